@@ -1,0 +1,1 @@
+namespace Islands; static class Program { static int Main(string[] a) => 0; }
