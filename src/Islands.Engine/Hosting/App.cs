@@ -1,0 +1,45 @@
+namespace Islands.Engine;
+
+public enum RuntimePlatform { LinuxPlayer, Android }
+
+/// <summary>
+/// The application's services as the host set them up: the saved store, web client, advert service,
+/// URL opener, settings file, data folder and platform, and quitting.
+/// </summary>
+public static class App
+{
+    static IKeyValueStore? store;
+
+    public static IKeyValueStore Store
+    {
+        get => store ??= new MemoryKeyValueStore();
+        set => store = value;
+    }
+
+    public static IWebClient Web { get; set; } = new RecordingWebClient();
+    public static IRewardedAdService Ads { get; set; } = new StandInAdService(() => Time.AppTimeDouble) { AutoComplete = true };
+    public static IUrlOpener Urls { get; set; } = new RecordingUrlOpener();
+    public static AppConfig Config { get; set; } = AppConfig.Defaults;
+
+    /// <summary>Where the store and the log live; files the game writes go under it.</summary>
+    public static string DataPath { get; set; } = Path.Combine(Path.GetTempPath(), "islands");
+
+    /// <summary>This game runs as a Linux desktop program; "Android" is never the platform.</summary>
+    public static RuntimePlatform Platform => RuntimePlatform.LinuxPlayer;
+    public static bool IsHeadless { get; set; } = true;
+
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the application after this frame; behaviours get OnApplicationQuit first.</summary>
+    public static void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Log.Info("Quit requested");
+    }
+
+    internal static void ResetForHost()
+    {
+        QuitRequested = false;
+    }
+}

@@ -1,0 +1,102 @@
+namespace Islands.Engine;
+
+public sealed class HeadlessOptions
+{
+    /// <summary>Seconds the fixed clock advances each frame.</summary>
+    public double FrameStep { get; init; } = 1.0 / 60.0;
+    /// <summary>The store; an in-memory one when not given.</summary>
+    public IKeyValueStore? Store { get; init; }
+    public int Seed { get; init; } = 12345;
+    public IWebClient? Web { get; init; }
+    public IRewardedAdService? Ads { get; init; }
+    public IUrlOpener? Urls { get; init; }
+    public AppConfig? Config { get; init; }
+    public DeviceType Device { get; init; } = DeviceType.Desktop;
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
+    public string? DataPath { get; init; }
+}
+
+/// <summary>
+/// The frame loop with no window, no sound and no drawing: a fixed clock, scripted input, a chosen store,
+/// seeded random, and an overlay that records its draw calls. Tests build scenes here and step frames.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public World World { get; }
+    public ScriptedInput Input { get; } = new();
+    public IKeyValueStore Store { get; }
+    public HeadlessOptions Options { get; }
+
+    public HeadlessHost(HeadlessOptions? options = null)
+    {
+        Options = options ?? new HeadlessOptions();
+        World = new World();
+        World.Physics = PhysicsFactory.Create(World);
+        Islands.Engine.Input.Reset();
+        Islands.Engine.Input.DeviceType = Options.Device;
+        Screen.SetSizeForHost(Options.ScreenWidth, Options.ScreenHeight);
+        Cursor.Locked = false;
+        Cursor.Visible = true;
+        RandomSource.Reseed(Options.Seed);
+        Store = Options.Store ?? new MemoryKeyValueStore();
+        App.Store = Store;
+        App.Web = Options.Web ?? new RecordingWebClient();
+        App.Ads = Options.Ads ?? new StandInAdService(() => Time.AppTimeDouble) { AutoComplete = true };
+        App.Urls = Options.Urls ?? new RecordingUrlOpener();
+        App.Config = Options.Config ?? AppConfig.Defaults;
+        App.DataPath = Options.DataPath ?? Path.Combine(Path.GetTempPath(), "islands-headless");
+        App.IsHeadless = true;
+        App.ResetForHost();
+        Overlay.Recording = true;
+    }
+
+    /// <summary>Loads a scene of the build list now, before the next frame.</summary>
+    public void LoadScene(string name)
+    {
+        var def = SceneManager.Lookup(name) ?? throw new ArgumentException($"Scene {name} is not in the build list");
+        World.MakeCurrent();
+        World.LoadSceneNow(def);
+    }
+
+    public void RunFrame()
+    {
+        World.RunFrame(Options.FrameStep, () => Islands.Engine.Input.Poll(Input, (float)Options.FrameStep), Draw);
+    }
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++) RunFrame();
+    }
+
+    /// <summary>Runs frames until at least the given seconds have passed on the fixed clock.</summary>
+    public void AdvanceSeconds(double seconds)
+    {
+        double end = Time.AppTimeDouble + seconds - 1e-9;
+        while (Time.AppTimeDouble < end) RunFrame();
+    }
+
+    /// <summary>Runs frames until the condition holds, at most the given number; true when it held.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            RunFrame();
+        }
+        return condition();
+    }
+
+    void Draw()
+    {
+        App.Ads.Tick();
+        Overlay.BeginFrame();
+        World.RunGui();
+    }
+
+    public void Dispose()
+    {
+        World.RaiseApplicationQuit();
+        if (Options.Store == null) Store.Dispose();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Islands.Engine;
+
+/// <summary>Makes the physics system a new world steps.</summary>
+internal static class PhysicsFactory
+{
+    public static IPhysicsSystem Create(World world) => NullPhysics.Instance;
+}

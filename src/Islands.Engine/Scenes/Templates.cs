@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Islands.Engine;
+
+/// <summary>
+/// Object templates by path ("Prefabs/Deployed/Deployed_Firepit"), each built by code. An instance is named
+/// after the template's last path segment with "(Clone)". Stored names are only ever looked up here.
+/// </summary>
+public static class Templates
+{
+    static readonly Dictionary<string, Func<GameObject>> Builders = new(StringComparer.Ordinal);
+    static readonly HashSet<string> ReportedMissing = new();
+
+    public static void Register(string path, Func<GameObject> builder) => Builders[path] = builder;
+    public static bool Has(string path) => Builders.ContainsKey(path);
+    public static IEnumerable<string> Paths => Builders.Keys;
+
+    public static GameObject? Instantiate(string path) => Make(path, null, null, null);
+
+    public static GameObject? Instantiate(string path, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Make(path, position, rotation, parent);
+
+    public static GameObject? Instantiate(string path, Transform parent) => Make(path, null, null, parent);
+
+    static GameObject? Make(string path, Vector3? position, Quaternion? rotation, Transform? parent)
+    {
+        if (!Builders.TryGetValue(path, out var build))
+        {
+            if (ReportedMissing.Add(path)) Log.Warn($"No template at {path}");
+            return null;
+        }
+        var world = World.Current;
+        using (world.BeginBuild())
+        {
+            GameObject root;
+            try { root = build(); }
+            catch (Exception e)
+            {
+                Log.Error($"Template {path} failed to build: {e}");
+                return null;
+            }
+            root.Name = TemplateName(path) + "(Clone)";
+            if (parent != null) root.Transform.SetParent(parent, false);
+            if (position.HasValue) root.Transform.Position = position.Value;
+            if (rotation.HasValue) root.Transform.Rotation = rotation.Value;
+            return root;
+        }
+    }
+
+    public static string TemplateName(string path)
+    {
+        int slash = path.LastIndexOf('/');
+        return slash < 0 ? path : path[(slash + 1)..];
+    }
+}

@@ -1,0 +1,2 @@
+// The engine keeps one current world and static input and time; tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
