@@ -36,6 +36,7 @@ public sealed class StandInAd : IRewardedAd
     public event Action<string, double>? RewardEarned;
     public event Action? Closed;
 
+    /// <summary>Starts loading; an advert already loading or loaded is left as it is, and one on screen fails to load.</summary>
     public void Load()
     {
         switch (state)

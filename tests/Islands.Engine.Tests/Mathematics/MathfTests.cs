@@ -70,13 +70,14 @@ public class MathfTests
     }
 
     [Theory]
-    [InlineData(0f, 10f, 0.3f, 1f / 60f)]
-    [InlineData(10f, -4f, 0.3f, 1f / 60f)]
-    [InlineData(0f, 10f, 0.05f, 0.5f)]   // a frame far longer than the smoothing time
-    [InlineData(0f, 10f, 0f, 1f / 30f)]  // no smoothing time at all
-    public void SmoothDamp_converges_without_overshoot(float start, float target, float smoothTime, float dt)
+    [InlineData(0f, 10f, 0.3f, 1f / 60f, 0f)]
+    [InlineData(10f, -4f, 0.3f, 1f / 60f, 0f)]
+    [InlineData(0f, 10f, 0.05f, 0.5f, 0f)]     // a frame far longer than the smoothing time
+    [InlineData(0f, 10f, 0f, 1f / 30f, 0f)]    // no smoothing time at all
+    [InlineData(0f, 10f, 0.3f, 1f / 60f, 2000f)] // already rushing towards the target
+    public void SmoothDamp_converges_without_overshoot(float start, float target, float smoothTime, float dt, float velocity)
     {
-        float value = start, velocity = 0f, previous = start;
+        float value = start, previous = start;
         float direction = MathF.Sign(target - start);
         for (int i = 0; i < 2000; i++)
         {

@@ -132,11 +132,13 @@ public class VectorMathTests
         Near(new Vector3(0, 0, 10), VectorMath.MoveTowards(new Vector3(0, 0, 9.5f), new Vector3(0, 0, 10), 1f));
     }
 
-    [Fact]
-    public void SmoothDamp_of_vectors_arrives_without_passing_the_target()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2000f)]   // already rushing towards the target
+    public void SmoothDamp_of_vectors_arrives_without_passing_the_target(float startSpeed)
     {
         var target = new Vector3(3, -2, 8);
-        Vector3 position = Vector3.Zero, velocity = Vector3.Zero;
+        Vector3 position = Vector3.Zero, velocity = Vector3.Normalize(target) * startSpeed;
         float previousDistance = float.MaxValue;
         for (int i = 0; i < 1000; i++)
         {
