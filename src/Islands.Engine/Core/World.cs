@@ -431,6 +431,7 @@ public sealed partial class World
             foreach (var c in go.Components.ToArray())
                 if (c is Behaviour b && !b.IsDestroyed && b.hooks.HasFlag(HookSet.ApplicationQuit)) Call(b, HookSet.ApplicationQuit);
         }
+        App.RaiseQuitting();
     }
 }
 

@@ -30,6 +30,15 @@ public static class App
 
     public static bool QuitRequested { get; private set; }
 
+    /// <summary>Raised once when the application ends (the window closes or Quit was asked for), after the behaviours' OnApplicationQuit.</summary>
+    public static event Action? Quitting;
+
+    internal static void RaiseQuitting()
+    {
+        try { Quitting?.Invoke(); }
+        catch (Exception e) { Log.Error($"A quit handler failed: {e}"); }
+    }
+
     /// <summary>Asks the host to end the application after this frame; behaviours get OnApplicationQuit first.</summary>
     public static void Quit()
     {

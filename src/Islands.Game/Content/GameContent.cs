@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Content.Scenes;
 
 namespace Islands.Game.Content;
 
@@ -11,6 +12,8 @@ public static class GameContent
     {
         if (registered) return;
         registered = true;
-        SceneManager.SetBuildList(Array.Empty<SceneDefinition>());
+        SceneManager.SetBuildList(BuildList.Definitions(SceneBuilders.BuilderFor));
+        // Closing the window is how a desktop player leaves: keep what the cache holds.
+        App.Quitting += Saves.GameMemory.SyncStorage;
     }
 }

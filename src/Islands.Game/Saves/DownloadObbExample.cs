@@ -1,0 +1,11 @@
+using Islands.Engine;
+
+namespace Islands.Game.Saves;
+
+/// <summary>Boot: loads the title scene on its first frame.</summary>
+public sealed class DownloadObbExample : Behaviour
+{
+    public string nextScene = "Titlescreen";
+
+    protected override void Start() => SceneManager.LoadScene(nextScene);
+}

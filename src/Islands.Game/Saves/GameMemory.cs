@@ -1,0 +1,89 @@
+using Islands.Engine;
+
+namespace Islands.Game.Saves;
+
+/// <summary>
+/// The write-back cache in front of the saved store. Reads go to the cache, else to the store (and are cached);
+/// writes change only the cache; <see cref="SyncStorage"/> hands every cached entry to the store in one batch.
+/// The maps live for the whole process. As a component it flushes 10 s after its first frame and every 60 s after.
+/// </summary>
+public sealed class GameMemory : Behaviour
+{
+    public static readonly Dictionary<string, string> stringVariables = new(StringComparer.Ordinal);
+    public static readonly Dictionary<string, int> intVariables = new(StringComparer.Ordinal);
+    public static readonly Dictionary<string, float> floatVariables = new(StringComparer.Ordinal);
+
+    public float nextSyncTime;
+
+    /// <summary>The store key of a variable: the bare name for a global one (game id ""), else the name, a blank and the game id.</summary>
+    public static string Key(string currentGameID, string _variableName) =>
+        string.IsNullOrEmpty(currentGameID) ? _variableName : _variableName + " " + currentGameID;
+
+    public static string GetString(string currentGameID, string _variableName)
+    {
+        var key = Key(currentGameID, _variableName);
+        if (stringVariables.TryGetValue(key, out var v)) return v;
+        v = App.Store.GetString(key, "");
+        stringVariables[key] = v;
+        return v;
+    }
+
+    public static int GetInt(string currentGameID, string _variableName)
+    {
+        var key = Key(currentGameID, _variableName);
+        if (intVariables.TryGetValue(key, out var v)) return v;
+        v = App.Store.GetInt(key, 0);
+        intVariables[key] = v;
+        return v;
+    }
+
+    public static float GetFloat(string currentGameID, string _variableName)
+    {
+        var key = Key(currentGameID, _variableName);
+        if (floatVariables.TryGetValue(key, out var v)) return v;
+        v = App.Store.GetFloat(key, 0f);
+        floatVariables[key] = v;
+        return v;
+    }
+
+    public static void Set(string currentGameID, string _variableName, string _value) => stringVariables[Key(currentGameID, _variableName)] = _value ?? "";
+    public static void Set(string currentGameID, string _variableName, int _value) => intVariables[Key(currentGameID, _variableName)] = _value;
+    public static void Set(string currentGameID, string _variableName, float _value) => floatVariables[Key(currentGameID, _variableName)] = _value;
+
+    /// <summary>Writes every cached entry, texts then integers then floats, in one transaction.</summary>
+    public static void SyncStorage()
+    {
+        var batch = new List<StoreEntry>(stringVariables.Count + intVariables.Count + floatVariables.Count);
+        foreach (var (k, v) in stringVariables) batch.Add(StoreEntry.Of(k, v));
+        foreach (var (k, v) in intVariables) batch.Add(StoreEntry.Of(k, v));
+        foreach (var (k, v) in floatVariables) batch.Add(StoreEntry.Of(k, v));
+        try
+        {
+            App.Store.SetBatch(batch);
+        }
+        catch (IOException e)
+        {
+            // The cache still holds everything; the next flush tries again.
+            Log.Error($"Saving the game failed: {e.Message}");
+        }
+    }
+
+    /// <summary>Forgets every cached entry; only tests start a fresh process this way.</summary>
+    internal static void ClearCacheForTests()
+    {
+        stringVariables.Clear();
+        intVariables.Clear();
+        floatVariables.Clear();
+    }
+
+    protected override void Start() => nextSyncTime = Time.AppTime + 10f;
+
+    protected override void Update()
+    {
+        if (Time.AppTime > nextSyncTime)
+        {
+            SyncStorage();
+            nextSyncTime = Time.AppTime + 60f;
+        }
+    }
+}
