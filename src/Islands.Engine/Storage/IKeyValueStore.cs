@@ -1,0 +1,27 @@
+namespace Islands.Engine;
+
+/// <summary>
+/// The saved store: string, 32-bit integer and float values under string keys (compared exactly, case included).
+/// A key holds one type at a time: a write of another type replaces it, and a read of an absent key, or of a key
+/// held with another type, gives the caller's default. A direct write is durable when it returns; a batch is one
+/// transaction, so a crash leaves the old values or all the new ones. Used from one thread; not usable after Dispose.
+/// A write that cannot be made durable throws <see cref="IOException"/>; null keys and values are refused.
+/// </summary>
+public interface IKeyValueStore : IDisposable
+{
+    string GetString(string key, string defaultValue = "");
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+
+    void SetString(string key, string value);
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+
+    /// <summary>Whether the key holds a readable value of any type.</summary>
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    void DeleteAll();
+
+    /// <summary>Writes every entry in one transaction; a later entry for the same key wins.</summary>
+    void SetBatch(IReadOnlyList<StoreEntry> entries);
+}

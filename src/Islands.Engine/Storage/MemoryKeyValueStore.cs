@@ -1,0 +1,66 @@
+namespace Islands.Engine;
+
+/// <summary>A store that lives in memory only, for tests and runs that keep nothing.</summary>
+public sealed class MemoryKeyValueStore : IKeyValueStore
+{
+    readonly Dictionary<string, StoreEntry> entries = new(StringComparer.Ordinal);
+    bool disposed;
+
+    public string GetString(string key, string defaultValue = "") =>
+        Find(key) is { Type: StoreType.String } entry ? entry.StringValue : defaultValue;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        Find(key) is { Type: StoreType.Int } entry ? entry.IntValue : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        Find(key) is { Type: StoreType.Float } entry ? entry.FloatValue : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Put(StoreEntry.Of(key, value));
+    }
+
+    public void SetInt(string key, int value) => Put(StoreEntry.Of(key, value));
+
+    public void SetFloat(string key, float value) => Put(StoreEntry.Of(key, value));
+
+    public bool HasKey(string key) => Find(key) is not null;
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        entries.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        entries.Clear();
+    }
+
+    public void SetBatch(IReadOnlyList<StoreEntry> batch)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        StoreEntry.ThrowIfInvalid(batch);
+        foreach (StoreEntry entry in batch)
+            entries[entry.Key] = entry;
+    }
+
+    public void Dispose() => disposed = true;
+
+    StoreEntry? Find(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        return entries.TryGetValue(key, out StoreEntry entry) ? entry : null;
+    }
+
+    void Put(StoreEntry entry)
+    {
+        ArgumentNullException.ThrowIfNull(entry.Key, "key");
+        ObjectDisposedException.ThrowIf(disposed, this);
+        entries[entry.Key] = entry;
+    }
+}

@@ -1,0 +1,120 @@
+namespace Islands.Engine.Tests.Storage;
+
+/// <summary>The behaviour every store shares, run against each implementation by its subclass.</summary>
+public abstract class KeyValueStoreContract
+{
+    protected abstract IKeyValueStore Store { get; }
+
+    const string K = "k", DefS = "def";
+    const int DefI = -1;
+    const float DefF = -1.5f;
+
+    public sealed record Case(Action<IKeyValueStore> Write, string S, int I, float F, bool Has);
+
+    // What GetString/GetInt/GetFloat("k", default) and HasKey("k") give after the writes.
+    static readonly Dictionary<string, Case> Cases = new()
+    {
+        ["absent"] =                   new(s => { }, DefS, DefI, DefF, false),
+        ["string"] =                   new(s => s.SetString(K, "hello"), "hello", DefI, DefF, true),
+        ["empty string is a value"] =  new(s => s.SetString(K, ""), "", DefI, DefF, true),
+        ["int"] =                      new(s => s.SetInt(K, 42), DefS, 42, DefF, true),
+        ["int min"] =                  new(s => s.SetInt(K, int.MinValue), DefS, int.MinValue, DefF, true),
+        ["int max"] =                  new(s => s.SetInt(K, int.MaxValue), DefS, int.MaxValue, DefF, true),
+        ["float"] =                    new(s => s.SetFloat(K, 2.5f), DefS, DefI, 2.5f, true),
+        ["integral float is no int"] = new(s => s.SetFloat(K, 3f), DefS, DefI, 3f, true),
+        ["int then string"] =          new(s => { s.SetInt(K, 1); s.SetString(K, "x"); }, "x", DefI, DefF, true),
+        ["string then float"] =        new(s => { s.SetString(K, "x"); s.SetFloat(K, 0.25f); }, DefS, DefI, 0.25f, true),
+        ["float then int"] =           new(s => { s.SetFloat(K, 0.25f); s.SetInt(K, 9); }, DefS, 9, DefF, true),
+        ["int overwritten"] =          new(s => { s.SetInt(K, 1); s.SetInt(K, 2); }, DefS, 2, DefF, true),
+        ["deleted"] =                  new(s => { s.SetInt(K, 1); s.DeleteKey(K); }, DefS, DefI, DefF, false),
+        ["deleted absent key"] =       new(s => s.DeleteKey(K), DefS, DefI, DefF, false),
+        ["deleted, then written"] =    new(s => { s.SetInt(K, 1); s.DeleteKey(K); s.SetString(K, "y"); }, "y", DefI, DefF, true),
+        ["delete all"] =               new(s => { s.SetInt(K, 1); s.SetString("other", "o"); s.DeleteAll(); }, DefS, DefI, DefF, false),
+        ["other key deleted"] =        new(s => { s.SetInt(K, 5); s.SetInt("other", 6); s.DeleteKey("other"); }, DefS, 5, DefF, true),
+        ["batch later entry wins"] =   new(s => s.SetBatch([StoreEntry.Of(K, 1), StoreEntry.Of(K, "b"), StoreEntry.Of(K, 3f)]), DefS, DefI, 3f, true),
+        ["batch over direct"] =        new(s => { s.SetString(K, "x"); s.SetBatch([StoreEntry.Of(K, 7)]); }, DefS, 7, DefF, true),
+        ["direct over batch"] =        new(s => { s.SetBatch([StoreEntry.Of(K, 7)]); s.SetString(K, "x"); }, "x", DefI, DefF, true),
+        ["empty batch"] =              new(s => { s.SetInt(K, 4); s.SetBatch([]); }, DefS, 4, DefF, true),
+    };
+
+    public static TheoryData<string> CaseNames => new(Cases.Keys);
+
+    [Theory]
+    [MemberData(nameof(CaseNames), MemberType = typeof(KeyValueStoreContract))]
+    public void TypeRulesAndDefaults(string name)
+    {
+        Case c = Cases[name];
+        c.Write(Store);
+        Assert.Equal((c.S, c.I, c.F, c.Has), (Store.GetString(K, DefS), Store.GetInt(K, DefI), Store.GetFloat(K, DefF), Store.HasKey(K)));
+    }
+
+    [Fact]
+    public void DefaultsWithoutArgumentsAreEmptyAndZero()
+    {
+        Store.SetFloat(K, 1f);
+        Assert.Equal(("", 0, 0f), (Store.GetString("absent"), Store.GetInt(K), Store.GetFloat("absent")));
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(254.58f)]
+    [InlineData(-0.0f)]
+    [InlineData(float.Epsilon)]
+    [InlineData(float.MaxValue)]
+    [InlineData(float.MinValue)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.NaN)]
+    public void FloatsRoundTripBitExact(float value)
+    {
+        Store.SetFloat("direct", value);
+        Store.SetBatch([StoreEntry.Of("batched", value)]);
+        foreach (string key in new[] { "direct", "batched" })
+        {
+            float read = Store.GetFloat(key, 1f);
+            if (float.IsNaN(value))
+                Assert.True(float.IsNaN(read), $"{key}: {read}");
+            else
+                Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(read));
+        }
+    }
+
+    [Fact]
+    public void KeysAndTextsAreKeptExactly()
+    {
+        string[] keys = ["", "a", "A", "a ", "ключ", "名前", "it's'; DROP TABLE prefs; --", "$key", "a\0b", new string('x', 5000)];
+        string Text(string key) => $"«{key}» 🌴\n\t\0{key.Length}";
+        foreach (string key in keys)
+            Store.SetString(key, Text(key));
+        Store.SetString("long", new string('y', 200_000));
+
+        foreach (string key in keys)
+            Assert.Equal(Text(key), Store.GetString(key, DefS));
+        Assert.Equal(200_000, Store.GetString("long").Length);
+        Assert.False(Store.HasKey("a\0"));
+    }
+
+    [Fact]
+    public void BatchWithABadEntryWritesNothing()
+    {
+        Store.SetInt(K, 1);
+        StoreEntry[] unkeyed = [StoreEntry.Of(K, 2), StoreEntry.Of("new", 3), default];
+        StoreEntry[] unvalued = [StoreEntry.Of(K, 2), new StoreEntry("new", StoreType.String, null!, 0, 0f)];
+        StoreEntry[] untyped = [StoreEntry.Of(K, 2), new StoreEntry("new", (StoreType)7, "", 0, 0f)];
+
+        foreach (StoreEntry[] batch in new[] { unkeyed, unvalued, untyped })
+            Assert.Throws<ArgumentException>(() => Store.SetBatch(batch));
+
+        Assert.Equal(1, Store.GetInt(K));
+        Assert.False(Store.HasKey("new"));
+    }
+
+    [Fact]
+    public void NullKeysAndValuesAreRefused()
+    {
+        Assert.Throws<ArgumentNullException>(() => Store.SetString(K, null!));
+        Assert.Throws<ArgumentNullException>(() => Store.SetInt(null!, 1));
+        Assert.Throws<ArgumentNullException>(() => Store.GetInt(null!));
+        Assert.False(Store.HasKey(K));
+    }
+}

@@ -1,0 +1,226 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+using Xunit.Abstractions;
+
+namespace Islands.Engine.Tests.Storage;
+
+public sealed class SqliteKeyValueStoreTests(ITestOutputHelper output) : KeyValueStoreContract, IDisposable
+{
+    readonly TempFolder folder = new();
+    SqliteKeyValueStore? store;
+
+    protected override IKeyValueStore Store => store ??= SqliteKeyValueStore.Open(folder.Path);
+
+    public void Dispose()
+    {
+        store?.Dispose();
+        folder.Dispose();
+    }
+
+    internal static SqliteConnection OpenRaw(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>The moved-aside databases in the folder, without their -wal and -shm siblings.</summary>
+    string[] BrokenFiles() =>
+        Directory.GetFiles(folder.Path, "prefs.db.broken-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")).Order().ToArray();
+
+    static void Execute(SqliteConnection connection, string sql, params object[] values)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        for (int i = 0; i < values.Length; i++)
+            command.Parameters.AddWithValue($"$p{i}", values[i]);
+        command.ExecuteNonQuery();
+    }
+
+    [Fact]
+    public void ReopenKeepsEveryWriteInAFolderItCreated()
+    {
+        string data = Path.Combine(folder.Path, "data", "islands");
+        using (SqliteKeyValueStore first = SqliteKeyValueStore.Open(data))
+        {
+            first.SetString("name", "Robinson");
+            first.SetInt("day", 12);
+            first.SetFloat("health", 0.1f);
+            first.SetInt("changed", 1);
+            first.SetString("changed", "now text");
+            first.SetInt("gone", 3);
+            first.DeleteKey("gone");
+            first.SetBatch([StoreEntry.Of("b1", 1), StoreEntry.Of("b2", "two"), StoreEntry.Of("day", 13)]);
+        }
+        Assert.True(File.Exists(Path.Combine(data, "prefs.db")));
+
+        using (SqliteKeyValueStore second = SqliteKeyValueStore.Open(data))
+        {
+            Assert.Equal(("Robinson", 13, 0.1f, "now text", 0, false, 1, "two"),
+                (second.GetString("name"), second.GetInt("day"), second.GetFloat("health"), second.GetString("changed"),
+                 second.GetInt("changed"), second.HasKey("gone"), second.GetInt("b1"), second.GetString("b2")));
+            second.DeleteAll();
+        }
+
+        using SqliteKeyValueStore third = SqliteKeyValueStore.Open(data);
+        Assert.False(third.HasKey("name") || third.HasKey("b1"));
+    }
+
+    [Fact]
+    public void ValuesAreStoredInTheirOwnSqliteTypes()
+    {
+        Store.SetString("s", "text");
+        Store.SetInt("i", 5);
+        Store.SetFloat("f", 0.1f);
+        Store.SetFloat("n", float.NaN);
+
+        using SqliteConnection raw = OpenRaw(folder.File("prefs.db"));
+        using SqliteCommand query = raw.CreateCommand();
+        query.CommandText = "SELECT key, type, typeof(value), value FROM prefs ORDER BY key";
+        var rows = new List<(string, string, string, object)>();
+        using (SqliteDataReader reader = query.ExecuteReader())
+            while (reader.Read())
+                rows.Add((reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetValue(3)));
+        Assert.Equal(
+            new (string, string, string, object)[]
+            {
+                ("f", "float", "real", (double)0.1f), ("i", "int", "integer", 5L), ("n", "float", "null", DBNull.Value), ("s", "string", "text", "text"),
+            },
+            rows);
+
+        query.CommandText = "PRAGMA journal_mode";
+        Assert.Equal("wal", query.ExecuteScalar());
+    }
+
+    [Fact]
+    public void GarbageFileIsMovedAsideAndANewStoreOpens()
+    {
+        using var log = new LogCapture();
+        var random = new Random(7);
+        var garbage = new List<byte[]>();
+        // Twice, so that a second broken file in the same second does not replace the first.
+        for (int round = 0; round < 2; round++)
+        {
+            byte[] bytes = new byte[3000 + round];
+            random.NextBytes(bytes);
+            garbage.Add(bytes);
+            File.WriteAllBytes(folder.File("prefs.db"), bytes);
+            File.WriteAllBytes(folder.File("prefs.db-wal"), [1, 2, (byte)round]);
+            using SqliteKeyValueStore opened = SqliteKeyValueStore.Open(folder.Path);
+            opened.SetInt("fresh", round);
+        }
+
+        string[] moved = BrokenFiles();
+        Assert.Equal(2, moved.Length);
+        for (int round = 0; round < 2; round++)
+        {
+            Assert.Matches(@"prefs\.db\.broken-\d{8}T\d{6}Z(-\d+)?$", moved[round]);
+            Assert.Equal(garbage[round], File.ReadAllBytes(moved[round]));
+            Assert.Equal(new byte[] { 1, 2, (byte)round }, File.ReadAllBytes(moved[round] + "-wal"));
+            Assert.Single(log.Warnings(moved[round] + " "));
+        }
+        using SqliteKeyValueStore reopened = SqliteKeyValueStore.Open(folder.Path);
+        Assert.Equal(1, reopened.GetInt("fresh", -1));
+    }
+
+    [Theory]
+    [InlineData("CREATE TABLE prefs (id INTEGER PRIMARY KEY, data BLOB)", true)]
+    [InlineData("CREATE TABLE prefs (key TEXT, type TEXT, value)", true)]
+    [InlineData("CREATE TABLE prefs (key INTEGER PRIMARY KEY, type TEXT, value)", true)]
+    [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY, type TEXT, value, extra NOT NULL)", true)]
+    [InlineData("CREATE TABLE prefs (key text primary key, type, value)", false)]
+    [InlineData("CREATE TABLE notes (x)", false)]
+    public void DatabaseWithoutAUsablePrefsTableIsMovedAside(string layout, bool movedAside)
+    {
+        using (SqliteConnection raw = OpenRaw(folder.File("prefs.db")))
+        {
+            Execute(raw, layout);
+            Execute(raw, "CREATE TABLE marker (x)");
+            Execute(raw, "INSERT INTO marker VALUES ($p0)", 42);
+        }
+
+        using (SqliteKeyValueStore opened = SqliteKeyValueStore.Open(folder.Path))
+        {
+            opened.SetString("works", "yes");
+            Assert.Equal("yes", opened.GetString("works"));
+        }
+
+        string[] moved = BrokenFiles();
+        Assert.Equal(movedAside ? 1 : 0, moved.Length);
+        using SqliteConnection check = OpenRaw(movedAside ? moved[0] : folder.File("prefs.db"));
+        using SqliteCommand marker = check.CreateCommand();
+        marker.CommandText = "SELECT x FROM marker";
+        Assert.Equal(42L, marker.ExecuteScalar());
+    }
+
+    [Fact]
+    public void InconsistentRowsReadAsAbsentAndAreLoggedOncePerKey()
+    {
+        (string Key, string Type, object Value)[] bad =
+        [
+            ("text in int", "int", "seven"),
+            ("real in int", "int", 1.5),
+            ("too big for int", "int", 4_294_967_296L),
+            ("int in float", "float", 3L),
+            ("too big for float", "float", 1e300),
+            ("text in float", "float", "0.5"),
+            ("blob in string", "string", new byte[] { 0, 255 }),
+            ("null in string", "string", DBNull.Value),
+            ("int in string", "string", 5L),
+            ("unknown type", "bool", 1L),
+        ];
+        Store.SetInt("good", 8);
+        store!.Dispose();
+        using (SqliteConnection raw = OpenRaw(folder.File("prefs.db")))
+            foreach (var (key, type, value) in bad)
+                Execute(raw, "INSERT INTO prefs (key, type, value) VALUES ($p0, $p1, $p2)", key, type, value);
+
+        using var log = new LogCapture();
+        using SqliteKeyValueStore reopened = SqliteKeyValueStore.Open(folder.Path);
+        for (int pass = 0; pass < 2; pass++)
+            foreach (var (key, _, _) in bad)
+                Assert.Equal(("d", -1, -1f, false), (reopened.GetString(key, "d"), reopened.GetInt(key, -1), reopened.GetFloat(key, -1f), reopened.HasKey(key)));
+
+        foreach (var (key, _, _) in bad)
+            Assert.Single(log.Warnings($"'{key}'"));
+        Assert.Equal(8, reopened.GetInt("good"));
+        reopened.SetInt("text in int", 3);
+        Assert.Equal(3, reopened.GetInt("text in int"));
+        Assert.Empty(BrokenFiles());
+    }
+
+    [Fact]
+    public void BatchOfTenThousandBenchmark()
+    {
+        const int Count = 10_000;
+        var entries = new List<StoreEntry>(Count);
+        for (int i = 0; i < Count; i++)
+            entries.Add((i % 3) switch
+            {
+                0 => StoreEntry.Of($"item/{i}", $"Inventory_Item {i}"),
+                1 => StoreEntry.Of($"item/{i}", i),
+                _ => StoreEntry.Of($"item/{i}", i * 0.5f),
+            });
+        Store.SetInt("warm-up", 1);
+
+        var clock = Stopwatch.StartNew();
+        Store.SetBatch(entries);
+        double writeMs = clock.Elapsed.TotalMilliseconds;
+        clock.Restart();
+        int matching = 0;
+        foreach (StoreEntry e in entries)
+        {
+            bool same = e.Type switch
+            {
+                StoreType.String => Store.GetString(e.Key) == e.StringValue,
+                StoreType.Int => Store.GetInt(e.Key) == e.IntValue,
+                _ => Store.GetFloat(e.Key) == e.FloatValue,
+            };
+            matching += same ? 1 : 0;
+        }
+        double readMs = clock.Elapsed.TotalMilliseconds;
+
+        output.WriteLine($"batch of {Count} writes: {writeMs:F1} ms; {Count} reads: {readMs:F1} ms ({readMs * 1000 / Count:F1} µs each)");
+        Assert.Equal(Count, matching);
+    }
+}
