@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Islands.Engine.Tests.Rendering;
+
+public class DayNightSkyTests
+{
+    [Fact]
+    public void TheHourRunsAtTheCycleSpeedAndWraps()
+    {
+        DayNightSky sky = null!;
+        using var host = TestScene.Build(() => sky = new GameObject("Sky Dome").AddComponent<DayNightSky>());
+        sky.Hour = 23.5f;
+        sky.DayCycleSpeed = 1f;
+        host.AdvanceSeconds(1.0);
+        Assert.Equal(0.5f, sky.Hour, 1);
+        sky.Hour = -1f;
+        Assert.Equal(23f, sky.Hour, 4);
+        sky.Hour = 48f;
+        Assert.Equal(0f, sky.Hour);
+    }
+
+    [Fact]
+    public void TheLightFollowsTheSunAcrossTheSkyAndDimsAtNight()
+    {
+        DayNightSky sky = null!;
+        Light light = null!;
+        using var host = TestScene.Build(() =>
+        {
+            light = new GameObject("Light").AddComponent<Light>();
+            sky = new GameObject("Sky Dome").AddComponent<DayNightSky>();
+        });
+        sky.DayCycleSpeed = 0f;
+
+        sky.Hour = 12f;
+        host.RunFrame();
+        Assert.True(light.Transform.Forward.Y < -0.8f, "at noon the light comes from high above");
+        float noon = light.Intensity;
+        var noonSky = RenderSettings.SkyColor;
+
+        sky.Hour = 7f;
+        host.RunFrame();
+        Assert.True(light.Transform.Forward.X < -0.5f, "in the morning the light comes from the east (+x) and travels west");
+        Assert.True(sky.SunDirection.Y > 0f);
+
+        sky.Hour = 17f;
+        host.RunFrame();
+        Assert.True(light.Transform.Forward.X > 0.5f, "in the evening it comes from the west");
+
+        sky.Hour = 1f;
+        host.RunFrame();
+        Assert.True(sky.IsNight);
+        Assert.True(sky.SunDirection.Y < 0f);
+        Assert.True(light.Intensity < noon * 0.3f);
+        Assert.True(light.Transform.Forward.Y < 0f, "moonlight still shines downwards");
+        Assert.True(RenderSettings.SkyColor.b < noonSky.b);
+        Assert.Equal(RenderSettings.HorizonColor, RenderSettings.FogColor);
+    }
+}
