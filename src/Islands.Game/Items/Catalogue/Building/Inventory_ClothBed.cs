@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_ClothBed : Inventory_Item
+{
+    public Inventory_ClothBed() => BuildingCatalogue.Apply(this, 166);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_Firepit : Inventory_Item
+{
+    public Inventory_Firepit() => BuildingCatalogue.Apply(this, 17);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_Forge : Inventory_Item
+{
+    public Inventory_Forge() => BuildingCatalogue.Apply(this, 25);
+}

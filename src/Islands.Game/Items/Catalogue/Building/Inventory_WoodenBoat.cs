@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_WoodenBoat : Inventory_Item
+{
+    public Inventory_WoodenBoat() => BuildingCatalogue.Apply(this, 91);
+}

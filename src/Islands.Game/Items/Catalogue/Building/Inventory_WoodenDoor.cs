@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_WoodenDoor : Inventory_Item
+{
+    public Inventory_WoodenDoor() => BuildingCatalogue.Apply(this, 39);
+}

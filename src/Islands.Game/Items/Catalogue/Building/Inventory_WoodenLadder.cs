@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_WoodenLadder : Inventory_Item
+{
+    public Inventory_WoodenLadder() => BuildingCatalogue.Apply(this, 168);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_WoodenLowWall : Inventory_Item
+{
+    public Inventory_WoodenLowWall() => BuildingCatalogue.Apply(this, 37);
+}

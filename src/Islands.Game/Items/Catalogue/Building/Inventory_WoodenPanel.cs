@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_WoodenPanel : Inventory_Item
+{
+    public Inventory_WoodenPanel() => BuildingCatalogue.Apply(this, 20);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_WoodenSlopes : Inventory_Item
+{
+    public Inventory_WoodenSlopes() => BuildingCatalogue.Apply(this, 35);
+}

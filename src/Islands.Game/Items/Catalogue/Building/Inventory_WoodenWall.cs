@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_WoodenWall : Inventory_Item
+{
+    public Inventory_WoodenWall() => BuildingCatalogue.Apply(this, 27);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_ArmorVestM : Inventory_Item
+{
+    public Inventory_ArmorVestM() => ClothingCatalogue.Apply(this, 146);
+}

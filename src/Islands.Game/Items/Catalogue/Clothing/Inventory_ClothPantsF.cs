@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_ClothPantsF : Inventory_Item
+{
+    public Inventory_ClothPantsF() => ClothingCatalogue.Apply(this, 154);
+}

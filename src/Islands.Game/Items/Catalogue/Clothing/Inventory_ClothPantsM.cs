@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_ClothPantsM : Inventory_Item
+{
+    public Inventory_ClothPantsM() => ClothingCatalogue.Apply(this, 142);
+}

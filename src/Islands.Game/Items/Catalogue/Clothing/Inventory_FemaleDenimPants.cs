@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_FemaleDenimPants : Inventory_Item
+{
+    public Inventory_FemaleDenimPants() => ClothingCatalogue.Apply(this, 155);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_FemaleShirt1 : Inventory_Item
+{
+    public Inventory_FemaleShirt1() => ClothingCatalogue.Apply(this, 137);
+}

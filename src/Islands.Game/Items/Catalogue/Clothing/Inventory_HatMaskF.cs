@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_HatMaskF : Inventory_Item
+{
+    public Inventory_HatMaskF() => ClothingCatalogue.Apply(this, 162);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_HatMaskM : Inventory_Item
+{
+    public Inventory_HatMaskM() => ClothingCatalogue.Apply(this, 144);
+}

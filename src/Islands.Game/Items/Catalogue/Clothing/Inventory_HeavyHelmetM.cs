@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_HeavyHelmetM : Inventory_Item
+{
+    public Inventory_HeavyHelmetM() => ClothingCatalogue.Apply(this, 152);
+}

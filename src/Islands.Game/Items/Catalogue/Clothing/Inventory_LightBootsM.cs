@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_LightBootsM : Inventory_Item
+{
+    public Inventory_LightBootsM() => ClothingCatalogue.Apply(this, 149);
+}

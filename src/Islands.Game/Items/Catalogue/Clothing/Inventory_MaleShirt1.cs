@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_MaleShirt1 : Inventory_Item
+{
+    public Inventory_MaleShirt1() => ClothingCatalogue.Apply(this, 138);
+}

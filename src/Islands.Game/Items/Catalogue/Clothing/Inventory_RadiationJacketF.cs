@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_RadiationJacketF : Inventory_Item
+{
+    public Inventory_RadiationJacketF() => ClothingCatalogue.Apply(this, 160);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_RadiationJacketM : Inventory_Item
+{
+    public Inventory_RadiationJacketM() => ClothingCatalogue.Apply(this, 148);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_Apple : Inventory_Item
+{
+    public Inventory_Apple() => FoodCatalogue.Apply(this, 1);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_Blueberry : Inventory_Item
+{
+    public Inventory_Blueberry() => FoodCatalogue.Apply(this, 14);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_BrewBase : SteadySwingItem
+{
+    public Inventory_BrewBase() => BrewCatalogue.Apply(this, 112);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_BrewingSpoon : Inventory_Item
+{
+    public Inventory_BrewingSpoon() => BrewCatalogue.Apply(this, 108);
+}

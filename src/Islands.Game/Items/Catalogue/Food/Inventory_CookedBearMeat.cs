@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_CookedBearMeat : Inventory_Item
+{
+    public Inventory_CookedBearMeat() => FoodCatalogue.Apply(this, 13);
+}

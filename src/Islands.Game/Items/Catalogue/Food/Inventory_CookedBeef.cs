@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_CookedBeef : Inventory_Item
+{
+    public Inventory_CookedBeef() => FoodCatalogue.Apply(this, 57);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_CookedBoarMeat : Inventory_Item
+{
+    public Inventory_CookedBoarMeat() => FoodCatalogue.Apply(this, 16);
+}

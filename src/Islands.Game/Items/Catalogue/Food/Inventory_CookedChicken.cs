@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_CookedChicken : Inventory_Item
+{
+    public Inventory_CookedChicken() => FoodCatalogue.Apply(this, 53);
+}

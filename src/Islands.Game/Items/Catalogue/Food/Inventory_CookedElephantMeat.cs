@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_CookedElephantMeat : Inventory_Item
+{
+    public Inventory_CookedElephantMeat() => FoodCatalogue.Apply(this, 128);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_CookedRhinoMeat : Inventory_Item
+{
+    public Inventory_CookedRhinoMeat() => FoodCatalogue.Apply(this, 124);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_CrushedStagHorn : Inventory_Item
+{
+    public Inventory_CrushedStagHorn() => BrewCatalogue.Apply(this, 119);
+}

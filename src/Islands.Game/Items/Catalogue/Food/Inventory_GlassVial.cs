@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_GlassVial : SteadySwingItem
+{
+    public Inventory_GlassVial() => VesselCatalogue.Apply(this, 104);
+}

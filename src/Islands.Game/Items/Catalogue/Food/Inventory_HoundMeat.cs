@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_HoundMeat : Inventory_Item
+{
+    public Inventory_HoundMeat() => FoodCatalogue.Apply(this, 86);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_PestleMortar : Inventory_Item
+{
+    public Inventory_PestleMortar() => BrewCatalogue.Apply(this, 107);
+}

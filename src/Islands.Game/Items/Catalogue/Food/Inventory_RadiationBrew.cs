@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_RadiationBrew : SteadySwingItem
+{
+    public Inventory_RadiationBrew() => BrewCatalogue.Apply(this, 132);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_RawBearMeat : Inventory_Item
+{
+    public Inventory_RawBearMeat() => FoodCatalogue.Apply(this, 12);
+}

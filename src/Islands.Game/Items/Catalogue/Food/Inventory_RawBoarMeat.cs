@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_RawBoarMeat : Inventory_Item
+{
+    public Inventory_RawBoarMeat() => FoodCatalogue.Apply(this, 15);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_RawRabbitMeat : Inventory_Item
+{
+    public Inventory_RawRabbitMeat() => FoodCatalogue.Apply(this, 54);
+}

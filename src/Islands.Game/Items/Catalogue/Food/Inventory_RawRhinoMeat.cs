@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_RawRhinoMeat : Inventory_Item
+{
+    public Inventory_RawRhinoMeat() => FoodCatalogue.Apply(this, 123);
+}

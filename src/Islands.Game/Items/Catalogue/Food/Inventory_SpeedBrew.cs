@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_SpeedBrew : SteadySwingItem
+{
+    public Inventory_SpeedBrew() => BrewCatalogue.Apply(this, 120);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_StrengthBrew : SteadySwingItem
+{
+    public Inventory_StrengthBrew() => BrewCatalogue.Apply(this, 122);
+}

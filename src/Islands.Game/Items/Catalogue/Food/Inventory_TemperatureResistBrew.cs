@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_TemperatureResistBrew : SteadySwingItem
+{
+    public Inventory_TemperatureResistBrew() => BrewCatalogue.Apply(this, 116);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_VialWater : SteadySwingItem
+{
+    public Inventory_VialWater() => VesselCatalogue.Apply(this, 111);
+}

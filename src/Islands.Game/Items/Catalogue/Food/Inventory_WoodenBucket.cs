@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_WoodenBucket : SteadySwingItem
+{
+    public Inventory_WoodenBucket() => VesselCatalogue.Apply(this, 42);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_WoodenBucketWater : SteadySwingItem
+{
+    public Inventory_WoodenBucketWater() => VesselCatalogue.Apply(this, 43);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_BearFur : Inventory_Item
+{
+    public Inventory_BearFur() => MaterialsCatalogue.Apply(this, 18);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_Cloth : Inventory_Item
+{
+    public Inventory_Cloth() => MaterialsCatalogue.Apply(this, 140);
+}

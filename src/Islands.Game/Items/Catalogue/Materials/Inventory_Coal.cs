@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_Coal : Inventory_Item
+{
+    public Inventory_Coal() => MaterialsCatalogue.Apply(this, 24);
+}

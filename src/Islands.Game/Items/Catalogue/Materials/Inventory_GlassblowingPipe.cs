@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_GlassblowingPipe : Inventory_Item
+{
+    public Inventory_GlassblowingPipe() => MaterialsCatalogue.Apply(this, 103);
+}

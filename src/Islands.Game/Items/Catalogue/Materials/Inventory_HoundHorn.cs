@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_HoundHorn : Inventory_Item
+{
+    public Inventory_HoundHorn() => MaterialsCatalogue.Apply(this, 114);
+}

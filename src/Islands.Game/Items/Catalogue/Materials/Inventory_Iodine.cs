@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_Iodine : Inventory_Item
+{
+    public Inventory_Iodine() => MaterialsCatalogue.Apply(this, 48);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_IronArrowTip : Inventory_Item
+{
+    public Inventory_IronArrowTip() => MaterialsCatalogue.Apply(this, 74);
+}

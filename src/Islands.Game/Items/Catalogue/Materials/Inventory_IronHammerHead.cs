@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_IronHammerHead : Inventory_Item
+{
+    public Inventory_IronHammerHead() => MaterialsCatalogue.Apply(this, 29);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_IronHatchetHead : Inventory_Item
+{
+    public Inventory_IronHatchetHead() => MaterialsCatalogue.Apply(this, 30);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_IronNail : Inventory_Item
+{
+    public Inventory_IronNail() => MaterialsCatalogue.Apply(this, 92);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_IronShovelHead : Inventory_Item
+{
+    public Inventory_IronShovelHead() => MaterialsCatalogue.Apply(this, 95);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_IvoryArrowTip : Inventory_Item
+{
+    public Inventory_IvoryArrowTip() => MaterialsCatalogue.Apply(this, 133);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_IvoryTusk : Inventory_Item
+{
+    public Inventory_IvoryTusk() => MaterialsCatalogue.Apply(this, 126);
+}

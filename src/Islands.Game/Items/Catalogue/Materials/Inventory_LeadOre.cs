@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_LeadOre : Inventory_Item
+{
+    public Inventory_LeadOre() => MaterialsCatalogue.Apply(this, 164);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_MoltenGlass : Inventory_Item
+{
+    public Inventory_MoltenGlass() => MaterialsCatalogue.Apply(this, 102);
+}

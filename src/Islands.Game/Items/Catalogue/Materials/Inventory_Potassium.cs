@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_Potassium : Inventory_Item
+{
+    public Inventory_Potassium() => MaterialsCatalogue.Apply(this, 49);
+}

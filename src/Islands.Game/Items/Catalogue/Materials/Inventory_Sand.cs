@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_Sand : Inventory_Item
+{
+    public Inventory_Sand() => MaterialsCatalogue.Apply(this, 100);
+}

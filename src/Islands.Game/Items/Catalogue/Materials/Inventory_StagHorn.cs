@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_StagHorn : Inventory_Item
+{
+    public Inventory_StagHorn() => MaterialsCatalogue.Apply(this, 45);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_SteelIngot : Inventory_Item
+{
+    public Inventory_SteelIngot() => MaterialsCatalogue.Apply(this, 47);
+}

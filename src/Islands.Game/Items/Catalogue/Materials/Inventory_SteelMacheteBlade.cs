@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_SteelMacheteBlade : Inventory_Item
+{
+    public Inventory_SteelMacheteBlade() => MaterialsCatalogue.Apply(this, 66);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_SteelOre : Inventory_Item
+{
+    public Inventory_SteelOre() => MaterialsCatalogue.Apply(this, 69);
+}

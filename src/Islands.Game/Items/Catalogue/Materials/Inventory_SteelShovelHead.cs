@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_SteelShovelHead : Inventory_Item
+{
+    public Inventory_SteelShovelHead() => MaterialsCatalogue.Apply(this, 97);
+}

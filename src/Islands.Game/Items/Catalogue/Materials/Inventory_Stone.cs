@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_Stone : Inventory_Item
+{
+    public Inventory_Stone() => MaterialsCatalogue.Apply(this, 11);
+}

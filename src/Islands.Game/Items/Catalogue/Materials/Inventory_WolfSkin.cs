@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_WolfSkin : Inventory_Item
+{
+    public Inventory_WolfSkin() => MaterialsCatalogue.Apply(this, 50);
+}

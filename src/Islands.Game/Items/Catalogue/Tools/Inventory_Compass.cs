@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_Compass : Inventory_Item
+{
+    public Inventory_Compass() => ToolsCatalogue.Apply(this, 81);
+}

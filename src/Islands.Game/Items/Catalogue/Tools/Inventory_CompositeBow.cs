@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_CompositeBow : SteadySwingItem
+{
+    public Inventory_CompositeBow() => ToolsCatalogue.Apply(this, 71);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_IronHatchet : SteadySwingItem
+{
+    public Inventory_IronHatchet() => ToolsCatalogue.Apply(this, 5);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_IronMachete : SteadySwingItem
+{
+    public Inventory_IronMachete() => ToolsCatalogue.Apply(this, 67);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_IronTippedArrow : Inventory_Item
+{
+    public Inventory_IronTippedArrow() => ToolsCatalogue.Apply(this, 76);
+}

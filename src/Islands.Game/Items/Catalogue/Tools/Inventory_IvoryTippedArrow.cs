@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_IvoryTippedArrow : Inventory_Item
+{
+    public Inventory_IvoryTippedArrow() => ToolsCatalogue.Apply(this, 134);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_ObsidianHatchet : SteadySwingItem
+{
+    public Inventory_ObsidianHatchet() => ToolsCatalogue.Apply(this, 90);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_ObsidianPickaxe : SteadySwingItem
+{
+    public Inventory_ObsidianPickaxe() => ToolsCatalogue.Apply(this, 89);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_Rucksack : Inventory_Item
+{
+    public Inventory_Rucksack() => ToolsCatalogue.Apply(this, 4);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_SteelHammer : SteadySwingItem
+{
+    public Inventory_SteelHammer() => ToolsCatalogue.Apply(this, 60);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_SteelHatchet : SteadySwingItem
+{
+    public Inventory_SteelHatchet() => ToolsCatalogue.Apply(this, 63);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_SteelMachete : SteadySwingItem
+{
+    public Inventory_SteelMachete() => ToolsCatalogue.Apply(this, 68);
+}

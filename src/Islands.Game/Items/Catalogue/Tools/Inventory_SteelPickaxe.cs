@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_SteelPickaxe : SteadySwingItem
+{
+    public Inventory_SteelPickaxe() => ToolsCatalogue.Apply(this, 64);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_SteelTippedArrow : Inventory_Item
+{
+    public Inventory_SteelTippedArrow() => ToolsCatalogue.Apply(this, 77);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_StoneHammer : SteadySwingItem
+{
+    public Inventory_StoneHammer() => ToolsCatalogue.Apply(this, 32);
+}

@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_Torch : SteadySwingItem
+{
+    public Inventory_Torch() => ToolsCatalogue.Apply(this, 38);
+}

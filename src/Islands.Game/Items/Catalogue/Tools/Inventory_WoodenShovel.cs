@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_WoodenShovel : SteadySwingItem
+{
+    public Inventory_WoodenShovel() => ToolsCatalogue.Apply(this, 94);
+}

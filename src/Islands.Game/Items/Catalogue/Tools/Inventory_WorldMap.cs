@@ -1,0 +1,6 @@
+namespace Islands.Game.Items;
+
+public sealed class Inventory_WorldMap : Inventory_Item
+{
+    public Inventory_WorldMap() => ToolsCatalogue.Apply(this, 136);
+}

@@ -1,0 +1,453 @@
+using System.Globalization;
+using Islands.Engine;
+using Islands.Game.Player;
+using Islands.Game.Saves;
+
+namespace Islands.Game.Items;
+
+/// <summary>
+/// The inventory model: operations over the saved inventory texts of the current game (the player's 16 cells, the
+/// first 8 the hot bar; the 6 equipment cells; the 16 cells of each placed container). Every operation parses
+/// the text afresh, changes that list and writes the whole text back; the order of reads and writes between
+/// operations that call one another is part of the behaviour.
+/// </summary>
+public static class InventoryItemFunctions
+{
+    public const string PlayerInventoryKey = "PlayerInventory";
+    public const string PlayerEquipInventoryKey = "PlayerEquipInventory";
+    public const int EquipCellCount = 6;
+
+    const string Empty = "empty";
+
+    /// <summary>The per-game variable holding container <paramref name="id"/>'s cells.</summary>
+    public static string ContainerKey(int id) => "ItemInventory " + id.ToString(CultureInfo.InvariantCulture);
+
+    static string Read(string key) => GameMemory.GetString(CurrentGame.Id, key);
+    static void Write(string key, string text) => GameMemory.Set(CurrentGame.Id, key, text);
+
+    // Texts and lists --------------------------------------------------------------------------------
+
+    /// <summary>Reads an inventory text. A damaged cell (saved text is outside input) is logged and read as empty.</summary>
+    public static List<Inventory_Item> ParseInventoryItemsFromString(string str)
+    {
+        var pieces = (str ?? "").Split(',');
+        var list = new List<Inventory_Item>(pieces.Length);
+        foreach (var piece in pieces) list.Add(ParseCell(piece));
+        return list;
+    }
+
+    static Inventory_Item ParseCell(string piece)
+    {
+        if (piece == "0") return new Inventory_Empty();
+        var fields = piece.Split(';');
+        if (fields.Length != 3 || !TryInt(fields[0], out int id) || !TryInt(fields[1], out int amount) || !TryInt(fields[2], out int health))
+        {
+            Log.Warn($"Inventory cell \"{piece}\" is damaged; it is read as an empty cell");
+            return new Inventory_Empty();
+        }
+        var item = InventoryItemList.getItemNameFromId(id);
+        item.ItemAmount = amount;
+        item.CurrentHealth = health;
+        return item;
+    }
+
+    static bool TryInt(string text, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+
+    public static string ParseInventoryItemsToString(List<Inventory_Item> _itemList) =>
+        string.Join(",", _itemList.Select(GetThisInventoryItemString));
+
+    public static string GetThisInventoryItemString(Inventory_Item _item) =>
+        ChangeItemAmountReturnItemString(_item, _item.ItemAmount);
+
+    public static string ChangeItemAmountReturnItemString(Inventory_Item _item, int _newAmount) =>
+        string.Create(CultureInfo.InvariantCulture, $"{_item.ItemID};{_newAmount};{_item.CurrentHealth}");
+
+    public static int GetItemIDFromItemString(string itemStr) => ItemStringField(itemStr, 0);
+    public static int GetItemAmountFromItemString(string itemStr) => ItemStringField(itemStr, 1);
+    public static int GetItemHealthFromItemString(string itemStr) => ItemStringField(itemStr, 2);
+
+    static int ItemStringField(string itemStr, int field)
+    {
+        var fields = (itemStr ?? "").Split(';');
+        if (field < fields.Length && TryInt(fields[field], out int value)) return value;
+        Log.Warn($"Item text \"{itemStr}\" has no whole number in field {field}; 0 is used");
+        return 0;
+    }
+
+    public static Inventory_Item GetItemTypeFromID(int itemID) => InventoryItemList.getItemNameFromId(itemID);
+
+    /// <summary>0 gives the player's cells; any other id a container's.</summary>
+    public static List<Inventory_Item> GetInventoryItems(int inventoryID) =>
+        ParseInventoryItemsFromString(Read(inventoryID == 0 ? PlayerInventoryKey : ContainerKey(inventoryID)));
+
+    public static List<Inventory_Item> SetInventoryItems(List<Inventory_Item> _items)
+    {
+        Write(PlayerInventoryKey, ParseInventoryItemsToString(_items));
+        return GetInventoryItems(0);
+    }
+
+    public static List<Inventory_Item> GetEquipItems() => ParseInventoryItemsFromString(Read(PlayerEquipInventoryKey));
+
+    public static void SetEquipItems(List<Inventory_Item> _items) => Write(PlayerEquipInventoryKey, ParseInventoryItemsToString(_items));
+
+    /// <summary>A parsed copy of player cell <paramref name="_slotNum"/>; an empty item for a cell the inventory lacks.</summary>
+    public static Inventory_Item GetInvItemsAtSlotNumber(int _slotNum)
+    {
+        var list = GetInventoryItems(0);
+        return HasCell(list, _slotNum, nameof(GetInvItemsAtSlotNumber)) ? list[_slotNum] : new Inventory_Empty();
+    }
+
+    public static string GetInventoryItemsString() => ParseInventoryItemsToString(GetInventoryItems(0));
+
+    static bool HasCell(List<Inventory_Item> list, int cell, string operation)
+    {
+        if (cell >= 0 && cell < list.Count) return true;
+        Log.Warn($"{operation}: cell {cell} is not among the {list.Count} cells of the inventory");
+        return false;
+    }
+
+    // Queries --------------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// The cell an added item goes to: a stackable item joins its first same-name cell (even past an empty one),
+    /// anything else takes the first empty cell; -1 when there is none.
+    /// </summary>
+    public static int GetFirstEmptyOrStackableInventorySlotNumber(List<Inventory_Item> _inventoryItems, Inventory_Item? _inventoryItem)
+    {
+        int empty = _inventoryItems.FindIndex(c => c.ItemName == Empty);
+        if (_inventoryItem is { ItemIsStackable: true })
+        {
+            int stack = _inventoryItems.FindIndex(c => c.ItemName == _inventoryItem.ItemName);
+            if (stack >= 0) return stack;
+        }
+        return empty;
+    }
+
+    public static bool CheckIfInventoryItemCanBeAddedToPlayerInventory(Inventory_Item _item) =>
+        GetFirstEmptyOrStackableInventorySlotNumber(GetInventoryItems(0), _item) >= 0;
+
+    public static int GetTotalItemAmountInInventory(Inventory_Item _item) =>
+        GetInventoryItems(0).Where(c => c.ItemName == _item.ItemName).Sum(c => c.ItemAmount);
+
+    public static Inventory_Item FindItemInInventory(Inventory_Item _item) => CheckForFirstItemByItem(_item.ItemName);
+
+    public static Inventory_Item CheckForFirstItemByItem(string _item) =>
+        GetInventoryItems(0).FirstOrDefault(c => c.ItemName == _item) ?? new Inventory_Empty();
+
+    public static int CheckForFirstItemByItemReturnCellNum(string _item) => GetInventoryItems(0).FindIndex(c => c.ItemName == _item);
+
+    public static Inventory_Item CheckForFirstItemByItemAmmoType(Inventory_Item.InventoryAmmoType _type) =>
+        GetInventoryItems(0).FirstOrDefault(c => c.ItemAmmoType == _type) ?? new Inventory_Empty();
+
+    public static bool DoesInventoryContainAnyItems(List<Inventory_Item> _items) => _items.Any(c => c.ItemName != Empty);
+
+    /// <summary>
+    /// The selected hot-bar cell, -1 without an active hot bar. The hot bar mirrors its selection in the per-game
+    /// "SelectedConstantInventoryCellNum" from the moment it is active, so that is where it is read.
+    /// </summary>
+    public static int GetSelectedConstantInventoryCellNum() =>
+        GameObject.Find("ConstantInventory") == null ? -1 : GameMemory.GetInt(CurrentGame.Id, "SelectedConstantInventoryCellNum");
+
+    /// <summary>The held item: a parsed copy of the selected hot-bar cell, a club without a hot bar.</summary>
+    public static Inventory_Item GetSelectedConstantInventoryItem()
+    {
+        int cell = GetSelectedConstantInventoryCellNum();
+        return cell == -1 ? new Inventory_Club() : GetInvItemsAtSlotNumber(cell);
+    }
+
+    // Changes ------------------------------------------------------------------------------------------
+
+    /// <summary>Adds to the player's cells, saves and equips the held item again; null (and a message) when full.</summary>
+    public static List<Inventory_Item>? AddItemToInventory(Inventory_Item _item)
+    {
+        var list = GetInventoryItems(0);
+        if (AddItemToCustomInventory(list, _item) == null)
+        {
+            Report(ItemFeedback.Translate("You have no empty slots in inventory to take this item") + ".");
+            return null;
+        }
+        Write(PlayerInventoryKey, ParseInventoryItemsToString(list));
+        EquipHeldItemAgain();
+        ItemFeedback.RefreshInventoryPanel();
+        ItemFeedback.RefreshHotBar();
+        return list;
+    }
+
+    /// <summary>Places the item in the given list by the cell rule; null when no cell fits. Writes nothing.</summary>
+    public static List<Inventory_Item>? AddItemToCustomInventory(List<Inventory_Item> _inventoryItems, Inventory_Item _item)
+    {
+        int cell = GetFirstEmptyOrStackableInventorySlotNumber(_inventoryItems, _item);
+        if (cell < 0) return null;
+        if (_inventoryItems[cell].ItemIsStackable) _inventoryItems[cell].ItemAmount += _item.ItemAmount;
+        else _inventoryItems[cell] = _item;
+        return _inventoryItems;
+    }
+
+    /// <summary>Moves a cell onto another: a stackable same-name pair merges, anything else swaps. Writes nothing.</summary>
+    public static List<Inventory_Item> AddOrSwapInventoryItemSlots(List<Inventory_Item> _inventoryItems, int _fromSlotNum, int _toSlotNum)
+    {
+        if (_fromSlotNum == _toSlotNum) return _inventoryItems;
+        if (!HasCell(_inventoryItems, _fromSlotNum, nameof(AddOrSwapInventoryItemSlots))
+            || !HasCell(_inventoryItems, _toSlotNum, nameof(AddOrSwapInventoryItemSlots))) return _inventoryItems;
+        var moved = _inventoryItems[_fromSlotNum];
+        var target = _inventoryItems[_toSlotNum];
+        if (moved.ItemName == target.ItemName && moved.ItemIsStackable)
+        {
+            target.ItemAmount += moved.ItemAmount;
+            _inventoryItems[_fromSlotNum] = new Inventory_Empty();
+        }
+        else
+        {
+            _inventoryItems[_fromSlotNum] = target;
+            _inventoryItems[_toSlotNum] = moved;
+        }
+        return _inventoryItems;
+    }
+
+    /// <summary>
+    /// Takes <paramref name="amountToRemove"/> units (-1: the item's own amount) from the player's same-name cells,
+    /// first cell first. True also when fewer were there: callers compare the total first.
+    /// </summary>
+    public static bool RemovePlayerInventoryItem(Inventory_Item _itemToRemove, int amountToRemove)
+    {
+        int left = amountToRemove == -1 ? _itemToRemove.ItemAmount : amountToRemove;
+        var list = GetInventoryItems(0);
+        for (int i = 0; i < list.Count && left > 0; i++)
+        {
+            if (list[i].ItemName != _itemToRemove.ItemName) continue;
+            if (left < list[i].ItemAmount)
+            {
+                list[i].ItemAmount -= left;
+                left = 0;
+            }
+            else
+            {
+                left -= list[i].ItemAmount;
+                list[i] = new Inventory_Empty();
+            }
+            Write(PlayerInventoryKey, ParseInventoryItemsToString(list));
+        }
+        return true;
+    }
+
+    public static List<Inventory_Item> RemoveInventoryItemAtSlotNumber(List<Inventory_Item> _inventoryItems, int cellNum, int amountToRemove)
+    {
+        if (!HasCell(_inventoryItems, cellNum, nameof(RemoveInventoryItemAtSlotNumber))) return _inventoryItems;
+        _inventoryItems[cellNum].ItemAmount -= amountToRemove;
+        if (_inventoryItems[cellNum].ItemAmount <= 0) _inventoryItems[cellNum] = new Inventory_Empty();
+        return _inventoryItems;
+    }
+
+    /// <summary>One unit less in the first player cell of that name; false when there is none.</summary>
+    public static bool DeductAnItem(string _itemName)
+    {
+        var list = GetInventoryItems(0);
+        int cell = list.FindIndex(c => c.ItemName == _itemName);
+        if (cell < 0) return false;
+        RemoveInventoryItemAtSlotNumber(list, cell, 1);
+        Write(PlayerInventoryKey, ParseInventoryItemsToString(list));
+        ItemFeedback.RefreshHotBar();
+        return true;
+    }
+
+    /// <summary>Spends uses of a cell; when none are left one unit goes. Uses are not saved, so each call starts afresh.</summary>
+    public static void UseItem(int cellNum, int _numUses)
+    {
+        var list = GetInventoryItems(0);
+        if (!HasCell(list, cellNum, nameof(UseItem))) return;
+        list[cellNum].UsesLeft -= _numUses;
+        if (list[cellNum].UsesLeft > 0) return;
+        RemoveInventoryItemAtSlotNumber(list, cellNum, 1);
+        Write(PlayerInventoryKey, ParseInventoryItemsToString(list));
+    }
+
+    public static void ChangeItemToNewFromCellNum(int _fromCellNum, Inventory_Item _toItem)
+    {
+        var list = GetInventoryItems(0);
+        if (!HasCell(list, _fromCellNum, nameof(ChangeItemToNewFromCellNum))) return;
+        list[_fromCellNum] = _toItem;
+        Write(PlayerInventoryKey, ParseInventoryItemsToString(list));
+        ItemFeedback.RefreshInventoryPanel();
+        ItemFeedback.RefreshHotBar();
+    }
+
+    /// <summary>
+    /// Wear of the selected hot-bar cell: durability when it has some (a spent vessel becomes its empty vessel),
+    /// else units. Saves, then equips the held item again.
+    /// </summary>
+    public static void DamageUseInventoryItem(int _damage)
+    {
+        var list = GetInventoryItems(0);
+        int cell = GameMemory.GetInt(CurrentGame.Id, "SelectedConstantInventoryCellNum");
+        if (!HasCell(list, cell, nameof(DamageUseInventoryItem))) return;
+        var item = list[cell];
+        bool broke = false;
+        if (item.CurrentHealth != 0)
+        {
+            item.CurrentHealth -= _damage;
+            if (item.CurrentHealth <= 0)
+            {
+                list[cell] = item.isReusable ?? new Inventory_Empty();
+                broke = item.isReusable == null && item.ItemDegradable;
+            }
+        }
+        else
+        {
+            item.ItemAmount -= _damage;
+            if (item.ItemAmount <= 0) list[cell] = new Inventory_Empty();
+        }
+        if (broke) ItemFeedback.Chat(ItemFeedback.Translate("Your item has broke") + ".");
+        SetInventoryItems(list);
+        ItemFeedback.RefreshInventoryPanel();
+        ItemFeedback.RefreshHotBar();
+        EquipHeldItemAgain();
+    }
+
+    /// <summary>Throws away the whole stack of the cell chosen for dropping.</summary>
+    public static void DropSelectedItem()
+    {
+        var list = GetInventoryItems(0);
+        int cell = GameMemory.GetInt(CurrentGame.Id, "SelectedItemCellNumToDrop");
+        if (!HasCell(list, cell, nameof(DropSelectedItem))) return;
+        list[cell] = new Inventory_Empty();
+        Write(PlayerInventoryKey, ParseInventoryItemsToString(list));
+        GameMemory.Set(CurrentGame.Id, "SelectedItemCellNumToDrop", -1);
+        ItemFeedback.RefreshInventoryPanel();
+        ItemFeedback.RefreshHotBar();
+    }
+
+    /// <summary>The equipment cell of a clothing slot (head, torso, pants, shoes, mask, vest), -1 for none.</summary>
+    public static int EquipCellOf(Inventory_Item.InventoryClothingSlot slot) => slot switch
+    {
+        Inventory_Item.InventoryClothingSlot.Head => 0,
+        Inventory_Item.InventoryClothingSlot.Torso => 1,
+        Inventory_Item.InventoryClothingSlot.Pants => 2,
+        Inventory_Item.InventoryClothingSlot.Shoes => 3,
+        Inventory_Item.InventoryClothingSlot.Mask => 4,
+        Inventory_Item.InventoryClothingSlot.Vest => 5,
+        _ => -1,
+    };
+
+    /// <summary>
+    /// Wears the clothing of a player cell; what was worn in that place goes back to the inventory, into the cell
+    /// just freed when nothing comes earlier.
+    /// </summary>
+    public static void WearItem(int _slotNumToWearFrom)
+    {
+        var item = GetInvItemsAtSlotNumber(_slotNumToWearFrom);
+        int e = EquipCellOf(item.InventoryClothingItemSlot);
+        if (e < 0) return;
+        var equip = GetEquipItems();
+        if (equip.Count < EquipCellCount)
+        {
+            Log.Warn($"The saved equipment has {equip.Count} cells, not {EquipCellCount}; nothing is worn");
+            return;
+        }
+        var previous = equip[e];
+        equip = GetEquipItems();
+        // Worn clothing is always one piece, whatever the cell held.
+        item.ItemAmount = 1;
+        equip[e] = item;
+
+        if (item.InventoryClothingItemSlot == Inventory_Item.InventoryClothingSlot.Torso && !item.CanWearVestTooWithThis && equip[5].ItemName != Empty)
+        {
+            Report("Remove your vest before wearing this.");
+            return;
+        }
+        if (item.InventoryClothingItemSlot == Inventory_Item.InventoryClothingSlot.Vest && equip.Any(c => !c.CanWearVestTooWithThis))
+        {
+            Report("You can't wear this with your current torso slot.");
+            return;
+        }
+
+        var player = GetInventoryItems(0);
+        RemoveInventoryItemAtSlotNumber(player, _slotNumToWearFrom, 1);
+        // The freed cell always takes the old piece back, unless the cell held more than one; then check first.
+        if (previous.ItemName != Empty && GetFirstEmptyOrStackableInventorySlotNumber(player, previous) < 0)
+        {
+            Report(ItemFeedback.Translate("You have no empty slots in inventory to take this item") + ".");
+            return;
+        }
+        SetEquipItems(equip);
+        Write(PlayerInventoryKey, ParseInventoryItemsToString(player));
+        GameMemory.Set(CurrentGame.Id, "SelectedItemCellNumToDrop", -1);
+        if (previous.ItemName != Empty) AddItemToInventory(previous);
+        RefreshAfterClothingChange();
+    }
+
+    /// <summary>Takes off equipment cell <paramref name="_slotNumToRemove"/>; a full inventory leaves it worn.</summary>
+    public static void UnwearItem(int _slotNumToRemove)
+    {
+        var equip = GetEquipItems();
+        if (!HasCell(equip, _slotNumToRemove, nameof(UnwearItem)) || equip[_slotNumToRemove].ItemName == Empty) return;
+        if (AddItemToInventory(equip[_slotNumToRemove]) == null) return;
+        equip[_slotNumToRemove] = new Inventory_Empty();
+        SetEquipItems(equip);
+        RefreshAfterClothingChange();
+    }
+
+    static void RefreshAfterClothingChange()
+    {
+        ItemFeedback.RefreshEquipPanel();
+        ItemFeedback.RefreshHotBar();
+        ItemFeedback.RefreshInventoryPanel();
+        GameObject.Find("ClothesHolder")?.SendMessage("RefreshAllVisualClothing");
+    }
+
+    /// <summary>Moves a whole player cell into container <paramref name="thisInventoryID"/>; a full container changes nothing.</summary>
+    public static void TakeItemFromPlayerToItemInventory(int thisInventoryID, int _fromCellNum)
+    {
+        // Id 0 would read the player's own cells as the container's.
+        if (thisInventoryID < 1)
+        {
+            Log.Warn($"{nameof(TakeItemFromPlayerToItemInventory)}: {thisInventoryID} is no container id");
+            return;
+        }
+        var player = GetInventoryItems(0);
+        var container = GetInventoryItems(thisInventoryID);
+        if (!HasCell(player, _fromCellNum, nameof(TakeItemFromPlayerToItemInventory))) return;
+        var source = player[_fromCellNum];
+        var copy = InventoryItemList.getItemClass(source.ItemName);
+        copy.ItemAmount = source.ItemAmount;
+        copy.CurrentHealth = source.CurrentHealth;
+        if (AddItemToCustomInventory(container, copy) == null)
+        {
+            Report(ItemFeedback.Translate("You can not store this item here.  No empty slots") + ".");
+            return;
+        }
+        player[_fromCellNum] = new Inventory_Empty();
+        Write(ContainerKey(thisInventoryID), ParseInventoryItemsToString(container));
+        Write(PlayerInventoryKey, ParseInventoryItemsToString(player));
+        ItemFeedback.RefreshInventoryPanel();
+        ItemFeedback.RefreshHotBar();
+        UpdateItemInventoryItemParam(thisInventoryID);
+        GameObject.FindWithTag("ItemInventoryPanel")?.SendMessage("UpdateInventoryView");
+        ItemFeedback.ToggleWindowPanel("", "", "Back", "");
+    }
+
+    /// <summary>
+    /// Copies a container's cells into its placed-object record. The record is the one of the placed object whose
+    /// record id is the container id; without such an object in the scene nothing is rewritten.
+    /// </summary>
+    public static void UpdateItemInventoryItemParam(int thisInventoryID)
+    {
+        var cells = ParseInventoryItemsToString(GetInventoryItems(thisInventoryID));
+        var placed = DeploySaving.FindPlaced(thisInventoryID);
+        if (placed == null) return;
+        placed.ResaveDeploy(Item_Crate.CrateDeployParam(thisInventoryID, placed.ItemName, cells));
+    }
+
+    static void EquipHeldItemAgain()
+    {
+        var controller = WeaponController.instance;
+        if (controller.IsAlive()) controller!.WearWeapon(GetSelectedConstantInventoryItem());
+    }
+
+    /// <summary>A refusal goes to the message log and the status bar alike.</summary>
+    static void Report(string text)
+    {
+        ItemFeedback.Chat(text);
+        ItemFeedback.StatusWarning(text);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Islands.Game.Saves;
+
+/// <summary>
+/// The saved text of one placed object: item name, record id, position "x,y,z", rotation "(x, y, z, w)" with one
+/// decimal each, a parameter and the scene name, joined by "*". Numbers are written with "." whatever the
+/// device's language, and read back the same way.
+/// </summary>
+public readonly record struct DeployRecord(string ItemName, int Id, Vector3 Position, Quaternion Rotation, string Param, string Scene)
+{
+    public const string MaxNumberItemsDeployed = "MaxNumberItemsDeployed";
+
+    static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>The per-game variable of record <paramref name="id"/>.</summary>
+    public static string Key(int id) => "Deployed_" + id.ToString(Invariant);
+
+    public static string ReadText(int id) => GameMemory.GetString(CurrentGame.Id, Key(id));
+
+    public static void WriteText(int id, string text) => GameMemory.Set(CurrentGame.Id, Key(id), text);
+
+    public override string ToString() => string.Join("*",
+        ItemName,
+        Id.ToString(Invariant),
+        string.Join(",", Position.X.ToString("G7", Invariant), Position.Y.ToString("G7", Invariant), Position.Z.ToString("G7", Invariant)),
+        string.Format(Invariant, "({0:F1}, {1:F1}, {2:F1}, {3:F1})", Rotation.X, Rotation.Y, Rotation.Z, Rotation.W),
+        Param,
+        Scene);
+
+    /// <summary>
+    /// Reads a record text; <paramref name="problem"/> says what is wrong with a damaged one. The rotation is
+    /// normalised, since one decimal per component rarely leaves it of unit length.
+    /// </summary>
+    public static bool TryParse(string text, out DeployRecord record, out string problem)
+    {
+        record = default;
+        var fields = text.Split('*');
+        if (fields.Length != 6) return Fail($"{fields.Length} fields, not 6", out problem);
+        if (!int.TryParse(fields[1], NumberStyles.AllowLeadingSign, Invariant, out int id)) return Fail($"id \"{fields[1]}\"", out problem);
+        var position = Numbers(fields[2], 3);
+        if (position == null) return Fail($"position \"{fields[2]}\"", out problem);
+        var rotation = Numbers(fields[3].TrimStart('(').TrimEnd(')'), 4);
+        var q = rotation == null ? default : new Quaternion(rotation[0], rotation[1], rotation[2], rotation[3]);
+        if (rotation == null || q.LengthSquared() < 1e-6f) return Fail($"rotation \"{fields[3]}\"", out problem);
+        record = new DeployRecord(fields[0], id, new Vector3(position[0], position[1], position[2]), Quaternion.Normalize(q), fields[4], fields[5]);
+        problem = "";
+        return true;
+    }
+
+    static float[]? Numbers(string text, int count)
+    {
+        var parts = text.Split(',');
+        if (parts.Length != count) return null;
+        var values = new float[count];
+        for (int i = 0; i < count; i++)
+            if (!float.TryParse(parts[i], NumberStyles.Float, Invariant, out values[i]) || !float.IsFinite(values[i])) return null;
+        return values;
+    }
+
+    static bool Fail(string what, out string problem)
+    {
+        problem = what;
+        return false;
+    }
+}

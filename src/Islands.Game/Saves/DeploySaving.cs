@@ -1,0 +1,100 @@
+using Islands.Engine;
+using Islands.Game.Items;
+
+namespace Islands.Game.Saves;
+
+/// <summary>
+/// On every placeable object (for a boat on its child "Boatx"): writes the object's record when it is placed,
+/// rewrites it when its contents or place change and empties it when the object goes. Its record id is the
+/// object's id for the rest of the game.
+/// </summary>
+public sealed class DeploySaving : Behaviour
+{
+    const float ResaveInterval = 30f;
+
+    public string ItemName = "";
+    public int myID = -1;
+    public bool DoesUpdateResaveOnTimer;
+    public float nextUpdateTime;
+
+    protected override void Start()
+    {
+        if (DoesUpdateResaveOnTimer) nextUpdateTime = Time.AppTime + ResaveInterval;
+    }
+
+    protected override void Update()
+    {
+        if (!DoesUpdateResaveOnTimer || nextUpdateTime >= Time.AppTime) return;
+        ResaveDeploy("");
+        nextUpdateTime = Time.AppTime + ResaveInterval;
+    }
+
+    /// <summary>Gives the object the next free id and writes its record.</summary>
+    public void SaveNewDeploy(string _param)
+    {
+        myID = GetNextAvailableID();
+        Write(_param);
+    }
+
+    /// <summary>Rewrites the record under the same id with the current place, scene and the given parameter.</summary>
+    public int ResaveDeploy(string _param)
+    {
+        // An object never saved has no record; writing one under -1 would leave a stray key behind.
+        if (myID < 1)
+        {
+            Log.Warn($"{GameObject.Name}: {nameof(ResaveDeploy)} before the object was saved; nothing written");
+            return myID;
+        }
+        Write(_param);
+        return myID;
+    }
+
+    /// <summary>Empties the record, which frees its id for the next placement.</summary>
+    public void KillDeploy()
+    {
+        if (myID < 1) return;
+        DeployRecord.WriteText(myID, "");
+    }
+
+    /// <summary>The smallest id from 1 whose record is empty, else one above the highest given, which then grows.</summary>
+    public static int GetNextAvailableID()
+    {
+        string game = CurrentGame.Id;
+        int max = GameMemory.GetInt(game, DeployRecord.MaxNumberItemsDeployed);
+        for (int id = 1; id <= max; id++)
+            if (DeployRecord.ReadText(id).Length == 0) return id;
+        GameMemory.Set(game, DeployRecord.MaxNumberItemsDeployed, max + 1);
+        return max + 1;
+    }
+
+    /// <summary>Restores the object from record <paramref name="_id"/>: id, place and, for a chest, its cells.</summary>
+    public void LoadDeploy(int _id)
+    {
+        if (!DeployRecord.TryParse(DeployRecord.ReadText(_id), out var record, out var problem))
+        {
+            Log.Warn($"Placed-object record {_id} is damaged ({problem}); not restored");
+            return;
+        }
+        myID = record.Id;
+        Transform.Position = record.Position;
+        Transform.Rotation = record.Rotation;
+        if (record.Param.Length == 0 || !InventoryItemList.getItemClass(record.ItemName).CanStoreItems) return;
+        var crate = GetComponent<Item_Crate>();
+        var cells = Item_Crate.CellsOfCrateDeployParam(record.Param);
+        if (crate == null || cells == null) return;
+        crate.CrateItems = InventoryItemFunctions.ParseInventoryItemsFromString(cells);
+        crate.CrateID = myID;
+        crate.RefreshCrate();
+    }
+
+    /// <summary>The placed object in the scene whose record id is <paramref name="id"/>, or null.</summary>
+    public static DeploySaving? FindPlaced(int id)
+    {
+        foreach (var go in World.Current.Objects)
+            if (go.IsAlive() && go.GetComponent<DeploySaving>() is { } saving && saving.myID == id) return saving;
+        return null;
+    }
+
+    void Write(string param) => DeployRecord.WriteText(myID,
+        new DeployRecord(ItemName, myID, Transform.Position, Transform.Rotation, param, SceneManager.GetActiveScene().Name).ToString());
+}
