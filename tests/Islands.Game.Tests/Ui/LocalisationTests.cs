@@ -1,0 +1,247 @@
+using System.Globalization;
+using Islands.Engine;
+using Islands.Game.Ui;
+
+namespace Islands.Game.Tests.Ui;
+
+public sealed class LocalisationTests : IDisposable
+{
+    static readonly string[] Others =
+        ["French", "Spanish", "Portuguese", "Russian", "German", "Polish", "Italian", "Japanese", "Dutch", "Turkish", "Korean", "Romanian"];
+
+    static readonly Dictionary<string, (string Key, string Text)[]> Rows = new()
+    {
+        ["French"] = FrenchTable.Rows, ["Spanish"] = SpanishTable.Rows, ["Portuguese"] = PortugueseTable.Rows,
+        ["Russian"] = RussianTable.Rows, ["German"] = GermanTable.Rows, ["Polish"] = PolishTable.Rows,
+        ["Italian"] = ItalianTable.Rows, ["Japanese"] = JapaneseTable.Rows, ["Dutch"] = DutchTable.Rows,
+        ["Turkish"] = TurkishTable.Rows, ["Korean"] = KoreanTable.Rows, ["Romanian"] = RomanianTable.Rows,
+    };
+
+    const string AllButJapaneseAndKorean = "French Spanish Portuguese Russian German Polish Italian Dutch Turkish Romanian";
+
+    /// <summary>The entries that are the English text itself, by index; every other entry is a translation.</summary>
+    static readonly Dictionary<int, string> KeptInEnglish = new()
+    {
+        [0] = "German Italian Dutch", [1] = "Romanian", [2] = "French German Dutch", [3] = "Portuguese German Italian",
+        [5] = "Romanian", [6] = "Romanian", [8] = "Romanian", [10] = "German Polish Italian Dutch Turkish",
+        [14] = "German Polish Dutch", [16] = "French Spanish Portuguese German Italian Dutch", [17] = AllButJapaneseAndKorean,
+        [18] = "French Italian Dutch Romanian", [22] = "French German Polish Italian Dutch Romanian",
+        [23] = "French Spanish Portuguese German Polish Italian Dutch", [25] = AllButJapaneseAndKorean,
+        [38] = "French Spanish Russian Italian Dutch", [40] = "Italian Romanian", [43] = "French German Italian",
+        [44] = "Portuguese German", [45] = "Portuguese Dutch", [50] = "French Spanish Portuguese German Italian Dutch Turkish Romanian",
+        [54] = "Portuguese German Polish Italian Dutch Romanian", [58] = "Dutch", [60] = "German Italian Romanian",
+        [61] = "Polish Italian Turkish", [62] = "French Spanish Portuguese German Italian Dutch Turkish Romanian",
+        [63] = "Spanish Portuguese German Italian Dutch Turkish", [64] = "French Portuguese German Italian",
+        [69] = "Spanish Portuguese German Polish Italian Dutch",
+    };
+
+    public LocalisationTests() => ResetLocalisation();
+
+    public void Dispose() => ResetLocalisation();
+
+    static void ResetLocalisation()
+    {
+        Languages.ResetForTests();
+        LanguagePanel.ResetForTests();
+    }
+
+    static bool KeepsEnglish(string language, int index) =>
+        KeptInEnglish.TryGetValue(index, out var languages) && languages.Split(' ').Contains(language);
+
+    // Tables ---------------------------------------------------------------------------------------
+
+    [Fact]
+    public void TablesHaveTheirSizesDistinctKeysAndNoEmptyEntries()
+    {
+        Assert.Equal(83, Languages.English.Count);
+        Assert.Equal(83, Languages.English.Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal("You can not store this item here.  No empty slots", Languages.English[55]);
+        Assert.Equal("You feel more alert", Languages.English[82]);
+        foreach (var name in Languages.Names)
+        {
+            var table = Languages.TableOf(name)!;
+            Assert.Equal(name == "English" ? 83 : 77, table.Count);
+            Assert.All(table, text => Assert.False(string.IsNullOrWhiteSpace(text) || text != text.Trim(), $"{name}: \"{text}\""));
+        }
+    }
+
+    [Fact]
+    public void EveryTableLinesUpWithTheEnglishKeys()
+    {
+        foreach (var (name, rows) in Rows)
+        {
+            Assert.Equal(Languages.English.Take(77), rows.Select(r => r.Key));
+            Assert.Equal(rows.Select(r => r.Text), Languages.TableOf(name));
+        }
+    }
+
+    [Fact]
+    public void ExactlyTheListedEntriesKeepTheEnglishText()
+    {
+        foreach (var name in Others)
+        {
+            var table = Languages.TableOf(name)!;
+            for (int i = 0; i < table.Count; i++)
+                Assert.True(KeepsEnglish(name, i) == (table[i] == Languages.English[i]), $"{name} {i}: \"{table[i]}\"");
+        }
+    }
+
+    [Fact]
+    public void TheGivenRowsReadAsWritten()
+    {
+        string[] yes = ["Oui", "Sí", "Sim", "Да", "Ja", "Tak", "Sì", "はい", "Ja", "Evet", "예", "Da"];
+        string[] health = ["Santé", "Salud", "Saúde", "Здоровье", "Gesundheit", "Zdrowie", "Salute", "健康", "Gezondheid", "Sağlık", "건강", "Sănătatea"];
+        Assert.Equal(yes, Others.Select(n => Languages.TableOf(n)![4]));
+        Assert.Equal(health, Others.Select(n => Languages.TableOf(n)![42]));
+    }
+
+    static bool IsCyrillic(char c) => c is >= '\u0400' and <= '\u04FF';
+    static bool IsKanaOrKanji(char c) => c is >= '\u3040' and <= '\u30FF' or >= '\u4E00' and <= '\u9FFF';
+    static bool IsHangul(char c) => c is >= '\uAC00' and <= '\uD7A3';
+    static bool IsLatinLetter(char c) => c is >= 'A' and <= 'Z' or >= 'a' and <= 'z';
+
+    [Theory]
+    [InlineData("Russian")]
+    [InlineData("Japanese")]
+    [InlineData("Korean")]
+    public void NonLatinTablesAreWrittenInTheirScript(string name)
+    {
+        Func<char, bool> ownScript = name switch { "Russian" => IsCyrillic, "Japanese" => IsKanaOrKanji, _ => IsHangul };
+        var table = Languages.TableOf(name)!;
+        for (int i = 0; i < table.Count; i++)
+        {
+            if (KeepsEnglish(name, i)) continue;
+            Assert.True(table[i].Any(ownScript), $"{name} {i}: \"{table[i]}\"");
+            Assert.False(table[i].Any(IsLatinLetter), $"{name} {i} mixes in Latin letters: \"{table[i]}\"");
+        }
+    }
+
+    /// <summary>
+    /// Every letter beyond ASCII in a Latin-script table belongs to that language's alphabet: this catches texts
+    /// typed without their accents, mis-decoded ones, and Romanian written with the Turkish cedillas (ş ţ).
+    /// </summary>
+    [Theory]
+    [InlineData("French", "àâæçéèêëîïôœùûüÿ")]
+    [InlineData("Spanish", "áéíóúüñ")]
+    [InlineData("Portuguese", "áâãàçéêíóôõú")]
+    [InlineData("German", "äöüß")]
+    [InlineData("Polish", "ąćęłńóśźż")]
+    [InlineData("Italian", "àèéìíòóù")]
+    [InlineData("Turkish", "çğıİöşü")]
+    [InlineData("Romanian", "ăâîșț")]
+    [InlineData("Dutch", "")]
+    public void LatinTablesUseOnlyTheirOwnAccentedLetters(string name, string alphabet)
+    {
+        bool InAlphabet(char c) => alphabet.Contains(c) || alphabet.Contains(char.ToLowerInvariant(c));
+        var letters = string.Concat(Languages.TableOf(name)!).Where(c => char.IsLetter(c) && c > '\u007F').ToList();
+        Assert.All(letters, c => Assert.True(InAlphabet(c), $"{name} has '{c}'"));
+        if (alphabet != "") Assert.NotEmpty(letters);
+    }
+
+    [Fact]
+    public void AllTextsHoldsEveryEntryOnce()
+    {
+        var texts = Languages.AllTexts();
+        Assert.Equal(texts.Count, texts.Distinct(StringComparer.Ordinal).Count());
+        var set = texts.ToHashSet(StringComparer.Ordinal);
+        foreach (var name in Languages.Names)
+            Assert.All(Languages.TableOf(name)!, text => Assert.Contains(text, set));
+        Assert.Equal(Languages.English, texts.Take(83));
+    }
+
+    [Fact]
+    public void LanguageListsAndCodes()
+    {
+        Assert.Equal(["English", "French", "German", "Italian", "Japanese", "Polish", "Portuguese", "Russian", "Spanish", "Dutch", "Turkish", "Korean", "Romanian"],
+            LanguagePanel.allLanguages);
+        Assert.Equal(Languages.Names.Order(), LanguagePanel.allLanguages.Order());
+        foreach (var name in Languages.Names)
+            Assert.Equal(name, new CultureInfo(Languages.CodeOf(name)).EnglishName);
+        Assert.Equal("", Languages.CodeOf("Klingon"));
+        Assert.Null(Languages.TableOf("german"));
+    }
+
+    // Lookup -----------------------------------------------------------------------------------------
+
+    static HeadlessHost HostWithLanguage(string stored)
+    {
+        var host = GameTestHost.Create();
+        host.Store.SetString("CurrentLanguage", stored);
+        host.Scene(() => new GameObject("Languages").AddComponent<Languages>());
+        return host;
+    }
+
+    [Theory]
+    [InlineData("Take", "Take")]
+    [InlineData("Health", "Gesundheit")]
+    [InlineData("Health.", "Health.")]
+    [InlineData("Health ", "Health ")]
+    [InlineData("health", "health")]
+    [InlineData("Yes", "Ja")]
+    [InlineData("yes", "yes")]
+    [InlineData("Walk", "Walk")]
+    [InlineData("You feel more alert", "You feel more alert")]
+    [InlineData("You have no ammo to use this", "Du hast keine Munition dafür")]
+    [InlineData("Stone axe", "Stone axe")]
+    [InlineData("", "")]
+    public void GermanLookup(string text, string expected)
+    {
+        using var host = HostWithLanguage("German");
+        Assert.Equal(expected, Languages.Translate(text));
+    }
+
+    [Fact]
+    public void EveryLanguageTranslatesEachKeyToItsEntryAndTheLastSixStayEnglish()
+    {
+        using var host = GameTestHost.Create();
+        foreach (var name in Languages.Names)
+        {
+            host.Store.SetString("CurrentLanguage", name);
+            Languages.UpdateLanguage();
+            Assert.Equal(name, Languages.CurrLang);
+            var table = Languages.TableOf(name)!;
+            for (int i = 0; i < Languages.English.Count; i++)
+                Assert.Equal(i < table.Count ? table[i] : Languages.English[i], Languages.Translate(Languages.English[i]));
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Klingon")]
+    [InlineData("german")]
+    [InlineData(" German")]
+    public void AnEmptyOrUnknownStoredNameLeavesEveryTextUnchanged(string stored)
+    {
+        using var host = HostWithLanguage(stored);
+        Assert.Equal(stored, Languages.CurrLang);
+        Assert.Same(Languages.English, Languages.currentLanguage);
+        Assert.All(Languages.English, key => Assert.Equal(key, Languages.Translate(key)));
+    }
+
+    [Fact]
+    public void BeforeAnyComponentWakesTextsStayEnglishWhateverIsStored()
+    {
+        using var host = GameTestHost.Create();
+        host.Store.SetString("CurrentLanguage", "Russian");
+        Assert.Null(Languages.instance);
+        Assert.Equal("English", Languages.CurrLang);
+        Assert.Empty(Languages.currentLanguage);
+        Assert.Equal("Health", Languages.Translate("Health"));
+
+        host.Scene(() => new GameObject("Languages").AddComponent<Languages>());
+        Assert.NotNull(Languages.instance);
+        Assert.Equal("Здоровье", Languages.Translate("Health"));
+    }
+
+    [Fact]
+    public void EachNewSceneComponentBecomesTheInstanceAndRereadsTheStore()
+    {
+        using var host = HostWithLanguage("French");
+        var first = Languages.instance;
+        host.Store.SetString("CurrentLanguage", "Italian");
+        Assert.Equal("Santé", Languages.Translate("Health"));
+        host.Scene(() => new GameObject("Languages").AddComponent<Languages>(), "Next");
+        Assert.NotSame(first, Languages.instance);
+        Assert.Equal("Salute", Languages.Translate("Health"));
+    }
+}
