@@ -244,4 +244,157 @@ public sealed class LocalisationTests : IDisposable
         Assert.NotSame(first, Languages.instance);
         Assert.Equal("Salute", Languages.Translate("Health"));
     }
+
+    // The chooser ------------------------------------------------------------------------------------
+
+    static readonly Dictionary<string, Texture2D> FlagArt = LanguagePanel.allLanguages.ToDictionary(n => n, n => new Texture2D(4, 4, n));
+
+    /// <summary>The title screen's objects the chooser touches: its three captions and the flag, and the open chooser with twelve flag buttons.</summary>
+    sealed class TitleScreen
+    {
+        public LanguagePanel Panel = null!;
+        public LanguageSelector Selector = null!;
+        public readonly Dictionary<string, UIText> Captions = new();
+
+        public TitleScreen(HeadlessHost host, bool withChooser = true)
+        {
+            host.Scene(() =>
+            {
+                new GameObject("Languages").AddComponent<Languages>();
+                foreach (var name in new[] { "StartText", "SettingsText", "ExitText" })
+                    Captions[name] = new GameObject(name).AddComponent<UIText>();
+                var flag = new GameObject("MainLanguageFlag");
+                flag.AddComponent<UITexture>();
+                Selector = flag.AddComponent<LanguageSelector>();
+                Selector.SetFlags(n => FlagArt[n]);
+                if (!withChooser) return;
+                var chooser = new GameObject("LanguagePanelPrefab(Clone)") { Tag = "LanguagePanel" };
+                Panel = chooser.AddComponent<LanguagePanel>();
+                Panel.SetFlags(n => FlagArt[n]);
+                Panel.flags = Enumerable.Range(0, 12).Select(i =>
+                {
+                    var button = new GameObject($"Flag {i}", chooser.Transform);
+                    button.AddComponent<UITexture>();
+                    button.AddComponent<ChooseLanguage>();
+                    return button;
+                }).ToArray<GameObject?>();
+            }, "Titlescreen", 1);
+            host.RunFrame();
+        }
+
+        public string[] FlagsShown() => Panel.flags.Select(f => f!.GetComponent<UITexture>()!.Texture!.Name).ToArray();
+        public string TitleFlag => Selector.GetComponent<UITexture>()!.Texture!.Name;
+        public static void Press(int flag) => GameObject.Find($"Flag {flag}")!.SendMessage("ButtonAction");
+    }
+
+    [Fact]
+    public void ChoosingAFlagStoresItsLanguageAndShowsItAtOnce()
+    {
+        using var host = GameTestHost.Create();
+        host.Store.SetString("CurrentLanguage", "English");
+        var title = new TitleScreen(host);
+        Assert.Equal(LanguagePanel.allLanguages.Skip(1), LanguagePanel.languages);
+        Assert.Equal(LanguagePanel.allLanguages.Skip(1), title.FlagsShown());
+        Assert.Equal("English", title.TitleFlag);
+        Assert.Equal("Settings", title.Captions["SettingsText"].Text);
+
+        TitleScreen.Press(1);
+
+        Assert.Equal("German", host.Store.GetString("CurrentLanguage"));
+        Assert.Equal("German", Languages.CurrLang);
+        Assert.Equal("Gesundheit", Languages.Translate("Health"));
+        Assert.Equal(["Start Game", "Optionen", "Exit Game"], title.Captions.Values.Select(t => t.Text));
+        Assert.Equal("German", title.TitleFlag);
+        Assert.Equal(LanguagePanel.allLanguages.Where(n => n != "German"), title.FlagsShown());
+    }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(-2, false)]
+    [InlineData(12, false)]
+    [InlineData(int.MaxValue, false)]
+    public void OnlyFlagNumbersFromMinusOneToElevenAct(int flag, bool refreshes)
+    {
+        using var host = GameTestHost.Create();
+        host.Store.SetString("CurrentLanguage", "Polish");
+        var title = new TitleScreen(host);
+        var shownBefore = title.FlagsShown();
+        title.Captions["ExitText"].Text = "stale";
+
+        title.Panel.ChoseLanguage(flag);
+
+        Assert.Equal("Polish", host.Store.GetString("CurrentLanguage"));
+        Assert.Equal(shownBefore, title.FlagsShown());
+        Assert.Equal(refreshes ? "Wyjdź z gry" : "stale", title.Captions["ExitText"].Text);
+    }
+
+    [Theory]
+    [InlineData("Flag 3", 3)]
+    [InlineData("Flag -1", -1)]
+    [InlineData("Flag 3 extra", 3)]
+    [InlineData("Flag", null)]
+    [InlineData("Flag x", null)]
+    [InlineData("Flag  3", null)]
+    [InlineData("Flag 3(Clone)", null)]
+    public void AFlagButtonReadsItsNumberFromTheSecondWordOfItsName(string name, int? expected)
+    {
+        Assert.Equal(expected.HasValue, ChooseLanguage.TryFlagNumber(name, out int n));
+        if (expected.HasValue) Assert.Equal(expected.Value, n);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Klingon")]
+    public void WithNoKnownLanguageStoredTheChooserStillShowsTwelveFlagsAndTheTitleShowsEnglish(string stored)
+    {
+        using var host = GameTestHost.Create();
+        host.Store.SetString("CurrentLanguage", stored);
+        var title = new TitleScreen(host);
+        Assert.Equal(LanguagePanel.allLanguages.Skip(1), LanguagePanel.languages);
+        Assert.Equal("English", title.TitleFlag);
+        Assert.Equal(stored == "" ? "English" : stored, host.Store.GetString("CurrentLanguage"));
+    }
+
+    [Fact]
+    public void TheTitleFlagAloneFixesTheLanguageAndSkipsAbsentCaptions()
+    {
+        using var host = GameTestHost.Create();
+        host.Scene(() =>
+        {
+            new GameObject("Languages").AddComponent<Languages>();
+            new GameObject("MainLanguageFlag").AddComponent<LanguageSelector>();
+        });
+        host.RunFrame();
+        Assert.Equal("English", host.Store.GetString("CurrentLanguage"));
+        Assert.Equal("English", Languages.CurrLang);
+    }
+
+    [Fact]
+    public void TheChosenLanguageOutlivesARestart()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "islands-localisation-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var store = SqliteKeyValueStore.Open(folder))
+            using (var host = GameTestHost.Create(store))
+            {
+                var title = new TitleScreen(host);
+                TitleScreen.Press(LanguagePanel.languages.ToList().IndexOf("Japanese"));
+            }
+            ResetLocalisation();
+            using (var store = SqliteKeyValueStore.Open(folder))
+            using (var host = GameTestHost.Create(store))
+            {
+                var title = new TitleScreen(host);
+                Assert.Equal("はい", Languages.Translate("Yes"));
+                Assert.Equal("ゲーム開始", title.Captions["StartText"].Text);
+                Assert.Equal("Japanese", title.TitleFlag);
+                Assert.DoesNotContain("Japanese", LanguagePanel.languages);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        }
+    }
 }
