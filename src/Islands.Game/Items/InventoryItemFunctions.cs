@@ -2,6 +2,7 @@ using System.Globalization;
 using Islands.Engine;
 using Islands.Game.Player;
 using Islands.Game.Saves;
+using Islands.Game.Ui;
 
 namespace Islands.Game.Items;
 
@@ -164,7 +165,7 @@ public static class InventoryItemFunctions
         var list = GetInventoryItems(0);
         if (AddItemToCustomInventory(list, _item) == null)
         {
-            Report(ItemFeedback.Translate("You have no empty slots in inventory to take this item") + ".");
+            Report(Languages.Translate("You have no empty slots in inventory to take this item") + ".");
             return null;
         }
         Write(PlayerInventoryKey, ParseInventoryItemsToString(list));
@@ -297,7 +298,7 @@ public static class InventoryItemFunctions
             item.ItemAmount -= _damage;
             if (item.ItemAmount <= 0) list[cell] = new Inventory_Empty();
         }
-        if (broke) ItemFeedback.Chat(ItemFeedback.Translate("Your item has broke") + ".");
+        if (broke) ItemFeedback.Chat(Languages.Translate("Your item has broke") + ".");
         SetInventoryItems(list);
         ItemFeedback.RefreshInventoryPanel();
         ItemFeedback.RefreshHotBar();
@@ -366,7 +367,7 @@ public static class InventoryItemFunctions
         // The freed cell always takes the old piece back, unless the cell held more than one; then check first.
         if (previous.ItemName != Empty && GetFirstEmptyOrStackableInventorySlotNumber(player, previous) < 0)
         {
-            Report(ItemFeedback.Translate("You have no empty slots in inventory to take this item") + ".");
+            Report(Languages.Translate("You have no empty slots in inventory to take this item") + ".");
             return;
         }
         SetEquipItems(equip);
@@ -413,7 +414,7 @@ public static class InventoryItemFunctions
         copy.CurrentHealth = source.CurrentHealth;
         if (AddItemToCustomInventory(container, copy) == null)
         {
-            Report(ItemFeedback.Translate("You can not store this item here.  No empty slots") + ".");
+            Report(Languages.Translate("You can not store this item here.  No empty slots") + ".");
             return;
         }
         player[_fromCellNum] = new Inventory_Empty();

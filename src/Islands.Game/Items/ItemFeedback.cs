@@ -3,14 +3,12 @@ using Islands.Engine;
 namespace Islands.Game.Items;
 
 /// <summary>
-/// Where the inventory's feedback leaves this subsystem: the message log, the status bar, the panel refreshes, the
-/// window manager and the translation lookup. The interface is not in place yet, so for now the texts go to the
-/// diagnostic log; this is the one class to point at it.
+/// Where the inventory's feedback leaves this subsystem: the message log, the status bar, the panel refreshes and
+/// the window manager. The interface is not in place yet, so for now the texts go to the diagnostic log; this is
+/// the one class to point at it.
 /// </summary>
 internal static class ItemFeedback
 {
-    public static string Translate(string text) => text;
-
     /// <summary>A line of the message log on the channel "game".</summary>
     public static void Chat(string text) => Log.Info("[game] " + text);
 

@@ -52,6 +52,24 @@ public class InventoryItemFunctionsTests
     }
 
     [Fact]
+    public void TheFullMessageIsTranslatedBeforeItsFullStop()
+    {
+        using var f = new InventoryFixture();
+        f.Store.SetString("CurrentLanguage", "Dutch");
+        Islands.Game.Ui.Languages.UpdateLanguage();
+        try
+        {
+            f.Player = Cells(("Stone", 1));
+            F.AddItemToInventory(Item("Apple"));
+            Assert.Equal(["Geen lege plekken in je inventaris om dit voorwerp te pakken."], f.Chat);
+        }
+        finally
+        {
+            Islands.Game.Ui.Languages.ResetForTests();
+        }
+    }
+
+    [Fact]
     public void AnAddEquipsTheSelectedHotBarItemAgain()
     {
         using var f = new InventoryFixture(weaponController: true);
