@@ -15,7 +15,7 @@ internal static class KoreanTable
         ("Decline",                                                 "거절"),
         ("Tools",                                                   "도구"),
         ("Miscellaneous",                                           "기타"),
-        ("Take",                                                    "줍기"),
+        ("Take",                                                    "가져가기"),
         ("Successfully crafted",                                    "제작 성공:"),
         ("You",                                                     "당신"),
         ("Your",                                                    "당신의"),
