@@ -1,5 +1,4 @@
 using Islands.Engine;
-using Islands.Game.Saves;
 
 namespace Islands.Game.Content.Scenes;
 
@@ -8,12 +7,13 @@ public static class SceneBuilders
 {
     public static Action BuilderFor(string name) => name switch
     {
-        BuildList.Boot => BuildBoot,
-        BuildList.LoadingScreen => BuildLoading,
-        _ => () => Log.Warn($"Scene {name} has no content yet"),
+        BuildList.Boot => MenuSceneBuilder.BuildBoot,
+        BuildList.Titlescreen => MenuSceneBuilder.BuildTitle,
+        BuildList.LoadingScreen => MenuSceneBuilder.BuildLoading,
+        BuildList.MainWorld => () => GameSceneBuilder.Build(IslandStyle.MainWorld),
+        BuildList.Desert => () => GameSceneBuilder.Build(IslandStyle.Desert),
+        BuildList.Volcanic => () => GameSceneBuilder.Build(IslandStyle.Volcanic),
+        BuildList.CaveWorld => () => GameSceneBuilder.Build(IslandStyle.CaveWorld),
+        _ => () => Log.Warn($"Scene {name} has no builder"),
     };
-
-    static void BuildBoot() => new GameObject("_Boot").AddComponent<DownloadObbExample>();
-
-    static void BuildLoading() => new GameObject("_SceneLoading").AddComponent<SceneLoading>();
 }

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Islands.Engine;
+using Islands.Game.Content.Terrain;
+using Islands.Game.Saves;
+
+namespace Islands.Game.Content.Scenes;
+
+/// <summary>
+/// Builds a game scene: the current game first (every per-game read needs it), then the managers the game
+/// finds by name, the ground, sea, sky, sun and camera, and the spawn points.
+/// </summary>
+public static class GameSceneBuilder
+{
+    /// <summary>Objects other parts of the game look up by name; they fill them with their own components.</summary>
+    public static readonly string[] ManagerNames =
+    {
+        "_PlayerManager", "_WorldManager", "_WeatherManager", "_Controllers", "_SettingsManager",
+    };
+
+    public static void Build(IslandStyle style)
+    {
+        new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+        new GameObject("_GameMemory").AddComponent<GameMemory>();
+        new GameObject("_GameManager").AddComponent<GameManager>();
+        foreach (var name in ManagerNames) new GameObject(name);
+
+        var data = style.Ground();
+        var ground = new GameObject("Terrain") { Tag = "Terrain" };
+        ground.Transform.Position = IslandShapes.Origin;
+        var terrain = ground.AddComponent<Islands.Engine.Terrain>();
+        terrain.Data = data;
+        terrain.Bands = style.Bands;
+        terrain.SteepColor = style.SteepColor;
+        terrain.GrassColor = style.GrassColor;
+        ground.AddComponent<TerrainCollider>().TerrainData = data;
+
+        if (style.HasSea)
+        {
+            var sea = new GameObject("Water") { Layer = Layers.Water };
+            sea.Transform.Position = new Vector3(0, IslandShapes.WaterLevel, 0);
+            sea.AddComponent<WaterSurface>().Size = IslandShapes.Size * 3f;
+        }
+        if (style.Underground) BuildCaveRoof(data);
+
+        var light = new GameObject("Light");
+        light.Transform.EulerAngles = new Vector3(50, -30, 0);
+        var sun = light.AddComponent<Light>();
+        sun.Color = new Color(1f, 0.96f, 0.88f);
+        sun.Shadows = LightShadows.Soft;
+
+        var skyObject = new GameObject("Sky Dome");
+        var sky = skyObject.AddComponent<DayNightSky>();
+        sky.Sun = sun;
+        sky.Hour = style.StartHour;
+        if (style.Underground) sky.SetsFogColor = false;
+
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = style.FogColor;
+        RenderSettings.FogStartDistance = style.FogEnd * 0.35f;
+        RenderSettings.FogEndDistance = style.FogEnd;
+        RenderSettings.AmbientLight = style.Ambient;
+
+        var spawns = IslandShapes.SpawnPoints(data, underground: style.Underground);
+        var spawnRoot = new GameObject("_SpawnPoints");
+        for (int i = 0; i < spawns.Length; i++)
+            new GameObject($"SpawnPoint {i}", spawnRoot.Transform).Transform.Position = spawns[i];
+
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FarClipPlane = 1000f;
+        cameraObject.AddComponent<AudioListener>();
+        var look = spawns[0];
+        cameraObject.Transform.Position = look + new Vector3(0, 6, -12);
+        cameraObject.Transform.LookAt(look + new Vector3(0, 1.5f, 0));
+        if (style.Underground) camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = style.FogColor;
+    }
+
+    /// <summary>A dark rock ceiling over the cave floor, so the sky never shows underground.</summary>
+    static void BuildCaveRoof(TerrainData floor)
+    {
+        var roof = new GameObject("CaveRoof");
+        roof.Transform.Position = IslandShapes.Origin + new Vector3(0, 95f, 0);
+        var mesh = new Art.MeshBuilder(0.08f, 5);
+        float size = IslandShapes.Size;
+        mesh.Plane(new Vector3(size / 2, 0, size / 2), new Vector2(size, size), new Color(0.12f, 0.11f, 0.11f), 16, 16,
+            Matrix4x4.CreateRotationX(MathF.PI));
+        roof.AddComponent<MeshFilter>().Mesh = mesh.Build("cave roof");
+        roof.AddComponent<MeshRenderer>().Material = new Material("cave rock");
+    }
+}

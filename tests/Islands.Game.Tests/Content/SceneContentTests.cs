@@ -1,0 +1,48 @@
+using Islands.Engine;
+using Islands.Game.Content;
+using Islands.Game.Content.Scenes;
+using Islands.Game.Saves;
+
+namespace Islands.Game.Tests.Content;
+
+public class SceneContentTests
+{
+    [Theory]
+    [InlineData(BuildList.MainWorld)]
+    [InlineData(BuildList.Desert)]
+    [InlineData(BuildList.Volcanic)]
+    [InlineData(BuildList.CaveWorld)]
+    public void AGameSceneHasTheObjectsTheGameFindsByNameAndTheCurrentGameFirst(string scene)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString("CurrentGameID", "G");
+        using var host = GameTestHost.Create(store);
+        GameContent.Register();
+        host.LoadScene(scene);
+        host.RunFrames(2);
+        Assert.Equal(scene, SceneManager.GetActiveScene().Name);
+        Assert.Equal("_CurrentGame", host.World.Objects[0].Name);
+        Assert.Equal("G", CurrentGame.instance!.CURRENT_GAME_ID);
+        foreach (var name in GameSceneBuilder.ManagerNames.Concat(new[] { "Sky Dome", "Light", "Terrain" }))
+            Assert.NotNull(GameObject.Find(name));
+        Assert.NotNull(Camera.Main);
+        Assert.Equal(4, GameObject.Find("_SpawnPoints")!.Transform.ChildCount);
+        Assert.Equal(scene != BuildList.CaveWorld, GameObject.Find("Water") != null);
+    }
+
+    [Fact]
+    public void TheLoadingSceneFillsItsBarAsTheLevelLoads()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString("CurrentGameID", "G");
+        store.SetString("CurrentLoadingLevel G", BuildList.Desert);
+        using var host = GameTestHost.Create(store);
+        GameContent.Register();
+        host.LoadScene(BuildList.LoadingScreen);
+        Assert.Equal("Loading", GameObject.Find("LoadingText")!.GetComponent<UIText>()!.Text);
+        host.RunFrames(2);
+        Assert.True(GameObject.Find("LoadingBarFill")!.Transform.LocalScale.X > 0.0001f);
+        host.RunFrames(3);
+        Assert.Equal(BuildList.Desert, SceneManager.GetActiveScene().Name);
+    }
+}
