@@ -46,18 +46,22 @@ public static class FlagPainter
 
     static Color Hex(uint rgb) => Color.FromHex(rgb);
 
+    // Each band is painted from its edge to the far side over the one before, so that no seam is left half clear.
+
     /// <summary>Equal bands from the top down.</summary>
     static void HorizontalBands(TexturePainter p, float w, float h, params uint[] colors)
     {
         float band = h / colors.Length;
-        for (int i = 0; i < colors.Length; i++) p.Rectangle(new Rect(0, h - band * (i + 1), w, band), Hex(colors[i]));
+        p.Fill(Hex(colors[0]));
+        for (int i = 1; i < colors.Length; i++) p.Rectangle(new Rect(0, 0, w, h - band * i), Hex(colors[i]));
     }
 
     /// <summary>Equal bands from the hoist (left) out.</summary>
     static void VerticalBands(TexturePainter p, float w, float h, params uint[] colors)
     {
         float band = w / colors.Length;
-        for (int i = 0; i < colors.Length; i++) p.Rectangle(new Rect(band * i, 0, band, h), Hex(colors[i]));
+        p.Fill(Hex(colors[0]));
+        for (int i = 1; i < colors.Length; i++) p.Rectangle(new Rect(band * i, 0, w - band * i, h), Hex(colors[i]));
     }
 
     static void UnitedKingdom(TexturePainter p, float w, float h)

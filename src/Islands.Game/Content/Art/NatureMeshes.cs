@@ -25,7 +25,7 @@ public static class NatureMeshes
             var twist = Matrix4x4.CreateRotationY(random.Range(0f, MathF.Tau));
             b.Cone(new Vector3(0f, baseY, 0f), radius, tierHeight, ArtPalette.Shade(green, 0.06f * tier), 7, transform: twist);
         }
-        return b.Build("Conifer");
+        return Grounded(b.Build(), "Conifer");
     }
 
     /// <summary>A leafy tree: a tapered trunk with one branch under a cluster of turned, squashed icosahedra.</summary>
@@ -48,7 +48,7 @@ public static class NatureMeshes
             var at = new Vector3(MathF.Cos(angle) * h * 0.19f, h * random.Range(0.6f, 0.76f), MathF.Sin(angle) * h * 0.19f);
             Blob(b, random, at, h * random.Range(0.17f, 0.21f), ArtPalette.Shade(green, random.Range(-0.12f, 0.08f)));
         }
-        return b.Build("Broadleaf");
+        return Grounded(b.Build(), "Broadleaf");
     }
 
     /// <summary>A desert palm: a bent trunk of three segments, six drooping folded fronds and two coconuts.</summary>
@@ -94,7 +94,7 @@ public static class NatureMeshes
             float r = h * 0.035f;
             b.Lathe(at - Vector3.UnitY * r, new Vector2[] { new(0f, 0f), new(r, r), new(0f, 2f * r) }, ArtPalette.Coconut, 4);
         }
-        return b.Build("Palm");
+        return Grounded(b.Build(), "Palm");
     }
 
     /// <summary>A saguaro-like cactus: a ribbed column with a blunt top and two bent arms at different heights.</summary>
@@ -120,15 +120,18 @@ public static class NatureMeshes
             b.Lathe(up, new Vector2[] { new(armR, 0f), new(armR, armR + rise), new(0f, armR * 1.8f + rise) }, green, 6,
                 transform: turn);
         }
-        return b.Build("Cactus");
+        return Grounded(b.Build(), "Cactus");
     }
 
     /// <summary>A boulder about <paramref name="size"/> across, grey unless another colour is given (sandstone in the desert).</summary>
     public static Mesh Rock(int seed, float size = 1f, Color? color = null)
     {
-        var rough = new MeshBuilder(0.1f, seed).Rock(Vector3.Zero, size * 0.5f, color ?? ArtPalette.Stone, seed).Build();
-        return new MeshBuilder().Add(rough, Matrix4x4.CreateTranslation(0f, -rough.Bounds.Min.Y, 0f)).Build("Rock");
+        return Grounded(new MeshBuilder(0.1f, seed).Rock(Vector3.Zero, size * 0.5f, color ?? ArtPalette.Stone, seed).Build(), "Rock");
     }
+
+    /// <summary>The mesh moved up or down so that its lowest point is at y = 0 (a tilted trunk's rim dips below its foot).</summary>
+    static Mesh Grounded(Mesh mesh, string name) =>
+        new MeshBuilder().Add(mesh, Matrix4x4.CreateTranslation(0f, -mesh.Bounds.Min.Y, 0f)).Build(name);
 
     static void Blob(MeshBuilder b, RandomSource random, Vector3 at, float radius, Color color)
     {

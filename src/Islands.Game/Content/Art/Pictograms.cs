@@ -163,7 +163,7 @@ public static class Pictograms
     static void Hatchet(TexturePainter p, Frame f, Color ink)
     {
         p.Line(f.P(0.5f, 0.06f), f.P(0.5f, 0.86f), f.S(0.1f), ink);
-        p.Polygon(f.Ps(0.44f, 0.64f, 0.72f, 0.58f, 0.86f, 0.54f, 0.88f, 0.76f, 0.86f, 0.98f, 0.72f, 0.92f, 0.44f, 0.88f), ink);
+        p.Polygon(f.Ps(0.44f, 0.64f, 0.68f, 0.6f, 0.8f, 0.54f, 0.83f, 0.75f, 0.8f, 0.96f, 0.68f, 0.9f, 0.44f, 0.88f), ink);
     }
 
     static void Pickaxe(TexturePainter p, Frame f, Color ink)
