@@ -41,6 +41,7 @@ public sealed partial class World
         if (fixedAccumulator >= Time.FixedDeltaTime) fixedAccumulator %= Time.FixedDeltaTime;
         Time.InFixedStep = false;
         Time.FixedInterpolation = (float)(fixedAccumulator / Time.FixedDeltaTime);
+        Physics.Interpolate(Time.FixedInterpolation);
         Time.DeltaTime = (float)deltaSeconds;
         long t3 = Stopwatch.GetTimestamp();
 

@@ -3,5 +3,5 @@ namespace Islands.Engine;
 /// <summary>Makes the physics system a new world steps.</summary>
 internal static class PhysicsFactory
 {
-    public static IPhysicsSystem Create(World world) => NullPhysics.Instance;
+    public static IPhysicsSystem Create(World world) => new PhysicsWorld(world);
 }

@@ -1,0 +1,416 @@
+using System.Diagnostics;
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JWorld = Jitter2.World;
+
+namespace Islands.Engine;
+
+/// <summary>
+/// The engine's physics on Jitter2. Every enabled collider on an active object is registered here: scenery as a
+/// static Jitter2 body of its own, a mover as a kinematic one, a rigid body's colliders as one compound, a terrain as
+/// a height field in the broadphase. Colliders follow their transforms (checked by <see cref="Transform.Version"/>
+/// once a frame, and before each query for those that have moved before). Each fixed step runs the simulation,
+/// writes the bodies' poses to their objects, finds trigger contacts, then runs the contact hooks.
+/// </summary>
+internal sealed class PhysicsWorld : IPhysicsSystem
+{
+    readonly World world;
+    readonly List<ColliderBinding> colliders = new();
+    readonly List<ColliderBinding> hot = new();
+    readonly List<ColliderBinding> terrains = new();
+    readonly List<ColliderBinding> triggers = new();
+    readonly List<BodyBinding> bodies = new();
+    readonly Dictionary<ulong, ColliderBinding> byShapeId = new();
+    readonly List<(ColliderBinding a, ColliderBinding b, HookSet hook)> triggerEvents = new();
+    int nextId = 1;
+    int lastFullSync = -1;
+
+    public PhysicsWorld(World world)
+    {
+        this.world = world;
+        Jitter = new JWorld { SubstepCount = 2 };
+        Jitter.BroadPhaseFilter = new ContactFilter(this);
+        Query = new SceneQuery(this);
+        Mover = new MoverSolver(this);
+        Triggers = new TriggerTracker(this);
+        Collisions = new CollisionTracker(this);
+    }
+
+    // Jitter2 keeps its simulation data in unmanaged memory.
+    ~PhysicsWorld() => Jitter.Dispose();
+
+    public JWorld Jitter { get; }
+    public SceneQuery Query { get; }
+    public MoverSolver Mover { get; }
+    public TriggerTracker Triggers { get; }
+    public CollisionTracker Collisions { get; }
+    public IReadOnlyList<ColliderBinding> Terrains => terrains;
+
+    public Vector3 Gravity
+    {
+        get => Jitter.Gravity.ToV();
+        set => Jitter.Gravity = value.ToJ();
+    }
+
+    public static PhysicsWorld? Of(Component component) => component.GameObject.World.Physics as PhysicsWorld;
+    public static PhysicsWorld? Current => World.HasCurrent ? World.Current.Physics as PhysicsWorld : null;
+
+    public static ColliderBinding? BindingOf(IDynamicTreeProxy proxy) => proxy switch
+    {
+        TerrainProxy terrain => terrain.Binding,
+        RigidBodyShape shape => shape.RigidBody?.Tag switch
+        {
+            ColliderBinding own => own,
+            BodyBinding body => ColliderOf(body, shape),
+            _ => null,
+        },
+        _ => null,
+    };
+
+    static ColliderBinding? ColliderOf(BodyBinding body, RigidBodyShape shape)
+    {
+        foreach (var c in body.Colliders)
+            if (c.Shapes.Contains(shape)) return c;
+        return null;
+    }
+
+    public ColliderBinding? ColliderOfId(ulong id)
+    {
+        if (byShapeId.TryGetValue(id, out var binding)) return binding;
+        foreach (var t in terrains)
+            if (t.Terrain!.Owns(id)) return t;
+        return null;
+    }
+
+    public void MapShapes(ColliderBinding c)
+    {
+        foreach (var s in c.Shapes) byShapeId[s.ShapeId] = c;
+    }
+
+    public void UnmapShapes(ColliderBinding c)
+    {
+        foreach (var s in c.Shapes) byShapeId.Remove(s.ShapeId);
+    }
+
+    /// <summary>The world box of a collider's shapes; false when it has none.</summary>
+    public bool BoxOf(ColliderBinding c, out Jitter2.LinearMath.JBoundingBox box)
+    {
+        if (c.Terrain != null)
+        {
+            box = c.Terrain.WorldBoundingBox;
+            return true;
+        }
+        box = Jitter2.LinearMath.JBoundingBox.SmallBox;
+        foreach (var s in c.Shapes) box = Jitter2.LinearMath.JBoundingBox.CreateMerged(box, s.WorldBoundingBox);
+        return c.Shapes.Count > 0;
+    }
+
+    // Lifecycle -------------------------------------------------------------------------------------
+
+    public void OnBehaviourActivated(Behaviour b)
+    {
+        if (b is Collider c) Register(c);
+        else if (b is Rigidbody r) RegisterBody(r);
+    }
+
+    public void OnBehaviourDeactivated(Behaviour b)
+    {
+        if (b is Collider c) Unregister(c);
+        else if (b is Rigidbody r) UnregisterBody(r);
+    }
+
+    public void OnBehaviourDestroyed(Behaviour b) => OnBehaviourDeactivated(b);
+
+    /// <summary>The old scene's colliders left one by one as their objects went; the storage they used is given back.</summary>
+    public void OnSceneUnloaded() => Jitter.Trim();
+
+    void Register(Collider c)
+    {
+        if (c.Binding != null) return;
+        var b = new ColliderBinding(c, nextId++);
+        c.Binding = b;
+        colliders.Add(b);
+        if (c is TerrainCollider terrain) AddTerrain(b, terrain);
+        else if (c is CharacterController or MeshCollider) CreateOwnBody(b);
+        else if (NearestBody(c) is { } owner) owner.Attach(b);
+        else CreateOwnBody(b);
+        RecordVersion(b);
+        if (c.IsTrigger) triggers.Add(b);
+    }
+
+    void Unregister(Collider c)
+    {
+        var b = c.Binding;
+        if (b == null) return;
+        c.Binding = null;
+        Triggers.Forget(b);
+        Collisions.Forget(b);
+        if (b.Owner != null) b.Owner.Detach(b);
+        RemoveOwnBody(b);
+        RemoveTerrain(b);
+        colliders.Remove(b);
+        hot.Remove(b);
+        triggers.Remove(b);
+    }
+
+    void RegisterBody(Rigidbody r)
+    {
+        if (r.Binding != null) return;
+        var body = new BodyBinding(this, r);
+        r.Binding = body;
+        bodies.Add(body);
+        var adopted = new List<ColliderBinding>();
+        foreach (var c in r.GetComponentsInChildren<Collider>())
+        {
+            var b = c.Binding;
+            if (b == null || b.Terrain != null || c is CharacterController or MeshCollider || NearestBody(c) != body) continue;
+            Collisions.Forget(b);
+            if (b.Owner != null) b.Owner.Detach(b);
+            else RemoveOwnBody(b);
+            adopted.Add(b);
+        }
+        body.Adopt(adopted);
+    }
+
+    void UnregisterBody(Rigidbody r)
+    {
+        var body = r.Binding;
+        if (body == null) return;
+        r.Binding = null;
+        bodies.Remove(body);
+        var orphans = body.Colliders.ToArray();
+        foreach (var c in orphans)
+        {
+            Collisions.Forget(c);
+            UnmapShapes(c);
+            c.Shapes.Clear();
+            c.Owner = null;
+        }
+        body.Colliders.Clear();
+        Jitter.Remove(body.Body);
+        foreach (var c in orphans)
+        {
+            if (NearestBody(c.Collider) is { } owner) owner.Attach(c);
+            else CreateOwnBody(c);
+            RecordVersion(c);
+        }
+    }
+
+    /// <summary>The nearest registered rigid body on the collider's object or above it.</summary>
+    static BodyBinding? NearestBody(Collider c)
+    {
+        for (var t = c.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Rigidbody>()?.Binding is { } body) return body;
+        return null;
+    }
+
+    void CreateOwnBody(ColliderBinding b)
+    {
+        var body = Jitter.CreateRigidBody();
+        body.Tag = b;
+        body.MotionType = b.IsMover ? MotionType.Kinematic : MotionType.Static;
+        b.OwnBody = body;
+        BuildOwnShapes(b);
+        PlaceOwnBody(b);
+    }
+
+    void BuildOwnShapes(ColliderBinding b)
+    {
+        var body = b.OwnBody!;
+        UnmapShapes(b);
+        if (b.Shapes.Count > 0) body.RemoveShapes(b.Shapes, MassInertiaUpdateMode.Preserve);
+        b.Shapes.Clear();
+        ShapeFactory.Build(b.Collider, Vector3.Zero, Quaternion.Identity, b.Shapes);
+        if (b.Shapes.Count > 0) body.AddShapes(b.Shapes, MassInertiaUpdateMode.Preserve);
+        MapShapes(b);
+        b.Scale = b.Collider.Transform.LossyScale;
+        if (b.Collider is MeshCollider { SharedMesh: { } mesh }) b.DataVersion = mesh.Version;
+        b.PoseStamp++;
+    }
+
+    void PlaceOwnBody(ColliderBinding b)
+    {
+        var body = b.OwnBody!;
+        var t = b.Collider.Transform;
+        if (b.Collider is CharacterController mover)
+        {
+            body.Position = mover.WorldCapsule().center.ToJ();
+        }
+        else
+        {
+            body.Position = t.Position.ToJ();
+            body.Orientation = t.Rotation.ToJ();
+        }
+        b.PoseStamp++;
+    }
+
+    void RemoveOwnBody(ColliderBinding b)
+    {
+        if (b.OwnBody == null) return;
+        UnmapShapes(b);
+        Jitter.Remove(b.OwnBody);
+        b.OwnBody = null;
+        b.Shapes.Clear();
+    }
+
+    void AddTerrain(ColliderBinding b, TerrainCollider terrain)
+    {
+        if (terrain.TerrainData == null) return;
+        b.Terrain = new TerrainProxy(b, terrain.TerrainData, terrain.Transform.Position);
+        b.DataVersion = terrain.TerrainData.Version;
+        Jitter.DynamicTree.AddProxy(b.Terrain, false);
+        terrains.Add(b);
+        b.PoseStamp++;
+    }
+
+    void RemoveTerrain(ColliderBinding b)
+    {
+        if (b.Terrain == null) return;
+        Jitter.DynamicTree.RemoveProxy(b.Terrain);
+        b.Terrain = null;
+        terrains.Remove(b);
+    }
+
+    /// <summary>A collider's shape properties changed: its shapes are built again where they are.</summary>
+    public void OnColliderChanged(Collider c)
+    {
+        var b = c.Binding;
+        if (b == null) return;
+        bool listed = triggers.Contains(b);
+        if (c.IsTrigger && !listed) triggers.Add(b);
+        else if (!c.IsTrigger && listed) triggers.Remove(b);
+        if (b.Owner != null) b.Owner.Rebuild();
+        else if (c is TerrainCollider terrain)
+        {
+            RemoveTerrain(b);
+            AddTerrain(b, terrain);
+        }
+        else if (b.OwnBody != null)
+        {
+            BuildOwnShapes(b);
+            PlaceOwnBody(b);
+        }
+        RecordVersion(b);
+    }
+
+    // Following transforms ----------------------------------------------------------------------------
+
+    static void RecordVersion(ColliderBinding b)
+    {
+        // Reading the world matrix refreshes the cached pose, so that later moves of a parent bump the version again.
+        _ = b.Collider.Transform.LocalToWorld;
+        b.TransformVersion = b.Collider.Transform.Version;
+    }
+
+    /// <summary>Before a query: everything once a frame, and the colliders known to move every time.</summary>
+    public void SyncForQuery()
+    {
+        if (Time.FrameCount != lastFullSync)
+        {
+            SyncAll();
+            return;
+        }
+        for (int i = 0; i < hot.Count; i++) SyncCollider(hot[i]);
+        for (int i = 0; i < bodies.Count; i++) bodies[i].Sync();
+    }
+
+    void SyncAll()
+    {
+        lastFullSync = Time.FrameCount;
+        for (int i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
+        for (int i = 0; i < bodies.Count; i++) bodies[i].Sync();
+    }
+
+    public void SyncMover(ColliderBinding mover) => SyncCollider(mover);
+
+    void SyncCollider(ColliderBinding b)
+    {
+        if (b.Owner != null) return;
+        var c = b.Collider;
+        var t = c.Transform;
+        bool moved = t.Version != b.TransformVersion;
+        switch (c)
+        {
+            case TerrainCollider { TerrainData: { } data } when b.Terrain != null:
+                if (!moved && data.Version == b.DataVersion) return;
+                Jitter.DynamicTree.RemoveProxy(b.Terrain);
+                b.Terrain.Refresh(t.Position);
+                Jitter.DynamicTree.AddProxy(b.Terrain, false);
+                b.DataVersion = data.Version;
+                b.PoseStamp++;
+                break;
+            case MeshCollider { SharedMesh: { } mesh } when mesh.Version != b.DataVersion && b.OwnBody != null:
+                BuildOwnShapes(b);
+                PlaceOwnBody(b);
+                break;
+            default:
+                if (!moved || b.OwnBody == null) return;
+                if (t.LossyScale != b.Scale) BuildOwnShapes(b);
+                PlaceOwnBody(b);
+                break;
+        }
+        RecordVersion(b);
+        if (moved && !b.Hot)
+        {
+            b.Hot = true;
+            hot.Add(b);
+        }
+    }
+
+    /// <summary>After a move: the mover's kinematic body follows its capsule.</summary>
+    public void PlaceMover(ColliderBinding mover)
+    {
+        PlaceOwnBody(mover);
+        RecordVersion(mover);
+    }
+
+    // Stepping ----------------------------------------------------------------------------------------
+
+    public void Step(float dt)
+    {
+        long start = Stopwatch.GetTimestamp();
+        SyncAll();
+        for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
+        Jitter.Step(dt, false);
+        for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
+        triggerEvents.Clear();
+        Triggers.Update(triggers, triggerEvents);
+        world.Stats?.Sample("physics step", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+
+        Collisions.Dispatch(world);
+        foreach (var (a, b, hook) in triggerEvents)
+        {
+            if (a.Collider.Binding != a || b.Collider.Binding != b) continue;
+            Raise(world, a, hook, b.Collider);
+            if (b.Collider.Binding == b && a.Collider.Binding == a) Raise(world, b, hook, a.Collider);
+        }
+    }
+
+    public void Interpolate(float fraction)
+    {
+        for (int i = 0; i < bodies.Count; i++) bodies[i].Interpolate(fraction);
+    }
+
+    /// <summary>Runs a contact hook on the collider's object and, when it sits below its rigid body's object, on that too.</summary>
+    public static void Raise(World world, ColliderBinding on, HookSet hook, object argument)
+    {
+        var owner = on.OwnerObject;
+        world.RaiseContact(on.Collider.GameObject, hook, argument);
+        if (owner != null) world.RaiseContact(owner, hook, argument);
+    }
+
+    /// <summary>Whether any behaviour on the object has the hook, so that its argument need not be made.</summary>
+    public static bool HasHook(GameObject go, HookSet hook)
+    {
+        foreach (var c in go.Components)
+            if (c is Behaviour b && b.hooks.HasFlag(hook)) return true;
+        return false;
+    }
+
+    // Movers ------------------------------------------------------------------------------------------
+
+    public CollisionFlags Move(CharacterController controller, Vector3 motion) =>
+        controller.Binding == null ? CollisionFlags.None : Mover.Move(controller, motion);
+}
