@@ -2,6 +2,9 @@ namespace Islands.Engine;
 
 public enum FilterMode { Point, Bilinear }
 
+/// <summary>What a texture shows outside its 0 to 1 coordinates: its edge (Clamp) or itself again (Repeat, for tiling).</summary>
+public enum TextureWrapMode { Clamp, Repeat }
+
 /// <summary>
 /// A texture with pixels kept in memory (row 0 at the bottom, as the viewport's y axis). Write pixels, then
 /// <see cref="Apply"/> so that drawers upload it again. PNG encoding needs no window.
@@ -21,6 +24,7 @@ public sealed class Texture2D
     public int Width { get; }
     public int Height { get; }
     public FilterMode Filter { get; set; } = FilterMode.Bilinear;
+    public TextureWrapMode Wrap { get; set; } = TextureWrapMode.Clamp;
     /// <summary>Grows on every Apply; drawers keep their uploaded copy while it is unchanged.</summary>
     public int Version { get; private set; }
 

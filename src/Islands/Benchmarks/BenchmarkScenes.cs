@@ -14,6 +14,7 @@ static class BenchmarkScenes
     {
         var list = SceneManager.Scenes.ToList();
         list.Add(new SceneDefinition(FirstIndex, "bench-updates", BuildUpdates));
+        list.Add(new SceneDefinition(FirstIndex + 1, "smoke", SmokeScene.Build));
         SceneManager.SetBuildList(list);
     }
 

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Islands.Engine;
+using static Raylib_cs.Raylib;
+using RL = Raylib_cs;
+
+namespace Islands;
+
+/// <summary>
+/// The image effects of a window camera: its picture is drawn into an off-screen texture, then copied to the
+/// window through the anti-aliasing pass, with the bloom's blurred bright parts added and the sun's glow on top.
+/// </summary>
+sealed class PostEffects : IDisposable
+{
+    readonly ShaderProgram extract = new("bloom", ShaderSources.PostVertex, ShaderSources.BloomExtract);
+    readonly ShaderProgram blur = new("blur", ShaderSources.PostVertex, ShaderSources.Blur);
+    readonly ShaderProgram fxaa = new("anti-aliasing", ShaderSources.PostVertex, ShaderSources.Fxaa);
+    RL.RenderTexture2D scene, glowA, glowB;
+    int width, height;
+
+    public static bool Wanted(Camera camera) =>
+        Active<Antialiasing>(camera) != null || Active<Bloom>(camera) != null || Active<SunShafts>(camera) != null;
+
+    static T? Active<T>(Camera camera) where T : ImageEffect
+    {
+        var effect = camera.GetComponent<T>();
+        return effect is { IsActiveAndEnabled: true } ? effect : null;
+    }
+
+    /// <summary>Starts drawing the camera's picture off screen.</summary>
+    public void Begin(int w, int h)
+    {
+        if (w != width || h != height || !IsRenderTextureValid(scene)) Resize(w, h);
+        BeginTextureMode(scene);
+    }
+
+    /// <summary>Ends the off-screen picture and puts it in the window with the camera's effects.</summary>
+    public void Finish(Camera camera)
+    {
+        EndTextureMode();
+        var bloom = Active<Bloom>(camera);
+        if (bloom != null) MakeGlow(bloom.Threshold);
+
+        var full = new RL.Rectangle(0, 0, width, height);
+        var flipped = new RL.Rectangle(0, 0, width, -height);
+        bool smooth = Active<Antialiasing>(camera) != null;
+        if (smooth)
+        {
+            fxaa.Set("texel", new Vector2(1f / width, 1f / height));
+            BeginShaderMode(fxaa.Shader);
+        }
+        DrawTexturePro(scene.Texture, flipped, full, Vector2.Zero, 0f, RL.Color.White);
+        if (smooth) EndShaderMode();
+
+        if (bloom != null)
+        {
+            BeginBlendMode(RL.BlendMode.Additive);
+            byte k = (byte)Math.Clamp((int)(bloom.Intensity * 255f), 0, 255);
+            DrawTexturePro(glowA.Texture, new RL.Rectangle(0, 0, glowA.Texture.Width, -glowA.Texture.Height), full, Vector2.Zero, 0f, new RL.Color(k, k, k, (byte)255));
+            EndBlendMode();
+        }
+        var shafts = Active<SunShafts>(camera);
+        if (shafts != null) SunGlow(camera, shafts.Intensity);
+    }
+
+    void MakeGlow(float threshold)
+    {
+        int gw = glowA.Texture.Width, gh = glowA.Texture.Height;
+        BeginTextureMode(glowA);
+        extract.Set("texel", new Vector2(1f / width, 1f / height) * 2f);
+        extract.Set("threshold", threshold);
+        BeginShaderMode(extract.Shader);
+        DrawTexturePro(scene.Texture, new RL.Rectangle(0, 0, width, -height), new RL.Rectangle(0, 0, gw, gh), Vector2.Zero, 0f, RL.Color.White);
+        EndShaderMode();
+        EndTextureMode();
+        Pass(glowA, glowB, new Vector2(1.5f / gw, 0f));
+        Pass(glowB, glowA, new Vector2(0f, 1.5f / gh));
+    }
+
+    void Pass(RL.RenderTexture2D from, RL.RenderTexture2D to, Vector2 direction)
+    {
+        int w = from.Texture.Width, h = from.Texture.Height;
+        BeginTextureMode(to);
+        blur.Set("direction", direction);
+        BeginShaderMode(blur.Shader);
+        DrawTexturePro(from.Texture, new RL.Rectangle(0, 0, w, -h), new RL.Rectangle(0, 0, w, h), Vector2.Zero, 0f, RL.Color.White);
+        EndShaderMode();
+        EndTextureMode();
+    }
+
+    /// <summary>A wide soft light around the sun while it is in front of the camera and above the horizon.</summary>
+    void SunGlow(Camera camera, float intensity)
+    {
+        var light = Light.Sun;
+        if (light == null || camera.Orthographic) return;
+        var toSun = -light.Transform.Forward;
+        if (toSun.Y < 0f) return;
+        var p = camera.WorldToViewportPoint(camera.Transform.Position + toSun * 100f);
+        if (p.Z <= 0f) return;
+        float strength = Math.Clamp(intensity, 0f, 1f) * Math.Clamp(toSun.Y * 4f, 0f, 1f);
+        var c = light.Color;
+        BeginBlendMode(RL.BlendMode.Additive);
+        DrawCircleGradient((int)(p.X * width), (int)((1f - p.Y) * height), height * 0.45f,
+            Colors.ToRaylib(new Color(c.r * strength * 0.5f, c.g * strength * 0.45f, c.b * strength * 0.35f)), new RL.Color(0, 0, 0, 0));
+        EndBlendMode();
+    }
+
+    void Resize(int w, int h)
+    {
+        Release();
+        width = w;
+        height = h;
+        scene = LoadRenderTexture(w, h);
+        glowA = LoadRenderTexture(Math.Max(1, w / 4), Math.Max(1, h / 4));
+        glowB = LoadRenderTexture(Math.Max(1, w / 4), Math.Max(1, h / 4));
+        foreach (var t in new[] { scene, glowA, glowB }) SetTextureFilter(t.Texture, RL.TextureFilter.Bilinear);
+    }
+
+    void Release()
+    {
+        if (width == 0) return;
+        UnloadRenderTexture(scene);
+        UnloadRenderTexture(glowA);
+        UnloadRenderTexture(glowB);
+    }
+
+    public void Dispose()
+    {
+        Release();
+        extract.Dispose();
+        blur.Dispose();
+        fxaa.Dispose();
+    }
+}

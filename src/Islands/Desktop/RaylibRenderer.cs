@@ -1,0 +1,86 @@
+using Islands.Engine;
+using static Raylib_cs.Raylib;
+using RL = Raylib_cs;
+
+namespace Islands;
+
+/// <summary>
+/// The window's drawing each frame: every active camera in depth order (into its target texture, or into the
+/// window with its image effects), then the screen-space elements, the overlay and the advert card.
+/// </summary>
+sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
+{
+    readonly GpuCache cache = new();
+    readonly FontAtlas font = new();
+    readonly SceneRenderer scene;
+    readonly PostEffects post = new();
+    readonly ScreenPainter screen;
+    readonly List<Camera> cameras = new();
+
+    public RaylibRenderer()
+    {
+        scene = new SceneRenderer(cache);
+        screen = new ScreenPainter(cache, font);
+    }
+
+    /// <summary>Draws the frame; with <paramref name="capture"/> set, the finished picture is saved there as a PNG before it is shown.</summary>
+    public void DrawFrame(string? capture)
+    {
+        cache.BeginFrame();
+        font.Refresh();
+        scene.BeginFrame();
+        BeginDrawing();
+        ClearBackground(new RL.Color(20, 22, 26, 255));
+        Camera.CollectInDrawOrder(cameras);
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetTexture != null)
+            {
+                RenderCamera(camera);
+                continue;
+            }
+            if (PostEffects.Wanted(camera))
+            {
+                post.Begin(width, height);
+                scene.Draw(camera, width, height);
+                post.Finish(camera);
+            }
+            else scene.Draw(camera, width, height);
+        }
+        screen.Draw();
+        AdCard.Draw(font);
+        Graphics.DrawCalls = scene.DrawCalls;
+        if (capture != null) Screenshot.Save(capture);
+        EndDrawing();
+        cache.EndFrame();
+    }
+
+    public void RenderCamera(Camera camera)
+    {
+        if (camera.TargetTexture == null) return;
+        var target = cache.Target(camera.TargetTexture);
+        BeginTextureMode(target);
+        scene.Draw(camera, target.Texture.Width, target.Texture.Height);
+        EndTextureMode();
+    }
+
+    public void ReadPixels(RenderTexture source, Color32[] into)
+    {
+        var texture = cache.Target(source).Texture;
+        var pixels = (Color32*)RL.Rlgl.ReadTexturePixels(texture.Id, texture.Width, texture.Height, RL.PixelFormat.UncompressedR8G8B8A8);
+        if (pixels == null) return;
+        int count = Math.Min(into.Length, texture.Width * texture.Height);
+        for (int i = 0; i < count; i++) into[i] = pixels[i];
+        MemFree(pixels);
+    }
+
+    public void Dispose()
+    {
+        if (Graphics.Backend == this) Graphics.Backend = null;
+        scene.Dispose();
+        post.Dispose();
+        font.Dispose();
+        cache.Dispose();
+    }
+}

@@ -1,0 +1,306 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Islands.Engine;
+using static Raylib_cs.Raylib;
+using RL = Raylib_cs;
+
+namespace Islands;
+
+/// <summary>
+/// Draws what one camera sees: the sky or its clear colour, the terrains with their grass, the merged static
+/// meshes, every other mesh renderer, the water and the transparent surfaces (farthest first), all lit by the
+/// scene's light and ambient light and faded by the fog; nothing beyond the far clip or outside the view.
+/// </summary>
+sealed unsafe class SceneRenderer : IDisposable
+{
+    const uint GlDepthBufferBit = 0x100;
+    const float GrassSway = 0.1f;
+    const int WaveCells = 120;
+    const float WaveRadius = 260f;
+
+    [DllImport("libGL.so.1", EntryPoint = "glClear")]
+    static extern void GlClear(uint mask);
+
+    readonly GpuCache cache;
+    readonly ShaderProgram lit = new("lit", ShaderSources.LitVertex, ShaderSources.LitFragment);
+    readonly ShaderProgram water = new("water", ShaderSources.WaterVertex, ShaderSources.WaterFragment);
+    readonly StaticBatcher batcher = new();
+    readonly Dictionary<Terrain, (TerrainMeshes meshes, GrassChunks grass)> terrains = new(ReferenceEqualityComparer.Instance);
+    readonly List<(float distance, GpuMesh gpu, Matrix4x4 model, Material material)> transparent = new();
+    readonly RL.Texture2D white;
+    RL.Material litMaterial, waterMaterial;
+    GpuMesh? flatWater, waveGrid;
+
+    public SceneRenderer(GpuCache cache)
+    {
+        this.cache = cache;
+        litMaterial = LoadMaterialDefault();
+        litMaterial.Shader = lit.Shader;
+        waterMaterial = LoadMaterialDefault();
+        waterMaterial.Shader = water.Shader;
+        white = new RL.Texture2D { Id = RL.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = RL.PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Once a frame, before any camera: merges what stood still and forgets terrains that are gone.</summary>
+    public void BeginFrame()
+    {
+        DrawCalls = 0;
+        batcher.Update();
+        foreach (var t in terrains.Keys.Where(t => !Terrain.Active.Items.Contains(t)).ToList())
+        {
+            terrains[t].meshes.Dispose();
+            terrains[t].grass.Dispose();
+            terrains.Remove(t);
+        }
+    }
+
+    /// <summary>Draws the camera's view into the current target, which is <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public void Draw(Camera camera, int width, int height)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Skybox: SkyPainter.Paint(camera, width, height); break;
+            case CameraClearFlags.SolidColor: ClearBackground(Colors.ToRaylib(camera.BackgroundColor.WithAlpha(1f))); break;
+            case CameraClearFlags.Depth:
+                RL.Rlgl.DrawRenderBatchActive();
+                GlClear(GlDepthBufferBit);
+                break;
+        }
+        RL.Rlgl.DrawRenderBatchActive();
+        var view = camera.WorldToCameraMatrix;
+        var projection = camera.ProjectionMatrix;
+        var savedProjection = RL.Rlgl.GetMatrixProjection();
+        var savedView = RL.Rlgl.GetMatrixModelview();
+        // The engine's matrices take row vectors; the library's take column vectors.
+        RL.Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        RL.Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        RL.Rlgl.EnableDepthTest();
+        RL.Rlgl.EnableDepthMask();
+        RL.Rlgl.DisableBackfaceCulling();
+
+        SetSceneUniforms(lit, camera);
+        SetSceneUniforms(water, camera);
+        var frustum = new Frustum(view * projection);
+        var eye = camera.Transform.Position;
+        transparent.Clear();
+
+        DrawTerrains(camera, frustum, eye);
+        DrawBatches(camera, frustum);
+        DrawDynamic(camera, frustum, eye);
+        DrawWater(camera, eye);
+        DrawTransparent();
+
+        RL.Rlgl.DrawRenderBatchActive();
+        RL.Rlgl.SetMatrixProjection(savedProjection);
+        RL.Rlgl.SetMatrixModelView(savedView);
+        RL.Rlgl.EnableBackfaceCulling();
+        RL.Rlgl.DisableDepthTest();
+    }
+
+    void SetSceneUniforms(ShaderProgram shader, Camera camera)
+    {
+        var light = Light.Sun;
+        var direction = light != null ? light.Transform.Forward : Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
+        var color = light != null ? light.Color * light.Intensity : Color.Black;
+        shader.Set("lightDir", direction);
+        shader.Set("lightColor", new Vector3(color.r, color.g, color.b));
+        var ambient = RenderSettings.AmbientLight;
+        shader.Set("ambient", new Vector3(ambient.r, ambient.g, ambient.b));
+        shader.Set("viewPos", camera.Transform.Position);
+        shader.Set("fogOn", RenderSettings.Fog ? 1f : 0f);
+        var fog = RenderSettings.FogColor;
+        shader.Set("fogColor", new Vector3(fog.r, fog.g, fog.b));
+        shader.Set("fogRange", new Vector2(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance));
+        shader.Set("time", (float)Time.AppTimeDouble);
+    }
+
+    static bool OnLayer(Camera camera, int layer) => (camera.CullingMask & (1 << (layer & 31))) != 0;
+
+    void DrawTerrains(Camera camera, Frustum frustum, Vector3 eye)
+    {
+        foreach (var terrain in Terrain.Active.Items)
+        {
+            var data = terrain.Data;
+            if (data == null || !OnLayer(camera, terrain.GameObject.Layer)) continue;
+            if (!terrains.TryGetValue(terrain, out var entry) || entry.meshes.Data != data || entry.meshes.DataVersion != data.Version
+                || entry.meshes.SettingsVersion != terrain.SettingsVersion)
+            {
+                if (entry.meshes != null)
+                {
+                    entry.meshes.Dispose();
+                    entry.grass.Dispose();
+                }
+                terrains[terrain] = entry = (new TerrainMeshes(terrain, data), new GrassChunks(terrain, data));
+            }
+            var origin = terrain.Transform.Position;
+            var model = Matrix4x4.CreateTranslation(origin);
+            float detail = camera.FarClipPlane * QualitySettings.TerrainDetail;
+            Begin(lit, Color.White, null, Vector2.One, Vector2.Zero, false, 0f);
+            for (int cz = 0; cz < entry.meshes.ChunksPerSide; cz++)
+                for (int cx = 0; cx < entry.meshes.ChunksPerSide; cx++)
+                {
+                    var local = entry.meshes.ChunkBounds(cx, cz);
+                    var box = new Bounds(local.Min + origin, local.Max + origin);
+                    if (!frustum.Intersects(box)) continue;
+                    var centre = box.Center;
+                    float distance = new Vector2(centre.X - eye.X, centre.Z - eye.Z).Length();
+                    int step = distance > detail + TerrainMeshes.ChunkCells * data.CellSize ? 2 : 1;
+                    Submit(entry.meshes.Chunk(cx, cz, step), litMaterial, model);
+                }
+            if (!terrain.DrawTreesAndFoliage || terrain.DetailObjectDensity <= 0f) continue;
+            float reach = MathF.Min(terrain.DetailObjectDistance * QualitySettings.FoliageDistance, camera.FarClipPlane);
+            float density = Math.Clamp(terrain.DetailObjectDensity, 0f, 1f) * QualitySettings.FoliageDensity;
+            Begin(lit, Color.White, null, Vector2.One, Vector2.Zero, false, GrassSway);
+            foreach (var (gpu, local) in entry.grass.Visible(eye - origin, reach, MathF.Round(density, 2)))
+                if (frustum.Intersects(new Bounds(local.Min + origin, local.Max + origin))) Submit(gpu, litMaterial, model);
+            lit.Set("sway", 0f);
+        }
+    }
+
+    void DrawBatches(Camera camera, Frustum frustum)
+    {
+        foreach (var cell in batcher.Cells)
+        {
+            if (cell.Gpu == null || !OnLayer(camera, cell.Layer) || !frustum.Intersects(cell.Bounds)) continue;
+            var m = cell.Material;
+            Begin(lit, m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit, 0f);
+            Submit(cell.Gpu, litMaterial, Matrix4x4.Identity);
+        }
+    }
+
+    void DrawDynamic(Camera camera, Frustum frustum, Vector3 eye)
+    {
+        foreach (var r in batcher.Dynamic)
+        {
+            if (!OnLayer(camera, r.GameObject.Layer)) continue;
+            var gpu = cache.Mesh(r.Mesh!);
+            var model = r.Transform.LocalToWorld;
+            var box = gpu.Bounds.Transformed(model);
+            if (!frustum.Intersects(box)) continue;
+            var m = r.SharedMaterial!;
+            if (m.Transparent)
+            {
+                transparent.Add((Vector3.DistanceSquared(box.Center, eye), gpu, model, m));
+                continue;
+            }
+            Begin(lit, m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit, 0f);
+            Submit(gpu, litMaterial, model);
+        }
+    }
+
+    void DrawTransparent()
+    {
+        if (transparent.Count == 0) return;
+        transparent.Sort((a, b) => b.distance.CompareTo(a.distance));
+        RL.Rlgl.DisableDepthMask();
+        foreach (var (_, gpu, model, m) in transparent)
+        {
+            Begin(lit, m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit, 0f);
+            Submit(gpu, litMaterial, model);
+        }
+        RL.Rlgl.EnableDepthMask();
+    }
+
+    void DrawWater(Camera camera, Vector3 eye)
+    {
+        foreach (var surface in WaterSurface.Active.Items)
+        {
+            if (!OnLayer(camera, surface.GameObject.Layer)) continue;
+            var centre = surface.Transform.Position;
+            flatWater ??= Quad(1f, 1);
+            float half = surface.Size * 0.5f;
+            if (surface.Mode == WaterMode.Simple)
+            {
+                var color = surface.Color;
+                var model = Matrix4x4.CreateScale(surface.Size, 1f, surface.Size) * Matrix4x4.CreateTranslation(centre);
+                var material = new Material { Color = color, Transparent = color.a < 1f };
+                if (material.Transparent) transparent.Add((0f, flatWater, model, material));
+                else
+                {
+                    Begin(lit, color, null, Vector2.One, Vector2.Zero, false, 0f);
+                    Submit(flatWater, litMaterial, model);
+                }
+                continue;
+            }
+            waveGrid ??= Quad(2f * WaveRadius, WaveCells);
+            RL.Rlgl.DisableDepthMask();
+            var tint = surface.Color;
+            water.Set("alpha", surface.RefractiveAlpha);
+            water.Set("waveNumber", MathF.Tau / MathF.Max(surface.WaveLength, 0.5f));
+            // Beyond the waves' reach the water lies flat, a little below their middle.
+            water.Set("waveHeight", 0f);
+            waterMaterial.Maps[0].Color = Colors.ToRaylib(tint);
+            Submit(flatWater, waterMaterial, Matrix4x4.CreateScale(surface.Size, 1f, surface.Size) * Matrix4x4.CreateTranslation(centre - new Vector3(0, surface.WaveHeight * 0.5f, 0)));
+            // The wave grid follows the camera in whole cells so that the waves do not slide with it.
+            float cell = 2f * WaveRadius / WaveCells;
+            var snapped = new Vector3(MathF.Round(eye.X / cell) * cell, centre.Y, MathF.Round(eye.Z / cell) * cell);
+            snapped.X = Math.Clamp(snapped.X, centre.X - half + WaveRadius, centre.X + half - WaveRadius);
+            snapped.Z = Math.Clamp(snapped.Z, centre.Z - half + WaveRadius, centre.Z + half - WaveRadius);
+            water.Set("waveHeight", surface.WaveHeight);
+            Submit(waveGrid, waterMaterial, Matrix4x4.CreateTranslation(snapped));
+            RL.Rlgl.EnableDepthMask();
+        }
+    }
+
+    /// <summary>A flat square of the given side centred on the origin, cut into cells.</summary>
+    static GpuMesh Quad(float side, int cells)
+    {
+        var verts = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        for (int z = 0; z <= cells; z++)
+            for (int x = 0; x <= cells; x++)
+            {
+                verts.Add(new Vector3((x / (float)cells - 0.5f) * side, 0f, (z / (float)cells - 0.5f) * side));
+                uvs.Add(new Vector2(x / (float)cells, z / (float)cells));
+            }
+        var tris = new List<int>();
+        for (int z = 0; z < cells; z++)
+            for (int x = 0; x < cells; x++)
+            {
+                int i = z * (cells + 1) + x;
+                tris.AddRange(new[] { i, i + cells + 1, i + cells + 2, i, i + cells + 2, i + 1 });
+            }
+        var normals = Enumerable.Repeat(Vector3.UnitY, verts.Count).ToArray();
+        return GpuMesh.Build(verts.ToArray(), normals, Array.Empty<Color32>(), uvs.ToArray(), tris.ToArray(), "water");
+    }
+
+    /// <summary>Sets the per-surface uniforms and the material map for the next submits.</summary>
+    void Begin(ShaderProgram shader, Color color, Texture2D? texture, Vector2 scale, Vector2 offset, bool unlit, float sway)
+    {
+        shader.Set("unlit", unlit ? 1f : 0f);
+        shader.Set("uvTransform", new Vector4(scale, offset.X, offset.Y));
+        shader.Set("sway", sway);
+        litMaterial.Maps[0].Color = Colors.ToRaylib(color);
+        litMaterial.Maps[0].Texture = texture != null ? cache.Texture(texture) : white;
+    }
+
+    void Submit(GpuMesh gpu, RL.Material material, Matrix4x4 model)
+    {
+        var m = Matrix4x4.Transpose(model);
+        foreach (var part in gpu.Parts)
+        {
+            DrawMesh(part, material, m);
+            DrawCalls++;
+        }
+    }
+
+    public void Dispose()
+    {
+        batcher.Dispose();
+        foreach (var (meshes, grass) in terrains.Values)
+        {
+            meshes.Dispose();
+            grass.Dispose();
+        }
+        terrains.Clear();
+        flatWater?.Dispose();
+        waveGrid?.Dispose();
+        // The materials' shaders belong to the programs; only the map arrays are the materials' own.
+        MemFree(litMaterial.Maps);
+        MemFree(waterMaterial.Maps);
+        lit.Dispose();
+        water.Dispose();
+    }
+}

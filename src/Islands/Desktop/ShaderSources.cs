@@ -1,0 +1,231 @@
+namespace Islands;
+
+/// <summary>The GLSL of the window's shaders: lit surfaces, water, and the image effects.</summary>
+static class ShaderSources
+{
+    /// <summary>Places a vertex; grass (sway above 0) bends by its height in the texture's v coordinate.</summary>
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        uniform float sway;
+        uniform float time;
+        out vec3 fragPos;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            vec3 p = vertexPosition;
+            if (sway > 0.0)
+            {
+                vec3 w = vec3(matModel * vec4(p, 1.0));
+                float s = sin(time * 1.7 + w.x * 0.35 + w.z * 0.27) * sway * vertexTexCoord.y;
+                p.x += s;
+                p.z += s * 0.6;
+            }
+            fragPos = vec3(matModel * vec4(p, 1.0));
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(p, 1.0);
+        }
+        """;
+
+    /// <summary>Texture x colour x vertex colour, lit from both sides by the sun and the ambient light, then fogged.</summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPos;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform float fogOn;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            if (base.a < 0.01) discard;
+            vec3 color = base.rgb;
+            vec3 toEye = viewPos - fragPos;
+            if (unlit < 0.5)
+            {
+                vec3 n = normalize(fragNormal);
+                if (dot(n, toEye) < 0.0) n = -n;
+                float diffuse = max(dot(n, -lightDir), 0.0);
+                color *= ambient + lightColor * diffuse;
+                if (fogOn > 0.5)
+                {
+                    float f = clamp((fogRange.y - length(toEye)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+                    color = mix(fogColor, color, f);
+                }
+            }
+            finalColor = vec4(color, base.a);
+        }
+        """;
+
+    /// <summary>A grid moved by two crossing waves, with the normal of the wave surface.</summary>
+    public const string WaterVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform float waveHeight;
+        uniform float waveNumber;
+        uniform float time;
+        out vec3 fragPos;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec3 w = vec3(matModel * vec4(vertexPosition, 1.0));
+            float a = w.x * waveNumber + time * 1.1;
+            float b = (w.z * 0.8 + w.x * 0.3) * waveNumber * 1.3 + time * 1.6;
+            float h = waveHeight * (sin(a) + 0.6 * sin(b)) * 0.625;
+            float dx = waveHeight * 0.625 * (cos(a) * waveNumber + 0.6 * cos(b) * waveNumber * 1.3 * 0.3);
+            float dz = waveHeight * 0.625 * (0.6 * cos(b) * waveNumber * 1.3 * 0.8);
+            vec3 p = vertexPosition + vec3(0.0, h, 0.0);
+            fragPos = vec3(matModel * vec4(p, 1.0));
+            fragNormal = normalize(vec3(-dx, 1.0, -dz));
+            gl_Position = mvp * vec4(p, 1.0);
+        }
+        """;
+
+    /// <summary>Water colour, more opaque at grazing angles, with the sun's glint and the fog.</summary>
+    public const string WaterFragment = """
+        #version 330
+        in vec3 fragPos;
+        in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform float fogOn;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform float alpha;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            vec3 toEye = viewPos - fragPos;
+            vec3 v = normalize(toEye);
+            float diffuse = max(dot(n, -lightDir), 0.0);
+            vec3 color = colDiffuse.rgb * (ambient + lightColor * diffuse);
+            vec3 h = normalize(v - lightDir);
+            color += lightColor * pow(max(dot(n, h), 0.0), 80.0) * 0.8;
+            float fresnel = pow(1.0 - max(dot(n, v), 0.0), 3.0);
+            float a = mix(alpha, 1.0, fresnel);
+            if (fogOn > 0.5)
+            {
+                float f = clamp((fogRange.y - length(toEye)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+                color = mix(fogColor, color, f);
+                a = mix(1.0, a, f);
+            }
+            finalColor = vec4(color, a);
+        }
+        """;
+
+    /// <summary>The vertex stage of the picture passes: a textured rectangle in the window.</summary>
+    public const string PostVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Keeps the bright part of the picture, averaged over a small neighbourhood (the glow's source).</summary>
+    public const string BloomExtract = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        uniform float threshold;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 sum = vec3(0.0);
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                {
+                    vec3 c = texture(texture0, fragTexCoord + vec2(x, y) * texel).rgb;
+                    float l = max(max(c.r, c.g), c.b);
+                    sum += c * smoothstep(threshold, 1.0, l);
+                }
+            finalColor = vec4(sum / 9.0, 1.0);
+        }
+        """;
+
+    /// <summary>A nine-tap blur along one direction.</summary>
+    public const string Blur = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 direction;
+        out vec4 finalColor;
+        void main()
+        {
+            float w[5] = float[](0.227, 0.195, 0.122, 0.054, 0.016);
+            vec3 sum = texture(texture0, fragTexCoord).rgb * w[0];
+            for (int i = 1; i < 5; i++)
+            {
+                sum += texture(texture0, fragTexCoord + direction * float(i)).rgb * w[i];
+                sum += texture(texture0, fragTexCoord - direction * float(i)).rgb * w[i];
+            }
+            finalColor = vec4(sum, 1.0);
+        }
+        """;
+
+    /// <summary>Fast approximate anti-aliasing: blends across edges found from the luma of the neighbours.</summary>
+    public const string Fxaa = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        out vec4 finalColor;
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        void main()
+        {
+            vec3 rgbNW = texture(texture0, fragTexCoord + vec2(-1.0, -1.0) * texel).rgb;
+            vec3 rgbNE = texture(texture0, fragTexCoord + vec2(1.0, -1.0) * texel).rgb;
+            vec3 rgbSW = texture(texture0, fragTexCoord + vec2(-1.0, 1.0) * texel).rgb;
+            vec3 rgbSE = texture(texture0, fragTexCoord + vec2(1.0, 1.0) * texel).rgb;
+            vec3 rgbM = texture(texture0, fragTexCoord).rgb;
+            float lNW = luma(rgbNW), lNE = luma(rgbNE), lSW = luma(rgbSW), lSE = luma(rgbSE), lM = luma(rgbM);
+            float lMin = min(lM, min(min(lNW, lNE), min(lSW, lSE)));
+            float lMax = max(lM, max(max(lNW, lNE), max(lSW, lSE)));
+            vec2 dir = vec2(-((lNW + lNE) - (lSW + lSE)), (lNW + lSW) - (lNE + lSE));
+            float reduce = max((lNW + lNE + lSW + lSE) * 0.03125, 1.0 / 128.0);
+            float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
+            dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * texel;
+            vec3 a = 0.5 * (texture(texture0, fragTexCoord + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, fragTexCoord + dir * (2.0 / 3.0 - 0.5)).rgb);
+            vec3 b = a * 0.5 + 0.25 * (texture(texture0, fragTexCoord - dir * 0.5).rgb + texture(texture0, fragTexCoord + dir * 0.5).rgb);
+            float lB = luma(b);
+            finalColor = vec4((lB < lMin || lB > lMax) ? a : b, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Islands.Engine;
+using static Raylib_cs.Raylib;
+using RL = Raylib_cs;
+
+namespace Islands;
+
+/// <summary>Clears a camera's picture to the sky: the sky colour overhead blending to the horizon colour, and the sun's disc.</summary>
+static class SkyPainter
+{
+    const int Bands = 12;
+
+    public static void Paint(Camera camera, int width, int height)
+    {
+        var horizon = RenderSettings.HorizonColor;
+        var sky = RenderSettings.SkyColor;
+        ClearBackground(Colors.ToRaylib(horizon));
+        // The colour follows the height of the view ray through each band of rows: overhead by 60 degrees up.
+        for (int i = 0; i < Bands; i++)
+        {
+            int y0 = height * i / Bands, y1 = height * (i + 1) / Bands;
+            var top = SkyAt(camera, 1f - y0 / (float)height, sky, horizon);
+            var bottom = SkyAt(camera, 1f - y1 / (float)height, sky, horizon);
+            DrawRectangleGradientV(0, y0, width, y1 - y0, Colors.ToRaylib(top), Colors.ToRaylib(bottom));
+        }
+        PaintSun(camera, width, height);
+    }
+
+    static Color SkyAt(Camera camera, float viewportY, Color sky, Color horizon)
+    {
+        var ray = camera.ViewportPointToRay(new Vector2(0.5f, viewportY));
+        float up = MathF.Asin(Math.Clamp(ray.Direction.Y, -1f, 1f)) * Mathf.Rad2Deg;
+        return up <= 0f ? new Color(horizon.r * 0.9f, horizon.g * 0.9f, horizon.b * 0.9f) : Color.Lerp(horizon, sky, MathF.Pow(up / 60f, 0.7f));
+    }
+
+    static void PaintSun(Camera camera, int width, int height)
+    {
+        var light = Light.Sun;
+        if (light == null || camera.Orthographic) return;
+        var toSun = -light.Transform.Forward;
+        if (toSun.Y < -0.02f) return;
+        var p = camera.WorldToViewportPoint(camera.Transform.Position + toSun * 100f);
+        if (p.Z <= 0f) return;
+        var centre = new Vector2(p.X * width, (1f - p.Y) * height);
+        var glow = light.Color;
+        float radius = height * 0.025f;
+        DrawCircleGradient((int)centre.X, (int)centre.Y, radius * 4f, Colors.ToRaylib(glow.WithAlpha(0.35f)), Colors.ToRaylib(glow.WithAlpha(0f)));
+        DrawCircleV(centre, radius, Colors.ToRaylib(Color.Lerp(glow, Color.White, 0.6f)));
+    }
+}
