@@ -2,20 +2,5 @@ using System.Numerics;
 
 namespace Islands.Engine;
 
-/// <summary>A half-line from an origin along a direction of length 1 (normalised on creation; zero stays zero).</summary>
-public readonly struct Ray
-{
-    public Ray(Vector3 origin, Vector3 direction)
-    {
-        Origin = origin;
-        float length = direction.Length();
-        Direction = length > 1e-12f ? direction / length : Vector3.Zero;
-    }
-
-    public Vector3 Origin { get; }
-    public Vector3 Direction { get; }
-
-    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
-
-    public override string ToString() => $"Ray({Origin}, {Direction})";
-}
+/// <summary>A half-line from an origin along a direction (cameras make them from screen points; casts take them).</summary>
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction);
