@@ -7,8 +7,9 @@ public enum Waveform { Sine, Square, Saw, Triangle }
 public enum NoiseColor { White, Pink, Brown }
 
 /// <summary>
-/// Building blocks for generated sounds: mono sample buffers at 22,050 Hz. Every operation returns a new buffer and
-/// leaves its input alone; noise takes a seed, so the same calls give the same samples. Times are in seconds.
+/// Building blocks for generated sounds: mono sample buffers at 22,050 Hz. Operations return a new buffer and leave
+/// their input alone (only <see cref="MixInto"/> adds into the buffer it is given); noise takes a seed, so the same
+/// calls give the same samples. Times are in seconds.
 /// </summary>
 public static class SoundSynth
 {
