@@ -13,6 +13,7 @@ public static class GameContent
         if (registered) return;
         registered = true;
         SceneManager.SetBuildList(BuildList.Definitions(SceneBuilders.BuilderFor));
+        Art.ArtCache.Register();
         // Closing the window is how a desktop player leaves: keep what the cache holds.
         App.Quitting += Saves.GameMemory.SyncStorage;
     }
