@@ -27,7 +27,7 @@ public static class UiKit
     }
 
     /// <summary>A text whose font follows the screen size; <paramref name="fontRatio"/> is one of the font ratios above.</summary>
-    public static UIText Text(Transform parent, string name, Vector2 position, string text, float fontRatio = BodyFont,
+    public static UIText Text(Transform? parent, string name, Vector2 position, string text, float fontRatio = BodyFont,
         TextAnchor anchor = TextAnchor.MiddleCenter, float depth = 1f, Color? color = null)
     {
         var go = Group(name, parent, position, depth);
@@ -47,7 +47,7 @@ public static class UiKit
     }
 
     /// <summary>A picture centred on its position, <paramref name="size"/> a share of the screen's width and height.</summary>
-    public static UITexture Picture(Transform parent, string name, Vector2 position, Vector2 size, Texture2D? texture,
+    public static UITexture Picture(Transform? parent, string name, Vector2 position, Vector2 size, Texture2D? texture,
         float depth = 1f, Color? color = null)
     {
         var go = Group(name, parent, position, depth);
@@ -59,7 +59,7 @@ public static class UiKit
     }
 
     /// <summary>A picture that stays square: <paramref name="width"/> is a share of the screen's width, the height follows the screen's shape.</summary>
-    public static UITexture SquarePicture(Transform parent, string name, Vector2 position, float width, Texture2D? texture, float depth = 1f)
+    public static UITexture SquarePicture(Transform? parent, string name, Vector2 position, float width, Texture2D? texture, float depth = 1f)
     {
         var picture = Picture(parent, name, position, new Vector2(width, width), texture, depth);
         var keep = picture.GameObject.AddComponent<GUIAspectRatioScale>();
@@ -73,7 +73,7 @@ public static class UiKit
     /// <paramref name="caption"/> is not null, a centred child text named "Text". Add the action component to the
     /// returned object; it answers "ButtonAction".
     /// </summary>
-    public static GameObject Button(Transform parent, string name, Vector2 position, Vector2 size, string? caption,
+    public static GameObject Button(Transform? parent, string name, Vector2 position, Vector2 size, string? caption,
         float depth = 1f, Texture2D? normal = null, Texture2D? hover = null, float fontRatio = BodyFont)
     {
         var picture = Picture(parent, name, position, size, normal ?? KitArt.Button, depth);
@@ -85,7 +85,7 @@ public static class UiKit
     }
 
     /// <summary>An on-screen game control: a square picture with a <see cref="ControlPanelButtonEffect"/> (held repeat and release).</summary>
-    public static GameObject ControlButton(Transform parent, string name, Vector2 position, float width, Texture2D? texture, float depth = 1f)
+    public static GameObject ControlButton(Transform? parent, string name, Vector2 position, float width, Texture2D? texture, float depth = 1f)
     {
         var picture = SquarePicture(parent, name, position, width, texture, depth);
         picture.GameObject.AddComponent<ControlPanelButtonEffect>();
@@ -100,11 +100,54 @@ public static class UiKit
     }
 
     /// <summary>
+    /// A panel button that acts at once on a press (a <see cref="HoverButtonEffect"/> member <typeparamref name="T"/>),
+    /// slot images by default, with an optional centred caption "Text".
+    /// </summary>
+    public static T HoverButton<T>(Transform? parent, string name, Vector2 position, Vector2 size, string? caption = null,
+        float depth = 1f, Texture2D? normal = null, Texture2D? hover = null) where T : HoverButtonEffect, new()
+    {
+        var picture = Picture(parent, name, position, size, normal ?? KitArt.Slot, depth);
+        var effect = picture.GameObject.AddComponent<T>();
+        effect.texture = picture.Texture;
+        effect.hoverTexture = hover ?? (normal == null ? KitArt.SlotSelected : picture.Texture);
+        if (caption != null) Caption(picture.GameObject, caption);
+        return effect;
+    }
+
+    /// <summary>
+    /// A panel frame centred at <paramref name="center"/> under <paramref name="parent"/>: the panel picture, the title
+    /// "TitleText" in its top band and, when <paramref name="closeButton"/> is set, the round back button
+    /// "CloseButton" in its top right corner, which steps back through the window manager ("Back"). Content goes
+    /// into <see cref="FrameParts.Content"/> at depth steps above <paramref name="depth"/> + 2.
+    /// </summary>
+    public static FrameParts Frame(Transform? parent, string title, Vector2 center, Vector2 size, float depth = 1f, bool closeButton = true)
+    {
+        var body = Group("Frame", parent, center, depth);
+        Picture(body.Transform, "Background", Vector2.Zero, size, KitArt.Panel, 0f);
+        float titleBand = MathF.Min(0.1f, size.Y * 0.2f);
+        float top = size.Y / 2f;
+        var titleText = Text(body.Transform, "TitleText", new Vector2(0f, top - titleBand / 2f), title, TitleFont, TextAnchor.MiddleCenter, 2f);
+        GameObject? close = null;
+        if (closeButton)
+        {
+            float width = titleBand * 0.7f * Screen.Height / MathF.Max(1f, Screen.Width);
+            var at = new Vector2(size.X / 2f - width * 0.5f - 0.012f, top - titleBand / 2f);
+            close = Button(body.Transform, "CloseButton", at, new Vector2(width, titleBand * 0.7f), null, 2f, KitArt.Back, KitArt.Back);
+            var keep = close.AddComponent<GUIAspectRatioScale>();
+            keep.scaleOnRatio1 = new Vector2(width, width);
+            close.AddComponent<CancelBackAction>();
+        }
+        var contentSize = new Vector2(size.X - 0.03f, size.Y - titleBand - 0.03f);
+        var content = Group("Content", body.Transform, new Vector2(0f, -titleBand / 2f), 2f);
+        return new FrameParts(body.Transform, titleText, close, content.Transform, contentSize);
+    }
+
+    /// <summary>
     /// A grid of cells named "<paramref name="prefix"/> n" (n counting from <paramref name="firstNumber"/>, row by
     /// row from the top left), each a slot picture. <paramref name="topLeft"/> is the centre of the first cell,
     /// <paramref name="step"/> the distance between cell centres (y counts downwards).
     /// </summary>
-    public static List<GameObject> Grid(Transform parent, string prefix, int columns, int rows, Vector2 topLeft, Vector2 step,
+    public static List<GameObject> Grid(Transform? parent, string prefix, int columns, int rows, Vector2 topLeft, Vector2 step,
         Vector2 cellSize, float depth = 1f, int firstNumber = 0, Texture2D? texture = null)
     {
         var cells = new List<GameObject>(columns * rows);

@@ -1,0 +1,25 @@
+using Islands.Engine;
+
+namespace Islands.Game.Ui;
+
+/// <summary>The exit confirmation's Yes: quits from the title screen; in a game it keeps the player's place and returns to the title.</summary>
+public sealed class ConfirmExitEffect : Behaviour
+{
+    public void ButtonAction()
+    {
+        if (SceneManager.GetActiveScene().BuildIndex <= 1)
+        {
+            App.Quit();
+            return;
+        }
+        GameObject.Find("_PlayerManager")?.SendMessage("CheckUpdatePlayerPos");
+        // The kept-across-scenes shop and advert singletons are made afresh by the title scene.
+        var iap = GameObject.Find("IAPManager");
+        if (iap != null) GameObject.Destroy(iap);
+        var ads = GameObject.Find("AdManager");
+        if (ads != null) GameObject.Destroy(ads);
+        SceneManager.LoadScene("Titlescreen");
+    }
+
+    public void OnLeftRoom() => SceneManager.LoadScene("Titlescreen");
+}

@@ -1,0 +1,13 @@
+using Islands.Engine;
+
+namespace Islands.Game.Ui;
+
+/// <summary>The title menu's single-player button: marks the start as single player and opens the slot window.</summary>
+public sealed class DownloadQuorvex : Behaviour
+{
+    public void ButtonAction()
+    {
+        App.Store.SetInt("StartingMultiplayer", 0);
+        GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "StartSinglePlayer", "");
+    }
+}

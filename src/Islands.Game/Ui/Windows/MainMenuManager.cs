@@ -1,0 +1,374 @@
+using System.Numerics;
+using Islands.Engine;
+using Islands.Game.Items;
+using Islands.Game.Saves;
+
+namespace Islands.Game.Ui;
+
+/// <summary>
+/// Opens, switches and closes every menu panel and window by name, in four slots (left panel, right panel,
+/// window, overlap window), with a history for "Back". While anything but an overlap window is open in a game
+/// scene, player input pauses, the HUD bars slide away and the desktop cursor is free. Lives on "_Manager";
+/// callers find it by that name.
+/// </summary>
+public sealed class MainMenuManager : Behaviour
+{
+    public const float PanelDepth = 60.884f;
+    static readonly Vector3 LeftFirstPosition = new(0.244f, 0.421f, PanelDepth);
+    static readonly Vector3 LeftReplacePosition = new(0.252f, 0.444f, PanelDepth);
+    static readonly Vector3 RightPosition = new(0.753f, 0.444f, PanelDepth);
+    static readonly Vector3 WindowPosition = new(0f, 0f, PanelDepth);
+
+    // Template paths, set by the scene builder; "" is no template.
+    public string LanguagePanelPrefab = "";
+    public string InventoryPanelPrefab = "";
+    public string ItemInventoryPanelPrefab = "";
+    public string EquipPanelPrefab = "";
+    public string ConfigWindowPrefab = "";
+    public string ShopWindowPrefab = "";
+    public string StatsWindowPrefab = "";
+    public string ItemDetailsPrefabLeft = "";
+    public string ItemDetailsPrefabRight = "";
+    public string ItemInventoryItemDetailsPrefab = "";
+    public string CraftingItemDetailsPrefab = "";
+    public string EquipItemDetailsPrefab = "";
+    public string SmithingItemDetailsPrefab = "";
+    public string BrewingItemDetailsPrefab = "";
+    public string ConfirmDropItemPrefab = "";
+    public string TaskWindowPrefab = "";
+    public string ConfirmGameExitPrefab = "";
+    public string CraftingPanelPrefab = "";
+    public string SmithingPanelPrefab = "";
+    public string BrewingPanelPrefab = "";
+    public string GameMainMenuPrefab = "";
+    public string StartSinglePlayerPrefab = "";
+    public string CreateNewSinglePlayerPrefab = "";
+    public string GenderSelectPanel = "";
+    public string ContactPrefab = "";
+    public string DeathScreenPrefab = "";
+    public string UpdatesScreenPrefab = "";
+
+    public string LeftPanelString = "";
+    public GameObject? LeftPanelObject;
+    public string RightPanelString = "";
+    public GameObject? RightPanelObject;
+    public string WindowString = "";
+    public GameObject? WindowObject;
+    public string OverlapWindowString = "";
+    public GameObject? OverlapWindowObject;
+
+    public Texture2D? configIconTexture;
+    public Texture2D? backIconTexture;
+    public string selectedInventoryItemCellName = "";
+    public float _timeLast;
+
+    /// <summary>The history, read in triples: window, left panel, right panel.</summary>
+    public List<string> breadcrumbsLastWindowPanels = new();
+
+    /// <summary>True while the window, left or right slot holds something (an overlap window alone does not count).</summary>
+    public bool anyWindowOpen;
+
+    public GameObject? AndroidController;
+    public GameObject? CrosshairObject;
+    public GameObject? PcController;
+    public bool IS_MULTIPLAYER_GAME;
+    public bool IS_ADMIN;
+    public string CURRENT_GAME_ID = "";
+
+    static int SceneIndex => SceneManager.GetActiveScene().BuildIndex;
+    static bool InGameScene => SceneIndex >= 2;
+
+    protected override void Awake()
+    {
+        breadcrumbsLastWindowPanels.AddRange(new[] { "", "", "" });
+        if (!InGameScene) return;
+        string held = InventoryItemFunctions.GetSelectedConstantInventoryItem().ItemName;
+        if (held is "Longbow" or "Composite bow") CrosshairObject?.SetActive(true);
+        if (!Input.IsHandheld) LockCursor(true);
+    }
+
+    protected override void Start()
+    {
+        GameObject.Find("AdManager")?.SendMessage("RequestAds");
+        IS_ADMIN = App.Store.GetString("AppIsAdmin", "") == "1";
+        if (CurrentGame.instance.IsAlive())
+            IS_MULTIPLAYER_GAME = GameMemory.GetInt(CurrentGame.Id, "PlayingMultiplayer") != 0;
+    }
+
+    /// <summary>The template path a panel name opens, or null when no template answers it.</summary>
+    public string? GetPrefabFromName(string _name)
+    {
+        string path;
+        if (_name.Split(' ')[0] == "ItemDetails")
+        {
+            var words = _name.Split(' ');
+            path = (words.Length > 1 ? words[1] : "") switch
+            {
+                "InventoryLeft" => ItemDetailsPrefabLeft,
+                "InventoryRight" => ItemDetailsPrefabRight,
+                "Craft" => CraftingItemDetailsPrefab,
+                "Equip" => EquipItemDetailsPrefab,
+                "Smith" => SmithingItemDetailsPrefab,
+                "Brew" => BrewingItemDetailsPrefab,
+                "InventoryLoot" => ItemInventoryItemDetailsPrefab,
+                _ => "",
+            };
+        }
+        else
+        {
+            path = _name switch
+            {
+                "Config" => ConfigWindowPrefab,
+                "Language" => LanguagePanelPrefab,
+                "Shop" => ShopWindowPrefab,
+                "Stats" => StatsWindowPrefab,
+                "Inventory" => InventoryPanelPrefab,
+                "ItemInventory" => ItemInventoryPanelPrefab,
+                "Equip" => EquipPanelPrefab,
+                "Task" => TaskWindowPrefab,
+                "ConfirmDropItem" => ConfirmDropItemPrefab,
+                "Crafting" => CraftingPanelPrefab,
+                "Smithing" => SmithingPanelPrefab,
+                "Brewing" => BrewingPanelPrefab,
+                "StartSinglePlayer" => StartSinglePlayerPrefab,
+                "GenderSelectPanel" => GenderSelectPanel,
+                "CreateNewSinglePlayer" => CreateNewSinglePlayerPrefab,
+                "ConfirmWindowExit" => ConfirmGameExitPrefab,
+                "GameMainMenu" => GameMainMenuPrefab,
+                "Contact" => ContactPrefab,
+                "Death" => DeathScreenPrefab,
+                "Updates" => UpdatesScreenPrefab,
+                _ => "",
+            };
+        }
+        return string.IsNullOrEmpty(path) ? null : path;
+    }
+
+    public void ToggleWindowPanel(string _leftPanelString, string _rightPanelString, string _windowString, string _overlapWindowString)
+    {
+        string left = _leftPanelString ?? "", right = _rightPanelString ?? "", window = _windowString ?? "", overlap = _overlapWindowString ?? "";
+        // The death window stays until the scene reloads: no call (a corner button, the inventory key) may close it
+        // and free a dead player's input.
+        if (WindowString == "Death") return;
+
+        if (window == "Back")
+        {
+            if (LeftPanelString == "" && RightPanelString == "" && WindowString == "" && OverlapWindowString == "")
+            {
+                window = InGameScene ? "GameMainMenu" : "ConfirmWindowExit";
+                left = right = overlap = "";
+            }
+            else
+            {
+                GoBack(overlap);
+                return;
+            }
+        }
+
+        if (window != "") OpenWindow(window);
+        else OpenSidePanels(left, right);
+        Finish(left, right, window, overlap);
+    }
+
+    void GoBack(string overlap)
+    {
+        var crumbs = breadcrumbsLastWindowPanels;
+        if (crumbs.Count > 3) crumbs.RemoveRange(crumbs.Count - 3, 3);
+        string window = crumbs[^3], left = crumbs[^2], right = crumbs[^1];
+
+        if (LeftPanelString != "" && LeftPanelString != left) CloseLeft();
+        if (RightPanelString != "" && RightPanelString != right) CloseRight();
+        if (WindowString != "" && WindowString != window) CloseWindow();
+        if (OverlapWindowString != "") CloseOverlap();
+
+        if (LeftPanelString == "Inventory" && left == "Inventory")
+        {
+            // The item details' selection is forgotten when stepping back to the inventory.
+            GameMemory.Set(CurrentGame.Id, "CurrentSelectedItemDetails", "");
+            GameMemory.Set(CurrentGame.Id, "CurrentSelectedItemDetailsCellNum", -1);
+        }
+
+        ToggleWindowPanel(left, right, window, "");
+        Finish(left, right, window, overlap);
+    }
+
+    void OpenWindow(string window)
+    {
+        if (LeftPanelString != "") CloseLeft();
+        if (RightPanelString != "") CloseRight();
+        if (OverlapWindowString != "") CloseOverlap();
+        if (WindowString != "")
+        {
+            bool same = WindowString == window;
+            CloseWindow();
+            if (same) return;
+        }
+        var made = Make(window, WindowPosition);
+        if (made == null) return;
+        WindowString = window;
+        WindowObject = made;
+    }
+
+    void OpenSidePanels(string left, string right)
+    {
+        if (left != "")
+        {
+            if (WindowString != "") CloseWindow();
+            if (LeftPanelString == "")
+            {
+                SetLeft(left, Make(left, LeftFirstPosition));
+            }
+            else if (LeftPanelString != left)
+            {
+                CloseLeft();
+                SetLeft(left, Make(left, LeftReplacePosition));
+            }
+        }
+        if (right != "")
+        {
+            if (WindowString != "") CloseWindow();
+            if (RightPanelString != right)
+            {
+                if (RightPanelString != "") CloseRight();
+                var made = Make(right, RightPosition);
+                if (made != null)
+                {
+                    RightPanelString = right;
+                    RightPanelObject = made;
+                }
+            }
+        }
+    }
+
+    void SetLeft(string name, GameObject? made)
+    {
+        if (made == null) return;
+        LeftPanelString = name;
+        LeftPanelObject = made;
+    }
+
+    /// <summary>The overlap step, the history and the open state, shared by every path through a call.</summary>
+    void Finish(string left, string right, string window, string overlap)
+    {
+        if (overlap != "")
+        {
+            bool same = OverlapWindowString == overlap;
+            if (OverlapWindowString != "") CloseOverlap();
+            if (!same)
+            {
+                var made = Make(overlap, WindowPosition);
+                if (made != null)
+                {
+                    OverlapWindowString = overlap;
+                    OverlapWindowObject = made;
+                }
+            }
+        }
+        AddBreadcrumbs(window, left, right);
+        UpdateOpenState();
+    }
+
+    public void AddBreadcrumbs(string _windowString, string _leftPanelString, string _rightPanelString)
+    {
+        if (_windowString == "Back") return;
+        var crumbs = breadcrumbsLastWindowPanels;
+        if (crumbs.Count >= 2)
+        {
+            if (crumbs[^1] == _rightPanelString && crumbs[^2] == _leftPanelString) return;
+            if (crumbs[^2] == "ItemDetails Craft") return;
+        }
+        crumbs.Add(_windowString);
+        crumbs.Add(_leftPanelString);
+        crumbs.Add(_rightPanelString);
+    }
+
+    GameObject? Make(string name, Vector3 position)
+    {
+        var path = GetPrefabFromName(name);
+        return path == null ? null : Templates.Instantiate(path, position, Quaternion.Identity);
+    }
+
+    void CloseLeft() { Destroy(LeftPanelObject); LeftPanelObject = null; LeftPanelString = ""; }
+    void CloseRight() { Destroy(RightPanelObject); RightPanelObject = null; RightPanelString = ""; }
+    void CloseWindow() { Destroy(WindowObject); WindowObject = null; WindowString = ""; }
+    void CloseOverlap() { Destroy(OverlapWindowObject); OverlapWindowObject = null; OverlapWindowString = ""; }
+
+    static void Destroy(GameObject? go)
+    {
+        if (go.IsAlive()) GameObject.Destroy(go);
+    }
+
+    void UpdateOpenState()
+    {
+        bool game = InGameScene;
+        var controller = GameController.instance.IsAlive() ? GameController.instance : null;
+        if (WindowString != "" || LeftPanelString != "" || RightPanelString != "")
+        {
+            anyWindowOpen = true;
+            if (game && controller != null) controller.pausedInput = true;
+            if (SceneIndex == 1) SlideMainMenus(toHidden: true);
+            if (!Input.IsHandheld) LockCursor(false);
+            if (WindowString == "Death") return;
+            SetCornerButton(backIconTexture, "Back");
+            Bar<TopPanelEffect>("TopBarPanel", true);
+            if (!game) return;
+            controller?.TogglePausedInput(true);
+            Bar<TopPanelEffect>("BottomBar", false);
+            Bar<TopPanelEffect>("TopStatBar", false);
+            Bar<TopPanelEnemyEffect>("EnemyStatUI", false);
+            Bar<TopPanelEffect>("ControlPanel", false);
+            AndroidController?.SetActive(false);
+            CrosshairObject?.SetActive(false);
+        }
+        else
+        {
+            anyWindowOpen = false;
+            if (SceneIndex == 1) SlideMainMenus(toHidden: false);
+            if (game)
+            {
+                if (controller != null) controller.pausedInput = false;
+                var type = InventoryItemFunctions.GetSelectedConstantInventoryItem().InventoryItemTypeObject;
+                if (type is Inventory_Item.InventoryItemType.Bow or Inventory_Item.InventoryItemType.FishingRod)
+                    CrosshairObject?.SetActive(true);
+                controller?.TogglePausedInput(false);
+                if (Input.IsHandheld) AndroidController?.SetActive(true);
+                else
+                {
+                    PcController?.SetActive(true);
+                    LockCursor(true);
+                }
+                Bar<TopPanelEnemyEffect>("EnemyStatUI", false);
+                Bar<TopPanelEffect>("BottomBar", true);
+            }
+            SetCornerButton(configIconTexture, "Config");
+            Bar<TopPanelEffect>("TopBarPanel", false);
+            Bar<TopPanelEffect>("TopStatBar", true);
+            if (Input.IsHandheld) Bar<TopPanelEffect>("ControlPanel", true);
+        }
+    }
+
+    static void Bar<T>(string name, bool visible) where T : SlidingPanelEffect =>
+        GameObject.Find(name)?.GetComponent<T>()?.ToggleVisible(visible);
+
+    static void SlideMainMenus(bool toHidden)
+    {
+        var slider = GameObject.Find("MainMenus")?.GetComponent<MainMenuSlider>();
+        if (slider == null) return;
+        slider.isSliding = true;
+        slider.slidingToHidden = toHidden;
+    }
+
+    static void SetCornerButton(Texture2D? icon, string window)
+    {
+        var picture = GameObject.Find("ConfigBackIcon")?.GetComponent<UITexture>();
+        if (picture != null && icon != null) picture.Texture = icon;
+        var action = GameObject.Find("Button_Config_Window")?.GetComponent<ButtonActionToggleWindowPanel>();
+        if (action != null) action.window = window;
+    }
+
+    static void LockCursor(bool locked)
+    {
+        Cursor.Locked = locked;
+        Cursor.Visible = !locked;
+    }
+}

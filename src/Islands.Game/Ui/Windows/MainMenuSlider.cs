@@ -1,0 +1,43 @@
+using System.Numerics;
+using Islands.Engine;
+
+namespace Islands.Game.Ui;
+
+/// <summary>The title screen's menu block ("MainMenus"): slides off to the right while a window is open and back after.</summary>
+public sealed class MainMenuSlider : Behaviour
+{
+    public float SlideSpeed = 0.75f;
+    public Vector3 visiblePos;
+    public Vector3 hiddenPos;
+    public GameObject? FirstMenuPanel;
+    public bool isSliding;
+    public bool slidingToHidden;
+    public Texture2D? logoTexture;
+
+    public void SlideClose()
+    {
+        isSliding = true;
+        slidingToHidden = true;
+    }
+
+    public void SlideOpen()
+    {
+        isSliding = true;
+        slidingToHidden = false;
+    }
+
+    protected override void Update()
+    {
+        if (!isSliding) return;
+        float x = Transform.Position.X + (slidingToHidden ? 1f : -1f) * Time.DeltaTime;
+        if (slidingToHidden && x > 1f) Stop(new Vector3(1f, 0f, 0f));
+        else if (!slidingToHidden && x < 0f) Stop(Vector3.Zero);
+        else Transform.Position = Transform.Position with { X = x };
+    }
+
+    void Stop(Vector3 at)
+    {
+        Transform.Position = at;
+        isSliding = false;
+    }
+}

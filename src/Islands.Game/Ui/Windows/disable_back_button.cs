@@ -1,0 +1,12 @@
+using Islands.Engine;
+
+namespace Islands.Game.Ui;
+
+/// <summary>Hides its own object in the scene of build index 3.</summary>
+public sealed class disable_back_button : Behaviour
+{
+    protected override void Start()
+    {
+        if (SceneManager.GetActiveScene().BuildIndex == 3) GameObject.SetActive(false);
+    }
+}
