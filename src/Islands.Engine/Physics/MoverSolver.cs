@@ -38,16 +38,16 @@ internal sealed class MoverSolver
         float half = MathF.Max(0, height * 0.5f - radius);
         float cosLimit = MathF.Cos(Math.Clamp(controller.SlopeLimit, 0, 90) * MathF.PI / 180f);
         touches.Clear();
-        var flags = CollisionFlags.None;
-
-        var center = Depenetrate(binding, start, r, half);
-        var lateral = new Vector3(motion.X, 0, motion.Z);
-        float up = MathF.Max(0, motion.Y);
-        float step = motion.Y <= 0 && controller.IsGrounded && lateral.LengthSquared() > 1e-12f ? MathF.Max(0, controller.StepOffset) : 0;
-        float risen = up + step > 0 ? Rise(binding, ref center, r, half, up + step, ref flags) : 0;
-        if (lateral.LengthSquared() > 1e-12f) Slide(binding, ref center, r, half, lateral, Pass.Side, cosLimit, ref flags);
-        float fall = MathF.Max(0, -motion.Y) + MathF.Max(0, risen - up);
-        if (fall > 0) Slide(binding, ref center, r, half, -Vector3.UnitY * fall, Pass.Down, cosLimit, ref flags);
+        var clear = Depenetrate(binding, start, r, half);
+        float step = motion.Y <= 0 && controller.IsGrounded && new Vector2(motion.X, motion.Z).LengthSquared() > 1e-12f
+            ? MathF.Max(0, controller.StepOffset) : 0;
+        var flags = Attempt(binding, clear, r, half, motion, step, cosLimit, out var center);
+        if (step > 0 && (flags & CollisionFlags.Below) == 0)
+        {
+            // The step led onto nothing that can be stood on (a wall's top edge, a ledge): move as if there were no step.
+            touches.Clear();
+            flags = Attempt(binding, clear, r, half, motion, 0, cosLimit, out center);
+        }
 
         var moved = center - start;
         controller.Transform.Position += moved;
@@ -56,6 +56,21 @@ internal sealed class MoverSolver
         controller.CollisionFlags = flags;
         controller.IsGrounded = (flags & CollisionFlags.Below) != 0;
         RaiseTouches(controller);
+        return flags;
+    }
+
+    CollisionFlags Attempt(ColliderBinding binding, Vector3 start, float r, float half, Vector3 motion, float step, float cosLimit, out Vector3 center)
+    {
+        var flags = CollisionFlags.None;
+        center = start;
+        var lateral = new Vector3(motion.X, 0, motion.Z);
+        float up = MathF.Max(0, motion.Y);
+        // Sideways, only what is touched below this height can be walked onto; higher up everything is a wall.
+        float climbTop = start.Y - half - r + (step > 0 ? step : r * (1 - cosLimit)) + 1e-3f;
+        float risen = up + step > 0 ? Rise(binding, ref center, r, half, up + step, ref flags) : 0;
+        if (lateral.LengthSquared() > 1e-12f) Slide(binding, ref center, r, half, lateral, Pass.Side, cosLimit, climbTop, ref flags);
+        float fall = MathF.Max(0, -motion.Y) + MathF.Max(0, risen - up);
+        if (fall > 0) Slide(binding, ref center, r, half, -Vector3.UnitY * fall, Pass.Down, cosLimit, climbTop, ref flags);
         return flags;
     }
 
@@ -83,7 +98,8 @@ internal sealed class MoverSolver
         return travel;
     }
 
-    void Slide(ColliderBinding binding, ref Vector3 center, float r, float half, Vector3 motion, Pass pass, float cosLimit, ref CollisionFlags flags)
+    void Slide(ColliderBinding binding, ref Vector3 center, float r, float half, Vector3 motion, Pass pass, float cosLimit,
+        float climbTop, ref CollisionFlags flags)
     {
         var remaining = motion;
         var firstPlane = Vector3.Zero;
@@ -102,7 +118,7 @@ internal sealed class MoverSolver
             touches.Add((hit.Collider, hit.Point, hit.Normal, direction, travel));
 
             var plane = hit.Normal;
-            bool walkable = plane.Y >= cosLimit;
+            bool walkable = plane.Y >= cosLimit && (pass == Pass.Down || hit.Point.Y <= climbTop);
             if (pass == Pass.Down && walkable)
             {
                 flags |= CollisionFlags.Below;

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Islands.Engine;
+using static Islands.Engine.Tests.Physics.PhysicsScene;
+
+namespace Islands.Engine.Tests.Physics;
+
+public class CharacterControllerTests
+{
+    [Fact]
+    public void GroundedOnTheGroundAndNotInTheAir()
+    {
+        CharacterController mover = null!;
+        using var host = Host(() => { Floor(); mover = Mover("walker", new Vector3(0, 3, 0)); });
+        Walk(host, mover, Vector3.Zero, 0.1f);
+        Assert.False(mover.IsGrounded);
+        Assert.True(mover.Transform.Position.Y < 3);
+
+        Walk(host, mover, Vector3.Zero, 1.5f);
+        Assert.True(mover.IsGrounded);
+        Assert.Equal(CollisionFlags.Below, mover.CollisionFlags);
+        // The capsule rests its skin width above the floor.
+        Assert.Equal(mover.SkinWidth, mover.Transform.Position.Y, 0.01f);
+
+        mover.Move(new Vector3(0, 0.5f, 0));
+        Assert.False(mover.IsGrounded);
+        Assert.Equal(new Vector3(0, 0.5f, 0) / Time.DeltaTime, mover.Velocity);
+    }
+
+    [Theory]
+    [InlineData(0.25f, true)]
+    [InlineData(0.5f, false)]
+    public void WalksUpAStepButNotUpAWall(float stepHeight, bool climbs)
+    {
+        CharacterController mover = null!;
+        using var host = Host(() =>
+        {
+            Floor();
+            Box("step", new Vector3(0, stepHeight / 2, 12), new Vector3(4, stepHeight, 20));
+            mover = Mover("walker", Vector3.Zero);
+        });
+        Walk(host, mover, new Vector3(0, 0, 4), 1.5f);
+        var p = mover.Transform.Position;
+        if (climbs)
+        {
+            Assert.True(p.Z > 2.5f, $"on the step: {p}");
+            Assert.Equal(stepHeight + mover.SkinWidth, p.Y, 0.02f);
+            Assert.True(mover.IsGrounded);
+        }
+        else
+        {
+            // Stopped by the face at z = 2, a radius and the skin away.
+            Assert.Equal(2 - mover.Radius - mover.SkinWidth, p.Z, 0.02f);
+            Assert.Equal(mover.SkinWidth, p.Y, 0.02f);
+        }
+    }
+
+    [Fact]
+    public void StopsAtAWallAndSlidesAlongIt()
+    {
+        CharacterController mover = null!;
+        using var host = Host(() =>
+        {
+            Floor();
+            Box("wall", new Vector3(2, 1.5f, 0), new Vector3(1, 3, 20));
+            mover = Mover("walker", Vector3.Zero);
+        });
+        // Heading into the wall at 45 degrees: x stops at the wall, z keeps going.
+        Walk(host, mover, new Vector3(4, 0, 4), 1f);
+        var p = mover.Transform.Position;
+        Assert.Equal(1.5f - mover.Radius - mover.SkinWidth, p.X, 0.02f);
+        Assert.True(p.Z > 3.5f, $"slid along the wall: {p}");
+        Assert.Equal(CollisionFlags.Sides | CollisionFlags.Below, mover.CollisionFlags);
+    }
+
+    [Theory]
+    [InlineData(30f, false)]
+    [InlineData(60f, true)]
+    public void StandsOnASlopeBelowItsLimitAndSlidesOffOneAbove(float degrees, bool slides)
+    {
+        CharacterController mover = null!;
+        using var host = Host(() =>
+        {
+            // A long board tilted about z: its top face faces -x, so the ground falls away that way.
+            var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180);
+            Box("slope", Vector3.Zero, new Vector3(30, 1, 10), tilt);
+            mover = Mover("walker", new Vector3(0, 1.5f, 0));
+        });
+        Walk(host, mover, Vector3.Zero, 0.5f);
+        var settled = mover.Transform.Position;
+        Walk(host, mover, Vector3.Zero, 1f);
+        var moved = mover.Transform.Position - settled;
+        if (slides)
+        {
+            Assert.True(moved.X < -1f && moved.Y < -1f, $"slid down the slope: {moved}");
+            Assert.False(mover.IsGrounded);
+        }
+        else
+        {
+            Assert.True(moved.Length() < 0.01f, $"stood still: {moved}");
+            Assert.True(mover.IsGrounded);
+        }
+    }
+
+    [Fact]
+    public void AMoverWithCollisionsOffIsPassedThroughByAnother()
+    {
+        CharacterController walker = null!;
+        using var host = Host(() =>
+        {
+            Floor();
+            walker = Mover("walker", new Vector3(0, 0, 0));
+            Mover("ghost", new Vector3(0, 0, 3)).DetectCollisions = false;
+            Mover("post", new Vector3(0, 0, 8));
+        });
+        Walk(host, walker, new Vector3(0, 0, 4), 1.5f);
+        Assert.True(walker.Transform.Position.Z > 5, $"walked through the ghost: {walker.Transform.Position}");
+
+        // A mover that others collide with stops them.
+        Walk(host, walker, new Vector3(0, 0, 4), 1f);
+        Assert.Equal(8 - 2 * walker.Radius - walker.SkinWidth, walker.Transform.Position.Z, 0.02f);
+    }
+
+    [Fact]
+    public void StartingInsideABoxItIsPushedOut()
+    {
+        CharacterController mover = null!;
+        using var host = Host(() =>
+        {
+            Floor();
+            Box("crate", new Vector3(0.8f, 0.5f, 0), new Vector3(1, 1, 1));
+            mover = Mover("walker", Vector3.Zero);
+        });
+        host.RunFrame();
+        mover.Move(new Vector3(0, -0.01f, 0));
+        // The crate's face is at x = 0.3: the capsule ends a radius and the skin from it.
+        Assert.True(mover.Transform.Position.X < 0.3f - mover.Radius, $"pushed out: {mover.Transform.Position}");
+    }
+
+    [Fact]
+    public void ReportsTheCollidersItTouchesOncePerMove()
+    {
+        CharacterController mover = null!;
+        ContactRecorder recorder = null!;
+        using var host = Host(() =>
+        {
+            Floor();
+            Box("wall", new Vector3(0, 1.5f, 1.2f), new Vector3(4, 3, 1)).Tag = "fire";
+            mover = Mover("walker", Vector3.Zero);
+            recorder = mover.GameObject.AddComponent<ContactRecorder>();
+        });
+        Walk(host, mover, new Vector3(0, 0, 2), 0.5f);
+        recorder.Calls.Clear();
+        mover.Move(new Vector3(0, -0.01f, 0.1f));
+        Assert.Equal(new[] { "hit:wall", "hit:floor" }, recorder.Calls.OrderByDescending(c => c).ToArray());
+    }
+
+    [Fact]
+    public void WritingThePositionMovesTheMover()
+    {
+        CharacterController mover = null!;
+        using var host = Host(() =>
+        {
+            Floor();
+            Box("crate", new Vector3(10, 0.5f, 0), new Vector3(1, 1, 1));
+            mover = Mover("walker", Vector3.Zero);
+        });
+        Walk(host, mover, Vector3.Zero, 0.5f);
+        mover.Transform.Position = new Vector3(8, 0.08f, 0);
+        mover.Move(new Vector3(2, 0, 0));
+        Assert.Equal(9.5f - mover.Radius - mover.SkinWidth, mover.Transform.Position.X, 0.02f);
+        Assert.True(Engine.Physics.Raycast(new Vector3(8.9f, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal("walker", hit.GameObject.Name);
+    }
+
+    [Fact]
+    public void BodiesCollideWithAMoverOnlyWhileItDetectsCollisions()
+    {
+        Rigidbody onSolid = null!, onGhost = null!;
+        using var host = Host(() =>
+        {
+            Floor();
+            Mover("solid", new Vector3(0, 0, 0));
+            Mover("ghost", new Vector3(5, 0, 0)).DetectCollisions = false;
+            foreach (float x in new[] { 0f, 5f })
+            {
+                var crate = new GameObject("crate");
+                crate.Transform.Position = new Vector3(x, 4, 0);
+                crate.AddComponent<BoxCollider>().Size = new Vector3(0.5f);
+                var body = crate.AddComponent<Rigidbody>();
+                if (x == 0) onSolid = body; else onGhost = body;
+            }
+        });
+        host.AdvanceSeconds(3);
+        Assert.True(onSolid.Transform.Position.Y > 1.9f, $"rests on the mover: {onSolid.Transform.Position}");
+        Assert.Equal(0.25f, onGhost.Transform.Position.Y, 0.05f);
+    }
+}
