@@ -175,4 +175,39 @@ public class ButtonTests
         host.RunFrame();
         Assert.Equal(presses, button.GetComponent<CountingHoverButton>()!.Presses);
     }
+
+    [Theory]
+    [InlineData("", "", true)]
+    [InlineData("Shop", "", false)]
+    [InlineData("", "ConfirmDropItem", true)]
+    public void AnObjectButtonAnswersAClickUnlessAWindowIsOpen(string window, string overlap, bool fires)
+    {
+        var (host, sign) = Host(_ =>
+        {
+            var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+            cam.AddComponent<Camera>();
+            var sign = new GameObject("Sign");
+            sign.Transform.Position = new Vector3(0f, 0f, 5f);
+            sign.AddComponent<BoxCollider>();
+            sign.AddComponent<MeshRenderer>().SharedMaterial = new Material();
+            var effect = sign.AddComponent<ObjectClickEffect>();
+            effect.normalColor = Color.White;
+            effect.hoverColor = Color.Black;
+            return sign;
+        }, withManager: true);
+        using var _ = host;
+        WindowManagerTests.Manager.ToggleWindowPanel("", "", window, overlap);
+        var counter = sign.GetComponent<Counter>()!;
+        var material = sign.GetComponent<MeshRenderer>()!.Material!;
+        host.RunFrame();
+        host.Input.SetMousePosition(On);
+        host.Input.Click(0);
+        host.RunFrame();
+        Assert.Equal(fires ? Color.Black : Color.White, material.Color);
+        host.AdvanceSeconds(0.45);
+        Assert.Empty(counter.Actions);
+        host.AdvanceSeconds(0.1);
+        Assert.Equal(fires ? 1 : 0, counter.Actions.Count);
+        Assert.Equal(Color.White, material.Color);
+    }
 }
