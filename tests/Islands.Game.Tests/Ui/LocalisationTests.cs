@@ -267,19 +267,25 @@ public sealed class LocalisationTests : IDisposable
                 flag.AddComponent<UITexture>();
                 Selector = flag.AddComponent<LanguageSelector>();
                 Selector.SetFlags(n => FlagArt[n]);
-                if (!withChooser) return;
-                var chooser = new GameObject("LanguagePanelPrefab(Clone)") { Tag = "LanguagePanel" };
-                Panel = chooser.AddComponent<LanguagePanel>();
-                Panel.SetFlags(n => FlagArt[n]);
-                Panel.flags = Enumerable.Range(0, 12).Select(i =>
-                {
-                    var button = new GameObject($"Flag {i}", chooser.Transform);
-                    button.AddComponent<UITexture>();
-                    button.AddComponent<ChooseLanguage>();
-                    return button;
-                }).ToArray<GameObject?>();
+                if (withChooser) Panel = BuildChooser().GetComponent<LanguagePanel>()!;
             }, "Titlescreen", 1);
             host.RunFrame();
+        }
+
+        /// <summary>The chooser as its template makes it: tagged "LanguagePanel", twelve flag buttons named "Flag 0" to "Flag 11".</summary>
+        public static GameObject BuildChooser()
+        {
+            var chooser = new GameObject("LanguagePanel") { Tag = "LanguagePanel" };
+            var panel = chooser.AddComponent<LanguagePanel>();
+            panel.SetFlags(n => FlagArt[n]);
+            panel.flags = Enumerable.Range(0, 12).Select(i =>
+            {
+                var button = new GameObject($"Flag {i}", chooser.Transform);
+                button.AddComponent<UITexture>();
+                button.AddComponent<ChooseLanguage>();
+                return button;
+            }).ToArray<GameObject?>();
+            return chooser;
         }
 
         public string[] FlagsShown() => Panel.flags.Select(f => f!.GetComponent<UITexture>()!.Texture!.Name).ToArray();
@@ -306,6 +312,39 @@ public sealed class LocalisationTests : IDisposable
         Assert.Equal(["Start Game", "Optionen", "Exit Game"], title.Captions.Values.Select(t => t.Text));
         Assert.Equal("German", title.TitleFlag);
         Assert.Equal(LanguagePanel.allLanguages.Where(n => n != "German"), title.FlagsShown());
+    }
+
+    [Fact]
+    public void TheTitleFlagTogglesTheChooserAndAChoiceClosesIt()
+    {
+        const string template = "Tests/LanguagePanelPrefab";
+        Templates.Register(template, TitleScreen.BuildChooser);
+        using var host = GameTestHost.Create();
+        host.Store.SetString("CurrentLanguage", "English");
+        var title = new TitleScreen(host, withChooser: false);
+        var manager = new GameObject("_Manager").AddComponent<MainMenuManager>();
+        manager.LanguagePanelPrefab = template;
+        var titleFlag = title.Selector.GameObject;
+        titleFlag.AddComponent<LanguagePanelAction>();
+        host.RunFrame();
+
+        titleFlag.SendMessage("ButtonAction");
+        Assert.Equal("Language", manager.OverlapWindowString);
+        titleFlag.SendMessage("ButtonAction");
+        host.RunFrame();
+        Assert.Equal("", manager.OverlapWindowString);
+        Assert.Null(GameObject.FindWithTag("LanguagePanel"));
+
+        titleFlag.SendMessage("ButtonAction");
+        host.RunFrame();
+        var chooser = GameObject.FindWithTag("LanguagePanel")!;
+        Assert.Equal(LanguagePanel.allLanguages.Skip(1), LanguagePanel.languages);
+        TitleScreen.Press(0);
+        host.RunFrame();
+        Assert.Equal("French", host.Store.GetString("CurrentLanguage"));
+        Assert.Equal("Paramètres", title.Captions["SettingsText"].Text);
+        Assert.Equal("", manager.OverlapWindowString);
+        Assert.False(chooser.IsAlive());
     }
 
     [Theory]

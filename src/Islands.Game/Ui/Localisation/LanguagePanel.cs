@@ -43,7 +43,8 @@ public sealed class LanguagePanel : LanguageFlags
         FillLanguages();
         Languages.UpdateLanguage();
         GameObject.Find("MainLanguageFlag")?.GetComponent<LanguageSelector>()?.RefreshLanguages();
-        WindowManagerCalls.CloseOverlap();
+        // "Back" closes the overlap slot, where the chooser lives.
+        GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "Back", "");
     }
 
     /// <summary>Shows on each flag button the flag of its language; missing buttons or pictures are skipped.</summary>

@@ -5,5 +5,6 @@ namespace Islands.Game.Ui;
 /// <summary>The title screen's flag button: opens the language chooser as the overlap window; a second press closes it.</summary>
 public sealed class LanguagePanelAction : Behaviour
 {
-    public void ButtonAction() => WindowManagerCalls.ToggleWindowPanel("", "", "", "Language");
+    public void ButtonAction() =>
+        GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "", "Language");
 }
