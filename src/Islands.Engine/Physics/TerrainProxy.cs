@@ -132,7 +132,9 @@ internal sealed class TerrainProxy : IDynamicTreeProxy
             for (int k = 0; k < 2; k++)
             {
                 Triangle(cx, cz, k, out var a, out var b, out var c);
-                if (RayTriangleDown(rayOrigin, direction, a, b, c, out float t, out var n) && t >= tEnter - 1e-4f && t <= tExit && t < best)
+                // Only where the ray goes down into the solid: from below it is inside already.
+                if (RayTriangle.Intersect(rayOrigin, direction, a, b, c, out float t, out var n) && Vector3.Dot(direction, n) < 0
+                    && t >= tEnter - 1e-4f && t <= tExit && t < best)
                 {
                     best = t;
                     normal = n;
@@ -169,28 +171,6 @@ internal sealed class TerrainProxy : IDynamicTreeProxy
             tExit = MathF.Min(tExit, t1);
         }
         return tEnter <= tExit;
-    }
-
-    /// <summary>Möller–Trumbore, kept only where the ray enters the solid from above.</summary>
-    static bool RayTriangleDown(Vector3 o, Vector3 d, Vector3 a, Vector3 b, Vector3 c, out float t, out Vector3 normal)
-    {
-        t = 0;
-        var e1 = b - a;
-        var e2 = c - a;
-        normal = Vector3.Normalize(Vector3.Cross(e1, e2));
-        if (Vector3.Dot(d, normal) >= 0) return false;
-        var p = Vector3.Cross(d, e2);
-        float det = Vector3.Dot(e1, p);
-        if (MathF.Abs(det) < 1e-12f) return false;
-        float inv = 1f / det;
-        var s = o - a;
-        float u = Vector3.Dot(s, p) * inv;
-        if (u < -1e-6f || u > 1 + 1e-6f) return false;
-        var q = Vector3.Cross(s, e1);
-        float v = Vector3.Dot(d, q) * inv;
-        if (v < -1e-6f || u + v > 1 + 1e-6f) return false;
-        t = Vector3.Dot(e2, q) * inv;
-        return t >= 0;
     }
 
     /// <summary>

@@ -12,9 +12,10 @@ internal sealed class TwoSidedTriangleShape : TriangleShape
     {
         var t = Mesh.Indices[Index];
         var v = Mesh.Vertices;
-        var triangle = new JTriangle(v[t.IndexA], v[t.IndexB], v[t.IndexC]);
-        if (!triangle.RayIntersect(origin, direction, JTriangle.CullMode.None, out normal, out lambda)) return false;
-        if (JVector.Dot(normal, direction) > 0) normal = -normal;
+        normal = JVector.Zero;
+        if (!RayTriangle.Intersect(origin.ToV(), direction.ToV(), v[t.IndexA].ToV(), v[t.IndexB].ToV(), v[t.IndexC].ToV(), out lambda, out var n))
+            return false;
+        normal = (JVector.Dot(n.ToJ(), direction) > 0 ? -n : n).ToJ();
         return true;
     }
 }
