@@ -21,6 +21,7 @@ public static class UiTemplates
     static readonly Vector2 SidePanelSize = new(0.46f, 0.72f);
     static readonly Vector2 WindowSize = new(0.62f, 0.72f);
     static readonly Vector2 WindowCenter = new(0.5f, 0.47f);
+    static readonly Vector2 OverlapSize = new(0.5f, 0.45f);
     const float OverlapDepth = 10f;
     const float BloodDepth = 50f;
 
@@ -89,7 +90,8 @@ public static class UiTemplates
             float depth = slot == Slot.Overlap ? OverlapDepth : 0f;
             // The dimmed backdrop keeps the eye on the window and off the HUD behind it.
             UiKit.Picture(root.Transform, "Backdrop", new Vector2(0.5f, 0.5f), Vector2.One, KitArt.Shade, depth);
-            parts = UiKit.Frame(root.Transform, Languages.Translate(title), WindowCenter, size ?? WindowSize, depth + 1f, close);
+            var frameSize = size ?? (slot == Slot.Overlap ? OverlapSize : WindowSize);
+            parts = UiKit.Frame(root.Transform, Languages.Translate(title), WindowCenter, frameSize, depth + 1f, close);
         }
         if (Contents.TryGetValue(panel, out var fill)) fill(parts);
         return new Built(root, parts);

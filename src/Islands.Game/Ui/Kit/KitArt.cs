@@ -22,6 +22,33 @@ public static class KitArt
     static readonly Lazy<Texture2D> blood = new(PaintBlood);
 
     public static Texture2D Panel => panel.Value;
+
+    /// <summary>
+    /// A panel painted at the pixel size it is drawn at on the current screen, so its rounded corners stay round on
+    /// a wide or tall frame (the square panel would be stretched). Painted once per size.
+    /// </summary>
+    public static Texture2D PanelSized(Vector2 screenShare)
+    {
+        int w = Math.Clamp((int)MathF.Round(screenShare.X * Screen.Width / 8f) * 8, 32, 2048);
+        int h = Math.Clamp((int)MathF.Round(screenShare.Y * Screen.Height / 8f) * 8, 32, 2048);
+        lock (Panels)
+        {
+            if (!Panels.TryGetValue((w, h), out var texture)) Panels[(w, h)] = texture = PaintPanel(w, h);
+            return texture;
+        }
+    }
+
+    static readonly Dictionary<(int, int), Texture2D> Panels = new();
+
+    static Texture2D PaintPanel(int w, int h)
+    {
+        var p = new TexturePainter(w, h, "Panel");
+        const float margin = 8f, radius = 20f;
+        var body = new Rect(margin, margin + 2, w - 2 * margin, h - 2 * margin - 2);
+        p.DropShadow(new Rect(body.X, body.Y - 3, body.Width, body.Height), radius, 7, ArtPalette.Shadow);
+        p.Panel(body, radius, ArtPalette.PanelFill.WithAlpha(0.95f), ArtPalette.PanelFillLight.WithAlpha(0.95f), ArtPalette.PanelBorder, 3);
+        return p.Apply();
+    }
     public static Texture2D Button => button.Value;
     public static Texture2D ButtonHover => buttonHover.Value;
     public static Texture2D Slot => slot.Value;

@@ -123,15 +123,18 @@ public static class UiKit
     public static FrameParts Frame(Transform? parent, string title, Vector2 center, Vector2 size, float depth = 1f, bool closeButton = true)
     {
         var body = Group("Frame", parent, center, depth);
-        Picture(body.Transform, "Background", Vector2.Zero, size, KitArt.Panel, 0f);
-        float titleBand = MathF.Min(0.1f, size.Y * 0.2f);
-        float top = size.Y / 2f;
-        var titleText = Text(body.Transform, "TitleText", new Vector2(0f, top - titleBand / 2f), title, TitleFont, TextAnchor.MiddleCenter, 2f);
+        Picture(body.Transform, "Background", Vector2.Zero, size, KitArt.PanelSized(size), 0f);
+        float titleBand = MathF.Min(0.11f, size.Y * 0.2f);
+        // The band's middle sits a little low: the panel's border and highlight take the top few pixels.
+        float bandMiddle = size.Y / 2f - titleBand * 0.58f;
+        var titleText = Text(body.Transform, "TitleText", new Vector2(0f, bandMiddle), title, TitleFont, TextAnchor.MiddleCenter, 2f);
         GameObject? close = null;
         if (closeButton)
         {
             float width = titleBand * 0.7f * Screen.Height / MathF.Max(1f, Screen.Width);
-            var at = new Vector2(size.X / 2f - width * 0.5f - 0.012f, top - titleBand / 2f);
+            // Kept clear of the rounded corner: a corner radius in from the right edge.
+            float inset = 30f / MathF.Max(1f, Screen.Width);
+            var at = new Vector2(size.X / 2f - width * 0.5f - inset, bandMiddle);
             close = Button(body.Transform, "CloseButton", at, new Vector2(width, titleBand * 0.7f), null, 2f, KitArt.Back, KitArt.Back);
             var keep = close.AddComponent<GUIAspectRatioScale>();
             keep.scaleOnRatio1 = new Vector2(width, width);
