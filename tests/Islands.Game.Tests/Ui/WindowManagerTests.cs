@@ -278,6 +278,48 @@ public class WindowManagerTests
         static string Caption(string button) => GameObject.Find(button)!.GetComponentInChildren<UIText>()!.Text;
     }
 
+    /// <summary>Stands in for the player component on "_PlayerManager": counts the save of the player's place.</summary>
+    public sealed class PositionSaveCounter : Behaviour
+    {
+        public int Saves;
+        public void CheckUpdatePlayerPos() => Saves++;
+    }
+
+    [Fact]
+    public void ConfirmingTheExitInAGameSavesThePlayersPlaceDropsTheKeptSingletonsAndReturnsToTheTitle()
+    {
+        PositionSaveCounter? player = null;
+        GameObject? iap = null, ads = null;
+        using var host = MenuHost(game: true, more: () =>
+        {
+            player = new GameObject("_PlayerManager").AddComponent<PositionSaveCounter>();
+            iap = new GameObject("IAPManager");
+            ads = new GameObject("AdManager");
+            GameObject.DontDestroyOnLoad(iap);
+            GameObject.DontDestroyOnLoad(ads);
+        });
+        Islands.Game.Content.GameContent.Register();
+        Manager.ToggleWindowPanel("", "", "ConfirmWindowExit", "");
+        host.RunFrame();
+        GameObject.Find("OverlapConfirmButton")!.BroadcastMessage("ButtonAction");
+        Assert.Equal(1, player!.Saves);
+        host.RunFrames(2);
+        Assert.Equal("Titlescreen", SceneManager.GetActiveScene().Name);
+        Assert.False(iap.IsAlive());
+        Assert.False(ads.IsAlive());
+        Assert.False(App.QuitRequested);
+    }
+
+    [Fact]
+    public void ConfirmingTheExitOnTheTitleScreenQuits()
+    {
+        using var host = MenuHost(game: false);
+        Manager.ToggleWindowPanel("", "", "Back", "");
+        host.RunFrame();
+        GameObject.Find("OverlapConfirmButton")!.BroadcastMessage("ButtonAction");
+        Assert.True(App.QuitRequested);
+    }
+
     [Fact]
     public void TheTitleScreensPlayButtonStartsSinglePlayerAndOpensTheSlots()
     {
