@@ -5,8 +5,9 @@ namespace Islands.Engine;
 /// <summary>
 /// The character mover's collide-and-slide. A move is three sweeps of the capsule, grown by the skin width: up
 /// (a jump, plus the step offset while walking on the ground), sideways with sliding along what it meets (a slope
-/// too steep to stand on acts as a wall), then down by the step and the fall, stopping on walkable ground and
-/// sliding down steeper ground. A capsule that starts inside something is pushed out first.
+/// too steep to stand on acts as a wall), then down by the fall and, while walking on the ground, up to a step
+/// below where it started, stopping on walkable ground and sliding down steeper ground. When that finds no ground
+/// (a ledge) the move is made again without the step. A capsule that starts inside something is pushed out first.
 /// </summary>
 internal sealed class MoverSolver
 {
@@ -41,12 +42,11 @@ internal sealed class MoverSolver
         var clear = Depenetrate(binding, start, r, half);
         float step = motion.Y <= 0 && controller.IsGrounded && new Vector2(motion.X, motion.Z).LengthSquared() > 1e-12f
             ? MathF.Max(0, controller.StepOffset) : 0;
-        var flags = Attempt(binding, clear, r, half, motion, step, cosLimit, out var center);
-        if (step > 0 && (flags & CollisionFlags.Below) == 0)
+        if (!Attempt(binding, clear, r, half, motion, step, cosLimit, out var flags, out var center))
         {
-            // The step led onto nothing that can be stood on (a wall's top edge, a ledge): move as if there were no step.
+            // The step led onto nothing that can be stood on (a ledge, the top edge of a wall): move as if there were no step.
             touches.Clear();
-            flags = Attempt(binding, clear, r, half, motion, 0, cosLimit, out center);
+            Attempt(binding, clear, r, half, motion, 0, cosLimit, out flags, out center);
         }
 
         var moved = center - start;
@@ -59,9 +59,11 @@ internal sealed class MoverSolver
         return flags;
     }
 
-    CollisionFlags Attempt(ColliderBinding binding, Vector3 start, float r, float half, Vector3 motion, float step, float cosLimit, out Vector3 center)
+    /// <summary>One try at the move; with a step, it fails unless the way down ends on walkable ground without sliding.</summary>
+    bool Attempt(ColliderBinding binding, Vector3 start, float r, float half, Vector3 motion, float step, float cosLimit,
+        out CollisionFlags flags, out Vector3 center)
     {
-        var flags = CollisionFlags.None;
+        flags = CollisionFlags.None;
         center = start;
         var lateral = new Vector3(motion.X, 0, motion.Z);
         float up = MathF.Max(0, motion.Y);
@@ -69,9 +71,12 @@ internal sealed class MoverSolver
         float climbTop = start.Y - half - r + (step > 0 ? step : r * (1 - cosLimit)) + 1e-3f;
         float risen = up + step > 0 ? Rise(binding, ref center, r, half, up + step, ref flags) : 0;
         if (lateral.LengthSquared() > 1e-12f) Slide(binding, ref center, r, half, lateral, Pass.Side, cosLimit, climbTop, ref flags);
-        float fall = MathF.Max(0, -motion.Y) + MathF.Max(0, risen - up);
-        if (fall > 0) Slide(binding, ref center, r, half, -Vector3.UnitY * fall, Pass.Down, cosLimit, climbTop, ref flags);
-        return flags;
+        // Down by what was risen for the step, and by one step more: walking down a slope or a stair keeps to the ground.
+        float fall = MathF.Max(0, -motion.Y) + MathF.Max(0, risen - up) + step;
+        var landing = CollisionFlags.None;
+        if (fall > 0) Slide(binding, ref center, r, half, -Vector3.UnitY * fall, Pass.Down, cosLimit, climbTop, ref landing);
+        flags |= landing;
+        return step == 0 || landing == CollisionFlags.Below;
     }
 
     Vector3 Depenetrate(ColliderBinding binding, Vector3 center, float r, float half)

@@ -102,6 +102,34 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void KeepsToTheTerrainWalkingDownhill()
+    {
+        CharacterController mover = null!;
+        using var host = Host(() =>
+        {
+            var data = new TerrainData(65, 128);
+            for (int z = 0; z < 65; z++)
+            for (int x = 0; x < 65; x++)
+                data.SetHeight(x, z, 20 - z * 0.3f + MathF.Sin(x * 0.5f));
+            var terrain = new GameObject("terrain");
+            terrain.Transform.Position = new Vector3(-64, 0, -64);
+            terrain.AddComponent<TerrainCollider>().TerrainData = data;
+            mover = Mover("walker", new Vector3(0, 30, -50));
+        });
+        Walk(host, mover, new Vector3(0.3f, 0, 6), 1.5f);
+        int airborne = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            Walk(host, mover, new Vector3(0.3f, 0, 6), Time.FixedDeltaTime);
+            if (!mover.IsGrounded) airborne++;
+        }
+        Assert.Equal(0, airborne);
+        var p = mover.Transform.Position;
+        Assert.True(Engine.Physics.Raycast(p + Vector3.UnitY, -Vector3.UnitY, out var ground, ignore: mover.GameObject));
+        Assert.Equal(ground.Point.Y + mover.SkinWidth, p.Y, 0.03f);
+    }
+
+    [Fact]
     public void AMoverWithCollisionsOffIsPassedThroughByAnother()
     {
         CharacterController walker = null!;
