@@ -99,9 +99,9 @@ public sealed class MainMenuManager : Behaviour
     public string? GetPrefabFromName(string _name)
     {
         string path;
-        if (_name.Split(' ')[0] == "ItemDetails")
+        var words = (_name ?? "").Split(' ');
+        if (words[0] == "ItemDetails")
         {
-            var words = _name.Split(' ');
             path = (words.Length > 1 ? words[1] : "") switch
             {
                 "InventoryLeft" => ItemDetailsPrefabLeft,
