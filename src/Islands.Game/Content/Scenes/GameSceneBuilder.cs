@@ -2,6 +2,7 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Content.Terrain;
 using Islands.Game.Saves;
+using Islands.Game.Ui;
 
 namespace Islands.Game.Content.Scenes;
 
@@ -23,6 +24,7 @@ public static class GameSceneBuilder
         new GameObject("_GameMemory").AddComponent<GameMemory>();
         new GameObject("_GameManager").AddComponent<GameManager>();
         foreach (var name in ManagerNames) new GameObject(name);
+        GameObject.Find("_WorldManager")!.AddComponent<DeployManager>();
 
         var data = style.Ground();
         var ground = new GameObject("Terrain") { Tag = "Terrain" };
@@ -65,6 +67,8 @@ public static class GameSceneBuilder
         for (int i = 0; i < spawns.Length; i++)
             new GameObject($"SpawnPoint {i}", spawnRoot.Transform).Transform.Position = spawns[i];
 
+        BuildInterface();
+
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.FarClipPlane = 1000f;
@@ -74,6 +78,13 @@ public static class GameSceneBuilder
         cameraObject.Transform.LookAt(look + new Vector3(0, 1.5f, 0));
         if (style.Underground) camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = style.FogColor;
+    }
+
+    /// <summary>The window manager and the game-scene controller, which looks up the HUD's control panel when it wakes.</summary>
+    static void BuildInterface()
+    {
+        MenuObjects.BuildManager(gameScene: true);
+        new GameObject("_GameController").AddComponent<GameController>();
     }
 
     /// <summary>A dark rock ceiling over the cave floor, so the sky never shows underground.</summary>

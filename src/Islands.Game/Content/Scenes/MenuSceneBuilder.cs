@@ -51,6 +51,7 @@ public static class MenuSceneBuilder
         var camera = cameraObject.AddComponent<Camera>();
         camera.FarClipPlane = 2000f;
         cameraObject.AddComponent<AudioListener>();
+        Ui.MenuObjects.BuildManager(gameScene: false);
         var orbit = cameraObject.AddComponent<BackdropOrbit>();
         orbit.Centre = new Vector3(0, IslandShapes.WaterLevel + 20f, 0);
         orbit.Radius = 560f;
