@@ -1,0 +1,22 @@
+using Islands.Engine;
+
+namespace Islands.Game.Saves;
+
+/// <summary>Copies the build's identity texts (set on "_AppSettings" by the title scene) into the store at creation.</summary>
+public sealed class AppSettings : Behaviour
+{
+    public string GameName = "";
+    public string GameVersion = "";
+    public string BundleNumber = "";
+    /// <summary>"1" turns on the administrator mode (crafts finish after 1 s); a shipped build carries "0".</summary>
+    public string IsAdmin = "0";
+
+    protected override void Awake()
+    {
+        DirectStore.SetString("AppGameName", GameName);
+        DirectStore.SetString("AppGameVersion", GameVersion);
+        DirectStore.SetString("AppAdsString", GameName);
+        DirectStore.SetString("AppBundleNumber", BundleNumber);
+        DirectStore.SetString("AppIsAdmin", IsAdmin);
+    }
+}

@@ -1,0 +1,47 @@
+using Islands.Engine;
+
+namespace Islands.Game.Saves;
+
+/// <summary>
+/// Writes that go straight to the saved store (slots, first-run settings, a new game's starting values). A key
+/// the cache already holds gets the new value there too, or the next flush would put the old one back. A store
+/// that cannot write is logged; the game goes on with what it has.
+/// </summary>
+public static class DirectStore
+{
+    public static void SetString(string key, string value)
+    {
+        Write(key, () => App.Store.SetString(key, value));
+        if (GameMemory.stringVariables.ContainsKey(key)) GameMemory.stringVariables[key] = value;
+    }
+
+    public static void SetInt(string key, int value)
+    {
+        Write(key, () => App.Store.SetInt(key, value));
+        if (GameMemory.intVariables.ContainsKey(key)) GameMemory.intVariables[key] = value;
+    }
+
+    public static void SetFloat(string key, float value)
+    {
+        Write(key, () => App.Store.SetFloat(key, value));
+        if (GameMemory.floatVariables.ContainsKey(key)) GameMemory.floatVariables[key] = value;
+    }
+
+    /// <summary>Wipes the whole store, as on a first run.</summary>
+    public static void DeleteAll() => Write("every key", App.Store.DeleteAll);
+
+    /// <summary>The store key of a per-game value, formed as the cache forms it.</summary>
+    public static string PerGame(string name, string gameId) => GameMemory.Key(gameId, name);
+
+    static void Write(string key, Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (IOException e)
+        {
+            Log.Error($"Saving \"{key}\" failed: {e.Message}");
+        }
+    }
+}

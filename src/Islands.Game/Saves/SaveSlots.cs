@@ -1,0 +1,47 @@
+using Islands.Engine;
+
+namespace Islands.Game.Saves;
+
+/// <summary>
+/// The three save slots as the store holds them, read and written straight to the store (never through the
+/// cache, whose next flush would put an old value back): per slot n the game id "SavedGame" + n ("" when free),
+/// the name "GameName" + n and the creation timestamp "SavedGameDate" + n.
+/// </summary>
+public static class SaveSlots
+{
+    public const int Count = 3;
+
+    public static string GameId(int n) => App.Store.GetString("SavedGame" + n, "");
+    public static string Name(int n) => App.Store.GetString("GameName" + n, "");
+    public static int Date(int n) => App.Store.GetInt("SavedGameDate" + n, 0);
+    public static bool IsUsed(int n) => GameId(n) != "";
+
+    public static bool IsSlot(int n) => n >= 0 && n < Count;
+
+    /// <summary>The first free slot, or -1 when all three hold a game.</summary>
+    public static int FirstFree()
+    {
+        for (int n = 0; n < Count; n++)
+            if (!IsUsed(n)) return n;
+        return -1;
+    }
+
+    /// <summary>The name a slot's game gets: "Game save " and the slot counted from 1.</summary>
+    public static string DefaultName(int n) => "Game save " + (n + 1);
+
+    public static void Fill(int n, string gameId, int timestamp)
+    {
+        DirectStore.SetString("SavedGame" + n, gameId);
+        DirectStore.SetString("GameName" + n, DefaultName(n));
+        DirectStore.SetInt("SavedGameDate" + n, timestamp);
+    }
+
+    /// <summary>Frees a slot; the game's own per-game values stay in the store.</summary>
+    public static void Clear(int n)
+    {
+        DirectStore.SetString("CurrentGameID", "");
+        DirectStore.SetString("SavedGame" + n, "");
+        DirectStore.SetString("GameName" + n, "");
+        DirectStore.SetInt("SavedGameDate" + n, 0);
+    }
+}

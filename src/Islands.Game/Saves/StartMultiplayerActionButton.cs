@@ -1,0 +1,16 @@
+using Islands.Engine;
+using Islands.Game.Ui;
+
+namespace Islands.Game.Saves;
+
+/// <summary>Opens the new-game panel for an online game.</summary>
+public sealed class StartMultiplayerActionButton : Behaviour
+{
+    public void ButtonAction() => Action();
+
+    public void Action()
+    {
+        DirectStore.SetInt("StartingMultiplayer", 1);
+        GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "GenderSelectPanel", "");
+    }
+}

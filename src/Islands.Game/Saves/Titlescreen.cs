@@ -1,0 +1,65 @@
+using Islands.Engine;
+using Islands.Game.Ui;
+
+namespace Islands.Game.Saves;
+
+/// <summary>
+/// The title screen: on the very first run (no "DrevalinSettings" marker) it wipes the store and writes the
+/// first-run settings for the kind of device; it fills the two settings that may be missing later; and on the
+/// first run and after every update it opens the "Updates" window once.
+/// </summary>
+public sealed class Titlescreen : Behaviour
+{
+    public const float CurrentVersion = 2.22f;
+
+    /// <summary>The version of this build, compared with the stored "LastGameVersionRun".</summary>
+    public float ThisGameVersion = CurrentVersion;
+
+    /// <summary>The first-run values: key, then the handheld and the other device's value (a float or a text).</summary>
+    public static readonly (string Key, object Handheld, object Other)[] FirstRunValues =
+    {
+        ("DrevalinSettings",        1f,     1f),
+        ("CurrentGender",           "male", "male"),
+        ("DrawDistance",            0.2f,   0.2f),
+        ("GrassDensity",            "None", "High"),
+        ("GraphicsSetting",         "Low",  "High"),
+        ("AmbienceVolume",          0.5f,   0.5f),
+        ("SecondaryAmbienceVolume", 0.2f,   0.5f),
+        ("SFXVolume",               0.2f,   0.2f),
+        ("AimSensitivity",          0.2f,   0.2f),
+        ("FogSetting",              "Off",  "On"),
+        ("WaterSetting",            "Low",  "High"),
+    };
+
+    bool openUpdates;
+
+    protected override void Awake()
+    {
+        bool handheld = Input.IsHandheld;
+        if (App.Store.GetFloat("DrevalinSettings", 0f) == 0f)
+        {
+            DirectStore.DeleteAll();
+            foreach (var (key, onHandheld, other) in FirstRunValues) Write(key, handheld ? onHandheld : other);
+        }
+        if (App.Store.GetString("ParticleSetting", "") == "") DirectStore.SetString("ParticleSetting", "On");
+        if (App.Store.GetString("AutoAttackSetting", "") == "") DirectStore.SetString("AutoAttackSetting", handheld ? "On" : "Off");
+
+        if (ThisGameVersion > App.Store.GetFloat("LastGameVersionRun", 0f))
+        {
+            DirectStore.SetFloat("LastGameVersionRun", ThisGameVersion);
+            openUpdates = true;
+        }
+    }
+
+    // The window waits for the first frame, when the window manager has woken and seeded its history.
+    protected override void Start()
+    {
+        if (openUpdates) GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "Updates", "");
+    }
+
+    static void Write(string key, object value)
+    {
+        if (value is float f) DirectStore.SetFloat(key, f);
+        else DirectStore.SetString(key, (string)value);
+    }
+}

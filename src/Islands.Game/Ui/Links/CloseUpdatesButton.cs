@@ -1,0 +1,14 @@
+using Islands.Engine;
+
+namespace Islands.Game.Ui;
+
+/// <summary>Closes the "Updates" window; on the title screen the title menu's first panel comes back.</summary>
+public sealed class CloseUpdatesButton : Behaviour
+{
+    public void ButtonAction()
+    {
+        GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "Back", "");
+        if (SceneManager.GetActiveScene().Name == "Titlescreen")
+            GameObject.Find("MainMenus")?.GetComponent<MainMenuSlider>()?.FirstMenuPanel?.SetActive(true);
+    }
+}
