@@ -1,0 +1,57 @@
+using Islands.Engine;
+using Islands.Game.Content.Icons;
+using Islands.Game.Items;
+
+namespace Islands.Game.Tests.Items;
+
+public class ItemIconTests
+{
+    static ItemIconTests() => ItemIcons.Register();
+
+    [Fact]
+    public void EveryKindLoadsAPictogramAtItsIconPath()
+    {
+        foreach (var kind in InventoryItemList.Kinds)
+        {
+            var icon = InventoryItemList.getItemNameFromId(kind.Id).ItemTexture;
+            Assert.True(icon != null, $"{kind.Name}: no icon at {kind.Icon}");
+            Assert.Equal((ItemIcons.Size, ItemIcons.Size), (icon!.Width, icon.Height));
+            float covered = icon.Pixels.Count(p => p.a > 128) / (float)icon.Pixels.Length;
+            // A pictogram, not a blank and not a filled square.
+            Assert.InRange(covered, 0.08f, 0.85f);
+            Assert.Equal(0, icon.GetPixel(0, ItemIcons.Size - 1).a);
+        }
+    }
+
+    [Fact]
+    public void EachIconPathHasItsOwnPictureAndKindsSharingAPathShareIt()
+    {
+        var byPicture = new Dictionary<string, string>();
+        foreach (var path in InventoryItemList.Kinds.Select(k => k.Icon).Distinct())
+        {
+            var icon = Assets.Load<Texture2D>(path)!;
+            string key = Convert.ToHexString(System.Security.Cryptography.SHA1.HashData(icon.EncodeToPNG()));
+            Assert.False(byPicture.TryGetValue(key, out var other), $"{path} draws the same picture as {other}");
+            byPicture[key] = path;
+        }
+        Assert.Same(InventoryItemList.getItemClass("Iron Hatchet").ItemTexture, InventoryItemList.getItemClass("Steel Hatchet").ItemTexture);
+    }
+
+    [Theory]
+    [InlineData("Stone hammer", 0x9A9DA2)]
+    [InlineData("Iron hammer", 0x5C636C)]
+    [InlineData("Steel hammer", 0xA9C2DA)]
+    [InlineData("Obsidian hammer", 0x2E1F45)]
+    [InlineData("Wooden arrow", 0x9C6A3C)]
+    public void ATierIsToldByItsMaterialColour(string kind, uint rgb)
+    {
+        var icon = InventoryItemList.getItemClass(kind).ItemTexture!;
+        var material = Color.FromHex(rgb);
+        int close = icon.Pixels.Count(p =>
+        {
+            var c = p.ToColor();
+            return c.a > 0.95f && MathF.Abs(c.r - material.r) + MathF.Abs(c.g - material.g) + MathF.Abs(c.b - material.b) < 0.06f;
+        });
+        Assert.True(close > 60, $"{kind}: only {close} pixels in its material's colour");
+    }
+}
