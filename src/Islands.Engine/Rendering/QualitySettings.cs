@@ -6,14 +6,14 @@ namespace Islands.Engine;
 /// </summary>
 public static class QualitySettings
 {
-    /// <summary>One row per level: name, foliage density and distance factors, and the distance (as a factor of
-    /// the camera's far clip) beyond which the terrain is drawn at half resolution.</summary>
+    /// <summary>One row per level: name, foliage density and distance factors, and the factor on the distances
+    /// at which the terrain is drawn at lower resolution.</summary>
     static readonly (string name, float foliageDensity, float foliageDistance, float terrainDetail)[] Levels =
     {
-        ("Low",    0.25f, 0.5f,  0.15f),
-        ("Medium", 0.5f,  0.75f, 0.3f),
-        ("High",   1f,    1f,    0.5f),
-        ("Ultra",  1f,    1.5f,  1f),
+        ("Low",    0.25f, 0.5f,  0.5f),
+        ("Medium", 0.5f,  0.75f, 0.75f),
+        ("High",   1f,    1f,    1f),
+        ("Ultra",  1f,    1.5f,  2f),
     };
 
     public static int Level { get; private set; } = 2;
@@ -25,7 +25,7 @@ public static class QualitySettings
     public static float FoliageDensity => Levels[Level].foliageDensity;
     /// <summary>Factor on the terrain's detail distance.</summary>
     public static float FoliageDistance => Levels[Level].foliageDistance;
-    /// <summary>Terrain within this share of the far clip is drawn at full resolution, the rest at half.</summary>
+    /// <summary>Factor on the distances within which the terrain is drawn at full and at half resolution.</summary>
     public static float TerrainDetail => Levels[Level].terrainDetail;
 
     /// <summary>Sets the level; a value outside 0 to 3 is clamped into it.</summary>

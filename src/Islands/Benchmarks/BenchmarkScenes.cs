@@ -15,6 +15,7 @@ static class BenchmarkScenes
         var list = SceneManager.Scenes.ToList();
         list.Add(new SceneDefinition(FirstIndex, "bench-updates", BuildUpdates));
         list.Add(new SceneDefinition(FirstIndex + 1, "smoke", SmokeScene.Build));
+        list.Add(new SceneDefinition(FirstIndex + 2, "bench-render", RenderBenchScene.Build));
         list.Add(new SceneDefinition(FirstIndex + 3, "bench-physics", PhysicsBenchScene.Build));
         SceneManager.SetBuildList(list);
     }

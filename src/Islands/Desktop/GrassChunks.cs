@@ -4,15 +4,17 @@ using Islands.Engine;
 namespace Islands;
 
 /// <summary>
-/// The grass of one terrain in square patches around the camera: each patch is one mesh of tufts (three crossed
-/// blades each) placed where the terrain grows grass, as many as the density asks. Patches far from every camera
-/// for a while are freed; only a few new ones are built per frame, nearest first.
+/// The grass of one terrain in square patches around the camera: each patch is one mesh of tufts (two crossed
+/// blades each) placed where the terrain grows grass, as many as the density asks, and a third as many in the
+/// outer half of the reach. Patches far from every camera for a while are freed; only a few new ones are built
+/// per frame, nearest first.
 /// </summary>
 sealed class GrassChunks : IDisposable
 {
     public const float PatchSize = 16f;
     const int BuildsPerFrame = 6;
     const int UnusedFrames = 300;
+    const float OuterShare = 0.3f;
 
     sealed class Patch
     {
@@ -23,8 +25,8 @@ sealed class GrassChunks : IDisposable
 
     readonly Terrain terrain;
     readonly TerrainData data;
-    readonly Dictionary<(int x, int z), Patch> patches = new();
-    readonly List<(float distance, int x, int z)> wanted = new();
+    readonly Dictionary<(int x, int z, bool outer), Patch> patches = new();
+    readonly List<(float distance, int x, int z, bool outer)> wanted = new();
     float builtDensity = -1f;
     int frame, builtThisFrame;
 
@@ -53,16 +55,16 @@ sealed class GrassChunks : IDisposable
             {
                 var centre = new Vector2((x + 0.5f) * PatchSize, (z + 0.5f) * PatchSize);
                 float d = Vector2.Distance(centre, new Vector2(cameraLocal.X, cameraLocal.Z)) - PatchSize * 0.71f;
-                if (d <= distance) wanted.Add((d, x, z));
+                if (d <= distance) wanted.Add((d, x, z, d > distance * 0.5f));
             }
         wanted.Sort((a, b) => a.distance.CompareTo(b.distance));
-        foreach (var (_, x, z) in wanted)
+        foreach (var (_, x, z, outer) in wanted)
         {
-            if (!patches.TryGetValue((x, z), out var patch))
+            if (!patches.TryGetValue((x, z, outer), out var patch))
             {
                 if (builtThisFrame >= BuildsPerFrame) continue;
                 builtThisFrame++;
-                patches[(x, z)] = patch = Build(x, z, density);
+                patches[(x, z, outer)] = patch = Build(x, z, outer ? density * OuterShare : density);
             }
             patch.LastUsed = frame;
             if (patch.Gpu != null) yield return (patch.Gpu, patch.Bounds);
@@ -99,11 +101,11 @@ sealed class GrassChunks : IDisposable
             var tip = new Color(baseColor.r * shade * 1.15f, baseColor.g * shade * 1.15f, baseColor.b * shade).ToColor32();
             var root = new Color(baseColor.r * shade * 0.55f, baseColor.g * shade * 0.6f, baseColor.b * shade * 0.5f).ToColor32();
             var foot = new Vector3(x, h - 0.05f, z);
-            for (int blade = 0; blade < 3; blade++)
+            for (int blade = 0; blade < 2; blade++)
             {
-                float a = turn + blade * MathF.PI / 3f;
-                var side = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * 0.09f;
-                var lean = new Vector3(-MathF.Sin(a), 0, MathF.Cos(a)) * (0.08f * (blade - 1));
+                float a = turn + blade * MathF.PI / 2f;
+                var side = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * 0.11f;
+                var lean = new Vector3(-MathF.Sin(a), 0, MathF.Cos(a)) * (blade == 0 ? 0.08f : -0.08f);
                 verts.Add(foot - side); verts.Add(foot + side); verts.Add(foot + lean + new Vector3(0, height, 0));
                 cols.Add(root); cols.Add(root); cols.Add(tip);
                 uvs.Add(Vector2.Zero); uvs.Add(Vector2.Zero); uvs.Add(Vector2.UnitY);

@@ -15,8 +15,14 @@ sealed unsafe class SceneRenderer : IDisposable
 {
     const uint GlDepthBufferBit = 0x100;
     const float GrassSway = 0.1f;
-    const int WaveCells = 120;
-    const float WaveRadius = 260f;
+    /// <summary>Grass is not drawn farther than this whatever the detail distance asks: beyond it a tuft is smaller than a pixel.</summary>
+    const float GrassMaxDistance = 100f;
+    /// <summary>Terrain within this distance (at the High level) is drawn at full resolution.</summary>
+    const float TerrainNearDistance = 50f;
+    /// <summary>Terrain chunks built per frame at most, once every chunk has one resolution built.</summary>
+    const int ChunkBuildsPerFrame = 2;
+    const int WaveCells = 64;
+    const float WaveRadius = 120f;
 
     [DllImport("libGL.so.1", EntryPoint = "glClear")]
     static extern void GlClear(uint mask);
@@ -29,7 +35,8 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly List<(float distance, GpuMesh gpu, Matrix4x4 model, Material material)> transparent = new();
     readonly RL.Texture2D white;
     RL.Material litMaterial, waterMaterial;
-    GpuMesh? flatWater, waveGrid;
+    GpuMesh? flatWater, waveGrid, waterRing;
+    float ringHalf;
 
     public SceneRenderer(GpuCache cache)
     {
@@ -136,8 +143,10 @@ sealed unsafe class SceneRenderer : IDisposable
             }
             var origin = terrain.Transform.Position;
             var model = Matrix4x4.CreateTranslation(origin);
-            float detail = camera.FarClipPlane * QualitySettings.TerrainDetail;
+            // Full resolution near the camera, then a half and a quarter; the quality level widens the rings.
+            float near = TerrainNearDistance * QualitySettings.TerrainDetail + TerrainMeshes.ChunkCells * data.CellSize * 0.75f;
             Begin(lit, Color.White, null, Vector2.One, Vector2.Zero, false, 0f);
+            int builds = ChunkBuildsPerFrame;
             for (int cz = 0; cz < entry.meshes.ChunksPerSide; cz++)
                 for (int cx = 0; cx < entry.meshes.ChunksPerSide; cx++)
                 {
@@ -146,11 +155,11 @@ sealed unsafe class SceneRenderer : IDisposable
                     if (!frustum.Intersects(box)) continue;
                     var centre = box.Center;
                     float distance = new Vector2(centre.X - eye.X, centre.Z - eye.Z).Length();
-                    int step = distance > detail + TerrainMeshes.ChunkCells * data.CellSize ? 2 : 1;
-                    Submit(entry.meshes.Chunk(cx, cz, step), litMaterial, model);
+                    int step = distance < near ? 1 : distance < near * 2.5f ? 2 : 4;
+                    Submit(entry.meshes.Chunk(cx, cz, step, ref builds), litMaterial, model);
                 }
             if (!terrain.DrawTreesAndFoliage || terrain.DetailObjectDensity <= 0f) continue;
-            float reach = MathF.Min(terrain.DetailObjectDistance * QualitySettings.FoliageDistance, camera.FarClipPlane);
+            float reach = MathF.Min(MathF.Min(terrain.DetailObjectDistance, GrassMaxDistance) * QualitySettings.FoliageDistance, camera.FarClipPlane);
             float density = Math.Clamp(terrain.DetailObjectDensity, 0f, 1f) * QualitySettings.FoliageDensity;
             Begin(lit, Color.White, null, Vector2.One, Vector2.Zero, false, GrassSway);
             foreach (var (gpu, local) in entry.grass.Visible(eye - origin, reach, MathF.Round(density, 2)))
@@ -226,22 +235,47 @@ sealed unsafe class SceneRenderer : IDisposable
             }
             waveGrid ??= Quad(2f * WaveRadius, WaveCells);
             RL.Rlgl.DisableDepthMask();
-            var tint = surface.Color;
             water.Set("alpha", surface.RefractiveAlpha);
             water.Set("waveNumber", MathF.Tau / MathF.Max(surface.WaveLength, 0.5f));
-            // Beyond the waves' reach the water lies flat, a little below their middle.
-            water.Set("waveHeight", 0f);
-            waterMaterial.Maps[0].Color = Colors.ToRaylib(tint);
-            Submit(flatWater, waterMaterial, Matrix4x4.CreateScale(surface.Size, 1f, surface.Size) * Matrix4x4.CreateTranslation(centre - new Vector3(0, surface.WaveHeight * 0.5f, 0)));
-            // The wave grid follows the camera in whole cells so that the waves do not slide with it.
+            waterMaterial.Maps[0].Color = Colors.ToRaylib(surface.Color);
+            if (half <= WaveRadius)
+            {
+                // A pond smaller than the waves' reach is the wave grid alone, shrunk to its size.
+                water.Set("waveHeight", surface.WaveHeight);
+                Submit(waveGrid, waterMaterial, Matrix4x4.CreateScale(half / WaveRadius, 1f, half / WaveRadius) * Matrix4x4.CreateTranslation(centre));
+                RL.Rlgl.EnableDepthMask();
+                continue;
+            }
+            // The wave grid follows the camera in whole cells so that the waves do not slide with it; around it
+            // lies a flat ring that reaches past the water's edge wherever the grid stands.
             float cell = 2f * WaveRadius / WaveCells;
             var snapped = new Vector3(MathF.Round(eye.X / cell) * cell, centre.Y, MathF.Round(eye.Z / cell) * cell);
             snapped.X = Math.Clamp(snapped.X, centre.X - half + WaveRadius, centre.X + half - WaveRadius);
             snapped.Z = Math.Clamp(snapped.Z, centre.Z - half + WaveRadius, centre.Z + half - WaveRadius);
             water.Set("waveHeight", surface.WaveHeight);
             Submit(waveGrid, waterMaterial, Matrix4x4.CreateTranslation(snapped));
+            water.Set("waveHeight", 0f);
+            var ring = WaterRing(half * 2f);
+            Submit(ring, waterMaterial, Matrix4x4.CreateTranslation(snapped));
             RL.Rlgl.EnableDepthMask();
         }
+    }
+
+    /// <summary>A flat square frame around the wave grid, <paramref name="outerHalf"/> from its middle to its outer edge.</summary>
+    GpuMesh WaterRing(float outerHalf)
+    {
+        if (waterRing != null && ringHalf == outerHalf) return waterRing;
+        waterRing?.Dispose();
+        ringHalf = outerHalf;
+        float r = WaveRadius, o = outerHalf;
+        var verts = new[]
+        {
+            new Vector3(-o, 0, -o), new Vector3(o, 0, -o), new Vector3(o, 0, o), new Vector3(-o, 0, o),
+            new Vector3(-r, 0, -r), new Vector3(r, 0, -r), new Vector3(r, 0, r), new Vector3(-r, 0, r),
+        };
+        var tris = new[] { 0, 1, 5, 0, 5, 4, 1, 2, 6, 1, 6, 5, 2, 3, 7, 2, 7, 6, 3, 0, 4, 3, 4, 7 };
+        waterRing = GpuMesh.Build(verts, Enumerable.Repeat(Vector3.UnitY, 8).ToArray(), Array.Empty<Color32>(), new Vector2[8], tris, "water ring");
+        return waterRing;
     }
 
     /// <summary>A flat square of the given side centred on the origin, cut into cells.</summary>
@@ -297,6 +331,7 @@ sealed unsafe class SceneRenderer : IDisposable
         terrains.Clear();
         flatWater?.Dispose();
         waveGrid?.Dispose();
+        waterRing?.Dispose();
         // The materials' shaders belong to the programs; only the map arrays are the materials' own.
         MemFree(litMaterial.Maps);
         MemFree(waterMaterial.Maps);

@@ -59,7 +59,6 @@ static class ShaderSources
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            if (base.a < 0.01) discard;
             vec3 color = base.rgb;
             vec3 toEye = viewPos - fragPos;
             if (unlit < 0.5)
@@ -78,7 +77,7 @@ static class ShaderSources
         }
         """;
 
-    /// <summary>A grid moved by two crossing waves, with the normal of the wave surface.</summary>
+    /// <summary>A grid moved by two crossing waves (texture coordinates 0 to 1 across it), with the normal of the wave surface.</summary>
     public const string WaterVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -95,9 +94,12 @@ static class ShaderSources
             vec3 w = vec3(matModel * vec4(vertexPosition, 1.0));
             float a = w.x * waveNumber + time * 1.1;
             float b = (w.z * 0.8 + w.x * 0.3) * waveNumber * 1.3 + time * 1.6;
-            float h = waveHeight * (sin(a) + 0.6 * sin(b)) * 0.625;
-            float dx = waveHeight * 0.625 * (cos(a) * waveNumber + 0.6 * cos(b) * waveNumber * 1.3 * 0.3);
-            float dz = waveHeight * 0.625 * (0.6 * cos(b) * waveNumber * 1.3 * 0.8);
+            // The waves die down towards the grid's edge, where the flat water around it begins.
+            float edge = min(min(vertexTexCoord.x, 1.0 - vertexTexCoord.x), min(vertexTexCoord.y, 1.0 - vertexTexCoord.y));
+            float amp = waveHeight * 0.625 * smoothstep(0.0, 0.15, edge);
+            float h = amp * (sin(a) + 0.6 * sin(b));
+            float dx = amp * (cos(a) * waveNumber + 0.6 * cos(b) * waveNumber * 1.3 * 0.3);
+            float dz = amp * (0.6 * cos(b) * waveNumber * 1.3 * 0.8);
             vec3 p = vertexPosition + vec3(0.0, h, 0.0);
             fragPos = vec3(matModel * vec4(p, 1.0));
             fragNormal = normalize(vec3(-dx, 1.0, -dz));

@@ -14,7 +14,9 @@ sealed class TerrainMeshes : IDisposable
 
     readonly Terrain terrain;
     readonly TerrainData data;
+    static readonly int[] Steps = { 1, 2, 4 };
     readonly Dictionary<(int x, int z, int step), GpuMesh> chunks = new();
+    readonly Bounds?[] bounds;
 
     public TerrainMeshes(Terrain terrain, TerrainData data)
     {
@@ -23,6 +25,7 @@ sealed class TerrainMeshes : IDisposable
         DataVersion = data.Version;
         SettingsVersion = terrain.SettingsVersion;
         ChunksPerSide = (data.Resolution - 2) / ChunkCells + 1;
+        bounds = new Bounds?[ChunksPerSide * ChunksPerSide];
     }
 
     public TerrainData Data => data;
@@ -31,7 +34,9 @@ sealed class TerrainMeshes : IDisposable
     public int ChunksPerSide { get; }
 
     /// <summary>The chunk's box in the terrain's own space (heights above its base).</summary>
-    public Bounds ChunkBounds(int cx, int cz)
+    public Bounds ChunkBounds(int cx, int cz) => bounds[cz * ChunksPerSide + cx] ??= MeasureChunk(cx, cz);
+
+    Bounds MeasureChunk(int cx, int cz)
     {
         int x0 = cx * ChunkCells, z0 = cz * ChunkCells;
         int x1 = Math.Min(x0 + ChunkCells, data.Resolution - 1), z1 = Math.Min(z0 + ChunkCells, data.Resolution - 1);
@@ -47,9 +52,18 @@ sealed class TerrainMeshes : IDisposable
         return new Bounds(new Vector3(x0 * c, lo - SkirtDepth, z0 * c), new Vector3(x1 * c, hi, z1 * c));
     }
 
-    public GpuMesh Chunk(int cx, int cz, int step)
+    /// <summary>
+    /// The chunk at the wanted resolution step (1, 2 or 4). Building a missing one spends one of
+    /// <paramref name="builds"/>; with none left, a chunk already built at another step stands in.
+    /// </summary>
+    public GpuMesh Chunk(int cx, int cz, int step, ref int builds)
     {
-        if (!chunks.TryGetValue((cx, cz, step), out var gpu)) chunks[(cx, cz, step)] = gpu = Build(cx, cz, step);
+        if (chunks.TryGetValue((cx, cz, step), out var gpu)) return gpu;
+        if (builds <= 0)
+            foreach (int other in Steps)
+                if (chunks.TryGetValue((cx, cz, other), out gpu)) return gpu;
+        builds--;
+        chunks[(cx, cz, step)] = gpu = Build(cx, cz, step);
         return gpu;
     }
 
