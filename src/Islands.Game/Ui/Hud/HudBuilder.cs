@@ -1,0 +1,169 @@
+using System.Numerics;
+using Islands.Engine;
+using Islands.Game.Content.Art;
+
+namespace Islands.Game.Ui;
+
+/// <summary>
+/// Builds the heads-up display of a game scene, and the settings holder a menu scene needs. Every position is a
+/// viewport fraction, so the layout is the same at 1280 x 720 and at full HD, and texts follow the screen's
+/// size. The layout, by screen area:
+/// <list type="bullet">
+/// <item>top left: the six vitals in two columns; below them the skill panel, which folds away to the left;</item>
+/// <item>top centre: the enemy's health while a fight lasts; the status banner and information text below it;</item>
+/// <item>top right: kept free for the window manager's corner button;</item>
+/// <item>lower left: the message log, from 0.2 up to 0.44; below it the move stick on a handheld device;</item>
+/// <item>bottom centre: the bottom bar, where the hot bar sits;</item>
+/// <item>lower right, on a handheld device only: the look stick and the four action buttons.</item>
+/// </list>
+/// The sliding bars rest at (0, 0) when shown and keep their contents at screen positions, so they slide whole.
+/// </summary>
+public static class HudBuilder
+{
+    public const float HudDepth = 10f;
+
+    /// <summary>
+    /// Where the hot bar ("ConstantInventory", built with the inventory under "BottomBar") may draw, in viewport
+    /// fractions: clear of the message log, the sticks and the action buttons.
+    /// </summary>
+    public static readonly Rect HotBarArea = new(0.29f, 0.01f, 0.42f, 0.12f);
+
+    // Vitals: two columns of three bars at the top left.
+    static readonly (string Name, int Column, int Row)[] VitalPlaces =
+    [
+        ("Health", 0, 0), ("Hunger", 0, 1), ("Thirst", 0, 2),
+        ("Stamina", 1, 0), ("Temperature", 1, 1), ("Radiation", 1, 2),
+    ];
+    static readonly float[] VitalColumnsX = [0.015f, 0.195f];
+    const float VitalTopY = 0.952f, VitalStepY = 0.04f, VitalIconWidth = 0.017f, VitalLength = 0.148f, VitalHeight = 0.03f;
+
+    // Skills: ten bars in a column below the vitals.
+    const float SkillLeftX = 0.015f, SkillTopY = 0.815f, SkillStepY = 0.0355f, SkillLength = 0.175f, SkillHeight = 0.026f;
+
+    // Sliding distances: far enough that every part of a hidden bar is off the screen.
+    const float TopBarHiddenY = 0.2f, TopStatHiddenY = 0.34f, BottomHiddenY = -0.3f, SideHiddenX = -0.34f;
+
+    /// <summary>The HUD tree of a game scene under "_UI", and the scene's settings holder.</summary>
+    public static GameHud BuildGameHud()
+    {
+        var root = UiKit.Group("_UI", null, Vector2.Zero);
+        BuildTopBarPanel(root.Transform);
+        BuildVitals(root.Transform);
+        BuildEnemyBar(root.Transform);
+        BuildSkills(root.Transform);
+        BuildBottomBar(root.Transform);
+        ControlPanelBuilder.Build(root.Transform);
+        var chat = UiKit.Group("ChatPanel", root.Transform, Vector2.Zero);
+        chat.AddComponent<ChatPanelPrefab>();
+        var crosshair = UiKit.SquarePicture(root.Transform, "Crosshair", new Vector2(0.5f, 0.5f), 0.025f, HudArt.Crosshair, HudDepth).GameObject;
+        // Shown by the window manager while a bow is held.
+        crosshair.SetActive(false);
+        var sticks = ControlPanelBuilder.BuildSticks(root.Transform);
+        return new GameHud(root, sticks, crosshair, BuildSettingsHolder());
+    }
+
+    /// <summary>What a menu scene needs of this part: the settings holder, which applies the stored settings.</summary>
+    public static GameObject BuildMenuHud() => BuildSettingsHolder();
+
+    static GameObject BuildSettingsHolder()
+    {
+        var holder = new GameObject("_SettingsManager");
+        holder.AddComponent<SettingsManager>();
+        return holder;
+    }
+
+    /// <summary>A dark strip along the top, shown while a window is open, behind the corner button.</summary>
+    static void BuildTopBarPanel(Transform root)
+    {
+        var bar = SlidingBar<TopPanelEffect>(root, "TopBarPanel", SlidingPanelEffect.Direction.Down, TopBarHiddenY, visible: false);
+        // Above the windows' dimmed backdrop, below the corner button; the windows' frames end lower down.
+        UiKit.Picture(bar.Transform, "Strip", new Vector2(0.5f, 0.962f), new Vector2(1f, 0.076f), KitArt.Shade, 65f - HudDepth);
+    }
+
+    static void BuildVitals(Transform root)
+    {
+        var bar = SlidingBar<TopPanelEffect>(root, "TopStatBar", SlidingPanelEffect.Direction.Down, TopStatHiddenY, visible: true);
+        var stats = UiKit.Group("PlayerStatUI", bar.Transform, Vector2.Zero);
+        HudParts.Backdrop(stats.Transform, new Vector2(0.19f, 0.912f), new Vector2(0.37f, 0.135f));
+        foreach (var (name, column, row) in VitalPlaces)
+        {
+            float left = VitalColumnsX[column], y = VitalTopY - row * VitalStepY;
+            UiKit.SquarePicture(stats.Transform, "Icon" + name, new Vector2(left + VitalIconWidth / 2f, y), VitalIconWidth, HudArt.VitalIcon(name), 2f);
+            float x = left + VitalIconWidth + 0.005f;
+            var fill = HudParts.Bar(stats.Transform, "ProgressBarPlayerStat" + name, name, new Vector2(x, y), VitalLength, VitalHeight, 1f);
+            if (name == "Temperature")
+                HudParts.Bar(fill.Transform.Parent!, "ProgressBarPlayerStatOverheat", "Overheat", Vector2.Zero, UIFunctions.ProgressBarFullLength,
+                    UIFunctions.ProgressBarHeight, 1.5f, filled: 0f, groove: false);
+            HudParts.Label(stats.Transform, "PlayerStatText" + name, new Vector2(x + VitalLength / 2f, y), Languages.Translate(name),
+                UiKit.SmallFont, TextAnchor.MiddleCenter, 5f);
+        }
+    }
+
+    static void BuildEnemyBar(Transform root)
+    {
+        var bar = SlidingBar<TopPanelEnemyEffect>(root, "EnemyStatUI", SlidingPanelEffect.Direction.Down, TopStatHiddenY, visible: false);
+        bar.AddComponent<EnemyStatBar>();
+        HudParts.Backdrop(bar.Transform, new Vector2(0.5f, 0.945f), new Vector2(0.23f, 0.055f));
+        HudParts.Bar(bar.Transform, "ProgressBarEnemyStatHealth", "Enemy", new Vector2(0.395f, 0.945f), 0.21f, 0.032f, 1f);
+        HudParts.Label(bar.Transform, "EnemyStatTextHealth", new Vector2(0.5f, 0.945f), Languages.Translate("Health"),
+            UiKit.SmallFont, TextAnchor.MiddleCenter, 5f);
+    }
+
+    static void BuildSkills(Transform root)
+    {
+        var panel = UiKit.Group("PlayerLevelUI", root, Vector2.Zero, HudDepth);
+        var slide = panel.AddComponent<SidePanelEffect>();
+        slide.dir = SlidingPanelEffect.Direction.Right;
+        slide.VisibleX = 0f;
+        slide.HiddenX = SideHiddenX;
+        slide.isVisible = true;
+        var skills = UIFunctions.Skills;
+        float bottom = SkillTopY - (skills.Count - 1) * SkillStepY;
+        HudParts.Backdrop(panel.Transform, new Vector2(0.1025f, (SkillTopY + bottom) / 2f), new Vector2(0.195f, SkillTopY - bottom + 0.04f));
+        for (int i = 0; i < skills.Count; i++)
+        {
+            string skill = skills[i];
+            float y = SkillTopY - i * SkillStepY;
+            HudParts.Bar(panel.Transform, "ProgressBarPlayerStat" + skill + "Level", "Experience", new Vector2(SkillLeftX, y), SkillLength, SkillHeight, 1f, filled: 0f);
+            HudParts.Label(panel.Transform, "PlayerStatText" + skill + "Level", new Vector2(SkillLeftX + 0.007f, y), Languages.Translate(skill),
+                UiKit.SmallFont, TextAnchor.MiddleLeft, 5f);
+            var popup = HudParts.Label(panel.Transform, "PlayerStatText" + skill + "AddedExp", new Vector2(SkillLeftX + SkillLength - 0.006f, y), "",
+                UiKit.SmallFont, TextAnchor.MiddleRight, 5f);
+            popup.Color = ArtPalette.Accent;
+            // Invisible until experience is earned.
+            HudText.SetAlpha(popup.GameObject, 0f);
+            popup.GameObject.AddComponent<FadeTextLine>();
+        }
+
+        // The fold button stays beside the panel's top end, so that a folded panel can be brought back.
+        var fold = UiKit.SquarePicture(root, "ButtonMinimizeLevels", new Vector2(0.215f, SkillTopY), 0.026f, KitArt.Button, HudDepth + 1f);
+        var effect = fold.GameObject.AddComponent<ButtonEffect>();
+        effect.texture = KitArt.Button;
+        effect.hoverTexture = KitArt.ButtonHover;
+        fold.GameObject.AddComponent<ButtonActionToggleLevelPanel>();
+        UiKit.Text(fold.Transform, "ButtonMinimizeLevelPanelText", Vector2.Zero, "", UiKit.SmallFont, TextAnchor.MiddleCenter, 1f);
+    }
+
+    /// <summary>The bar the hot bar is placed on, at the bottom centre.</summary>
+    static void BuildBottomBar(Transform root)
+    {
+        var bar = SlidingBar<TopPanelEffect>(root, "BottomBar", SlidingPanelEffect.Direction.Up, BottomHiddenY, visible: true);
+        bar.AddComponent<BottomBarConstantRelay>();
+    }
+
+    /// <summary>
+    /// A sliding bar group at (0, 0) when shown, <paramref name="hiddenOffset"/> away when hidden; a bar that starts
+    /// hidden is placed there.
+    /// </summary>
+    internal static GameObject SlidingBar<T>(Transform root, string name, SlidingPanelEffect.Direction dir, float hiddenOffset, bool visible)
+        where T : BarPanelEffect, new()
+    {
+        var bar = UiKit.Group(name, root, new Vector2(0f, visible ? 0f : hiddenOffset), HudDepth);
+        var slide = bar.AddComponent<T>();
+        slide.dir = dir;
+        slide.VisibleY = 0f;
+        slide.HiddenY = hiddenOffset;
+        slide.isVisible = visible;
+        return bar;
+    }
+}

@@ -1,0 +1,74 @@
+using Islands.Engine;
+using Islands.Game.Saves;
+
+namespace Islands.Game.Ui;
+
+/// <summary>
+/// One of the settings window's five sliders, named by the second "_"-separated part of its object name
+/// ("Slider_DrawDistance"). A second after it appears it shows the stored value; a release after a drag
+/// stores the value through the settings holder, which applies it.
+/// </summary>
+public sealed class SliderKnobDraw : DragKnob
+{
+    public const float ValueOffset = 0.34f;
+    public const float ValueSpan = 0.37f;
+
+    /// <summary>The slider names and the global variable each one holds.</summary>
+    static readonly Dictionary<string, string> KeysBySlider = new(StringComparer.Ordinal)
+    {
+        ["DrawDistance"] = "DrawDistance",
+        ["CameraSensitivity"] = "AimSensitivity",
+        ["AmbienceVolume"] = "AmbienceVolume",
+        ["SecondaryAmbienceVolume"] = "SecondaryAmbienceVolume",
+        ["SFXVolume"] = "SFXVolume",
+    };
+
+    public string splitName = "";
+    public float timeToLoad;
+    public Transform? _trans;
+    public SettingsManager? settingsManager;
+
+    bool loaded;
+
+    protected override float Offset => ValueOffset;
+    protected override float Span => ValueSpan;
+
+    protected override void Start()
+    {
+        _trans = Transform;
+        var parts = Name.Split('_');
+        splitName = parts.Length > 1 ? parts[1] : "";
+        if (!KeysBySlider.ContainsKey(splitName)) Log.Warn($"Slider \"{Name}\" names no setting");
+        settingsManager = SettingsManager.Find();
+        timeToLoad = Time.AppTime + 1f;
+    }
+
+    protected override void Update()
+    {
+        if (!loaded && Time.AppTime > timeToLoad)
+        {
+            loaded = true;
+            if (KeysBySlider.TryGetValue(splitName, out var key))
+            {
+                currValue = GameMemory.GetFloat("", key);
+                Place(currValue);
+            }
+        }
+        base.Update();
+    }
+
+    protected override void Released()
+    {
+        float v = ValueAtKnob();
+        currValue = v;
+        if (!settingsManager.IsAlive()) return;
+        switch (splitName)
+        {
+            case "DrawDistance": settingsManager!.SetDrawDistance(v, true); break;
+            case "CameraSensitivity": settingsManager!.SetMouseSensitivity(v, true); break;
+            case "AmbienceVolume": settingsManager!.SetAmbienceVolume(v, true); break;
+            case "SecondaryAmbienceVolume": settingsManager!.SetSecondaryAmbienceVolume(v, true); break;
+            case "SFXVolume": settingsManager!.SetSFXVolume(v, true); break;
+        }
+    }
+}
