@@ -10,6 +10,4 @@ internal static class JitterMath
     public static Vector3 ToV(this in JVector v) => new(v.X, v.Y, v.Z);
     public static JQuaternion ToJ(this Quaternion q) => new(q.X, q.Y, q.Z, q.W);
     public static Quaternion ToQ(this in JQuaternion q) => new(q.X, q.Y, q.Z, q.W);
-    public static JBoundingBox ToJ(this Bounds b) => new(b.Min.ToJ(), b.Max.ToJ());
-    public static Bounds ToBounds(this in JBoundingBox b) => new(b.Min.ToV(), b.Max.ToV());
 }

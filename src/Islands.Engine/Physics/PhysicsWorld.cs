@@ -32,6 +32,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         this.world = world;
         Jitter = new JWorld { SubstepCount = 2 };
         Jitter.BroadPhaseFilter = new ContactFilter(this);
+        Jitter.NarrowPhaseFilter = new MeshContactFilter();
         Query = new SceneQuery(this);
         Mover = new MoverSolver(this);
         Triggers = new TriggerTracker(this);
@@ -371,12 +372,20 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     public void Step(float dt)
     {
         long start = Stopwatch.GetTimestamp();
-        SyncAll();
-        for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
-        Jitter.Step(dt, false);
-        for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
         triggerEvents.Clear();
-        Triggers.Update(triggers, triggerEvents);
+        try
+        {
+            SyncAll();
+            for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
+            Jitter.Step(dt, false);
+            for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
+            Triggers.Update(triggers, triggerEvents);
+        }
+        catch (Exception e)
+        {
+            // A body driven to a bad state (a position or force that is not a number) must not stop the frame loop.
+            Log.Error($"Physics step failed: {e}");
+        }
         world.Stats?.Sample("physics step", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
         Collisions.Dispatch(world);

@@ -6,11 +6,14 @@ namespace Islands.Engine.Tests.Physics;
 
 public class CharacterControllerTests
 {
-    [Fact]
-    public void GroundedOnTheGroundAndNotInTheAir()
+    [Theory]
+    [InlineData("box")]
+    [InlineData("mesh")]
+    [InlineData("terrain")]
+    public void GroundedOnTheGroundAndNotInTheAir(string ground)
     {
         CharacterController mover = null!;
-        using var host = Host(() => { Floor(); mover = Mover("walker", new Vector3(0, 3, 0)); });
+        using var host = Host(() => { Ground(ground); mover = Mover("walker", new Vector3(0, 3, 0)); });
         Walk(host, mover, Vector3.Zero, 0.1f);
         Assert.False(mover.IsGrounded);
         Assert.True(mover.Transform.Position.Y < 3);

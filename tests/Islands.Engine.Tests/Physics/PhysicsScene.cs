@@ -26,6 +26,36 @@ static class PhysicsScene
     /// <summary>A flat floor whose top is at height 0.</summary>
     public static BoxCollider Floor(float size = 40) => Box("floor", new Vector3(0, -0.5f, 0), new Vector3(size, 1, size));
 
+    /// <summary>Flat ground of the given kind ("box", "mesh" or "terrain"), 40 across, its top at height 0.</summary>
+    public static Collider Ground(string kind)
+    {
+        switch (kind)
+        {
+            case "mesh":
+            {
+                var mesh = new Mesh
+                {
+                    Vertices = new[] { new Vector3(-20, 0, -20), new Vector3(20, 0, -20), new Vector3(20, 0, 20), new Vector3(-20, 0, 20) },
+                    Triangles = new[] { 0, 1, 2, 0, 2, 3 },
+                };
+                var go = new GameObject("ground");
+                var collider = go.AddComponent<MeshCollider>();
+                collider.SharedMesh = mesh;
+                return collider;
+            }
+            case "terrain":
+            {
+                var go = new GameObject("ground");
+                go.Transform.Position = new Vector3(-20, 0, -20);
+                var collider = go.AddComponent<TerrainCollider>();
+                collider.TerrainData = new TerrainData(21, 40);
+                return collider;
+            }
+            default:
+                return Box("ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        }
+    }
+
     public static CharacterController Mover(string name, Vector3 feet)
     {
         var go = new GameObject(name);

@@ -14,26 +14,29 @@ public class RigidbodyTests
         return go.AddComponent<Rigidbody>();
     }
 
-    [Fact]
-    public void BodyFallsOntoABoxAndComesToRest()
+    [Theory]
+    [InlineData("box")]
+    [InlineData("mesh")]
+    [InlineData("terrain")]
+    public void BodyFallsOntoTheGroundAndComesToRest(string ground)
     {
         Rigidbody body = null!;
         using var host = Host(() =>
         {
-            Box("table", new Vector3(0, 0, 0), new Vector3(4, 1, 4));
-            body = Crate(new Vector3(0.3f, 4, -0.2f));
+            Ground(ground);
+            body = Crate(new Vector3(0.3f, 3.5f, -0.2f));
         });
         host.AdvanceSeconds(0.5);
-        Assert.True(body.Transform.Position.Y < 3.5f, "the body falls");
+        Assert.True(body.Transform.Position.Y < 3f, "the body falls");
         host.AdvanceSeconds(3);
-        Assert.Equal(1.0f, body.Transform.Position.Y, 0.05f);
+        Assert.Equal(0.5f, body.Transform.Position.Y, 0.05f);
         Assert.Equal(0.3f, body.Transform.Position.X, 0.05f);
         Assert.True(body.Velocity.Length() < 0.05f);
         Assert.True(Quaternion.Dot(body.Transform.Rotation, Quaternion.Identity) > 0.999f, "it lands flat and stays flat");
     }
 
     [Fact]
-    public void BodyRestsOnTerrain()
+    public void BodyRestsOnSlopingTerrain()
     {
         Rigidbody body = null!;
         using var host = Host(() =>
