@@ -43,7 +43,7 @@ public static class TitleObjects
 
         var menus = UiKit.Group("MainMenus", null, Vector2.Zero);
         var slider = menus.AddComponent<MainMenuSlider>();
-        menus.AddComponent<TitleMenuReturn>();
+        menus.AddComponent<TitleMenuKeeper>();
         UiKit.Text(menus.Transform, "GameLogo", new Vector2(MenuX, 0.78f), BuildName.ToUpperInvariant(), 11f, depth: MenuDepth,
             color: ArtPalette.Accent);
 

@@ -1,0 +1,26 @@
+using Islands.Engine;
+using Islands.Game.Ui;
+
+namespace Islands.Game.Saves;
+
+/// <summary>
+/// Keeps the title menu's first panel shown exactly while no window or side panel is open. The buttons that
+/// open and close windows switch it too, but not every way does (the corner back button and a window opened
+/// by the title screen itself leave it as it was): a menu left hidden would strand the player, and one left
+/// shown is still pressable under the window while the menu block slides away.
+/// </summary>
+public sealed class TitleMenuKeeper : Behaviour
+{
+    MainMenuSlider? slider;
+
+    protected override void Start() => slider = GameObject.GetComponent<MainMenuSlider>();
+
+    protected override void LateUpdate()
+    {
+        var panel = slider?.FirstMenuPanel;
+        var manager = GameObject.Find("_Manager")?.GetComponent<MainMenuManager>();
+        if (panel == null || manager == null) return;
+        if (manager.anyWindowOpen) panel.SetActive(false);
+        else if (manager.OverlapWindowString == "") panel.SetActive(true);
+    }
+}

@@ -1,0 +1,399 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Islands.Engine;
+using Islands.Game.Content;
+using Islands.Game.Saves;
+using Islands.Game.Ui;
+
+namespace Islands.Game.Tests.Saves;
+
+public class TitleAndSlotsTests
+{
+    /// <summary>A store that has been set up before at this build's version, so no first run and no version window.</summary>
+    static WatchedStore SetUpStore()
+    {
+        var store = new WatchedStore();
+        store.SetFloat("DrevalinSettings", 1f);
+        store.SetFloat("LastGameVersionRun", Titlescreen.CurrentVersion);
+        store.SetString("ParticleSetting", "On");
+        store.SetString("AutoAttackSetting", "Off");
+        store.Writes.Clear();
+        return store;
+    }
+
+    static void UseSlot(WatchedStore store, int n, string gameId, string gender = "", int date = 1000)
+    {
+        store.SetString("SavedGame" + n, gameId);
+        store.SetString("GameName" + n, "Game save " + (n + 1));
+        store.SetInt("SavedGameDate" + n, date);
+        if (gender != "") store.SetString("CurrentGender " + gameId, gender);
+    }
+
+    /// <summary>The title scene as the game builds it, over a bare camera in place of the island backdrop.</summary>
+    static HeadlessHost TitleHost(IKeyValueStore store, DeviceType device = DeviceType.Desktop)
+    {
+        var host = GameTestHost.Create(store, device);
+        GameContent.Register();
+        UiTemplates.Register();
+        TitleTemplates.Register();
+        BuildTitle(host);
+        return host;
+    }
+
+    static void BuildTitle(HeadlessHost host)
+    {
+        host.Scene(() =>
+        {
+            new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            MenuObjects.BuildManager(false);
+            TitleObjects.Build();
+        }, BuildList.Titlescreen, 1);
+        host.RunFrame();
+    }
+
+    static MainMenuManager Manager => GameObject.Find("_Manager")!.GetComponent<MainMenuManager>()!;
+
+    static T Open<T>(HeadlessHost host, string window) where T : Behaviour
+    {
+        Manager.ToggleWindowPanel("", "", window, "");
+        host.RunFrame();
+        return Manager.WindowObject!.GetComponent<T>()!;
+    }
+
+    static GameObject Active(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"{name} is not on screen");
+
+    /// <summary>Clicks the middle of an on-screen picture and waits out the menu buttons' highlight.</summary>
+    static void Click(HeadlessHost host, string name)
+    {
+        var r = Active(name).GetComponent<UITexture>()!.GetScreenRect();
+        host.Input.SetMousePosition(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f));
+        host.Input.Click(0);
+        host.RunFrame();
+        host.AdvanceSeconds(0.3);
+    }
+
+    // key, handheld value, desktop value: the first-run values, the two fill-ins and the version just run.
+    static readonly (string key, object handheld, object desktop)[] FirstRunStore =
+    {
+        ("DrevalinSettings", 1f, 1f), ("CurrentGender", "male", "male"), ("DrawDistance", 0.2f, 0.2f),
+        ("GrassDensity", "None", "High"), ("GraphicsSetting", "Low", "High"), ("AmbienceVolume", 0.5f, 0.5f),
+        ("SecondaryAmbienceVolume", 0.2f, 0.5f), ("SFXVolume", 0.2f, 0.2f), ("AimSensitivity", 0.2f, 0.2f),
+        ("FogSetting", "Off", "On"), ("WaterSetting", "Low", "High"), ("ParticleSetting", "On", "On"),
+        ("AutoAttackSetting", "On", "Off"), ("LastGameVersionRun", 2.22f, 2.22f),
+    };
+
+    [Theory]
+    [InlineData(DeviceType.Handheld)]
+    [InlineData(DeviceType.Desktop)]
+    public void TheFirstRunWipesTheStoreAndWritesExactlyTheSettingsOfTheDevice(DeviceType device)
+    {
+        var store = new WatchedStore();
+        store.SetString("SavedGame0", "left over");
+        store.SetInt("COINS", 40);
+        using var host = GameTestHost.Create(store, device);
+        host.Scene(() => new GameObject("_Titlescreen").AddComponent<Titlescreen>(), BuildList.Titlescreen, 1);
+        host.RunFrame();
+
+        var expected = FirstRunStore.ToDictionary(r => r.key, r => device == DeviceType.Handheld ? r.handheld : r.desktop);
+        Assert.Equal(expected.Keys.Order(), store.Entries.Keys.Order());
+        foreach (var (key, value) in expected) Assert.Equal(value, store.Value(key));
+    }
+
+    [Theory]
+    [InlineData(DeviceType.Handheld, "ParticleSetting", "On")]
+    [InlineData(DeviceType.Desktop, "ParticleSetting", "On")]
+    [InlineData(DeviceType.Handheld, "AutoAttackSetting", "On")]
+    [InlineData(DeviceType.Desktop, "AutoAttackSetting", "Off")]
+    public void ALaterRunFillsInOnlyTheMissingSetting(DeviceType device, string missing, string written)
+    {
+        var store = SetUpStore();
+        store.SetString("GrassDensity", "Low");
+        store.DeleteKey(missing);
+        store.Writes.Clear();
+        using var host = GameTestHost.Create(store, device);
+        host.Scene(() => new GameObject("_Titlescreen").AddComponent<Titlescreen>(), BuildList.Titlescreen, 1);
+        host.RunFrame();
+
+        Assert.Equal(new[] { missing }, store.Writes);
+        Assert.Equal(written, store.GetString(missing));
+        Assert.Equal("Low", store.GetString("GrassDensity"));
+    }
+
+    [Theory]
+    [InlineData(2.0f, true)]
+    [InlineData(2.22f, false)]
+    [InlineData(3.5f, false)]
+    public void TheUpdatesWindowOpensOnceForANewerBuildOnly(float lastRun, bool opens)
+    {
+        var store = SetUpStore();
+        store.SetFloat("LastGameVersionRun", lastRun);
+        using var host = TitleHost(store);
+        Assert.Equal(opens ? "Updates" : "", Manager.WindowString);
+        Assert.Equal(Math.Max(lastRun, 2.22f), store.GetFloat("LastGameVersionRun"));
+
+        BuildTitle(host);
+        Assert.Equal("", Manager.WindowString);
+    }
+
+    [Fact]
+    public void AFirstVisitShowsTheNewsThenCreatesAGameEntersItAndComesBackToItFromItsSlot()
+    {
+        var store = new WatchedStore();
+        using var host = TitleHost(store);
+        var firstPanel = GameObject.Find("MainMenus")!.GetComponent<MainMenuSlider>()!.FirstMenuPanel!;
+        Assert.Equal("Updates", Manager.WindowString);
+        Assert.False(firstPanel.ActiveSelf);
+        Assert.Equal("0", store.GetString("AppIsAdmin"));
+        Assert.Equal("2.22", store.GetString("AppGameVersion"));
+
+        Click(host, "Button_Close");
+        Assert.Equal("", Manager.WindowString);
+        Assert.True(firstPanel.ActiveSelf);
+        host.AdvanceSeconds(1.2);
+
+        Click(host, "Button_Start");
+        Assert.Equal("StartSinglePlayer", Manager.WindowString);
+        Assert.Equal(0, store.GetInt("StartingMultiplayer"));
+        Assert.Equal("No Saved Game", Active("EmptyText 0").GetComponent<UIText>()!.Text);
+        Click(host, "CreateButton");
+        Assert.Equal("GenderSelectPanel", Manager.WindowString);
+        Click(host, "GenderCell female");
+        Click(host, "StartButton");
+        host.RunFrame();
+        Assert.Equal(BuildList.MainWorld, SceneManager.GetActiveScene().Name);
+        string id = store.GetString("SavedGame0");
+        Assert.Equal(id, CurrentGame.Id);
+        Assert.Equal("female", store.GetString("CurrentGender " + id));
+
+        BuildTitle(host);
+        host.AdvanceSeconds(1.2);
+        Click(host, "Button_Start");
+        Assert.Equal("Game save 1", Active("GameName 0").GetComponent<UIText>()!.Text);
+        Assert.Same(TitleArt.FemaleBadge, Active("CellGender 0").GetComponent<UITexture>()!.Texture);
+        Click(host, "PlayBtn 0");
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().Name == BuildList.MainWorld, 20));
+        Assert.Equal(id, CurrentGame.Id);
+    }
+
+    [Fact]
+    public void ANewGameGoesIntoTheFirstFreeSlotWithEveryStartingValueInOrder()
+    {
+        var store = SetUpStore();
+        UseSlot(store, 0, "A");
+        UseSlot(store, 2, "C");
+        using var host = TitleHost(store);
+        var panel = Open<GenderSelectPanelPrefab>(host, "GenderSelectPanel");
+        Assert.True(Active("MaleHighlighted").ActiveSelf);
+        Assert.Equal("MODE : Survival", Active("GameModeText").GetComponent<UIText>()!.Text);
+        Click(host, "GenderCell female");
+        Click(host, "GameModeButton");
+        Assert.Equal("MODE : Creative", Active("GameModeText").GetComponent<UIText>()!.Text);
+        Assert.Null(GameObject.Find("MaleHighlighted"));
+        store.Writes.Clear();
+        int before = TimeFunctions.GetUnixTimestamp();
+
+        Assert.Equal(1, panel.CreateNewGame());
+
+        string id = store.GetString("CurrentGameID");
+        Assert.Matches(new Regex("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$"), id);
+        string[] skills = { "Health", "Stamina", "Crafting", "Lumbering", "Mining", "Smelting", "Smithing", "Hunting", "Cooking", "Brewing" };
+        var expected = new List<(string key, object value)>
+        {
+            ($"CurrentGender {id}", "female"), ($"CurrentMode {id}", "creative"), ($"CurrentDifficulty {id}", "normal"),
+        };
+        expected.AddRange(skills.Select(s => ($"{s}Level {id}", (object)1)));
+        expected.AddRange(new (string, object)[]
+        {
+            ($"PlayerInventory {id}", "0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0"), ($"PlayerEquipInventory {id}", "0,0,0,0,0,0"),
+            ($"DayCycleTime {id}", 8.28f), ("CurrentGameID", id), ("SavedGame1", id), ("GameName1", "Game save 2"),
+            ("SavedGameDate1", store.GetInt("SavedGameDate1")), ("CurrentGameNumber", 1), ($"IsInBoat {id}", -1),
+            ($"CurrentLoadingLevel {id}", "MainWorld"), ($"LastAdTime {id}", 0f), ($"PlayingMultiplayer {id}", 0),
+        });
+        Assert.Equal(expected.Select(e => e.key), store.Writes);
+        foreach (var (key, value) in expected) Assert.Equal(value, store.Value(key));
+        Assert.InRange(store.GetInt("SavedGameDate1"), before, TimeFunctions.GetUnixTimestamp());
+        Assert.Equal("A", store.GetString("SavedGame0"));
+        Assert.Equal("C", store.GetString("SavedGame2"));
+
+        host.RunFrame();
+        Assert.Equal(2, SceneManager.GetActiveScene().BuildIndex);
+    }
+
+    [Fact]
+    public void NoGameIsMadeWithEverySlotTakenNorByASecondConfirm()
+    {
+        var store = SetUpStore();
+        UseSlot(store, 0, "A");
+        UseSlot(store, 1, "B");
+        using var host = TitleHost(store);
+        var panel = Open<GenderSelectPanelPrefab>(host, "GenderSelectPanel");
+        Assert.Equal(2, panel.CreateNewGame());
+        store.Writes.Clear();
+        Assert.Equal(-1, panel.CreateNewGame());
+        Assert.Empty(store.Writes);
+
+        host.RunFrame();
+        BuildTitle(host);
+        var full = Open<StartSinglePlayerWindowPrefab>(host, "StartSinglePlayer");
+        Assert.False(full.CreateButton!.ActiveSelf);
+        store.Writes.Clear();
+        Assert.Equal(-1, Open<GenderSelectPanelPrefab>(host, "GenderSelectPanel").CreateNewGame());
+        Assert.Empty(store.Writes);
+    }
+
+    [Fact]
+    public void DeletingASlotAfterItsConfirmationFreesItForTheNextNewGame()
+    {
+        var store = SetUpStore();
+        UseSlot(store, 0, "A", "male");
+        UseSlot(store, 1, "B");
+        UseSlot(store, 2, "C");
+        store.SetString("PlayerInventory A", "5;1;0");
+        using var host = TitleHost(store);
+        var window = Open<StartSinglePlayerWindowPrefab>(host, "StartSinglePlayer");
+        Assert.False(window.CreateButton!.ActiveSelf);
+
+        Click(host, "CellBg 0");
+        Click(host, "DeleteButton");
+        Assert.False(window.CellNormalStatesObjects[0]!.ActiveSelf);
+        Click(host, "SureNo 0");
+        Assert.True(window.CellNormalStatesObjects[0]!.ActiveSelf);
+        Assert.Equal("A", store.GetString("SavedGame0"));
+
+        Click(host, "DeleteButton");
+        Click(host, "SureYes 0");
+        Assert.Equal(("", "", 0, ""), (store.GetString("SavedGame0"), store.GetString("GameName0"), store.GetInt("SavedGameDate0"), store.GetString("CurrentGameID")));
+        Assert.Equal("5;1;0", store.GetString("PlayerInventory A"));
+        Assert.Equal(-1, window.selectedCellNum);
+        Assert.Equal("No Saved Game", Active("EmptyText 0").GetComponent<UIText>()!.Text);
+        Assert.True(window.CreateButton.ActiveSelf);
+
+        Click(host, "CreateButton");
+        Assert.Equal(0, Manager.WindowObject!.GetComponent<GenderSelectPanelPrefab>()!.CreateNewGame());
+        Assert.NotEqual("A", store.GetString("SavedGame0"));
+    }
+
+    [Fact]
+    public void SlotsAreSelectedAndDeselectedByTapsAndAnEmptyOneNever()
+    {
+        var store = SetUpStore();
+        UseSlot(store, 0, "A");
+        UseSlot(store, 2, "C");
+        using var host = TitleHost(store);
+        var window = Open<StartSinglePlayerWindowPrefab>(host, "StartSinglePlayer");
+        Texture2D? Background(int n) => Active("CellBg " + n).GetComponent<UITexture>()!.Texture;
+
+        var steps = new (string tap, int selected, bool delete)[]
+        {
+            ("CellBg 0", 0, true), ("CellBg 0", -1, false), ("CellBg 1", -1, false),
+            ("CellBg 2", 2, true), ("CellBg 0", 0, true), ("CellBg 1", -1, false),
+        };
+        foreach (var (tap, selected, delete) in steps)
+        {
+            Click(host, tap);
+            Assert.Equal(selected, window.selectedCellNum);
+            Assert.Equal(delete, window.DeleteButton!.ActiveSelf);
+            for (int n = 0; n < 3; n++) Assert.Same(n == selected ? TitleArt.GreyTrans : TitleArt.BlackTrans, Background(n));
+        }
+    }
+
+    [Fact]
+    public void TheSlotWindowShowsEachSlotsNameDateAndGender()
+    {
+        var store = SetUpStore();
+        UseSlot(store, 0, "A", "male", date: 86_400);
+        UseSlot(store, 2, "C");
+        using var host = TitleHost(store);
+        var window = Open<StartSinglePlayerWindowPrefab>(host, "StartSinglePlayer");
+        string Text(string name) => window.Transform.FindDeep(name)!.GameObject.GetComponent<UIText>()!.Text;
+        Texture2D? Picture(string name) => window.Transform.FindDeep(name)!.GameObject.GetComponent<UITexture>()!.Texture;
+
+        Assert.Equal(("Game save 1", TimeFunctions.GetReadableTimeFromUnixTime(86_400), ""), (Text("GameName 0"), Text("GameDate 0"), Text("EmptyText 0")));
+        Assert.Equal(("", "", "No Saved Game"), (Text("GameName 1"), Text("GameDate 1"), Text("EmptyText 1")));
+        Assert.Same(TitleArt.MaleBadge, Picture("CellGender 0"));
+        Assert.Same(KitArt.Transparent, Picture("CellGender 1"));
+        Assert.Same(TitleArt.FemaleBadge, Picture("CellGender 2"));
+        Assert.Equal(new[] { true, false, true }, window.PlayButtons.Select(b => b!.ActiveSelf));
+        Assert.True(window.CreateButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void StartingASlotFlushesTheCacheBeforeStoringItsIdAndGoesThroughTheLoadingScene()
+    {
+        var store = SetUpStore();
+        UseSlot(store, 1, "G1");
+        using var host = TitleHost(store);
+        GameMemory.Set("G0", "PlayerHealthAmount", 42f);
+        GameMemory.Set("G1", "LastAdTime", 99f);
+        Open<StartSinglePlayerWindowPrefab>(host, "StartSinglePlayer");
+        store.Writes.Clear();
+
+        Click(host, "PlayBtn 1");
+
+        Assert.True(store.Writes.IndexOf("batch") >= 0 && store.Writes.IndexOf("batch") < store.Writes.IndexOf("CurrentGameID"));
+        Assert.Equal(42f, store.GetFloat("PlayerHealthAmount G0"));
+        Assert.Equal(("G1", 1, 0), (store.GetString("CurrentGameID"), store.GetInt("CurrentGameNumber"), store.GetInt("PlayingMultiplayer G1")));
+        // The stale cached advert time must not come back at the next flush.
+        Assert.Equal(0f, store.GetFloat("LastAdTime G1"));
+        Assert.Equal(0f, GameMemory.GetFloat("G1", "LastAdTime"));
+        Assert.Equal(BuildList.LoadingScreen, SceneManager.GetActiveScene().Name);
+    }
+
+    [Theory]
+    [InlineData("RespawnBtn", 2, "G2")]
+    [InlineData("RespawnBtn", 1, "")]
+    [InlineData("PlayBtn 1", 0, "")]
+    [InlineData("PlayBtn x", 0, "")]
+    public void TheRespawnButtonReentersTheCurrentSlotAndAnEmptySlotStartsNothing(string buttonName, int currentNumber, string entered)
+    {
+        var store = SetUpStore();
+        UseSlot(store, 0, "G0");
+        UseSlot(store, 2, "G2");
+        store.SetInt("CurrentGameNumber", currentNumber);
+        store.SetString("CurrentGameID", "before");
+        using var host = TitleHost(store);
+        var button = new GameObject(buttonName).AddComponent<StartSinglePlayButton>();
+
+        button.ButtonAction();
+        host.RunFrame();
+
+        Assert.Equal(entered == "" ? "before" : entered, store.GetString("CurrentGameID"));
+        Assert.Equal(entered == "" ? BuildList.Titlescreen : BuildList.LoadingScreen, SceneManager.GetActiveScene().Name);
+    }
+
+    [Fact]
+    public void TheGenderToggleShowsAnUnsetGenderAsFemaleAndSwitchesFigureAndStore()
+    {
+        var store = SetUpStore();
+        using var host = TitleHost(store);
+        var figures = GameObject.Find("TitleFigures")!.Transform;
+        bool Shown(string figure) => figures.Find(figure)!.GameObject.ActiveSelf;
+        var picture = Active("Button_Gender").GetComponent<UITexture>()!;
+        Assert.Equal(("female", false, true), (store.GetString("CurrentGender"), Shown("MaleFigure"), Shown("FemaleFigure")));
+        Assert.Same(TitleArt.FemaleBadge, picture.Texture);
+
+        Click(host, "Button_Gender");
+        Assert.Equal(("male", true, false), (store.GetString("CurrentGender"), Shown("MaleFigure"), Shown("FemaleFigure")));
+        Assert.Same(TitleArt.MaleBadge, picture.Texture);
+        Assert.Same(Camera.Main!.Transform, figures.Parent);
+    }
+
+    [Fact]
+    public void TheMenuComesBackWhateverWayTheWindowIsClosed()
+    {
+        using var host = TitleHost(SetUpStore());
+        var firstPanel = GameObject.Find("MainMenus")!.GetComponent<MainMenuSlider>()!.FirstMenuPanel!;
+        Click(host, "Button_Contact");
+        Assert.Equal("Contact", Manager.WindowString);
+        Assert.False(firstPanel.ActiveSelf);
+
+        Click(host, "Button_Config_Window");
+        Assert.Equal("", Manager.WindowString);
+        Assert.True(firstPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheTenSkillNamesKeepTheirOrder() =>
+        Assert.Equal(new[] { "Health", "Stamina", "Crafting", "Lumbering", "Mining", "Smelting", "Smithing", "Hunting", "Cooking", "Brewing" },
+            Islands.Game.Player.SkillNames.All);
+}
