@@ -50,11 +50,21 @@ public sealed class SliderKnobDraw : DragKnob
             loaded = true;
             if (KeysBySlider.TryGetValue(splitName, out var key))
             {
-                currValue = GameMemory.GetFloat("", key);
+                currValue = StoredValue(key);
                 Place(currValue);
             }
         }
         base.Update();
+    }
+
+    /// <summary>The stored value, kept to 0..1 (a value outside is logged).</summary>
+    static float StoredValue(string key)
+    {
+        float stored = GameMemory.GetFloat("", key);
+        if (stored is >= 0f and <= 1f) return stored;
+        float clamped = float.IsNaN(stored) ? 0f : Math.Clamp(stored, 0f, 1f);
+        Log.Warn($"Setting {key} is {stored}, outside 0 to 1; the slider shows {clamped}");
+        return clamped;
     }
 
     protected override void Released()
