@@ -18,6 +18,7 @@ public sealed class SmokeTests : IDisposable
             TimeSpan.FromSeconds(180));
         Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
         Assert.Contains("draw: median", output);
+        Assert.DoesNotContain("[error]", output);
         Assert.True(File.Exists(shot), $"no screenshot at {shot}:\n{output}");
 
         var image = PngImage.Read(shot);

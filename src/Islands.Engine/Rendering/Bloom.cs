@@ -4,6 +4,6 @@ namespace Islands.Engine;
 public sealed class Bloom : ImageEffect
 {
     /// <summary>Brightness (0 to 1) above which a pixel glows.</summary>
-    public float Threshold { get; set; } = 0.75f;
-    public float Intensity { get; set; } = 0.6f;
+    public float Threshold { get; set; } = 0.8f;
+    public float Intensity { get; set; } = 0.5f;
 }

@@ -17,13 +17,14 @@ sealed unsafe class FontAtlas : IDisposable
     const int Padding = 4;
     /// <summary>A rebuild for characters met while drawing waits at least this long after the last one.</summary>
     const double RebuildPause = 1.0;
+    const int StartupFrames = 3;
 
     readonly List<FontFace> faces;
     readonly HashSet<int> held = new();
     readonly HashSet<int> reportedMissing = new();
     RL.Font font;
     bool ownsFont;
-    int builtVersion = -1;
+    int builtVersion = -1, refreshes;
     double lastBuild = double.NegativeInfinity;
 
     public FontAtlas()
@@ -36,10 +37,14 @@ sealed unsafe class FontAtlas : IDisposable
 
     public RL.Font Font => font;
 
-    /// <summary>Rebuilds the atlas when the game has asked for new characters (at most once a second).</summary>
+    /// <summary>
+    /// Once a frame: rebuilds the atlas when the game has asked for new characters, at once during the first
+    /// frames (the start-up texts) and at most once a second after that.
+    /// </summary>
     public void Refresh()
     {
-        if (builtVersion != TextRenderer.Version && GetTime() - lastBuild >= RebuildPause) Rebuild();
+        refreshes++;
+        if (builtVersion != TextRenderer.Version && (refreshes <= StartupFrames || GetTime() - lastBuild >= RebuildPause)) Rebuild();
     }
 
     /// <summary>Notes characters of a text that the atlas lacks, so the next refresh adds them.</summary>

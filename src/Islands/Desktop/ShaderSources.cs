@@ -175,8 +175,8 @@ static class ShaderSources
                 for (int y = -1; y <= 1; y++)
                 {
                     vec3 c = texture(texture0, fragTexCoord + vec2(x, y) * texel).rgb;
-                    float l = max(max(c.r, c.g), c.b);
-                    sum += c * smoothstep(threshold, 1.0, l);
+                    float l = dot(c, vec3(0.299, 0.587, 0.114));
+                    sum += c * max(l - threshold, 0.0) / max(1.0 - threshold, 0.001);
                 }
             finalColor = vec4(sum / 9.0, 1.0);
         }
