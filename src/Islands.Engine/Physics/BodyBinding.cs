@@ -12,7 +12,6 @@ namespace Islands.Engine;
 internal sealed class BodyBinding
 {
     readonly PhysicsWorld physics;
-    Vector3 force, torque, acceleration, angularAcceleration;
     Vector3 previousPosition, position;
     Quaternion previousRotation = Quaternion.Identity, rotation = Quaternion.Identity;
     bool hasTarget;
@@ -105,7 +104,6 @@ internal sealed class BodyBinding
             Body.MotionType = MotionType.Kinematic;
             Body.Velocity = JVector.Zero;
             Body.AngularVelocity = JVector.Zero;
-            force = torque = acceleration = angularAcceleration = Vector3.Zero;
         }
         else
         {
@@ -300,7 +298,7 @@ internal sealed class BodyBinding
         WakeUp();
     }
 
-    /// <summary>Turns the gathered forces into velocity, and a kinematic target into the velocity that reaches it.</summary>
+    /// <summary>Turns a kinematic target into the velocity that reaches it, and chooses continuous detection for a fast body.</summary>
     public void BeforeStep(float dt)
     {
         previousPosition = position;
@@ -318,13 +316,12 @@ internal sealed class BodyBinding
             Body.AngularVelocity = (TurnBetween(Body.Orientation.ToQ(), TargetRotation) / dt).ToJ();
             return;
         }
-        if (force == Vector3.Zero && torque == Vector3.Zero && acceleration == Vector3.Zero && angularAcceleration == Vector3.Zero) return;
-        var v = Body.Velocity.ToV() + (force / Body.Mass + acceleration) * dt;
-        var w = Body.AngularVelocity.ToV() + (InverseInertia(torque) + angularAcceleration) * dt;
-        Body.Velocity = v.ToJ();
-        Body.AngularVelocity = w.ToJ();
-        force = torque = acceleration = angularAcceleration = Vector3.Zero;
+        var box = Body.Shapes.Count > 0 ? Body.Shapes[0].WorldBoundingBox : default;
+        var size = (box.Max - box.Min).ToV();
+        // Continuous detection only for a body fast enough to jump a collider in one step (an arrow goes 2 units a step).
+        Body.EnableCcd = Body.Velocity.ToV().Length() * dt > 0.25f * MathF.Min(size.X, MathF.Min(size.Y, size.Z));
     }
+
 
     /// <summary>The rotation vector (axis times angle) that turns one orientation into another.</summary>
     static Vector3 TurnBetween(Quaternion from, Quaternion to)
@@ -375,6 +372,8 @@ internal sealed class BodyBinding
     }
 
     // Forces -----------------------------------------------------------------------------------------
+    // A force or torque goes through Jitter2's own path, as gravity does: both act from the step after the one in
+    // which they are given, so that a force balancing gravity holds a body still. Impulses act at once.
 
     /// <summary>The body's inverse inertia applied to a world vector (from the body-frame tensor: the world one is only refreshed by a step).</summary>
     Vector3 InverseInertia(Vector3 v)
@@ -384,13 +383,21 @@ internal sealed class BodyBinding
         return JVector.Transform(JVector.Transform(local, Body.InverseInertia), orientation).ToV();
     }
 
+    Vector3 Inertia(Vector3 v)
+    {
+        var orientation = Body.Orientation;
+        JSymmetricMatrix.Inverse(Body.InverseInertia, out var inertia);
+        var local = JVector.ConjugatedTransform(v.ToJ(), orientation);
+        return JVector.Transform(JVector.Transform(local, inertia), orientation).ToV();
+    }
+
     public void AddForce(Vector3 f, ForceMode mode)
     {
         if (!Dynamic) return;
         switch (mode)
         {
-            case ForceMode.Force: force += f; break;
-            case ForceMode.Acceleration: acceleration += f; break;
+            case ForceMode.Force: Body.AddForce(f.ToJ()); break;
+            case ForceMode.Acceleration: Body.AddForce((f * Body.Mass).ToJ()); break;
             case ForceMode.Impulse: Body.Velocity = (Body.Velocity.ToV() + f / Body.Mass).ToJ(); break;
             case ForceMode.VelocityChange: Body.Velocity = (Body.Velocity.ToV() + f).ToJ(); break;
         }
@@ -402,8 +409,8 @@ internal sealed class BodyBinding
         if (!Dynamic) return;
         switch (mode)
         {
-            case ForceMode.Force: torque += t; break;
-            case ForceMode.Acceleration: angularAcceleration += t; break;
+            case ForceMode.Force: Body.Torque += t.ToJ(); break;
+            case ForceMode.Acceleration: Body.Torque += Inertia(t).ToJ(); break;
             case ForceMode.Impulse: Body.AngularVelocity = (Body.AngularVelocity.ToV() + InverseInertia(t)).ToJ(); break;
             case ForceMode.VelocityChange: Body.AngularVelocity = (Body.AngularVelocity.ToV() + t).ToJ(); break;
         }

@@ -33,7 +33,7 @@ internal sealed class ContactFilter : IBroadPhaseFilter
         var body = shape.RigidBody;
         if (body.MotionType != MotionType.Dynamic || !body.IsActive) return false;
         var collider = PhysicsWorld.BindingOf(shape);
-        if (collider != null && Solid(collider)) terrain.AddContacts(shape, physics.Jitter);
+        if (collider != null && Solid(collider)) terrain.AddContacts(shape, physics.Jitter, Time.FixedDeltaTime);
         return false;
     }
 }

@@ -261,26 +261,39 @@ internal sealed class TerrainProxy : IDynamicTreeProxy
         return depth > 0;
     }
 
-    /// <summary>Registers the contacts of a rigid body's shape with the triangles under it (the broadphase filter calls this).</summary>
-    public void AddContacts(RigidBodyShape shape, JWorld world)
+    /// <summary>
+    /// Registers the contacts of a rigid body's shape with the triangles under it (the broadphase filter calls this).
+    /// A shape that would cross a triangle within the step gets a contact before it touches, so that it cannot pass
+    /// through the surface.
+    /// </summary>
+    public void AddContacts(RigidBodyShape shape, JWorld world, float dt)
     {
-        var box = shape.WorldBoundingBox;
-        if (!Cells(box.Min.ToV(), box.Max.ToV(), out int x0, out int z0, out int x1, out int z1)) return;
         var body = shape.RigidBody;
         var orientation = body.Orientation;
         var position = body.Position;
+        var velocity = body.Velocity;
+        var box = shape.WorldBoundingBox;
+        var shift = (velocity * dt).ToV();
+        var size = (box.Max - box.Min).ToV();
+        // Only a shape that moves more than a quarter of its own size in a step can jump over a surface.
+        bool fast = shift.Length() > 0.25f * MathF.Min(size.X, MathF.Min(size.Y, size.Z));
+        var min = Vector3.Min(box.Min.ToV(), box.Min.ToV() + shift);
+        var max = Vector3.Max(box.Max.ToV(), box.Max.ToV() + shift);
+        if (!Cells(min, max, out int x0, out int z0, out int x1, out int z1)) return;
         for (int z = z0; z <= z1; z++)
         for (int x = x0; x <= x1; x++)
         for (int k = 0; k < 2; k++)
         {
             Triangle(x, z, k, out var a, out var b, out var c);
             var triangle = new TriangleSupport(a.ToJ(), b.ToJ(), c.ToJ());
-            if (!NarrowPhase.MprEpa(triangle, shape, JQuaternion.Identity, orientation, JVector.Zero, position,
-                    out var pointA, out var pointB, out _, out _))
-                continue;
             // The face normal, not the deepest direction: a body sliding over the field must not catch on inner edges.
             var up = Vector3.Normalize(Vector3.Cross(b - a, c - a)).ToJ();
-            world.RegisterContact(TriangleId(x, z, k), shape.ShapeId, world.NullBody, body, pointA, pointB, up);
+            if (NarrowPhase.MprEpa(triangle, shape, JQuaternion.Identity, orientation, JVector.Zero, position,
+                    out var pointA, out var pointB, out _, out _)
+                || (fast && JVector.Dot(velocity, up) < 0
+                    && NarrowPhase.Sweep(triangle, shape, JQuaternion.Identity, orientation, JVector.Zero, position, JVector.Zero,
+                        velocity, JVector.Zero, JVector.Zero, 0, 0, dt, out pointA, out pointB, out _, out _) == NarrowPhase.SweepStatus.Hit))
+                world.RegisterContact(TriangleId(x, z, k), shape.ShapeId, world.NullBody, body, pointA, pointB, up);
         }
     }
 }

@@ -121,10 +121,54 @@ public class RigidbodyTests
             body.Mass = 2;
             body.UseGravity = false;
         });
-        // 200 units for one 0.02 s step: a force gives 200 / 2 * 0.02, an acceleration 200 * 0.02.
+        // 200 units for one 0.02 s step: a force gives 200 / 2 * 0.02, an acceleration 200 * 0.02. Forces, like
+        // gravity, act in the step after they are given; impulses act at once.
         body.AddForce(new Vector3(200, 0, 0), mode);
-        host.RunFrame();
+        host.RunFrames(2);
         Assert.Equal(expectedSpeed, body.Velocity.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("terrain")]
+    [InlineData("box")]
+    public void AFastSmallBodyDoesNotPassThroughTheGround(string ground)
+    {
+        Rigidbody arrow = null!;
+        ContactRecorder hits = null!;
+        using var host = Host(() =>
+        {
+            if (ground == "box") Box("ground", new Vector3(0, -0.1f, 0), new Vector3(40, 0.2f, 40));
+            else Ground(ground);
+            var go = new GameObject("arrow");
+            go.Transform.Position = new Vector3(0.3f, 10, 0.3f);
+            go.AddComponent<SphereCollider>().Radius = 0.05f;
+            arrow = go.AddComponent<Rigidbody>();
+            arrow.Velocity = new Vector3(0, -100, 0);
+            hits = go.AddComponent<ContactRecorder>();
+        });
+        host.AdvanceSeconds(0.5);
+        Assert.True(arrow.Transform.Position.Y > -0.1f, $"stopped at the surface: {arrow.Transform.Position}");
+        Assert.Equal(new[] { "collision:ground" }, hits.Calls);
+    }
+
+    sealed class Hover : Behaviour
+    {
+        public Rigidbody Body = null!;
+        protected internal override void FixedUpdate() => Body.AddForce(-Engine.Physics.Gravity * Body.Mass);
+    }
+
+    [Fact]
+    public void AForceGivenInFixedUpdateActsInThatStep()
+    {
+        Rigidbody body = null!;
+        using var host = Host(() =>
+        {
+            body = Crate(new Vector3(0, 10, 0));
+            body.Mass = 3;
+            body.GameObject.AddComponent<Hover>().Body = body;
+        });
+        host.AdvanceSeconds(2);
+        Assert.Equal(10f, body.Transform.Position.Y, 0.001f);
     }
 
     [Fact]
