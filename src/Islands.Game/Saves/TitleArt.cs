@@ -42,8 +42,10 @@ public static class TitleArt
         }
         else
         {
-            // Long hair behind the head, a narrow-shouldered dress below it.
-            p.RoundedRect(new Rect(31, 44, 34, 34), 13, ArtPalette.Shade(FemaleRose, -0.45f));
+            // Long hair round the head down to the shoulders, a narrow-shouldered dress below it.
+            var hair = ArtPalette.Shade(FemaleRose, -0.45f);
+            p.Circle(new Vector2(48, 65), 16.5f, hair);
+            p.RoundedRect(new Rect(31.5f, 44, 33, 22), 6, hair);
             p.Polygon(stackalloc Vector2[] { new(38, 50), new(58, 50), new(72, 12), new(24, 12) }, ink);
             p.Circle(new Vector2(48, 64), 12.5f, ink);
         }
@@ -53,9 +55,10 @@ public static class TitleArt
 
     static Texture2D SlotBackground(string name, Color fill)
     {
-        var p = new TexturePainter(96, 128, name);
-        p.RoundedRect(new Rect(1, 1, 94, 126), 10, fill);
-        p.RoundedOutline(new Rect(1, 1, 94, 126), 10, 1.5f, ArtPalette.PanelBorder.WithAlpha(0.6f));
+        // Shaped like a slot row (about 4.3 : 1 on a wide screen), so its corners stay round when stretched.
+        var p = new TexturePainter(344, 80, name);
+        p.RoundedRect(new Rect(1, 1, 342, 78), 12, fill);
+        p.RoundedOutline(new Rect(1, 1, 342, 78), 12, 1.5f, ArtPalette.PanelBorder.WithAlpha(0.6f));
         return p.Apply();
     }
 

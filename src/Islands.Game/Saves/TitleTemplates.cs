@@ -93,11 +93,11 @@ public static class TitleTemplates
         panel.MaleHighlighted = GenderChoice(holder, "male", -0.11f, TitleArt.MaleBadge);
         panel.FemaleHighlighted = GenderChoice(holder, "female", 0.11f, TitleArt.FemaleBadge);
 
-        var mode = UiKit.Button(holder, "GameModeButton", new Vector2(0f, -0.12f), new Vector2(0.3f, 0.085f), "");
+        var mode = UiKit.Button(holder, "GameModeButton", new Vector2(0f, -0.14f), new Vector2(0.3f, 0.085f), "");
         mode.AddComponent<GameModeAction>();
         mode.Transform.Find("Text")!.GameObject.Name = "GameModeText";
 
-        UiKit.Button(holder, "StartButton", new Vector2(0f, -0.235f), new Vector2(0.3f, 0.085f), Languages.Translate("Start Game"))
+        UiKit.Button(holder, "StartButton", new Vector2(0f, -0.245f), new Vector2(0.3f, 0.085f), Languages.Translate("Start Game"))
             .AddComponent<StartSinglePlayerGenderBtn>();
     }
 
@@ -105,14 +105,14 @@ public static class TitleTemplates
     static GameObject GenderChoice(Transform holder, string gender, float x, Texture2D picture)
     {
         const float width = 0.12f;
-        var at = new Vector2(x, 0.09f);
+        var at = new Vector2(x, 0.1f);
         var highlight = Badge(holder, gender == "male" ? "MaleHighlighted" : "FemaleHighlighted", at, width * 1.22f, KitArt.HoverRing, 0.5f);
         var cell = Badge(holder, "GenderCell " + gender, at, width, picture, 1f);
         var effect = cell.AddComponent<ButtonEffect>();
         effect.texture = picture;
         effect.hoverTexture = picture;
         cell.AddComponent<GenderCellSelect>().genderCell = gender;
-        UiKit.Text(holder, "GenderText " + gender, new Vector2(x, -0.03f), gender == "male" ? "Male" : "Female", UiKit.BodyFont);
+        UiKit.Text(holder, "GenderText " + gender, new Vector2(x, -0.055f), gender == "male" ? "Male" : "Female", UiKit.BodyFont);
         highlight.SetActive(false);
         return highlight;
     }
