@@ -220,6 +220,30 @@ public class TitleAndSlotsTests
     }
 
     [Fact]
+    public void AnOnlineStartPreparesTheGamesValuesButTakesNoSlotAndLoadsNothing()
+    {
+        var store = SetUpStore();
+        using var host = TitleHost(store);
+        new GameObject("_MultiplayerMemory").AddComponent<MultiplayerMemory>();
+        new GameObject("MultiplayerButton").AddComponent<StartMultiplayerActionButton>().ButtonAction();
+        host.RunFrame();
+        Assert.Equal(("GenderSelectPanel", 1), (Manager.WindowString, store.GetInt("StartingMultiplayer")));
+        Click(host, "GenderCell female");
+        Click(host, "StartButton");
+        Click(host, "StartButton");
+        host.RunFrame();
+
+        string id = store.GetString("CurrentGameID");
+        Assert.NotEqual("", id);
+        Assert.Equal(("normal", 1, "0,0,0,0,0,0", 8.28f), (store.GetString($"CurrentDifficulty {id}"), store.GetInt($"BrewingLevel {id}"),
+            store.GetString($"PlayerEquipInventory {id}"), store.GetFloat($"DayCycleTime {id}")));
+        Assert.Equal("female", GameObject.Find("_MultiplayerMemory")!.GetComponent<MultiplayerMemory>()!.CurrentGender);
+        Assert.Single(store.Writes, "CurrentGameID");
+        Assert.All(new[] { 0, 1, 2 }, n => Assert.Equal("", store.GetString("SavedGame" + n)));
+        Assert.Equal(BuildList.Titlescreen, SceneManager.GetActiveScene().Name);
+    }
+
+    [Fact]
     public void NoGameIsMadeWithEverySlotTakenNorByASecondConfirm()
     {
         var store = SetUpStore();
