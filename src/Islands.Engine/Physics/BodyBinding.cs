@@ -7,7 +7,7 @@ namespace Islands.Engine;
 
 /// <summary>
 /// The physics world's record of one rigid body: its Jitter2 body (placed at the centre of mass), the colliders of
-/// its compound, the forces gathered for the next step and the last two poses for interpolation.
+/// its compound, a kinematic body's target and the last two poses for interpolation.
 /// </summary>
 internal sealed class BodyBinding
 {
@@ -16,6 +16,8 @@ internal sealed class BodyBinding
     Quaternion previousRotation = Quaternion.Identity, rotation = Quaternion.Identity;
     bool hasTarget;
     int wakeSteps;
+    /// <summary>The smallest extent of the compound's shapes, against which a step's travel counts as fast.</summary>
+    float thinnest;
 
     public BodyBinding(PhysicsWorld physics, Rigidbody rigidbody)
     {
@@ -167,9 +169,16 @@ internal sealed class BodyBinding
             c.Scale = ct.LossyScale;
         }
         CenterOfMass = Rigidbody.HasExplicitCenterOfMass ? Rigidbody.ExplicitCenterOfMass : DefaultCenterOfMass();
+        thinnest = float.PositiveInfinity;
         foreach (var c in Colliders)
         {
             ShapeFactory.Build(c.Collider, c.BodyOffset - CenterOfMass, c.BodyRotation, c.Shapes);
+            foreach (var shape in c.Shapes)
+            {
+                shape.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out var box);
+                var size = (box.Max - box.Min).ToV();
+                thinnest = MathF.Min(thinnest, MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
+            }
             if (c.Shapes.Count > 0) Body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
             physics.MapShapes(c);
             c.TransformVersion = c.Collider.Transform.Version;
@@ -316,12 +325,9 @@ internal sealed class BodyBinding
             Body.AngularVelocity = (TurnBetween(Body.Orientation.ToQ(), TargetRotation) / dt).ToJ();
             return;
         }
-        var box = Body.Shapes.Count > 0 ? Body.Shapes[0].WorldBoundingBox : default;
-        var size = (box.Max - box.Min).ToV();
         // Continuous detection only for a body fast enough to jump a collider in one step (an arrow goes 2 units a step).
-        Body.EnableCcd = Body.Velocity.ToV().Length() * dt > 0.25f * MathF.Min(size.X, MathF.Min(size.Y, size.Z));
+        Body.EnableCcd = Body.Velocity.ToV().Length() * dt > 0.25f * thinnest;
     }
-
 
     /// <summary>The rotation vector (axis times angle) that turns one orientation into another.</summary>
     static Vector3 TurnBetween(Quaternion from, Quaternion to)

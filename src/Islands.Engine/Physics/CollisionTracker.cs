@@ -5,24 +5,17 @@ namespace Islands.Engine;
 
 /// <summary>
 /// Collision enter from Jitter2's contacts: a collider pair begins when its first contact (of possibly several,
-/// one per shape pair) appears, and the hooks run after the step. A contact predicted for a fast body can end and
-/// begin again as the real one the step after; a pair that parted in the last step does not begin again.
-/// Contacts with movers are the movers' own business.
+/// one per shape pair) appears, and the hooks run after the step. Contacts with movers are the movers' own business.
 /// </summary>
 internal sealed class CollisionTracker
 {
     readonly PhysicsWorld physics;
     readonly Dictionary<ArbiterKey, long> contacts = new();
     readonly Dictionary<long, int> touching = new();
-    readonly Dictionary<long, int> parted = new();
     readonly List<(ColliderBinding a, ColliderBinding b, Vector3 velocity, Vector3 point, Vector3 normal)> began = new();
     readonly List<ArbiterKey> gone = new();
-    readonly List<long> gonePairs = new();
 
     public CollisionTracker(PhysicsWorld physics) => this.physics = physics;
-
-    /// <summary>Counts the physics steps, for telling how long ago a pair parted.</summary>
-    public int Steps { get; set; }
 
     public void OnBegin(Arbiter arbiter)
     {
@@ -36,7 +29,7 @@ internal sealed class CollisionTracker
         contacts[key] = pair;
         touching.TryGetValue(pair, out int count);
         touching[pair] = count + 1;
-        if (count > 0 || (parted.TryGetValue(pair, out int when) && when >= Steps - 1)) return;
+        if (count > 0) return;
         var velocity = arbiter.Body2.Velocity.ToV() - arbiter.Body1.Velocity.ToV();
         var point = (arbiter.Body1.Position + data.Contact0.RelativePosition1).ToV();
         began.Add((a, b, velocity, point, data.Contact0.Normal.ToV()));
@@ -46,11 +39,7 @@ internal sealed class CollisionTracker
     {
         if (!contacts.Remove(arbiter.Handle.Data.Key, out long pair)) return;
         if (touching.TryGetValue(pair, out int count) && count > 1) touching[pair] = count - 1;
-        else
-        {
-            touching.Remove(pair);
-            parted[pair] = Steps;
-        }
+        else touching.Remove(pair);
     }
 
     /// <summary>Drops the contacts of a collider that left physics or changed body, without hooks.</summary>
@@ -64,20 +53,12 @@ internal sealed class CollisionTracker
             long pair = contacts[key];
             contacts.Remove(key);
             touching.Remove(pair);
-            parted.Remove(pair);
         }
     }
 
     /// <summary>Runs the collision-enter hooks of the contacts that began in the last step, on both sides.</summary>
     public void Dispatch(World world)
     {
-        if (parted.Count > 0)
-        {
-            gonePairs.Clear();
-            foreach (var (pair, when) in parted)
-                if (when < Steps - 1) gonePairs.Add(pair);
-            foreach (var pair in gonePairs) parted.Remove(pair);
-        }
         if (began.Count == 0) return;
         var batch = began.ToArray();
         began.Clear();

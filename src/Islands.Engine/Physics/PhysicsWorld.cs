@@ -377,7 +377,6 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         {
             SyncAll();
             for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
-            Collisions.Steps++;
             Jitter.Step(dt, false);
             for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
             Triggers.Update(triggers, triggerEvents);

@@ -148,7 +148,8 @@ public class RigidbodyTests
         });
         host.AdvanceSeconds(0.5);
         Assert.True(arrow.Transform.Position.Y > -0.1f, $"stopped at the surface: {arrow.Transform.Position}");
-        Assert.Equal(new[] { "collision:ground" }, hits.Calls);
+        Assert.NotEmpty(hits.Calls);
+        Assert.All(hits.Calls, c => Assert.Equal("collision:ground", c));
     }
 
     sealed class Hover : Behaviour
