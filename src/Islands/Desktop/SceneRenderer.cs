@@ -30,11 +30,12 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly GpuCache cache;
     readonly ShaderProgram lit = new("lit", ShaderSources.LitVertex, ShaderSources.LitFragment);
     readonly ShaderProgram water = new("water", ShaderSources.WaterVertex, ShaderSources.WaterFragment);
+    readonly ShaderProgram ground = new("terrain", ShaderSources.TerrainVertex, ShaderSources.TerrainFragment);
     readonly StaticBatcher batcher = new();
     readonly Dictionary<Terrain, (TerrainMeshes meshes, GrassChunks grass)> terrains = new(ReferenceEqualityComparer.Instance);
     readonly List<(float distance, GpuMesh gpu, Matrix4x4 model, Material material)> transparent = new();
     readonly RL.Texture2D white;
-    RL.Material litMaterial, waterMaterial;
+    RL.Material litMaterial, waterMaterial, groundMaterial;
     GpuMesh? flatWater, waveGrid, waterRing;
     float ringHalf;
 
@@ -45,6 +46,8 @@ sealed unsafe class SceneRenderer : IDisposable
         litMaterial.Shader = lit.Shader;
         waterMaterial = LoadMaterialDefault();
         waterMaterial.Shader = water.Shader;
+        groundMaterial = LoadMaterialDefault();
+        groundMaterial.Shader = ground.Shader;
         white = new RL.Texture2D { Id = RL.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = RL.PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -89,6 +92,7 @@ sealed unsafe class SceneRenderer : IDisposable
 
         SetSceneUniforms(lit, camera);
         SetSceneUniforms(water, camera);
+        SetSceneUniforms(ground, camera);
         var frustum = new Frustum(view * projection);
         var eye = camera.Transform.Position;
         transparent.Clear();
@@ -145,7 +149,6 @@ sealed unsafe class SceneRenderer : IDisposable
             var model = Matrix4x4.CreateTranslation(origin);
             // Full resolution near the camera, then a half and a quarter; the quality level widens the rings.
             float near = TerrainNearDistance * QualitySettings.TerrainDetail + TerrainMeshes.ChunkCells * data.CellSize * 0.75f;
-            Begin(lit, Color.White, null, Vector2.One, Vector2.Zero, false, 0f);
             int builds = ChunkBuildsPerFrame;
             for (int cz = 0; cz < entry.meshes.ChunksPerSide; cz++)
                 for (int cx = 0; cx < entry.meshes.ChunksPerSide; cx++)
@@ -156,7 +159,10 @@ sealed unsafe class SceneRenderer : IDisposable
                     var centre = box.Center;
                     float distance = new Vector2(centre.X - eye.X, centre.Z - eye.Z).Length();
                     int step = distance < near ? 1 : distance < near * 2.5f ? 2 : 4;
-                    Submit(entry.meshes.Chunk(cx, cz, step, ref builds), litMaterial, model);
+                    var chunk = entry.meshes.Chunk(cx, cz, step, ref builds);
+                    groundMaterial.Maps[0].Texture = chunk.Colors;
+                    groundMaterial.Maps[1].Texture = chunk.Normals;
+                    Submit(chunk.Mesh, groundMaterial, model);
                 }
             if (!terrain.DrawTreesAndFoliage || terrain.DetailObjectDensity <= 0f) continue;
             float reach = MathF.Min(MathF.Min(terrain.DetailObjectDistance, GrassMaxDistance) * QualitySettings.FoliageDistance, camera.FarClipPlane);
@@ -335,7 +341,9 @@ sealed unsafe class SceneRenderer : IDisposable
         // The materials' shaders belong to the programs; only the map arrays are the materials' own.
         MemFree(litMaterial.Maps);
         MemFree(waterMaterial.Maps);
+        MemFree(groundMaterial.Maps);
         lit.Dispose();
         water.Dispose();
+        ground.Dispose();
     }
 }

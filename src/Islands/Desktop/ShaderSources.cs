@@ -77,6 +77,50 @@ static class ShaderSources
         }
         """;
 
+    /// <summary>Terrain corners are shared between faces; each face's colour and normal come from its chunk's face textures.</summary>
+    public const string TerrainVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        out vec3 fragPos;
+        void main()
+        {
+            fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Looks up the face by its primitive number (64 faces a texture row), then lights and fogs it as the lit shader does.</summary>
+    public const string TerrainFragment = """
+        #version 330
+        in vec3 fragPos;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform float fogOn;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            ivec2 face = ivec2(gl_PrimitiveID % 64, gl_PrimitiveID / 64);
+            vec3 color = texelFetch(texture0, face, 0).rgb;
+            vec3 n = texelFetch(texture1, face, 0).xyz * 2.0 - 1.0;
+            vec3 toEye = viewPos - fragPos;
+            color *= ambient + lightColor * max(dot(normalize(n), -lightDir), 0.0);
+            if (fogOn > 0.5)
+            {
+                float f = clamp((fogRange.y - length(toEye)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+                color = mix(fogColor, color, f);
+            }
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+
     /// <summary>A grid moved by two crossing waves (texture coordinates 0 to 1 across it), with the normal of the wave surface.</summary>
     public const string WaterVertex = """
         #version 330

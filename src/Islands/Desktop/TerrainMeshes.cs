@@ -5,7 +5,7 @@ namespace Islands;
 
 /// <summary>
 /// The drawn form of one terrain: square chunks of faceted triangles (each face in the colour of its height band
-/// or slope, a little varied), at full or half resolution, with short skirts that hide the seams between the two.
+/// or slope, a little varied), at full, half or quarter resolution, with short skirts that hide the seams.
 /// </summary>
 sealed class TerrainMeshes : IDisposable
 {
@@ -15,7 +15,7 @@ sealed class TerrainMeshes : IDisposable
     readonly Terrain terrain;
     readonly TerrainData data;
     static readonly int[] Steps = { 1, 2, 4 };
-    readonly Dictionary<(int x, int z, int step), GpuMesh> chunks = new();
+    readonly Dictionary<(int x, int z, int step), TerrainChunk> chunks = new();
     readonly Bounds?[] bounds;
 
     public TerrainMeshes(Terrain terrain, TerrainData data)
@@ -56,7 +56,7 @@ sealed class TerrainMeshes : IDisposable
     /// The chunk at the wanted resolution step (1, 2 or 4). Building a missing one spends one of
     /// <paramref name="builds"/>; with none left, a chunk already built at another step stands in.
     /// </summary>
-    public GpuMesh Chunk(int cx, int cz, int step, ref int builds)
+    public TerrainChunk Chunk(int cx, int cz, int step, ref int builds)
     {
         if (chunks.TryGetValue((cx, cz, step), out var gpu)) return gpu;
         if (builds <= 0)
@@ -67,36 +67,40 @@ sealed class TerrainMeshes : IDisposable
         return gpu;
     }
 
-    GpuMesh Build(int cx, int cz, int step)
+    TerrainChunk Build(int cx, int cz, int step)
     {
         int x0 = cx * ChunkCells, z0 = cz * ChunkCells;
         int x1 = Math.Min(x0 + ChunkCells, data.Resolution - 1), z1 = Math.Min(z0 + ChunkCells, data.Resolution - 1);
-        var verts = new List<Vector3>();
-        var norms = new List<Vector3>();
-        var cols = new List<Color32>();
+        var xs = Samples(x0, x1, step);
+        var zs = Samples(z0, z1, step);
+        int w = xs.Count;
         float c = data.CellSize;
-        Vector3 P(int x, int z) => new(x * c, data.GetHeight(x, z), z * c);
+        var verts = new List<Vector3>(w * zs.Count);
+        foreach (int z in zs)
+            foreach (int x in xs) verts.Add(new Vector3(x * c, data.GetHeight(x, z), z * c));
 
-        void Face(Vector3 a, Vector3 b, Vector3 d, int seed)
+        var tris = new List<int>();
+        var colors = new List<Color32>();
+        var normals = new List<Color32>();
+        void Face(int a, int b, int d, int seed)
         {
-            var n = Vector3.Cross(b - a, d - a);
+            var n = Vector3.Cross(verts[b] - verts[a], verts[d] - verts[a]);
             if (n.Y < 0) n = -n;
             n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
-            var color = terrain.ColorAt((a.Y + b.Y + d.Y) / 3f, n.Y);
+            var color = terrain.ColorAt((verts[a].Y + verts[b].Y + verts[d].Y) / 3f, n.Y);
             float jitter = 0.94f + 0.12f * Hash(seed);
-            var c32 = new Color(color.r * jitter, color.g * jitter, color.b * jitter).ToColor32();
-            verts.Add(a); verts.Add(b); verts.Add(d);
-            for (int k = 0; k < 3; k++) { norms.Add(n); cols.Add(c32); }
+            tris.Add(a); tris.Add(b); tris.Add(d);
+            colors.Add(new Color(color.r * jitter, color.g * jitter, color.b * jitter).ToColor32());
+            normals.Add(new Color(n.X * 0.5f + 0.5f, n.Y * 0.5f + 0.5f, n.Z * 0.5f + 0.5f).ToColor32());
         }
 
-        for (int z = z0; z < z1; z += step)
-            for (int x = x0; x < x1; x += step)
+        for (int j = 0; j + 1 < zs.Count; j++)
+            for (int i = 0; i + 1 < w; i++)
             {
-                int xs = Math.Min(x + step, x1), zs = Math.Min(z + step, z1);
-                var p00 = P(x, z); var p10 = P(xs, z); var p01 = P(x, zs); var p11 = P(xs, zs);
-                int seed = z * data.Resolution + x;
+                int p00 = j * w + i, p10 = p00 + 1, p01 = p00 + w, p11 = p01 + 1;
+                int seed = zs[j] * data.Resolution + xs[i];
                 // Alternating diagonals keep the facets from all leaning one way.
-                if (((x / step + z / step) & 1) == 0)
+                if (((i + j) & 1) == 0)
                 {
                     Face(p00, p01, p11, seed * 2);
                     Face(p00, p11, p10, seed * 2 + 1);
@@ -107,37 +111,44 @@ sealed class TerrainMeshes : IDisposable
                     Face(p10, p01, p11, seed * 2 + 1);
                 }
             }
-        Skirts(verts, norms, cols, x0, z0, x1, z1, step, P);
 
-        var tris = Enumerable.Range(0, verts.Count).ToArray();
-        return GpuMesh.Build(verts.ToArray(), norms.ToArray(), cols.ToArray(), Array.Empty<Vector2>(), tris, "terrain chunk");
-    }
-
-    void Skirts(List<Vector3> verts, List<Vector3> norms, List<Color32> cols, int x0, int z0, int x1, int z1, int step, Func<int, int, Vector3> p)
-    {
-        void Wall(Vector3 a, Vector3 b, Vector3 outward)
+        // Skirts hang below the four edges and hide the seams between chunks of different resolution.
+        void Skirt(IEnumerable<int> edge, Vector3 outward)
         {
-            var down = new Vector3(0, SkirtDepth, 0);
-            var color = terrain.ColorAt(MathF.Min(a.Y, b.Y), 0f).ToColor32();
-            foreach (var v in new[] { a, b, b - down, a, b - down, a - down })
+            var normal = new Color(outward.X * 0.5f + 0.5f, 0.5f, outward.Z * 0.5f + 0.5f).ToColor32();
+            int previous = -1;
+            foreach (int top in edge)
             {
-                verts.Add(v);
-                norms.Add(outward);
-                cols.Add(color);
+                int bottom = verts.Count;
+                verts.Add(verts[top] - new Vector3(0, SkirtDepth, 0));
+                if (previous >= 0)
+                {
+                    var color = terrain.ColorAt(verts[top].Y, 0f).ToColor32();
+                    tris.AddRange(new[] { previous, top, bottom, previous, bottom, bottom - 1 });
+                    colors.Add(color); colors.Add(color);
+                    normals.Add(normal); normals.Add(normal);
+                }
+                previous = top;
             }
         }
-        for (int x = x0; x < x1; x += step)
-        {
-            int xs = Math.Min(x + step, x1);
-            Wall(p(x, z0), p(xs, z0), -Vector3.UnitZ);
-            Wall(p(x, z1), p(xs, z1), Vector3.UnitZ);
-        }
-        for (int z = z0; z < z1; z += step)
-        {
-            int zs = Math.Min(z + step, z1);
-            Wall(p(x0, z), p(x0, zs), -Vector3.UnitX);
-            Wall(p(x1, z), p(x1, zs), Vector3.UnitX);
-        }
+        int h = zs.Count;
+        Skirt(Enumerable.Range(0, w), -Vector3.UnitZ);
+        Skirt(Enumerable.Range(0, w).Select(i => (h - 1) * w + i), Vector3.UnitZ);
+        Skirt(Enumerable.Range(0, h).Select(j => j * w), -Vector3.UnitX);
+        Skirt(Enumerable.Range(0, h).Select(j => j * w + w - 1), Vector3.UnitX);
+
+        var mesh = GpuMesh.Build(verts.ToArray(), Enumerable.Repeat(Vector3.UnitY, verts.Count).ToArray(), Array.Empty<Color32>(),
+            Array.Empty<Vector2>(), tris.ToArray(), "terrain chunk");
+        return new TerrainChunk(mesh, colors.ToArray(), normals.ToArray());
+    }
+
+    /// <summary>Sample columns from <paramref name="from"/> to <paramref name="to"/> every <paramref name="step"/>, always ending at <paramref name="to"/>.</summary>
+    static List<int> Samples(int from, int to, int step)
+    {
+        var list = new List<int>();
+        for (int v = from; v < to; v += step) list.Add(v);
+        list.Add(to);
+        return list;
     }
 
     /// <summary>A repeatable value in 0 to 1 for a whole number (face colour variation, grass placement).</summary>
