@@ -9,7 +9,8 @@ namespace Islands.Game.Ui;
 /// viewport fraction, so the layout is the same at 1280 x 720 and at full HD, and texts follow the screen's
 /// size. The layout, by screen area:
 /// <list type="bullet">
-/// <item>top left: the six vitals in two columns; below them the skill panel, which folds away to the left;</item>
+/// <item>top left: the six vitals in two columns; below them the skill panel, which folds away to the left (both
+/// slide up out of view while a window is open);</item>
 /// <item>top centre: the enemy's health while a fight lasts; the status banner and information text below it;</item>
 /// <item>top right: kept free for the window manager's corner button;</item>
 /// <item>lower left: the message log, from 0.2 up to 0.44; below it the move stick on a handheld device;</item>
@@ -41,16 +42,18 @@ public static class HudBuilder
     const float SkillLeftX = 0.015f, SkillTopY = 0.815f, SkillStepY = 0.0355f, SkillLength = 0.175f, SkillHeight = 0.026f;
 
     // Sliding distances: far enough that every part of a hidden bar is off the screen.
-    const float TopBarHiddenY = 0.2f, TopStatHiddenY = 0.34f, BottomHiddenY = -0.3f, SideHiddenX = -0.34f;
+    const float TopBarHiddenY = 0.2f, TopStatHiddenY = 0.56f, EnemyHiddenY = 0.34f, BottomHiddenY = -0.3f, SideHiddenX = -0.34f;
 
     /// <summary>The HUD tree of a game scene under "_UI", and the scene's settings holder.</summary>
     public static GameHud BuildGameHud()
     {
         var root = UiKit.Group("_UI", null, Vector2.Zero);
         BuildTopBarPanel(root.Transform);
-        BuildVitals(root.Transform);
+        // The vitals and the skill panel share the top stat bar, so that both slide away while a window is open.
+        var topStatBar = SlidingBar<TopPanelEffect>(root.Transform, "TopStatBar", SlidingPanelEffect.Direction.Down, TopStatHiddenY, visible: true);
+        BuildVitals(topStatBar.Transform);
+        BuildSkills(topStatBar.Transform);
         BuildEnemyBar(root.Transform);
-        BuildSkills(root.Transform);
         BuildBottomBar(root.Transform);
         ControlPanelBuilder.Build(root.Transform);
         var chat = UiKit.Group("ChatPanel", root.Transform, Vector2.Zero);
@@ -65,10 +68,11 @@ public static class HudBuilder
     /// <summary>What a menu scene needs of this part: the settings holder, which applies the stored settings.</summary>
     public static GameObject BuildMenuHud() => BuildSettingsHolder();
 
+    /// <summary>The settings holder on "_SettingsManager", made when the scene has no such object yet.</summary>
     static GameObject BuildSettingsHolder()
     {
-        var holder = new GameObject("_SettingsManager");
-        holder.AddComponent<SettingsManager>();
+        var holder = GameObject.Find("_SettingsManager") ?? new GameObject("_SettingsManager");
+        if (holder.GetComponent<SettingsManager>() == null) holder.AddComponent<SettingsManager>();
         return holder;
     }
 
@@ -80,10 +84,9 @@ public static class HudBuilder
         UiKit.Picture(bar.Transform, "Strip", new Vector2(0.5f, 0.962f), new Vector2(1f, 0.076f), KitArt.Shade, 65f - HudDepth);
     }
 
-    static void BuildVitals(Transform root)
+    static void BuildVitals(Transform topStatBar)
     {
-        var bar = SlidingBar<TopPanelEffect>(root, "TopStatBar", SlidingPanelEffect.Direction.Down, TopStatHiddenY, visible: true);
-        var stats = UiKit.Group("PlayerStatUI", bar.Transform, Vector2.Zero);
+        var stats = UiKit.Group("PlayerStatUI", topStatBar, Vector2.Zero);
         HudParts.Backdrop(stats.Transform, new Vector2(0.19f, 0.912f), new Vector2(0.37f, 0.135f));
         foreach (var (name, column, row) in VitalPlaces)
         {
@@ -101,7 +104,7 @@ public static class HudBuilder
 
     static void BuildEnemyBar(Transform root)
     {
-        var bar = SlidingBar<TopPanelEnemyEffect>(root, "EnemyStatUI", SlidingPanelEffect.Direction.Down, TopStatHiddenY, visible: false);
+        var bar = SlidingBar<TopPanelEnemyEffect>(root, "EnemyStatUI", SlidingPanelEffect.Direction.Down, EnemyHiddenY, visible: false);
         bar.AddComponent<EnemyStatBar>();
         HudParts.Backdrop(bar.Transform, new Vector2(0.5f, 0.945f), new Vector2(0.23f, 0.055f));
         HudParts.Bar(bar.Transform, "ProgressBarEnemyStatHealth", "Enemy", new Vector2(0.395f, 0.945f), 0.21f, 0.032f, 1f);
@@ -109,10 +112,12 @@ public static class HudBuilder
             UiKit.SmallFont, TextAnchor.MiddleCenter, 5f);
     }
 
-    static void BuildSkills(Transform root)
+    static void BuildSkills(Transform topStatBar)
     {
-        var panel = UiKit.Group("PlayerLevelUI", root, Vector2.Zero, HudDepth);
+        var panel = UiKit.Group("PlayerLevelUI", topStatBar, Vector2.Zero);
         var slide = panel.AddComponent<SidePanelEffect>();
+        // It slides sideways within the top stat bar, which itself slides up and down.
+        slide.useLocalPos = true;
         slide.dir = SlidingPanelEffect.Direction.Right;
         slide.VisibleX = 0f;
         slide.HiddenX = SideHiddenX;
@@ -136,7 +141,7 @@ public static class HudBuilder
         }
 
         // The fold button stays beside the panel's top end, so that a folded panel can be brought back.
-        var fold = UiKit.SquarePicture(root, "ButtonMinimizeLevels", new Vector2(0.215f, SkillTopY), 0.026f, KitArt.Button, HudDepth + 1f);
+        var fold = UiKit.SquarePicture(topStatBar, "ButtonMinimizeLevels", new Vector2(0.215f, SkillTopY), 0.026f, KitArt.Button, 1f);
         var effect = fold.GameObject.AddComponent<ButtonEffect>();
         effect.texture = KitArt.Button;
         effect.hoverTexture = KitArt.ButtonHover;

@@ -8,6 +8,8 @@ public static class HudTemplates
 {
     /// <summary>Above the HUD and the windows, so that a warning is seen whatever is open.</summary>
     public const float BannerDepth = 92f;
+    /// <summary>Above the HUD, below the windows: nothing that opens a window shows an information text.</summary>
+    public const float InformationDepth = 55f;
 
     public static readonly Vector2 StatusBannerPosition = new(0.5f, 0.8f);
     public static readonly Vector2 InformationTextPosition = new(0.5f, 0.71f);
@@ -31,7 +33,7 @@ public static class HudTemplates
 
     static GameObject InfoText()
     {
-        var text = HudParts.Label(null, "InfoText", InformationTextPosition, "", UiKit.BodyFont, TextAnchor.MiddleCenter, BannerDepth);
+        var text = HudParts.Label(null, "InfoText", InformationTextPosition, "", UiKit.BodyFont, TextAnchor.MiddleCenter, InformationDepth);
         text.GameObject.Tag = "StatusInformation";
         text.GameObject.AddComponent<WarningTextPrefab>();
         return text.GameObject;

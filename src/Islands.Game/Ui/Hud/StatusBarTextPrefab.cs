@@ -3,12 +3,18 @@ using Islands.Engine;
 
 namespace Islands.Game.Ui;
 
-/// <summary>The status banner: its backdrop fades with its text, and widens to fit a long text.</summary>
+/// <summary>
+/// The status banner: its backdrop fades with its text and widens to fit a long text. While a window is open
+/// it moves up into the top strip, so that it covers neither the window nor its title.
+/// </summary>
 public sealed class StatusBarTextPrefab : TransientBanner
 {
     /// <summary>The backdrop's narrowest width, a share of the screen's width.</summary>
     public const float MinWidth = 0.36f;
+    public const float WindowOpenY = 0.962f;
     const float PaddingPixels = 40f;
+
+    float restingY = float.NaN;
 
     protected override void ShowAlpha(float a)
     {
@@ -18,9 +24,12 @@ public sealed class StatusBarTextPrefab : TransientBanner
 
     protected override void LateUpdate()
     {
+        var p = Transform.Position;
+        if (float.IsNaN(restingY)) restingY = p.Y;
+        bool windowOpen = GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.anyWindowOpen == true;
         var text = GetComponentInChildren<UIText>();
-        if (text == null) return;
-        float width = (TextRenderer.Measure(text.Text, text.EffectiveFontSize).X + PaddingPixels) / Screen.Width;
+        float width = text == null ? MinWidth : (TextRenderer.Measure(text.Text, text.EffectiveFontSize).X + PaddingPixels) / Screen.Width;
+        Transform.Position = new Vector3(p.X, windowOpen ? WindowOpenY : restingY, p.Z);
         var s = Transform.LocalScale;
         Transform.LocalScale = new Vector3(Math.Clamp(width, MinWidth, 0.96f), s.Y, s.Z);
     }
