@@ -320,8 +320,28 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     void SyncAll()
     {
         lastFullSync = Time.FrameCount;
-        for (int i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var b = colliders[i];
+            if (b.Collider.Transform.Version != b.TransformVersion && Rehome(b)) continue;
+            SyncCollider(b);
+        }
         for (int i = 0; i < bodies.Count; i++) bodies[i].Sync();
+    }
+
+    /// <summary>A moved collider may have been put under another rigid body, or taken from under its own: it changes body.</summary>
+    bool Rehome(ColliderBinding b)
+    {
+        if (b.Collider is TerrainCollider or CharacterController or MeshCollider) return false;
+        var owner = NearestBody(b.Collider);
+        if (owner == b.Owner) return false;
+        Collisions.Forget(b);
+        if (b.Owner != null) b.Owner.Detach(b);
+        else RemoveOwnBody(b);
+        if (owner != null) owner.Attach(b);
+        else CreateOwnBody(b);
+        RecordVersion(b);
+        return true;
     }
 
     public void SyncMover(ColliderBinding mover) => SyncCollider(mover);

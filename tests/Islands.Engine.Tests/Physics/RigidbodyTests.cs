@@ -219,6 +219,34 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void AColliderPutUnderABodyMovesWithItAndStandsStillOnceTakenOut()
+    {
+        Rigidbody body = null!;
+        BoxCollider load = null!;
+        using var host = Host(() =>
+        {
+            body = Crate(new Vector3(0, 20, 0));
+            body.UseGravity = false;
+            load = Box("load", new Vector3(5, 20, 0), Vector3.One);
+        });
+        host.RunFrame();
+        load.Transform.SetParent(body.Transform);
+        body.UseGravity = true;
+        host.AdvanceSeconds(0.5);
+        Assert.Same(body, load.AttachedRigidbody);
+        Assert.Equal(body.Transform.Position.Y, load.Transform.Position.Y, 0.01f);
+        Assert.True(Engine.Physics.Raycast(new Vector3(5, 40, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal(load.Transform.Position.Y + 0.5f, hit.Point.Y, 0.05f);
+
+        load.Transform.SetParent(null);
+        host.AdvanceSeconds(0.5);
+        var left = load.Transform.Position;
+        host.AdvanceSeconds(0.5);
+        Assert.Equal(left, load.Transform.Position);
+        Assert.True(body.Transform.Position.Y < left.Y - 1);
+    }
+
+    [Fact]
     public void MovingTheTransformTeleportsTheBody()
     {
         Rigidbody body = null!;
