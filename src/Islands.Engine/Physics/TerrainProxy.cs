@@ -85,6 +85,18 @@ internal sealed class TerrainProxy : IDynamicTreeProxy
         return true;
     }
 
+    /// <summary>
+    /// How far the shape's lowest point along the triangle's normal lies above the triangle's plane: a shape wholly
+    /// above the plane cannot touch the triangle, which spares the exact test for most cells under a walker.
+    /// </summary>
+    static float Clearance<T>(in T support, in JQuaternion orientation, in JVector position, Vector3 a, Vector3 b, Vector3 c, out Vector3 normal)
+        where T : ISupportMappable
+    {
+        normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        support.SupportMap(JVector.ConjugatedTransform((-normal).ToJ(), orientation), out var local);
+        return Vector3.Dot((JVector.Transform(local, orientation) + position).ToV() - a, normal);
+    }
+
     /// <summary>The surface height under a world point; false outside the field.</summary>
     public bool SurfaceHeight(float worldX, float worldZ, out float height)
     {
@@ -193,6 +205,8 @@ internal sealed class TerrainProxy : IDynamicTreeProxy
         {
             Triangle(x, z, k, out var a, out var b, out var c);
             if (Vector3.Max(a, Vector3.Max(b, c)).Y < boxMin.Y || Vector3.Min(a, Vector3.Min(b, c)).Y > boxMax.Y) continue;
+            float clearance = Clearance(support, JQuaternion.Identity, jPosition, a, b, c, out var up);
+            if (clearance > 0 && clearance + Vector3.Dot(sweep, up) > 0) continue;
             var triangle = new TriangleSupport(a.ToJ(), b.ToJ(), c.ToJ());
             if (!NarrowPhase.Sweep(support, triangle, JQuaternion.Identity, JQuaternion.Identity, jPosition, JVector.Zero,
                     jSweep, JVector.Zero, out _, out var pointB, out var n, out float lambda) || lambda > 1 || lambda >= fraction)
@@ -227,6 +241,7 @@ internal sealed class TerrainProxy : IDynamicTreeProxy
         for (int k = 0; k < 2; k++)
         {
             Triangle(x, z, k, out var a, out var b, out var c);
+            if (Clearance(support, orientation, position, a, b, c, out _) > 0) continue;
             if (NarrowPhase.Overlap(support, new TriangleSupport(a.ToJ(), b.ToJ(), c.ToJ()), orientation, JQuaternion.Identity, position, JVector.Zero))
                 return true;
         }
@@ -252,6 +267,7 @@ internal sealed class TerrainProxy : IDynamicTreeProxy
         for (int k = 0; k < 2; k++)
         {
             Triangle(x, z, k, out var a, out var b, out var c);
+            if (Clearance(support, JQuaternion.Identity, jPosition, a, b, c, out _) > 0) continue;
             if (!NarrowPhase.MprEpa(new TriangleSupport(a.ToJ(), b.ToJ(), c.ToJ()), support, JQuaternion.Identity, JQuaternion.Identity,
                     JVector.Zero, jPosition, out _, out _, out var n, out float penetration) || penetration <= depth)
                 continue;
@@ -285,9 +301,11 @@ internal sealed class TerrainProxy : IDynamicTreeProxy
         for (int k = 0; k < 2; k++)
         {
             Triangle(x, z, k, out var a, out var b, out var c);
+            float clearance = Clearance(shape, orientation, position, a, b, c, out var normal);
+            if (clearance > 0 && !fast) continue;
             var triangle = new TriangleSupport(a.ToJ(), b.ToJ(), c.ToJ());
             // The face normal, not the deepest direction: a body sliding over the field must not catch on inner edges.
-            var up = Vector3.Normalize(Vector3.Cross(b - a, c - a)).ToJ();
+            var up = normal.ToJ();
             if (NarrowPhase.MprEpa(triangle, shape, JQuaternion.Identity, orientation, JVector.Zero, position,
                     out var pointA, out var pointB, out _, out _)
                 || (fast && JVector.Dot(velocity, up) < 0
