@@ -178,6 +178,39 @@ public class RaycastTests
     }
 
     [Fact]
+    public void BoundsCoverTheShapeInWorldSpace()
+    {
+        BoxCollider box = null!;
+        SphereCollider sphere = null!;
+        CapsuleCollider capsule = null!;
+        using var host = Host(() =>
+        {
+            box = Box("box", new Vector3(10, 0, 0), new Vector3(2, 1, 4), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2));
+            var ball = new GameObject("ball");
+            ball.Transform.Position = new Vector3(0, 5, 0);
+            ball.Transform.LocalScale = new Vector3(1, 3, 2);
+            sphere = ball.AddComponent<SphereCollider>();
+            sphere.Center = new Vector3(0, 1, 0);
+            var log = new GameObject("log");
+            capsule = log.AddComponent<CapsuleCollider>();
+            capsule.Direction = 0;
+            capsule.Height = 6;
+        });
+        Assert.Equal(new Vector3(4, 1, 2), box.Bounds.Size, new Vector3Comparer(1e-4f));
+        Assert.Equal(new Vector3(10, 0, 0), box.Bounds.Center, new Vector3Comparer(1e-4f));
+        Assert.Equal(new Bounds(new Vector3(-1.5f, 6.5f, -1.5f), new Vector3(1.5f, 9.5f, 1.5f)), sphere.Bounds);
+        Assert.Equal(new Bounds(new Vector3(-3, -0.5f, -0.5f), new Vector3(3, 0.5f, 0.5f)), capsule.Bounds);
+        box.Enabled = false;
+        Assert.Equal(Vector3.Zero, box.Bounds.Size);
+    }
+
+    sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector3 v) => 0;
+    }
+
+    [Fact]
     public void LayersHaveNamesAndMasks()
     {
         Assert.Equal(8, Layers.NameToLayer("Player"));
