@@ -25,6 +25,8 @@ sealed unsafe class GpuCache : IDisposable
         public RL.Texture2D Gpu;
         public int Version;
         public int LastUsed;
+        public FilterMode Filter;
+        public TextureWrapMode Wrap;
     }
 
     readonly Dictionary<Mesh, MeshEntry> meshes = new(ReferenceEqualityComparer.Instance);
@@ -60,7 +62,7 @@ sealed unsafe class GpuCache : IDisposable
                 fixed (Color32* pixels = texture.Pixels) UpdateTexture(e.Gpu, pixels);
                 e.Version = texture.Version;
             }
-            Configure(e.Gpu, texture);
+            if (e.Filter != texture.Filter || e.Wrap != texture.Wrap) Configure(e, texture);
             return e.Gpu;
         }
         RL.Texture2D gpu;
@@ -69,15 +71,18 @@ sealed unsafe class GpuCache : IDisposable
             uint id = RL.Rlgl.LoadTexture(pixels, texture.Width, texture.Height, RL.PixelFormat.UncompressedR8G8B8A8, 1);
             gpu = new RL.Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = RL.PixelFormat.UncompressedR8G8B8A8 };
         }
-        Configure(gpu, texture);
-        textures[texture] = new TextureEntry { Gpu = gpu, Version = texture.Version, LastUsed = frame };
+        var created = new TextureEntry { Gpu = gpu, Version = texture.Version, LastUsed = frame };
+        Configure(created, texture);
+        textures[texture] = created;
         return gpu;
     }
 
-    static void Configure(RL.Texture2D gpu, Texture2D texture)
+    static void Configure(TextureEntry e, Texture2D texture)
     {
-        SetTextureFilter(gpu, texture.Filter == FilterMode.Point ? RL.TextureFilter.Point : RL.TextureFilter.Bilinear);
-        SetTextureWrap(gpu, texture.Wrap == TextureWrapMode.Repeat ? RL.TextureWrap.Repeat : RL.TextureWrap.Clamp);
+        e.Filter = texture.Filter;
+        e.Wrap = texture.Wrap;
+        SetTextureFilter(e.Gpu, texture.Filter == FilterMode.Point ? RL.TextureFilter.Point : RL.TextureFilter.Bilinear);
+        SetTextureWrap(e.Gpu, texture.Wrap == TextureWrapMode.Repeat ? RL.TextureWrap.Repeat : RL.TextureWrap.Clamp);
     }
 
     public RL.RenderTexture2D Target(RenderTexture target)

@@ -16,6 +16,7 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
     readonly PostEffects post = new();
     readonly ScreenPainter screen;
     readonly List<Camera> cameras = new();
+    readonly HashSet<string> reported = new();
 
     public RaylibRenderer()
     {
@@ -30,29 +31,40 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
         font.Refresh();
         scene.BeginFrame();
         BeginDrawing();
-        ClearBackground(new RL.Color(20, 22, 26, 255));
-        Camera.CollectInDrawOrder(cameras);
-        int width = GetScreenWidth(), height = GetScreenHeight();
-        foreach (var camera in cameras)
+        try
         {
-            if (camera.TargetTexture != null)
+            ClearBackground(new RL.Color(20, 22, 26, 255));
+            Camera.CollectInDrawOrder(cameras);
+            int width = GetScreenWidth(), height = GetScreenHeight();
+            foreach (var camera in cameras)
             {
-                RenderCamera(camera);
-                continue;
+                if (camera.TargetTexture != null)
+                {
+                    RenderCamera(camera);
+                    continue;
+                }
+                if (PostEffects.Wanted(camera))
+                {
+                    post.Begin(width, height);
+                    scene.Draw(camera, width, height);
+                    post.Finish(camera);
+                }
+                else scene.Draw(camera, width, height);
             }
-            if (PostEffects.Wanted(camera))
-            {
-                post.Begin(width, height);
-                scene.Draw(camera, width, height);
-                post.Finish(camera);
-            }
-            else scene.Draw(camera, width, height);
+            screen.Draw();
+            AdCard.Draw(font);
+            Graphics.DrawCalls = scene.DrawCalls;
+            if (capture != null) Screenshot.Save(capture);
         }
-        screen.Draw();
-        AdCard.Draw(font);
-        Graphics.DrawCalls = scene.DrawCalls;
-        if (capture != null) Screenshot.Save(capture);
-        EndDrawing();
+        catch (Exception e)
+        {
+            // A drawing fault is logged once and the frame is shown as far as it got; the game goes on.
+            if (reported.Add(e.GetType().Name + e.Message)) Log.Error($"Drawing failed: {e}");
+        }
+        finally
+        {
+            EndDrawing();
+        }
         cache.EndFrame();
     }
 

@@ -96,18 +96,24 @@ sealed unsafe class SceneRenderer : IDisposable
         var frustum = new Frustum(view * projection);
         var eye = camera.Transform.Position;
         transparent.Clear();
-
-        DrawTerrains(camera, frustum, eye);
-        DrawBatches(camera, frustum);
-        DrawDynamic(camera, frustum, eye);
-        DrawWater(camera, eye);
-        DrawTransparent();
-
-        RL.Rlgl.DrawRenderBatchActive();
-        RL.Rlgl.SetMatrixProjection(savedProjection);
-        RL.Rlgl.SetMatrixModelView(savedView);
-        RL.Rlgl.EnableBackfaceCulling();
-        RL.Rlgl.DisableDepthTest();
+        try
+        {
+            DrawTerrains(camera, frustum, eye);
+            DrawBatches(camera, frustum);
+            DrawDynamic(camera, frustum, eye);
+            DrawWater(camera, eye);
+            DrawTransparent();
+        }
+        finally
+        {
+            // The window's own 2D drawing needs its matrices back even when a draw failed.
+            RL.Rlgl.DrawRenderBatchActive();
+            RL.Rlgl.SetMatrixProjection(savedProjection);
+            RL.Rlgl.SetMatrixModelView(savedView);
+            RL.Rlgl.EnableDepthMask();
+            RL.Rlgl.EnableBackfaceCulling();
+            RL.Rlgl.DisableDepthTest();
+        }
     }
 
     void SetSceneUniforms(ShaderProgram shader, Camera camera)
