@@ -245,6 +245,18 @@ public class HudTests
         Assert.Equal("ActionButtonImage_", Find("MainActionButton").Transform.GetChild(0).GameObject.Name);
     }
 
+    [Fact]
+    public void TheBloodOverlayCoversTheScreenCentre()
+    {
+        using var host = GameHud();
+        UiTemplates.Register();
+        UIFunctions.ShowBloodOverlay();
+        var picture = GameObject.Find("BloodHitOverlay(Clone)")!.GetComponentInChildren<UITexture>()!;
+        Assert.Equal(new Vector2(640, 360), picture.GetScreenRect().Center);
+        host.AdvanceSeconds(5.5);
+        Assert.False(picture.IsAlive());
+    }
+
     /// <summary>The screen rectangle covering every active element on and below an object.</summary>
     static Rect Bounds(GameObject go)
     {

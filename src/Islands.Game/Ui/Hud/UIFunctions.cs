@@ -250,9 +250,14 @@ public static class UIFunctions
         popup.GetComponent<FadeTextLine>()?.StartDie();
     }
 
+    /// <summary>The red flash of a hit, its picture centred on the screen at depth 0 (the overlay fades and removes itself).</summary>
     public static void ShowBloodOverlay()
     {
         var overlay = GameObject.Instantiate(BloodOverlayTemplate);
-        if (overlay != null) overlay.Transform.Position = new Vector3(0.5f, 0.5f, 0f);
+        if (overlay == null) return;
+        // Centre the picture itself, wherever the template puts it under its root.
+        var picture = overlay.GetComponentInChildren<UITexture>();
+        var offset = picture == null ? Vector3.Zero : picture.Transform.Position - overlay.Transform.Position;
+        overlay.Transform.Position = new Vector3(0.5f - offset.X, 0.5f - offset.Y, 0f);
     }
 }

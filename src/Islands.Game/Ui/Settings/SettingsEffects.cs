@@ -70,8 +70,8 @@ public static class SettingsEffects
     {
         int choice = Choice(WaterChoices, water, "WaterSetting");
         if (choice < 0) return;
-        var surface = GameObject.FindWithTag("Water")?.GetComponent<WaterSurface>();
-        if (surface != null) surface.Mode = choice == 0 ? WaterMode.Simple : WaterMode.Refractive;
+        // Every sheet of water follows the choice, whether or not its object carries the tag "Water".
+        foreach (var surface in WaterSurface.Active.Items) surface.Mode = choice == 0 ? WaterMode.Simple : WaterMode.Refractive;
     }
 
     /// <summary>The camera's far clip from a draw-distance setting (0 to 1): 50 to 2050 units, in a game scene.</summary>
