@@ -35,11 +35,13 @@ public abstract class Collider : Behaviour
         }
     }
 
-    /// <summary>The nearest enabled rigid body on this object or above it, which moves this collider.</summary>
+    /// <summary>The rigid body that moves this collider: the nearest enabled one on this object or above it (never for meshes, terrains and movers).</summary>
     public Rigidbody? AttachedRigidbody
     {
         get
         {
+            if (Binding != null) return Binding.Owner?.Rigidbody;
+            if (this is MeshCollider or TerrainCollider or CharacterController) return null;
             for (var t = Transform; t != null; t = t.Parent)
             {
                 var body = t.GameObject.GetComponent<Rigidbody>();
