@@ -14,7 +14,10 @@ public static class GameContent
         registered = true;
         SceneManager.SetBuildList(BuildList.Definitions(SceneBuilders.BuilderFor));
         Art.ArtCache.Register();
+        // Frames first; the subsystems that fill or replace them register after.
         Ui.UiTemplates.Register();
+        Ui.HudTemplates.Register();
+        Saves.TitleTemplates.Register();
         // The font atlas needs every glyph of every language before the first text is drawn.
         foreach (var text in Ui.Languages.AllTexts()) TextRenderer.RequireCodepoints(text);
         // Closing the window is how a desktop player leaves: keep what the cache holds.

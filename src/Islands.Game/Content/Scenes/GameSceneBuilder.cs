@@ -80,11 +80,17 @@ public static class GameSceneBuilder
         camera.BackgroundColor = style.FogColor;
     }
 
-    /// <summary>The window manager and the game-scene controller, which looks up the HUD's control panel when it wakes.</summary>
+    /// <summary>
+    /// The HUD, the window manager and the game-scene controller, in that order: the controller looks up the
+    /// HUD's control panel when it wakes.
+    /// </summary>
     static void BuildInterface()
     {
-        MenuObjects.BuildManager(gameScene: true);
-        new GameObject("_GameController").AddComponent<GameController>();
+        var hud = HudBuilder.BuildGameHud();
+        var manager = MenuObjects.BuildManager(gameScene: true);
+        manager.AndroidController = hud.AndroidController;
+        manager.CrosshairObject = hud.Crosshair;
+        new GameObject("_GameController").AddComponent<GameController>().AndroidController = hud.AndroidController;
     }
 
     /// <summary>A dark rock ceiling over the cave floor, so the sky never shows underground.</summary>

@@ -51,6 +51,9 @@ public static class MenuSceneBuilder
         var camera = cameraObject.AddComponent<Camera>();
         camera.FarClipPlane = 2000f;
         cameraObject.AddComponent<AudioListener>();
+        // The title screen's first-run defaults are written when it wakes, before anything reads the settings.
+        TitleObjects.Build();
+        Ui.HudBuilder.BuildMenuHud();
         Ui.MenuObjects.BuildManager(gameScene: false);
         var orbit = cameraObject.AddComponent<BackdropOrbit>();
         orbit.Centre = new Vector3(0, IslandShapes.WaterLevel + 20f, 0);
