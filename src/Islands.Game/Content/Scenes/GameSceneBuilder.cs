@@ -38,7 +38,7 @@ public static class GameSceneBuilder
 
         if (style.HasSea)
         {
-            var sea = new GameObject("Water") { Layer = Layers.Water };
+            var sea = new GameObject("Water") { Layer = Layers.Water, Tag = "Water" };
             sea.Transform.Position = new Vector3(0, IslandShapes.WaterLevel, 0);
             sea.AddComponent<WaterSurface>().Size = IslandShapes.Size * 3f;
         }
@@ -73,6 +73,10 @@ public static class GameSceneBuilder
         var camera = cameraObject.AddComponent<Camera>();
         camera.FarClipPlane = 1000f;
         cameraObject.AddComponent<AudioListener>();
+        // The image effects start off; the settings holder switches them by the stored graphics choice.
+        cameraObject.AddComponent<Antialiasing>().Enabled = false;
+        cameraObject.AddComponent<SunShafts>().Enabled = false;
+        cameraObject.AddComponent<Bloom>().Enabled = false;
         var look = spawns[0];
         cameraObject.Transform.Position = look + new Vector3(0, 6, -12);
         cameraObject.Transform.LookAt(look + new Vector3(0, 1.5f, 0));

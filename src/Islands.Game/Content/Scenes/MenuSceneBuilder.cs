@@ -29,7 +29,7 @@ public static class MenuSceneBuilder
         terrain.GrassColor = style.GrassColor;
         terrain.DrawTreesAndFoliage = false;
 
-        var sea = new GameObject("Water");
+        var sea = new GameObject("Water") { Tag = "Water" };
         sea.Transform.Position = new Vector3(0, IslandShapes.WaterLevel, 0);
         sea.AddComponent<WaterSurface>().Size = IslandShapes.Size * 3f;
 
