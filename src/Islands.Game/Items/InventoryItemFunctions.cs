@@ -90,7 +90,18 @@ public static class InventoryItemFunctions
 
     public static List<Inventory_Item> GetEquipItems() => ParseInventoryItemsFromString(Read(PlayerEquipInventoryKey));
 
-    public static void SetEquipItems(List<Inventory_Item> _items) => Write(PlayerEquipInventoryKey, ParseInventoryItemsToString(_items));
+    /// <summary>
+    /// Writes the worn cells. When a piece comes or goes (also a worn piece worn out by the player's hits), the
+    /// equipment panel and the worn models follow, so its bonuses and its model leave with it.
+    /// </summary>
+    public static void SetEquipItems(List<Inventory_Item> _items)
+    {
+        var before = GetEquipItems().Select(i => i.ItemName);
+        Write(PlayerEquipInventoryKey, ParseInventoryItemsToString(_items));
+        if (before.SequenceEqual(_items.Select(i => i.ItemName))) return;
+        ItemFeedback.RefreshEquipPanel();
+        GameObject.Find("ClothesHolder")?.GetComponent<ClothesHolderHandler>()?.RefreshAllVisualClothing();
+    }
 
     /// <summary>A parsed copy of player cell <paramref name="_slotNum"/>; an empty item for a cell the inventory lacks.</summary>
     public static Inventory_Item GetInvItemsAtSlotNumber(int _slotNum)
@@ -274,13 +285,15 @@ public static class InventoryItemFunctions
     }
 
     /// <summary>
-    /// Wear of the selected hot-bar cell: durability when it has some (a spent vessel becomes its empty vessel),
+    /// Wear of the held hot-bar cell: durability when it has some (a spent vessel becomes its empty vessel),
     /// else units. Saves, then equips the held item again.
     /// </summary>
     public static void DamageUseInventoryItem(int _damage)
     {
+        // The club held without a hot bar is no cell: it does not wear.
+        int cell = GetSelectedConstantInventoryCellNum();
+        if (cell == -1) return;
         var list = GetInventoryItems(0);
-        int cell = GameMemory.GetInt(CurrentGame.Id, "SelectedConstantInventoryCellNum");
         if (!HasCell(list, cell, nameof(DamageUseInventoryItem))) return;
         var item = list[cell];
         bool broke = false;
@@ -390,10 +403,8 @@ public static class InventoryItemFunctions
 
     static void RefreshAfterClothingChange()
     {
-        ItemFeedback.RefreshEquipPanel();
         ItemFeedback.RefreshHotBar();
         ItemFeedback.RefreshInventoryPanel();
-        GameObject.Find("ClothesHolder")?.SendMessage("RefreshAllVisualClothing");
     }
 
     /// <summary>Moves a whole player cell into container <paramref name="thisInventoryID"/>; a full container changes nothing.</summary>

@@ -1,11 +1,12 @@
 using Islands.Engine;
+using Islands.Game.Items.Panels;
+using Islands.Game.Ui;
 
 namespace Islands.Game.Items;
 
 /// <summary>
 /// Where the inventory's feedback leaves this subsystem: the message log, the status bar, the panel refreshes and
-/// the window manager. The interface is not in place yet, so for now the texts go to the diagnostic log; this is
-/// the one class to point at it.
+/// the window manager. Every call skips what the scene lacks.
 /// </summary>
 internal static class ItemFeedback
 {
@@ -15,14 +16,14 @@ internal static class ItemFeedback
     public static void StatusWarning(string text) => Log.Info("[status] " + text);
 
     public static void ToggleWindowPanel(string leftPanel, string rightPanel, string window, string overlapWindow) =>
-        Log.Info($"[window] \"{leftPanel}\" \"{rightPanel}\" \"{window}\" \"{overlapWindow}\"");
+        ItemPanels.Manager()?.ToggleWindowPanel(leftPanel, rightPanel, window, overlapWindow);
 
-    /// <summary>Redraws the inventory panel when it is open; there is no panel to redraw yet.</summary>
-    public static void RefreshInventoryPanel() { }
+    /// <summary>Redraws the inventory panel when it is open.</summary>
+    public static void RefreshInventoryPanel() => ItemPanels.Find<PlayerInventoryPrefab>("InventoryPanel")?.ReloadInventory();
 
-    /// <summary>Redraws the hot bar; there is no hot bar to redraw yet.</summary>
-    public static void RefreshHotBar() { }
+    /// <summary>Redraws the hot bar when the scene has one.</summary>
+    public static void RefreshHotBar() => GameObject.Find("ConstantInventory")?.GetComponent<ConstantInventoryPrefab>()?.Refresh();
 
-    /// <summary>Redraws the equipment panel when it is open; there is no panel to redraw yet.</summary>
-    public static void RefreshEquipPanel() { }
+    /// <summary>Redraws the equipment panel when it is open.</summary>
+    public static void RefreshEquipPanel() => ItemPanels.Find<PlayerEquipPrefab>("EquipPanel")?.Refresh();
 }

@@ -1,0 +1,8 @@
+using Islands.Engine;
+
+namespace Islands.Game.Items.Panels;
+
+/// <summary>Marks an equipment cell.</summary>
+public sealed class EquipItemCell : Behaviour
+{
+}

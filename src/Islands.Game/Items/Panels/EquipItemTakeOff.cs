@@ -1,0 +1,14 @@
+using Islands.Game.Saves;
+using Islands.Game.Ui;
+
+namespace Islands.Game.Items.Panels;
+
+/// <summary>The take-off button of a worn item's details: back into the inventory unless it is full, then one step back.</summary>
+public sealed class EquipItemTakeOff : HoverButtonEffect
+{
+    protected override void Pressed()
+    {
+        InventoryItemFunctions.UnwearItem(GameMemory.GetInt(CurrentGame.Id, "CurrentSelectedEquipItemDetailsCellNum"));
+        ItemFeedback.ToggleWindowPanel("", "", "Back", "");
+    }
+}

@@ -1,0 +1,38 @@
+using Islands.Engine;
+using Islands.Game.Player;
+using Islands.Game.Ui;
+
+namespace Islands.Game.Items.Panels;
+
+/// <summary>
+/// The press behaviour of every inventory-like cell and of the detail, drop-confirmation and recipe scroll
+/// buttons: it acts at once, by the object's tag.
+/// </summary>
+public sealed class InventoryCellEffect : HoverButtonEffect
+{
+    protected override void Pressed()
+    {
+        string name = GameObject.Name;
+        switch (GameObject.Tag)
+        {
+            case "InventoryItem": BroadcastMessage("InventoryCellButtonAction", name); break;
+            case "ItemInventoryItem": BroadcastMessage("ItemInventoryCellButtonAction", name); break;
+            case "EquipItem": BroadcastMessage("EquipCellButtonAction", name); break;
+            case "ItemDetailsButton": ItemPanels.Find<ItemDetailsPrefab>("ItemDetailsPanel")?.ItemDetailsButtonFired(name); break;
+            case "ConfirmDropButton": ItemPanels.Find<ConfirmDropItemPrefab>("OverlapConfirmWindow")?.WindowButtonFired(name); break;
+            // The station windows are their own subsystem's; they answer by name.
+            case "CraftingScrollPanelButton": ItemPanels.FindLive("CraftingPanel")?.SendMessage("ScrollItems", name); break;
+            case "SmithingScrollPanelButton": ItemPanels.FindLive("SmithingPanel")?.SendMessage("ScrollItems", name); break;
+            case "ConstantInventoryItem": SelectHotBarCell(ItemPanels.CellNumber(name)); break;
+        }
+    }
+
+    /// <summary>A hot-bar tap equips the tapped cell even while boating, when the selection itself stays.</summary>
+    static void SelectHotBarCell(int cell)
+    {
+        if (cell < 0) return;
+        GameObject.Find("ConstantInventory")?.GetComponent<ConstantInventoryPrefab>()?.SetNewCellActive(cell);
+        var controller = WeaponController.instance;
+        if (controller.IsAlive()) controller!.WearWeapon(InventoryItemFunctions.GetInvItemsAtSlotNumber(cell));
+    }
+}

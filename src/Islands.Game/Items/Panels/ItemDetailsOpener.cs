@@ -1,0 +1,19 @@
+using Islands.Engine;
+using Islands.Game.Saves;
+
+namespace Islands.Game.Items.Panels;
+
+/// <summary>
+/// On an inventory or container cell: when a press has selected an item, opens its details. They open beside
+/// the inventory on the right, or, while a container fills the right side, in place of the inventory on the left.
+/// </summary>
+public sealed class ItemDetailsOpener : Behaviour
+{
+    public void ButtonAction()
+    {
+        if (GameMemory.GetString(CurrentGame.Id, ItemPanels.SelectedDetails) == "") return;
+        if (GameObject.CompareTag("ItemInventoryItem")) ItemFeedback.ToggleWindowPanel("ItemDetails InventoryLoot", "", "", "");
+        else if (ItemPanels.IsOpen("ItemInventoryPanel")) ItemFeedback.ToggleWindowPanel("ItemDetails InventoryLeft", "", "", "");
+        else ItemFeedback.ToggleWindowPanel("", "ItemDetails InventoryRight", "", "");
+    }
+}

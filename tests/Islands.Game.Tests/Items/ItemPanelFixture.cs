@@ -1,0 +1,115 @@
+using System.Numerics;
+using Islands.Engine;
+using Islands.Game.Items;
+using Islands.Game.Items.Panels;
+using Islands.Game.Player;
+using Islands.Game.Saves;
+using Islands.Game.Ui;
+
+namespace Islands.Game.Tests.Items;
+
+/// <summary>
+/// A game scene of game "G" as a player meets it: the window manager with the item panels, the hot bar, the
+/// held-item controller and a male player. Presses go through the real pointer: the mouse is put on an
+/// element's centre and clicked for one frame.
+/// </summary>
+sealed class ItemPanelFixture : IDisposable
+{
+    public const string GameId = InventoryFixture.GameId;
+    public readonly MemoryKeyValueStore Store = new();
+    public readonly HeadlessHost Host;
+    readonly List<string> lines = new();
+
+    static ItemPanelFixture()
+    {
+        UiTemplates.Register();
+        ItemContent.Register();
+    }
+
+    public ItemPanelFixture(Action? build = null, DeviceType device = DeviceType.Desktop, bool boating = false, string gender = "male")
+    {
+        Store.SetString("CurrentGameID", GameId);
+        Store.SetString("CurrentGender " + GameId, gender);
+        Host = GameTestHost.Create(Store, device);
+        WeaponController.instance = null;
+        Log.Written += OnLog;
+        Host.Scene(() =>
+        {
+            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            MenuObjects.BuildManager(gameScene: true);
+            new GameObject("_PlayerManager").AddComponent<Player>().IsBoating = boating;
+            new GameObject("_Controllers").AddComponent<WeaponController>();
+            HotBarBuilder.Build(null);
+            build?.Invoke();
+        }, "MainWorld");
+        Host.RunFrame();
+    }
+
+    void OnLog(LogLevel level, string text) => lines.Add(text);
+
+    public IEnumerable<string> Chat => lines.Where(l => l.StartsWith("[game] ")).Select(l => l["[game] ".Length..]);
+    public IEnumerable<string> Status => lines.Where(l => l.StartsWith("[status] ")).Select(l => l["[status] ".Length..]);
+    public IEnumerable<string> Warnings => lines;
+
+    public MainMenuManager Manager => GameObject.Find("_Manager")!.GetComponent<MainMenuManager>()!;
+
+    public string PlayerCells
+    {
+        get => GameMemory.GetString(GameId, InventoryItemFunctions.PlayerInventoryKey);
+        set => GameMemory.Set(GameId, InventoryItemFunctions.PlayerInventoryKey, value);
+    }
+
+    public string EquipCells
+    {
+        get => GameMemory.GetString(GameId, InventoryItemFunctions.PlayerEquipInventoryKey);
+        set => GameMemory.Set(GameId, InventoryItemFunctions.PlayerEquipInventoryKey, value);
+    }
+
+    public int SelectedHotBarCell => GameMemory.GetInt(GameId, ConstantInventoryPrefab.SelectedCellKey);
+
+    /// <summary>Sixteen cells: the given ones first, then empty cells.</summary>
+    public static string Cells16(params (string Name, int Amount)[] cells) =>
+        string.Join(",", InventoryFixture.Cells(cells).Split(',').Where(c => c.Length > 0)
+            .Concat(Enumerable.Repeat("0;1;0", 16 - cells.Length)));
+
+    public void Open(string left, string right = "")
+    {
+        Manager.ToggleWindowPanel(left, right, "", "");
+        Host.RunFrame();
+    }
+
+    /// <summary>Clicks the live object of that name (a panel replaced this frame lingers until it ends).</summary>
+    public void Click(string name) => Click(Live(name));
+
+    public void Click(GameObject target)
+    {
+        var rect = target.GetComponent<UITexture>()!.GetScreenRect();
+        Host.Input.SetMousePosition(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f));
+        Host.Input.Click(0);
+        Host.RunFrame();
+        // The button's pressed image and any deferred destruction settle before the next press.
+        Host.RunFrame();
+    }
+
+    public static GameObject Live(string name) =>
+        World.Current.Objects.First(o => o.Name == name && o.IsAlive() && !o.IsDestroyPending && o.ActiveInHierarchy);
+
+    public static string Text(string name) => Live(name).GetComponent<UIText>()!.Text;
+
+    public static Texture2D? Picture(string name) => Live(name).GetComponent<UITexture>()!.Texture;
+
+    public static Texture2D? IconOf(string kind) => InventoryItemList.getItemClass(kind).ItemTexture;
+
+    public void Dispose()
+    {
+        Log.Written -= OnLog;
+        Host.Dispose();
+    }
+}
+
+/// <summary>Stands in for the player's component, which the panels reach by its name: the boating flag and the clothing bonuses.</summary>
+public sealed class Player : Behaviour
+{
+    public bool IsBoating;
+    public int ArmorBonus, TempBonus, StaminaBonus, RadiationBonus;
+}
