@@ -26,9 +26,11 @@ sealed class ItemPanelFixture : IDisposable
         ItemContent.Register();
     }
 
-    public ItemPanelFixture(Action? build = null, DeviceType device = DeviceType.Desktop, bool boating = false, string gender = "male")
+    public ItemPanelFixture(Action? build = null, DeviceType device = DeviceType.Desktop, bool boating = false, string gender = "male",
+        Action<MemoryKeyValueStore>? seed = null)
     {
         Store.SetString("CurrentGameID", GameId);
+        seed?.Invoke(Store);
         Store.SetString("CurrentGender " + GameId, gender);
         Host = GameTestHost.Create(Store, device);
         WeaponController.instance = null;

@@ -12,8 +12,9 @@ public sealed class ItemDetailsOpener : Behaviour
     public void ButtonAction()
     {
         if (GameMemory.GetString(CurrentGame.Id, ItemPanels.SelectedDetails) == "") return;
-        if (GameObject.CompareTag("ItemInventoryItem")) ItemFeedback.ToggleWindowPanel("ItemDetails InventoryLoot", "", "", "");
-        else if (ItemPanels.IsOpen("ItemInventoryPanel")) ItemFeedback.ToggleWindowPanel("ItemDetails InventoryLeft", "", "", "");
-        else ItemFeedback.ToggleWindowPanel("", "ItemDetails InventoryRight", "", "");
+        // Both sides are named, so that the history's step back returns to exactly the panels below the details.
+        if (GameObject.CompareTag("ItemInventoryItem")) ItemFeedback.ToggleWindowPanel("ItemDetails InventoryLoot", "ItemInventory", "", "");
+        else if (ItemPanels.IsOpen("ItemInventoryPanel")) ItemFeedback.ToggleWindowPanel("ItemDetails InventoryLeft", "ItemInventory", "", "");
+        else ItemFeedback.ToggleWindowPanel("Inventory", "ItemDetails InventoryRight", "", "");
     }
 }
