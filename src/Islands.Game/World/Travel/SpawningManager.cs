@@ -1,0 +1,91 @@
+using System.Numerics;
+using Islands.Engine;
+using Islands.Game.Content;
+using Islands.Game.Saves;
+
+namespace Islands.Game.Worlds;
+
+/// <summary>
+/// Places the player's body when a game scene starts, at the first saved place of: the return point that travel
+/// left (used once), the last position, the slept position, the memory brew's override, else a random spawn
+/// point. A slept or override place in another scene sends the trip on through the loading scene. A body that
+/// appears later is moved there the first time it is found.
+/// </summary>
+public sealed class SpawningManager : Behaviour
+{
+    public Transform[] SpawnPoints = Array.Empty<Transform>();
+    public bool hasSetPlayerPos;
+    public Vector3 newSpawnPoint;
+
+    protected override void Start()
+    {
+        var place = ChooseArrival();
+        var player = GameObject.FindWithTag("Player");
+        if (player != null) MoveBody(player, place);
+        else newSpawnPoint = place;
+    }
+
+    protected override void Update()
+    {
+        if (hasSetPlayerPos) return;
+        var player = GameObject.FindWithTag("Player");
+        if (player != null) MoveBody(player, newSpawnPoint);
+    }
+
+    /// <summary>Whether the memory brew's respawn override is on.</summary>
+    public bool CheckIfSpawnLocationOverrided() => GameMemory.GetInt(CurrentGame.Id, "OverrideSpawnLocation") == 1;
+
+    /// <summary>
+    /// The position of one of the spawn points that exist, drawn uniformly; (0, 0, 0), which arrival treats as no
+    /// place, when the scene has none.
+    /// </summary>
+    public Vector3 GetRandomSpawnPoint()
+    {
+        var points = SpawnPoints.Where(p => p.IsAlive()).ToArray();
+        if (points.Length == 0)
+        {
+            Log.Warn($"{GameObject.Name}: no spawn points; the player stays where it is");
+            return Vector3.Zero;
+        }
+        return points[RandomSource.Shared.Range(0, points.Length)].Position;
+    }
+
+    Vector3 ChooseArrival()
+    {
+        string game = CurrentGame.Id;
+        var returnPoint = SavedPosition.Read(game, SavedPosition.ReturnPoint);
+        if (returnPoint != Vector3.Zero)
+        {
+            SavedPosition.Write(game, SavedPosition.ReturnPoint, Vector3.Zero);
+            GameMemory.SyncStorage();
+            return returnPoint;
+        }
+        var last = SavedPosition.Read(game, SavedPosition.LastPosition);
+        if (last != Vector3.Zero) return last;
+        var slept = SavedPosition.Read(game, SavedPosition.SleptPosition);
+        if (slept != Vector3.Zero)
+        {
+            ContinueToSavedLevel(game);
+            return slept;
+        }
+        if (CheckIfSpawnLocationOverrided())
+        {
+            ContinueToSavedLevel(game);
+            return SavedPosition.Read(game, SavedPosition.OverridePosition);
+        }
+        return GetRandomSpawnPoint();
+    }
+
+    /// <summary>The bed or the override lies in the saved level: when that is another scene, go on there.</summary>
+    static void ContinueToSavedLevel(string game)
+    {
+        if (GameMemory.GetString(game, "CurrentLoadingLevel") != SceneManager.GetActiveScene().Name)
+            SceneManager.LoadScene(BuildList.LoadingScreen);
+    }
+
+    void MoveBody(GameObject player, Vector3 place)
+    {
+        hasSetPlayerPos = true;
+        if (place != Vector3.Zero) player.Transform.Position = place;
+    }
+}

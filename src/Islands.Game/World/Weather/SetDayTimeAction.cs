@@ -1,0 +1,15 @@
+using Islands.Engine;
+
+namespace Islands.Game.Worlds;
+
+/// <summary>A button's action: sets the hour of the sky on "Sky Dome" to <see cref="time"/>.</summary>
+public sealed class SetDayTimeAction : Behaviour
+{
+    public float time;
+
+    public void ButtonAction()
+    {
+        var sky = GameObject.Find("Sky Dome")?.GetComponent<DayNightSky>();
+        if (sky != null) sky.Hour = time;
+    }
+}

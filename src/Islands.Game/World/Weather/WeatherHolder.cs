@@ -1,0 +1,11 @@
+using Islands.Engine;
+
+namespace Islands.Game.Worlds;
+
+/// <summary>The object "WeatherHolder": holds the scene's weather effect objects; a weather the island lacks has none.</summary>
+public sealed class WeatherHolder : Behaviour
+{
+    public GameObject? WeatherRainPrefab;
+    public GameObject? WeatherSnowPrefab;
+    public GameObject? WeatherSandstormPrefab;
+}
