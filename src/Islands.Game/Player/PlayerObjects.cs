@@ -1,0 +1,94 @@
+using System.Numerics;
+using Islands.Engine;
+using Islands.Game.Content.Art;
+using Islands.Game.Saves;
+using Islands.Game.Ui;
+
+namespace Islands.Game.Player;
+
+/// <summary>
+/// Puts the player's components into a scene: the vitals on "_PlayerManager", the held-item controller on
+/// "_Controllers", burning and dying on the body, the radiation resist's marker in the HUD, and the content of
+/// the "Death" window.
+/// </summary>
+public static class PlayerObjects
+{
+    /// <summary>Where the radiation resist's countdown sits: right of the vitals, level with the radiation bar.</summary>
+    static readonly Vector2 RadiationMarkerPosition = new(0.4f, 0.872f);
+
+    /// <summary>The "Death" window's content: its own component and the respawn button, which re-enters the game.</summary>
+    public static void Register() => UiTemplates.SetContent("Death", BuildDeathContent);
+
+    /// <summary>
+    /// Fills a game scene's "_PlayerManager" and "_Controllers" and equips the body tagged "Player". Call it in
+    /// the scene's build after the HUD ("_UI") and the body, so that the marker and the body's parts find them.
+    /// </summary>
+    public static void BuildManagers()
+    {
+        var manager = GameObject.Find("_PlayerManager") ?? new GameObject("_PlayerManager");
+        var player = manager.GetComponent<Player>() ?? manager.AddComponent<Player>();
+        BuildRadiationMarker(player);
+
+        var controllers = GameObject.Find("_Controllers") ?? new GameObject("_Controllers");
+        if (controllers.GetComponent<WeaponController>() == null) controllers.AddComponent<WeaponController>();
+
+        var body = GameObject.FindWithTag("Player");
+        if (body != null) EquipBody(body);
+    }
+
+    /// <summary>Burning and dying on the body; the flames show the gender's figure on fire.</summary>
+    static void EquipBody(GameObject body)
+    {
+        if (body.GetComponent<PlayerDeath>() == null) body.AddComponent<PlayerDeath>();
+        if (body.GetComponent<PlayerFire>() != null) return;
+        var fire = body.AddComponent<PlayerFire>();
+        fire.isMale = PlayerFunctions.GetPlayerGender() == "male";
+        var flames = BuildFlames(body.Transform);
+        fire.FireObjectM = flames;
+        fire.FireObjectF = flames;
+    }
+
+    /// <summary>A ring of low-poly flames around the figure, switched off until the player burns.</summary>
+    static GameObject BuildFlames(Transform body)
+    {
+        var mesh = new MeshBuilder(0.1f, 7);
+        var orange = new Color(1f, 0.45f, 0.08f);
+        var yellow = new Color(1f, 0.85f, 0.2f);
+        for (int i = 0; i < 7; i++)
+        {
+            float angle = i * MathF.Tau / 7f;
+            var around = new Vector3(MathF.Cos(angle) * 0.28f, 0.15f + (i % 3) * 0.35f, MathF.Sin(angle) * 0.28f);
+            mesh.Cone(around, 0.13f, 0.45f + (i % 2) * 0.2f, i % 2 == 0 ? orange : yellow, 5);
+        }
+        var flames = new GameObject("PlayerFlames");
+        flames.Transform.SetParent(body, false);
+        flames.AddComponent<MeshFilter>().Mesh = mesh.Build("player flames");
+        flames.AddComponent<MeshRenderer>().Material = new Material("flames");
+        flames.SetActive(false);
+        return flames;
+    }
+
+    /// <summary>The radiation resist's icon and countdown beside the vitals, hidden until a resist starts.</summary>
+    static void BuildRadiationMarker(Player player)
+    {
+        var stats = GameObject.Find("_UI")?.Transform.FindDeep("TopStatBar");
+        if (stats == null) return;
+        var marker = UiKit.Group("RadiationResistMarker", stats, Vector2.Zero, HudBuilder.HudDepth);
+        UiKit.SquarePicture(marker.Transform, "RadiationResistIcon", RadiationMarkerPosition, 0.017f, HudArt.VitalIcon("Radiation"), 2f);
+        var text = UiKit.Text(marker.Transform, "RadResistText", RadiationMarkerPosition + new Vector2(0.014f, 0f), "0 seconds",
+            UiKit.SmallFont, TextAnchor.MiddleLeft, 2f);
+        HudText.AddShadow(text);
+        marker.SetActive(false);
+        player.RadiationActiveObject = marker;
+        player.RadResistText = text.GameObject;
+    }
+
+    static void BuildDeathContent(FrameParts parts)
+    {
+        var window = parts.Body.GameObject.AddComponent<DeathWindowPrefab>();
+        var button = UiKit.Button(parts.Content, StartSinglePlayButton.RespawnWord, new Vector2(0f, -0.08f), new Vector2(0.22f, 0.09f),
+            Languages.Translate("Respawn"));
+        button.AddComponent<StartSinglePlayButton>();
+        window.RespawnText = button;
+    }
+}

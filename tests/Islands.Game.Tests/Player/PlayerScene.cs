@@ -1,0 +1,87 @@
+using System.Numerics;
+using Islands.Engine;
+using Islands.Game.Player;
+using Islands.Game.Saves;
+using Islands.Game.Ui;
+using PlayerComponent = Islands.Game.Player.Player;
+
+namespace Islands.Game.Tests.Player;
+
+/// <summary>
+/// A game scene for the player's tests, on the current game "G": the message log, the window manager, the
+/// game-scene controller, "_PlayerManager" with the vitals and a body tagged "Player" with the engine's mover;
+/// with <c>hud</c> the whole HUD (which brings the message log) in place of the bare log.
+/// The clock steps one physics step per frame, so tick times read straight off the timeline.
+/// </summary>
+sealed class PlayerScene : IDisposable
+{
+    public const string Game = "G";
+
+    public HeadlessHost Host { get; }
+    public MemoryKeyValueStore Store { get; }
+    public PlayerComponent Player { get; private set; } = null!;
+    public GameObject Body { get; private set; } = null!;
+
+    /// <summary>
+    /// Builds the scene. <paramref name="vitals"/> are stored before it starts (default: all 50, temperature 100);
+    /// <paramref name="more"/> adds objects inside the scene's build; <paramref name="setUp"/> sets fields of the
+    /// player before it wakes.
+    /// </summary>
+    public PlayerScene(Dictionary<string, int>? vitals = null, Action? more = null, Action<PlayerComponent>? setUp = null,
+        int sceneIndex = 2, string sceneName = "Test", string mode = "survival", DeviceType device = DeviceType.Desktop, bool hud = false)
+    {
+        Store = new MemoryKeyValueStore();
+        Store.SetString("CurrentGameID", Game);
+        Store.SetString("CurrentGender " + Game, "male");
+        Store.SetString("CurrentMode " + Game, mode);
+        foreach (var variable in PlayerFunctions.VitalVariables)
+            Store.SetInt(variable + " " + Game, variable == PlayerFunctions.TemperatureVariable ? 100 : 50);
+        foreach (var (variable, value) in vitals ?? new()) Store.SetInt(variable + " " + Game, value);
+        foreach (var skill in SkillNames.All) Store.SetInt(SkillNames.LevelKey(skill) + " " + Game, 1);
+
+        Host = GameTestHost.Create(Store, device, frameStep: 0.02);
+        Islands.Game.Content.Art.ArtCache.Register();
+        HudTemplates.Register();
+        UiTemplates.Register();
+        PlayerObjects.Register();
+        Host.Scene(() =>
+        {
+            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            if (hud) HudBuilder.BuildGameHud();
+            else new GameObject("ChatPanel").AddComponent<ChatPanelPrefab>();
+            MenuObjects.BuildManager(gameScene: true);
+            new GameObject("_GameController").AddComponent<GameController>();
+            Body = new GameObject("PlayerBody") { Tag = "Player" };
+            Body.Transform.Position = new Vector3(10, 2, 20);
+            Body.AddComponent<CharacterController>();
+            Body.AddComponent<Animator>();
+            Body.AddComponent<PlayerFire>();
+            Body.AddComponent<PlayerDeath>();
+            new GameObject("PlayerHitCollider");
+            Player = new GameObject("_PlayerManager").AddComponent<PlayerComponent>();
+            setUp?.Invoke(Player);
+            more?.Invoke();
+        }, sceneName, sceneIndex);
+    }
+
+    public static int Vital(string variable) => GameMemory.GetInt(Game, variable);
+
+    public int Stored(string variable) => Store.GetInt(variable + " " + Game, -999);
+
+    public float StoredFloat(string variable) => Store.GetFloat(variable + " " + Game, -999f);
+
+    public string StoredString(string variable) => Store.GetString(variable + " " + Game, "?");
+
+    /// <summary>Runs frames until the clock reads at least <paramref name="time"/> seconds.</summary>
+    public void RunUntil(double time)
+    {
+        while (Time.AppTimeDouble < time - 1e-9) Host.RunFrame();
+    }
+
+    /// <summary>The message log's lines, oldest first.</summary>
+    public static List<string> ChatLines() =>
+        GameObject.Find("ChatPanel")!.GetComponentsInChildren<ChatTextLine>()
+            .OrderByDescending(l => l.Transform.Position.Y).Select(l => l.GetComponent<UIText>()!.Text).ToList();
+
+    public void Dispose() => Host.Dispose();
+}
