@@ -20,17 +20,14 @@ sealed class ItemPanelFixture : IDisposable
     public readonly HeadlessHost Host;
     readonly List<string> lines = new();
 
-    static ItemPanelFixture()
-    {
-        UiTemplates.Register();
-        ItemContent.Register();
-    }
-
     public ItemPanelFixture(Action? build = null, DeviceType device = DeviceType.Desktop, bool boating = false, string gender = "male",
         Action<MemoryKeyValueStore>? seed = null)
     {
         Store.SetString("CurrentGameID", GameId);
         seed?.Invoke(Store);
+        // Registered for every test: other tests put stand-ins of their own at some of these paths.
+        UiTemplates.Register();
+        ItemContent.Register();
         Store.SetString("CurrentGender " + GameId, gender);
         Host = GameTestHost.Create(Store, device);
         WeaponController.instance = null;
