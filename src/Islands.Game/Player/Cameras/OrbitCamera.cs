@@ -1,0 +1,188 @@
+using System.Numerics;
+using Islands.Engine;
+using Islands.Game.Saves;
+
+namespace Islands.Game.Player;
+
+/// <summary>
+/// The third-person camera on the main camera object. After every other component's frame it orbits a focus
+/// point above its target (the object tagged "Player" unless another is set) by the look axes, rests farther away
+/// the higher it looks from, snaps in at once when scenery comes between the focus and its view, and eases back
+/// out when the view clears. It also applies the look sensitivity, draw distance and graphics quality settings.
+/// </summary>
+public sealed class OrbitCamera : Behaviour
+{
+    public float MOUSE_SENSITIVITY = 250f;
+    public float DEFAULT_DISTANCE = 3f;
+    public float DEFAULT_PITCH = 12.5f;
+    public float MINIMUM_PITCH = -40f;
+    public float MAXIMUM_PITCH = 80f;
+    public float DISTANCE_DAMP_TIME = 0.1f;
+    public float ROTATE_DAMP_TIME = 0.1f;
+    public float PLAYER_HIDE_RATIO = 2f;
+
+    public Camera? _camera;
+    public Transform? _targetTransform;
+    public Transform? fpsTarget;
+    public Vector3 _targetOffset;
+    public Vector3 FPS_targetOffset;
+    public float _distance, _distanceProgress;
+    public float _pitch, _pitchObjective, _pitchProgress;
+    public float _yaw, _yawObjective, _yawProgress;
+    /// <summary>Hidden at close range, with every renderer below it (the figure's parts hang from one).</summary>
+    public Renderer? _playerRenderer;
+    public bool fpsMode;
+    public Vector3 targetPosition;
+
+    readonly Vector3[] castOffsets = new Vector3[5];
+    bool playerHidden;
+
+    // The resting distance and pitch are set at creation, so that a restore of saved values at scene start wins.
+    protected override void Awake()
+    {
+        _camera = GetComponent<Camera>();
+        _distance = DEFAULT_DISTANCE;
+        _pitch = _pitchObjective = DEFAULT_PITCH;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_targetTransform != null && !_targetTransform.GameObject.IsAlive()) _targetTransform = null;
+        _targetTransform ??= GameObject.FindWithTag("Player")?.Transform;
+        if (_targetTransform == null) return;
+        float dt = Time.DeltaTime;
+
+        var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Transform.EulerAngles.Y * Mathf.Deg2Rad);
+        var focus = fpsMode && fpsTarget != null ? fpsTarget : _targetTransform;
+        targetPosition = focus.Position + Vector3.Transform(fpsMode ? FPS_targetOffset : _targetOffset, heading);
+
+        float lookX = 0f, lookY = 0f;
+        if (!(GameController.instance.IsAlive() && GameController.instance!.pausedInput))
+        {
+            lookX = (Input.IsHandheld ? TouchControls.GetAxis("Mouse X") : Input.GetAxis("Mouse X")) * dt * MOUSE_SENSITIVITY;
+            lookY = (Input.IsHandheld ? TouchControls.GetAxis("Mouse Y") : Input.GetAxis("Mouse Y")) * dt * MOUSE_SENSITIVITY;
+        }
+        _pitchObjective = Math.Clamp(_pitchObjective - lookY, MINIMUM_PITCH, MAXIMUM_PITCH);
+        _yawObjective += lookX;
+        _pitch = Mathf.SmoothDamp(_pitch, _pitchObjective, ref _pitchProgress, ROTATE_DAMP_TIME, dt);
+        _yaw = Mathf.SmoothDamp(_yaw, _yawObjective, ref _yawProgress, ROTATE_DAMP_TIME, dt);
+
+        float maxDist = RestingDistance(_pitch);
+        var rotation = VectorMath.FromEuler(_pitch, _yaw, 0f);
+        Transform.Rotation = rotation;
+        Transform.Position = targetPosition + Vector3.Transform(new Vector3(0, 0, -maxDist), rotation);
+
+        float clear = CalculateDistance(maxDist);
+        if (clear < _distance)
+        {
+            _distance = clear;
+            _distanceProgress = 0f;
+        }
+        else _distance = Mathf.SmoothDamp(_distance, MathF.Min(clear, maxDist), ref _distanceProgress, DISTANCE_DAMP_TIME, dt);
+        Transform.Position = targetPosition + Vector3.Transform(new Vector3(0, 0, -_distance), rotation);
+
+        if (_playerRenderer != null) HidePlayer(_distance < NearClip * PLAYER_HIDE_RATIO);
+    }
+
+    /// <summary>How far the camera rests from the focus with nothing in the way: farther when looking down.</summary>
+    public float RestingDistance(float pitch) => DEFAULT_DISTANCE + pitch * 0.011f;
+
+    float NearClip => _camera?.NearClipPlane ?? 0.3f;
+
+    /// <summary>
+    /// The distance from the focus to the nearest scenery between it and the camera's near plane (its centre and
+    /// four corners), or <paramref name="maxDist"/> when the view is clear; the player's own colliders never count.
+    /// </summary>
+    float CalculateDistance(float maxDist)
+    {
+        float near = NearClip;
+        float fov = _camera?.FieldOfView ?? 60f;
+        float aspect = _camera?.Aspect ?? 16f / 9f;
+        var centre = Transform.Position + Transform.Forward * near;
+        float h = near * MathF.Tan(fov * MathF.PI / 180f * 0.5f);
+        var r = Transform.Right * h * aspect;
+        var u = Transform.Up * h;
+        castOffsets[0] = Vector3.Zero;
+        castOffsets[1] = -r - u;
+        castOffsets[2] = r - u;
+        castOffsets[3] = -r + u;
+        castOffsets[4] = r + u;
+        float nearest = maxDist;
+        foreach (var offset in castOffsets)
+        {
+            var from = targetPosition + offset;
+            var delta = centre + offset - from;
+            float length = delta.Length();
+            if (length < 1e-5f) continue;
+            foreach (var hit in Physics.RaycastAll(from, delta, length))
+            {
+                if (hit.Collider.CompareTag("Player")) continue;
+                nearest = MathF.Min(nearest, hit.Distance);
+                break;
+            }
+        }
+        return nearest;
+    }
+
+    void HidePlayer(bool hide)
+    {
+        if (hide == playerHidden) return;
+        playerHidden = hide;
+        foreach (var renderer in _playerRenderer!.GameObject.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.Enabled = !hide;
+    }
+
+    // Settings and travel ------------------------------------------------------------------------
+
+    public void SetTarget(Transform? target) => _targetTransform = target;
+
+    /// <summary>A setting of 0 to 1 gives 10 to 100 degrees per second per unit of look.</summary>
+    public void SetSensitivity(float fraction) => MOUSE_SENSITIVITY = fraction * 100f * 0.9f + 10f;
+
+    public void SetDrawDistance(float d)
+    {
+        if (_camera != null) _camera.FarClipPlane = d;
+    }
+
+    public void SetQuality(string quality)
+    {
+        switch (quality)
+        {
+            case "Low":
+                QualitySettings.SetQualityLevel(0);
+                break;
+            case "Medium":
+                QualitySettings.SetQualityLevel(1);
+                break;
+            case "High":
+                var sun = GameObject.Find("Light")?.GetComponent<Light>();
+                if (Input.IsHandheld)
+                {
+                    if (sun != null) sun.Shadows = LightShadows.None;
+                    QualitySettings.SetQualityLevel(3);
+                }
+                else
+                {
+                    if (sun != null) sun.Shadows = LightShadows.Soft;
+                    QualitySettings.SetQualityLevel(2);
+                }
+                break;
+        }
+    }
+
+    /// <summary>Puts the camera at saved angles and distance at once, without easing.</summary>
+    public void SetValues(float pitch, float yaw, float distance)
+    {
+        _pitch = _pitchObjective = pitch;
+        _yaw = _yawObjective = yaw;
+        _distance = distance;
+    }
+
+    public float GetYaw() => _yaw;
+    public float GetPitch() => _pitch;
+    public float GetDistance() => _distance;
+
+    public void SetPlayerRenderer(Renderer? renderer) => _playerRenderer = renderer;
+    public void SetTargetOffset(float x, float y, float z) => _targetOffset = new Vector3(x, y, z);
+    public void SwitchCameraMode() => fpsMode = !fpsMode;
+}
