@@ -66,9 +66,11 @@ public sealed class ClothesHolderHandler : Behaviour
         TempBonus = equip.Sum(i => i.TempBonusWorn);
         StaminaBonus = equip.Sum(i => i.StaminaBonusWorn);
         RadiationBonus = equip.Sum(i => i.RadiationBonusWorn);
-        PlayerLink.SetInt("ArmorBonus", ArmorBonus);
-        PlayerLink.SetInt("TempBonus", TempBonus);
-        PlayerLink.SetInt("StaminaBonus", StaminaBonus);
-        PlayerLink.SetInt("RadiationBonus", RadiationBonus);
+        var player = PlayerState.Player;
+        if (player == null) return;
+        player.ArmorBonus = ArmorBonus;
+        player.TempBonus = TempBonus;
+        player.StaminaBonus = StaminaBonus;
+        player.RadiationBonus = RadiationBonus;
     }
 }

@@ -3,6 +3,7 @@ using Islands.Game.Items;
 using Islands.Game.Items.Panels;
 using Islands.Game.Saves;
 using static Islands.Game.Tests.Items.ItemPanelFixture;
+using PlayerComponent = Islands.Game.Player.Player;
 
 namespace Islands.Game.Tests.Items;
 
@@ -21,7 +22,7 @@ public class EquipmentTests
     }
 
     static GameObject Model(string name) => World.Current.Objects.First(o => o.Name == name);
-    static Player ThePlayer => GameObject.Find("_PlayerManager")!.GetComponent<Player>()!;
+    static PlayerComponent ThePlayer => GameObject.Find("_PlayerManager")!.GetComponent<PlayerComponent>()!;
 
     [Fact]
     public void WornPiecesShowTheirModelsHideTheHairAndAddUpTheirBonusesForThePlayer()

@@ -5,6 +5,7 @@ using Islands.Game.Items.Panels;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
+using PlayerComponent = Islands.Game.Player.Player;
 
 namespace Islands.Game.Tests.Items;
 
@@ -36,7 +37,7 @@ sealed class ItemPanelFixture : IDisposable
         {
             new GameObject("_CurrentGame").AddComponent<CurrentGame>();
             MenuObjects.BuildManager(gameScene: true);
-            new GameObject("_PlayerManager").AddComponent<Player>().IsBoating = boating;
+            new GameObject("_PlayerManager").AddComponent<PlayerComponent>().IsBoating = boating;
             new GameObject("_Controllers").AddComponent<WeaponController>();
             HotBarBuilder.Build(null);
             build?.Invoke();
@@ -104,11 +105,4 @@ sealed class ItemPanelFixture : IDisposable
         Log.Written -= OnLog;
         Host.Dispose();
     }
-}
-
-/// <summary>Stands in for the player's component, which the panels reach by its name: the boating flag and the clothing bonuses.</summary>
-public sealed class Player : Behaviour
-{
-    public bool IsBoating;
-    public int ArmorBonus, TempBonus, StaminaBonus, RadiationBonus;
 }

@@ -43,7 +43,7 @@ public sealed class ConstantInventoryPrefab : Behaviour
     /// <summary>Selects hot-bar cell <paramref name="_cellNum"/> and equips its item; while boating nothing changes.</summary>
     public void SetNewCellActive(int _cellNum)
     {
-        if (PlayerLink.IsBoating()) return;
+        if (PlayerState.IsBoating) return;
         if (_cellNum < 0 || _cellNum >= CellCount)
         {
             Log.Warn($"Hot-bar cell {_cellNum} does not exist");

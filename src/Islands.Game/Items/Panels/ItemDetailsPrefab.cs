@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 
@@ -88,7 +89,7 @@ public sealed class ItemDetailsPrefab : Behaviour
         ShowButton(2, wearable ? "Wear" : null);
     }
 
-    static bool FitsPlayer(Inventory_Item item) => PlayerLink.Gender() switch
+    static bool FitsPlayer(Inventory_Item item) => PlayerFunctions.GetPlayerGender() switch
     {
         "male" => item.InventoryClothingItemType == Inventory_Item.InventoryClothingType.Male,
         "female" => item.InventoryClothingItemType == Inventory_Item.InventoryClothingType.Female,

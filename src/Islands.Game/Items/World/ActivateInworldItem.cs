@@ -24,7 +24,7 @@ public sealed class ActivateInworldItem : Behaviour
     public void ActivateObject()
     {
         if (GetComponent<DeploySaving>() == null || !GameObject.Components.Any(c => c.GetType().Name == "BoatControllerInteract")) return;
-        if (PlayerLink.IsBoating()) return;
+        if (PlayerState.IsBoating) return;
         SendMessage("TryGetInBoat");
     }
 }
