@@ -9,6 +9,8 @@ public sealed class PlayerDeath : Behaviour
     {
         var mover = GetComponent<CharacterController>();
         if (mover != null) mover.Enabled = false;
+        var motor = GetComponent<CharController>();
+        if (motor != null) motor.Enabled = false;
         GetComponent<Animator>()?.SetTrigger("Death");
         GameObject.Find("PlayerHitCollider")?.SetActive(false);
     }

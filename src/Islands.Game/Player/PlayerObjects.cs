@@ -8,8 +8,8 @@ namespace Islands.Game.Player;
 
 /// <summary>
 /// Puts the player's components into a scene: the vitals on "_PlayerManager", the held-item controller on
-/// "_Controllers", burning and dying on the body, the radiation resist's marker in the HUD, and the content of
-/// the "Death" window.
+/// "_Controllers", burning and dying on the body, the radiation resist's marker in the HUD, the desktop controls
+/// "PcControls" and the actions of the on-screen buttons, and the content of the "Death" window.
 /// </summary>
 public static class PlayerObjects
 {
@@ -19,9 +19,13 @@ public static class PlayerObjects
     /// <summary>The "Death" window's content: its own component and the respawn button, which re-enters the game.</summary>
     public static void Register() => UiTemplates.SetContent("Death", BuildDeathContent);
 
+    /// <summary>The on-screen controls, each a button of the HUD whose first child is the image that acts.</summary>
+    static readonly string[] ControlButtons = ["MainActionButton", "SecondaryActionButton", "JumpActionButton", "RunActionButton"];
+
     /// <summary>
-    /// Fills a game scene's "_PlayerManager" and "_Controllers" and equips the body tagged "Player". Call it in
-    /// the scene's build after the HUD ("_UI") and the body, so that the marker and the body's parts find them.
+    /// Fills a game scene's "_PlayerManager" and "_Controllers", equips the body tagged "Player", makes the desktop
+    /// controls and gives the on-screen buttons their actions. Call it in the scene's build after the HUD
+    /// ("_UI"), the window manager ("_Manager") and the body, which it looks up.
     /// </summary>
     public static void BuildManagers()
     {
@@ -30,10 +34,38 @@ public static class PlayerObjects
         BuildRadiationMarker(player);
 
         var controllers = GameObject.Find("_Controllers") ?? new GameObject("_Controllers");
-        if (controllers.GetComponent<WeaponController>() == null) controllers.AddComponent<WeaponController>();
+        var weapons = controllers.GetComponent<WeaponController>() ?? controllers.AddComponent<WeaponController>();
+        weapons.SwooshSound = Assets.Load<AudioClip>("Sounds/Swoosh");
+        weapons.WoodHitSound = Assets.Load<AudioClip>("Sounds/Hit_Wood");
+        weapons.FleshHitSound = Assets.Load<AudioClip>("Sounds/Hit_Flesh");
+        weapons.StoneHitSound = Assets.Load<AudioClip>("Sounds/Hit_Stone");
+        weapons.DeploySound = Assets.Load<AudioClip>("Sounds/Place");
 
         var body = GameObject.FindWithTag("Player");
         if (body != null) EquipBody(body);
+
+        var images = new GameObject?[ControlButtons.Length];
+        for (int i = 0; i < ControlButtons.Length; i++)
+        {
+            var button = GameObject.Find("_UI")?.Transform.FindDeep(ControlButtons[i]);
+            if (button == null || button.ChildCount == 0) continue;
+            images[i] = button.GetChild(0).GameObject;
+            images[i]!.AddComponent<ControlPanelActionButton>();
+        }
+        var pc = BuildPcControls();
+        (pc.FirstAction, pc.SecondaryAction, pc.JumpAction, pc.RunAction) = (images[0], images[1], images[2], images[3]);
+    }
+
+    /// <summary>The desktop controls of a menu scene, where only Escape acts (stepping back through the windows).</summary>
+    public static void BuildMenuControls() => BuildPcControls();
+
+    /// <summary>"PcControls" with its <see cref="PcController"/>; the window manager shows it again whenever the windows close.</summary>
+    static PcController BuildPcControls()
+    {
+        var pc = new GameObject("PcControls").AddComponent<PcController>();
+        var windows = GameObject.Find("_Manager")?.GetComponent<MainMenuManager>();
+        if (windows != null) windows.PcController = pc.GameObject;
+        return pc;
     }
 
     /// <summary>Burning and dying on the body; the flames show the gender's figure on fire.</summary>

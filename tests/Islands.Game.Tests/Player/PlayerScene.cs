@@ -10,7 +10,8 @@ namespace Islands.Game.Tests.Player;
 /// <summary>
 /// A game scene for the player's tests, on the current game "G": the message log, the window manager, the
 /// game-scene controller, "_PlayerManager" with the vitals and a body tagged "Player" with the engine's mover;
-/// with <c>hud</c> the whole HUD (which brings the message log) in place of the bare log.
+/// with <c>hud</c> the whole HUD (which brings the message log) in place of the bare log, with <c>motor</c> the
+/// body's walking motor.
 /// The clock steps one physics step per frame, so tick times read straight off the timeline.
 /// </summary>
 sealed class PlayerScene : IDisposable
@@ -28,7 +29,7 @@ sealed class PlayerScene : IDisposable
     /// player before it wakes.
     /// </summary>
     public PlayerScene(Dictionary<string, int>? vitals = null, Action? more = null, Action<PlayerComponent>? setUp = null,
-        int sceneIndex = 2, string sceneName = "Test", string mode = "survival", DeviceType device = DeviceType.Desktop, bool hud = false)
+        int sceneIndex = 2, string sceneName = "Test", string mode = "survival", DeviceType device = DeviceType.Desktop, bool hud = false, bool motor = false)
     {
         Store = new MemoryKeyValueStore();
         Store.SetString("CurrentGameID", Game);
@@ -57,6 +58,7 @@ sealed class PlayerScene : IDisposable
             Body.AddComponent<Animator>();
             Body.AddComponent<PlayerFire>();
             Body.AddComponent<PlayerDeath>();
+            if (motor) Body.AddComponent<CharController>().IsPlayerInput = true;
             new GameObject("PlayerHitCollider");
             Player = new GameObject("_PlayerManager").AddComponent<PlayerComponent>();
             setUp?.Invoke(Player);

@@ -1,0 +1,81 @@
+using Islands.Engine;
+using Islands.Game.Items.Panels;
+using Islands.Game.Ui;
+
+namespace Islands.Game.Player;
+
+/// <summary>
+/// The desktop's keys and mouse (on "PcControls"), pressing the same on-screen buttons as a finger would:
+/// Escape steps back in any scene; in a game scene on a desktop, Space jumps, Left Shift toggles running, the
+/// left button acts (held, every frame), the right button's release takes, Tab or I opens and closes the
+/// inventory with crafting, F collects a finished crafting job, G folds the skill panel and 1 to 8 choose the
+/// hot-bar cell. While a window pauses input only the mouse buttons, jump and run wait.
+/// </summary>
+public sealed class PcController : Behaviour
+{
+    static readonly (KeyCode top, KeyCode pad)[] DigitKeys =
+    [
+        (KeyCode.Alpha1, KeyCode.Keypad1), (KeyCode.Alpha2, KeyCode.Keypad2), (KeyCode.Alpha3, KeyCode.Keypad3),
+        (KeyCode.Alpha4, KeyCode.Keypad4), (KeyCode.Alpha5, KeyCode.Keypad5), (KeyCode.Alpha6, KeyCode.Keypad6),
+        (KeyCode.Alpha7, KeyCode.Keypad7), (KeyCode.Alpha8, KeyCode.Keypad8),
+    ];
+
+    public bool isPC;
+    public GameObject? FirstAction;
+    public GameObject? SecondaryAction;
+    public GameObject? JumpAction;
+    public GameObject? RunAction;
+    public CharController? playerCharController;
+    /// <summary>While false nothing here acts.</summary>
+    public bool AllowInput = true;
+
+    protected override void Start() => isPC = Input.DeviceType == DeviceType.Desktop;
+
+    protected override void Update()
+    {
+        if (!AllowInput) return;
+        var scene = SceneManager.GetActiveScene();
+        bool gameScene = scene.BuildIndex > 1;
+        if (gameScene && !playerCharController.IsAlive())
+            playerCharController = GameObject.FindWithTag("Player")?.GetComponent<CharController>();
+        var windows = GameObject.Find("_Manager")?.GetComponent<MainMenuManager>();
+        if (Input.GetKeyDown(KeyCode.Escape)) windows?.ToggleWindowPanel("", "", "Back", "");
+        if (!gameScene || !isPC) return;
+
+        bool paused = Saves.GameController.instance.IsAlive() && Saves.GameController.instance!.pausedInput;
+        bool lobby = scene.Name == "LobbyMP";
+        if (playerCharController.IsAlive() && !playerCharController!.IsSwimming && !paused)
+        {
+            if (Input.GetButton("Jump")) Press(JumpAction);
+            else if (Input.GetButton("Run")) Press(RunAction);
+        }
+
+        if (Input.GetButtonDown("Inventory") && !lobby)
+        {
+            bool open = windows != null && windows.LeftPanelString == "Inventory" && windows.RightPanelString == "Crafting";
+            if (open) windows!.ToggleWindowPanel("", "", "Back", "");
+            else windows?.ToggleWindowPanel("Inventory", "Crafting", "", "");
+        }
+        else if (!paused && Input.GetMouseButton(0)) Press(FirstAction);
+        else if (!paused && Input.GetMouseButtonUp(1)) Press(SecondaryAction);
+        else if (!paused && Input.GetMouseButtonUp(0)) FirstAction?.GetComponent<ControlPanelActionButton>()?.ActionRelease();
+        else if (Input.GetKey(KeyCode.F) && !lobby)
+        {
+            if (windows == null || !windows.anyWindowOpen) GameObject.Find("GameCrafting")?.SendMessage("TryTake");
+        }
+        else if (Input.GetKeyDown(KeyCode.G) && !lobby) GameObject.Find("ButtonMinimizeLevels")?.BroadcastMessage("ButtonAction");
+
+        for (int i = 0; i < DigitKeys.Length; i++)
+        {
+            if (!Input.GetKeyDown(DigitKeys[i].top) && !Input.GetKeyDown(DigitKeys[i].pad)) continue;
+            SetNewConstantInventoryCell(i + 1);
+            break;
+        }
+    }
+
+    static void Press(GameObject? button) => button?.GetComponent<ControlPanelActionButton>()?.Action();
+
+    /// <summary>Selects hot-bar cell <paramref name="cellNum"/> - 1; nothing without a hot bar.</summary>
+    public void SetNewConstantInventoryCell(int cellNum) =>
+        GameObject.Find("ConstantInventory")?.GetComponent<ConstantInventoryPrefab>()?.SetNewCellActive(cellNum - 1);
+}
