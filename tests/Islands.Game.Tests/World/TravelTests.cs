@@ -3,6 +3,7 @@ using Islands.Engine;
 using Islands.Game.Content;
 using Islands.Game.Content.Scenes;
 using Islands.Game.Content.Terrain;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Worlds;
 
@@ -49,6 +50,13 @@ public class TravelTests
         body.Transform.Position = at;
         body.AddComponent<CharacterController>();
         return body;
+    }
+
+    static OrbitCamera MainCamera()
+    {
+        var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        go.AddComponent<Camera>();
+        return go.AddComponent<OrbitCamera>();
     }
 
     static void Save(string prefix, Vector3 value) => SavedPosition.Write(Game, prefix, value);
@@ -127,6 +135,39 @@ public class TravelTests
         Assert.Equal(new Vector3(7, 290, 7), body.Transform.Position);
     }
 
+    [Fact]
+    public void ArrivalPutsTheCameraAtTheAnglesAndDistanceTravelSaved()
+    {
+        using var host = Host();
+        GameMemory.Set(Game, "CamPitch", 33f);
+        GameMemory.Set(Game, "CamYaw", 410f);
+        GameMemory.Set(Game, "CamDistance", 2.25f);
+        OrbitCamera orbit = null!;
+        host.Scene(() =>
+        {
+            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            orbit = MainCamera();
+            WorldObjects.BuildSpawning(Spawns);
+        }, BuildList.MainWorld);
+        host.RunFrame();
+        Assert.Equal((33f, 410f, 2.25f), (orbit.GetPitch(), orbit.GetYaw(), orbit.GetDistance()));
+    }
+
+    [Fact]
+    public void AGameThatNeverTravelledKeepsTheCamerasRestingView()
+    {
+        using var host = Host();
+        OrbitCamera orbit = null!;
+        host.Scene(() =>
+        {
+            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            orbit = MainCamera();
+            WorldObjects.BuildSpawning(Spawns);
+        }, BuildList.MainWorld);
+        host.RunFrame();
+        Assert.Equal((orbit.DEFAULT_PITCH, 0f, orbit.DEFAULT_DISTANCE), (orbit.GetPitch(), orbit.GetYaw(), orbit.GetDistance()));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -190,9 +231,11 @@ public class TravelTests
         using var scenes = new TestScenes();
         using var host = Host();
         GameObject body = null!, stranger = null!;
+        OrbitCamera orbit = null!;
         host.Scene(() =>
         {
             new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            orbit = MainCamera();
             var teleporter = Teleporter(BuildList.Desert, Gate);
             teleporter.DoesReturnBackHere = true;
             teleporter.TeleportToPos = Arrival;
@@ -210,6 +253,8 @@ public class TravelTests
         Assert.Equal(Vector3.Zero, SavedPosition.Read(Game, SavedPosition.ReturnPoint));
 
         body.Transform.Position = Gate + new Vector3(0.3f, 0, 0);
+        // The contact comes in the frame's physics step, before the camera moves in that frame.
+        var camera = (yaw: orbit.GetYaw(), pitch: orbit.GetPitch(), distance: orbit.GetDistance());
         host.AdvanceSeconds(0.2);
         Assert.Equal(0, scenes.LoadingScenesBuilt);
         Assert.Equal("", host.Store.GetString("CurrentLoadingLevel " + Game, ""));
@@ -221,6 +266,7 @@ public class TravelTests
         Assert.Equal(BuildList.Desert, host.Store.GetString("CurrentLoadingLevel " + Game, ""));
         Assert.Equal(Arrival, new Vector3(host.Store.GetFloat("PlayerReturnBkPosX " + Game), host.Store.GetFloat("PlayerReturnBkPosY " + Game), host.Store.GetFloat("PlayerReturnBkPosZ " + Game)));
         Assert.Equal(-1, host.Store.GetInt("IsInBoat " + Game));
+        Assert.Equal(camera, (host.Store.GetFloat("CamYaw " + Game), host.Store.GetFloat("CamPitch " + Game), host.Store.GetFloat("CamDistance " + Game)));
     }
 
     [Fact]

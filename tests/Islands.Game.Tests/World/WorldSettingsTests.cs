@@ -4,6 +4,7 @@ using Islands.Game.Content;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 using Islands.Game.Worlds;
+using PlayerVitals = Islands.Game.Player.Player;
 
 namespace Islands.Game.Tests.Worlds;
 
@@ -80,6 +81,16 @@ public class WorldSettingsTests
         Assert.Equal(constant != null, world.Constant.IsPlaying);
         Assert.Equal(constant != null ? SecondaryVolume : 0f, world.Constant.Volume);
         Assert.False(world.Secondary.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(BuildList.CaveWorld, true)]
+    [InlineData(BuildList.MainWorld, false)]
+    public void TheSceneTellsThePlayersVitalsWhetherItIrradiates(string scene, bool radiated)
+    {
+        PlayerVitals vitals = null!;
+        using var world = Scene(Row(scene), more: () => vitals = new GameObject("_PlayerManager").AddComponent<PlayerVitals>());
+        Assert.Equal(radiated, vitals.IsInRadatedArea);
     }
 
     [Fact]

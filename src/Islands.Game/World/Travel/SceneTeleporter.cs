@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Content;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Worlds;
@@ -75,6 +76,14 @@ public sealed class SceneTeleporter : Behaviour
             var player = GameObject.FindWithTag("Player");
             if (player != null)
                 SavedPosition.Write(game, SavedPosition.ReturnPoint, player.Transform.Position + new Vector3(TeleportOffsetX, 0f, TeleportOffsetZ));
+        }
+
+        var orbit = Camera.Main?.GetComponent<OrbitCamera>();
+        if (orbit != null)
+        {
+            GameMemory.Set(game, "CamYaw", orbit.GetYaw());
+            GameMemory.Set(game, "CamPitch", orbit.GetPitch());
+            GameMemory.Set(game, "CamDistance", orbit.GetDistance());
         }
 
         if (boat != null) SaveBoat(game, boat);

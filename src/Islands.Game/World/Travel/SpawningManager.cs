@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Content;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Worlds;
@@ -9,7 +10,8 @@ namespace Islands.Game.Worlds;
 /// Places the player's body when a game scene starts, at the first saved place of: the return point that travel
 /// left (used once), the last position, the slept position, the memory brew's override, else a random spawn
 /// point. A slept or override place in another scene sends the trip on through the loading scene. A body that
-/// appears later is moved there the first time it is found.
+/// appears later is moved there the first time it is found. The orbit camera takes the angles and distance that
+/// travel saved.
 /// </summary>
 public sealed class SpawningManager : Behaviour
 {
@@ -20,6 +22,7 @@ public sealed class SpawningManager : Behaviour
     protected override void Start()
     {
         var place = ChooseArrival();
+        RestoreCamera(CurrentGame.Id);
         var player = GameObject.FindWithTag("Player");
         if (player != null) MoveBody(player, place);
         else newSpawnPoint = place;
@@ -81,6 +84,18 @@ public sealed class SpawningManager : Behaviour
     {
         if (GameMemory.GetString(game, "CurrentLoadingLevel") != SceneManager.GetActiveScene().Name)
             SceneManager.LoadScene(BuildList.LoadingScreen);
+    }
+
+    /// <summary>
+    /// A game that never travelled has no camera saved: its distance reads 0, which would put the camera in the
+    /// player's head, so the camera keeps its resting angles and distance then.
+    /// </summary>
+    static void RestoreCamera(string game)
+    {
+        var orbit = Camera.Main?.GetComponent<OrbitCamera>();
+        float distance = GameMemory.GetFloat(game, "CamDistance");
+        if (orbit == null || distance == 0f) return;
+        orbit.SetValues(GameMemory.GetFloat(game, "CamPitch"), GameMemory.GetFloat(game, "CamYaw"), distance);
     }
 
     void MoveBody(GameObject player, Vector3 place)

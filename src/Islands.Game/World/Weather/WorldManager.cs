@@ -1,6 +1,7 @@
 using Islands.Engine;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
+using PlayerVitals = Islands.Game.Player.Player;
 
 namespace Islands.Game.Worlds;
 
@@ -41,7 +42,7 @@ public sealed class WorldManager : Behaviour
             UIFunctions.DoStatusBarWarning(OpeningMessage);
             GameMemory.Set(game, "GivenFirstMsg", 1);
         }
-        GameObject.Find("_PlayerManager")?.SendMessage("SetRadationStatus", IsRadatedWorld);
+        GameObject.Find("_PlayerManager")?.GetComponent<PlayerVitals>()?.SetRadationStatus(IsRadatedWorld);
         sky = GameObject.Find("Sky Dome")?.GetComponent<DayNightSky>();
         // The scene starts on its day sound whatever the hour; the first check may turn it to night.
         if (sky != null) DayOrNight = "day";
