@@ -439,14 +439,15 @@ public static class InventoryItemFunctions
     }
 
     /// <summary>
-    /// Copies a container's cells into its placed-object record. The record is the one of the placed object whose
-    /// record id is the container id; without such an object in the scene nothing is rewritten.
+    /// Copies a container's cells into its placed-object record: the record of the placed chest whose container id
+    /// this is, never of whatever the player happens to face. Without such a chest in the scene nothing is rewritten.
     /// </summary>
     public static void UpdateItemInventoryItemParam(int thisInventoryID)
     {
-        var cells = ParseInventoryItemsToString(GetInventoryItems(thisInventoryID));
-        var placed = DeploySaving.FindPlaced(thisInventoryID);
+        var chest = Component.FindObjectsOfType<Item_Crate>().FirstOrDefault(c => c.CrateID == thisInventoryID && c.IsAlive());
+        var placed = chest?.GetComponent<DeploySaving>();
         if (placed == null) return;
+        var cells = ParseInventoryItemsToString(GetInventoryItems(thisInventoryID));
         placed.ResaveDeploy(Item_Crate.CrateDeployParam(thisInventoryID, placed.ItemName, cells));
     }
 

@@ -87,14 +87,6 @@ public sealed class DeploySaving : Behaviour
         crate.RefreshCrate();
     }
 
-    /// <summary>The placed object in the scene whose record id is <paramref name="id"/>, or null.</summary>
-    public static DeploySaving? FindPlaced(int id)
-    {
-        foreach (var go in World.Current.Objects)
-            if (go.IsAlive() && go.GetComponent<DeploySaving>() is { } saving && saving.myID == id) return saving;
-        return null;
-    }
-
     void Write(string param) => DeployRecord.WriteText(myID,
         new DeployRecord(ItemName, myID, Transform.Position, Transform.Rotation, param, SceneManager.GetActiveScene().Name).ToString());
 }

@@ -153,6 +153,16 @@ public class InventoryItemFunctionsTests
     }
 
     [Fact]
+    public void TheClubHeldWithoutAHotBarDoesNotWearAnyCell()
+    {
+        using var f = new InventoryFixture(hotBar: false);
+        f.Player = Cells(("Stone Hatchet", 1), ("Log", 3));
+        f.SelectedCell = 0;
+        F.DamageUseInventoryItem(50);
+        Assert.Equal(Cells(("Stone Hatchet", 1), ("Log", 3)), f.Player);
+    }
+
+    [Fact]
     public void ABucketOfWaterGivesFiveDrinks()
     {
         using var f = new InventoryFixture();
@@ -271,7 +281,16 @@ public class InventoryItemFunctionsTests
             chest = go.AddComponent<DeploySaving>();
             chest.ItemName = "Wooden chest";
             chest.myID = 4;
+            go.AddComponent<Item_Crate>().CrateID = 4;
+            // Another placed object with the same number as a container, but no chest: its record is left alone.
+            var firepit = new GameObject("Deployed_Firepit(Clone)").AddComponent<DeploySaving>();
+            firepit.ItemName = "Firepit";
+            firepit.myID = 5;
         });
+        GameMemory.Set(GameId, "Deployed_5", "Firepit*5*0,0,0*(0.0, 0.0, 0.0, 1.0)**MainWorld");
+        GameMemory.Set(GameId, "ItemInventory 5", Cells(("Log", 1)));
+        F.UpdateItemInventoryItemParam(5);
+        Assert.Equal("Firepit*5*0,0,0*(0.0, 0.0, 0.0, 1.0)**MainWorld", GameMemory.GetString(GameId, "Deployed_5"));
         string container = string.Join(",", Enumerable.Repeat("0;1;0", 16));
         GameMemory.Set(GameId, "ItemInventory 4", container);
         f.Player = "3;1;1234," + Cells(("Log", 7));
