@@ -18,6 +18,10 @@ public static class GameContent
         Ui.UiTemplates.Register();
         Ui.HudTemplates.Register();
         Saves.TitleTemplates.Register();
+        Items.ItemContent.Register();
+        Player.PlayerObjects.Register();
+        Player.Ladders.Register();
+        Worlds.WeatherSounds.Register();
         // The font atlas needs every glyph of every language before the first text is drawn.
         foreach (var text in Ui.Languages.AllTexts()) TextRenderer.RequireCodepoints(text);
         // Closing the window is how a desktop player leaves: keep what the cache holds.

@@ -3,6 +3,9 @@ using Islands.Engine;
 using Islands.Game.Content.Terrain;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
+using Islands.Game.Items;
+using Islands.Game.Player;
+using Islands.Game.Worlds;
 
 namespace Islands.Game.Content.Scenes;
 
@@ -18,7 +21,7 @@ public static class GameSceneBuilder
         "_PlayerManager", "_WorldManager", "_WeatherManager", "_Controllers", "_SettingsManager",
     };
 
-    public static void Build(IslandStyle style)
+    public static void Build(string sceneName, IslandStyle style)
     {
         new GameObject("_CurrentGame").AddComponent<CurrentGame>();
         new GameObject("_GameMemory").AddComponent<GameMemory>();
@@ -67,7 +70,17 @@ public static class GameSceneBuilder
         for (int i = 0; i < spawns.Length; i++)
             new GameObject($"SpawnPoint {i}", spawnRoot.Transform).Transform.Position = spawns[i];
 
+        WorldObjects.Build(sceneName, spawns, data);
+        if (sceneName == BuildList.MainWorld)
+        {
+            Ladders.PlaceLookouts(data, IslandShapes.Origin, spawns[0]);
+            LootCrates.PlaceInMainWorld(spawns, p => IslandShapes.BaseHeight + data.SampleHeight(p.X - IslandShapes.Origin.X, p.Z - IslandShapes.Origin.Z));
+        }
+
+        // Arrival moves the body to its saved or spawn position on the first frame.
+        PlayerBody.Build(spawns[0]);
         BuildInterface();
+        PlayerObjects.BuildManagers();
 
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
@@ -80,6 +93,7 @@ public static class GameSceneBuilder
         var look = spawns[0];
         cameraObject.Transform.Position = look + new Vector3(0, 6, -12);
         cameraObject.Transform.LookAt(look + new Vector3(0, 1.5f, 0));
+        CameraRig.Attach(cameraObject);
         if (style.Underground) camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = style.FogColor;
     }

@@ -10,10 +10,10 @@ public static class SceneBuilders
         BuildList.Boot => MenuSceneBuilder.BuildBoot,
         BuildList.Titlescreen => MenuSceneBuilder.BuildTitle,
         BuildList.LoadingScreen => MenuSceneBuilder.BuildLoading,
-        BuildList.MainWorld => () => GameSceneBuilder.Build(IslandStyle.MainWorld),
-        BuildList.Desert => () => GameSceneBuilder.Build(IslandStyle.Desert),
-        BuildList.Volcanic => () => GameSceneBuilder.Build(IslandStyle.Volcanic),
-        BuildList.CaveWorld => () => GameSceneBuilder.Build(IslandStyle.CaveWorld),
+        BuildList.MainWorld => () => GameSceneBuilder.Build(BuildList.MainWorld, IslandStyle.MainWorld),
+        BuildList.Desert => () => GameSceneBuilder.Build(BuildList.Desert, IslandStyle.Desert),
+        BuildList.Volcanic => () => GameSceneBuilder.Build(BuildList.Volcanic, IslandStyle.Volcanic),
+        BuildList.CaveWorld => () => GameSceneBuilder.Build(BuildList.CaveWorld, IslandStyle.CaveWorld),
         _ => () => Log.Warn($"Scene {name} has no builder"),
     };
 }
