@@ -91,6 +91,20 @@ public class EquipmentTests
     }
 
     [Fact]
+    public void TheInventoryLeadsToTheEquipmentAndItsBackButtonReturns()
+    {
+        using var f = new ItemPanelFixture();
+        f.EquipCells = NoEquip;
+        f.PlayerCells = Cells16();
+        f.Open("Inventory");
+        f.Click("EquipButton");
+        f.Host.AdvanceSeconds(0.3f);
+        Assert.Equal("Equip", f.Manager.LeftPanelString);
+        f.Manager.ToggleWindowPanel("", "", "Back", "");
+        Assert.Equal("Inventory", f.Manager.LeftPanelString);
+    }
+
+    [Fact]
     public void TakingOffIntoAFullInventoryLeavesThePieceWornAndStillStepsBack()
     {
         using var f = new ItemPanelFixture();

@@ -28,6 +28,12 @@ static class InventoryPanelTemplates
         BuildGrid(parts, panel, "LeftSidePanel", "InventoryItem", "CellImage", "CellText", "CellHealthBar");
         // The cell presses look for the border by this tag to take it off when a selection ends.
         panel.SelectedItemBorder!.Tag = "SelectedBorder";
+        // The way to the worn clothing, in the title band's left corner; its frame's back button returns here.
+        var half = parts.ContentSize / 2f;
+        var size = new Vector2(0.1f, 0.05f);
+        UiKit.Button(parts.Content, "EquipButton", new Vector2(-half.X + size.X / 2f + 0.005f, half.Y + 0.055f), size,
+                Languages.Translate("Equipment"), 1f, fontRatio: UiKit.SmallFont)
+            .AddComponent<ButtonActionToggleWindowPanel>().leftPanel = "Equip";
     }
 
     static void FillContainer(FrameParts parts)
@@ -64,7 +70,7 @@ static class InventoryPanelTemplates
 
         var moving = UiKit.Group("MovingCellsParent", cells, Vector2.Zero, 4f);
         UiKit.Picture(moving.Transform, "MoveFrame", Vector2.Zero,
-            new Vector2(StepX * Columns + 0.01f, stepY * rows + 0.01f), ItemPanelArt.MoveFrame, 0f);
+            new Vector2(StepX * Columns + 0.02f, stepY * rows + 0.03f), ItemPanelArt.MoveFrame, 0f);
         moving.SetActive(false);
         panel.MovingCellsParent = moving;
     }
