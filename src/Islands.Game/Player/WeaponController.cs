@@ -58,9 +58,10 @@ public sealed class WeaponController : Behaviour
         if (instance == this) instance = null;
     }
 
-    /// <summary>Makes <paramref name="item"/> the held item.</summary>
+    /// <summary>Makes <paramref name="item"/> the held item; the action buttons are named after it, which steers what they do.</summary>
     public void WearWeapon(Inventory_Item? item)
     {
+        if (item != null) UIFunctions.DoActionButtonDisplay(item);
         CurrentItem = item;
         CurrentItemCellNum = InventoryItemFunctions.GetSelectedConstantInventoryCellNum();
     }

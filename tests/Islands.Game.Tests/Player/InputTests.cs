@@ -126,6 +126,16 @@ public class InputTests
     }
 
     [Fact]
+    public void EquippingNamesTheMainButtonAfterTheHeldItemSoTheLeftButtonUsesIt()
+    {
+        using var s = Scene();
+        Assert.Equal("ActionButtonImage_", Button("MainActionButton").GameObject.Name);
+        s.Host.Input.Click(0);
+        s.Host.RunFrame();
+        Assert.Equal((2, 0), (Apples, Faced.Activated));
+    }
+
+    [Fact]
     public void TheRightMouseButtonTakesWhenItIsReleasedNotWhenPressed()
     {
         using var s = Scene();
