@@ -19,6 +19,8 @@ public static class Ladders
     public const float MaxHeight = 6.5f;
     const float RungSpacing = 0.32f;
     const float HalfWidth = 0.28f;
+    /// <summary>How far above the top the trigger reaches: a climber's feet clear the ledge by this much before stepping on.</summary>
+    const float TopReach = 0.25f;
 
     public static void Register() => Templates.Register(TemplatePath, () => Build(DefaultHeight));
 
@@ -30,8 +32,9 @@ public static class Ladders
         ladder.AddComponent<MeshRenderer>().SharedMaterial = ArtCache.Get("Materials/World/Ladder", () => new Material("ladder"));
         var trigger = ladder.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Center = new Vector3(0, (height + 0.25f) / 2, -0.5f);
-        trigger.Size = new Vector3(1.1f, height + 0.25f, 1.2f);
+        // Shallow, so that a climber starts from close to the rungs.
+        trigger.Center = new Vector3(0, (height + TopReach) / 2, -0.22f);
+        trigger.Size = new Vector3(1.1f, height + TopReach, 0.45f);
         ladder.AddComponent<LadderClimb>();
         return ladder;
     }

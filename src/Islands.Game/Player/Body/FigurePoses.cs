@@ -153,6 +153,8 @@ public static class FigurePoses
         p[Foot_L] = p[Foot_R] = new(-25, 0, 0);
         p[Torso] = new(4, 0, 0);
         p[Head] = new(-12, 0, 0);
+        // The body's capsule keeps it off the rungs; the figure leans in to reach them.
+        p.RootOffset = new(0, 0, 0.3f);
     }
 
     /// <summary>Falling onto the back; <paramref name="progress"/> runs from 0 (standing) to 1 (lying).</summary>
