@@ -69,13 +69,15 @@ public class TravelTests
     /// <summary>
     /// What is saved (R return point, L last position, S slept position, O override on with its position, o the
     /// position with the override off), the saved level, where the body arrives (P: a spawn point) and whether
-    /// the trip goes on through the loading scene.
+    /// the trip goes on through the loading scene (a level that the loading scene cannot open means "MainWorld").
     /// </summary>
     [Theory]
     [InlineData("RLSO", BuildList.Desert, 'R', false)]
     [InlineData("LSO", BuildList.Desert, 'L', false)]
     [InlineData("SO", BuildList.MainWorld, 'S', false)]
     [InlineData("S", BuildList.Desert, 'S', true)]
+    [InlineData("S", "", 'S', false)]
+    [InlineData("S", "Atlantis", 'S', false)]
     [InlineData("O", BuildList.MainWorld, 'O', false)]
     [InlineData("O", BuildList.Volcanic, 'O', true)]
     [InlineData("o", BuildList.MainWorld, 'P', false)]

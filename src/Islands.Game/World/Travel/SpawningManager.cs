@@ -79,11 +79,15 @@ public sealed class SpawningManager : Behaviour
         return GetRandomSpawnPoint();
     }
 
-    /// <summary>The bed or the override lies in the saved level: when that is another scene, go on there.</summary>
+    /// <summary>
+    /// The bed or the override lies in the saved level: when that is another scene, go on there. The level is
+    /// read as the loading scene reads it, so that an empty or unknown one, which opens "MainWorld", does not
+    /// send a player in "MainWorld" round the loading scene for ever.
+    /// </summary>
     static void ContinueToSavedLevel(string game)
     {
-        if (GameMemory.GetString(game, "CurrentLoadingLevel") != SceneManager.GetActiveScene().Name)
-            SceneManager.LoadScene(BuildList.LoadingScreen);
+        string level = SceneLoading.ChooseLevel(GameMemory.GetString(game, "CurrentLoadingLevel"));
+        if (level != SceneManager.GetActiveScene().Name) SceneManager.LoadScene(BuildList.LoadingScreen);
     }
 
     /// <summary>
