@@ -23,7 +23,7 @@ public static class PlayerFunctions
     public static readonly IReadOnlyList<string> VitalVariables =
         [HealthVariable, HungerVariable, ThirstVariable, StaminaVariable, TemperatureVariable, RadiationVariable];
 
-    const float HurtVolume = 0.075f;
+    const float VoiceVolume = 0.075f;
 
     static string Game => CurrentGame.Id;
 
@@ -156,6 +156,6 @@ public static class PlayerFunctions
     static void PlaySound(string path)
     {
         var sounds = SoundManager.Instance;
-        if (sounds.IsAlive()) sounds!.PlaySound(Assets.Load<AudioClip>(path), HurtVolume);
+        if (sounds.IsAlive()) sounds!.PlaySound(Assets.Load<AudioClip>(path), VoiceVolume);
     }
 }

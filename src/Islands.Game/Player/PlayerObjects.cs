@@ -31,6 +31,8 @@ public static class PlayerObjects
     {
         var manager = GameObject.Find("_PlayerManager") ?? new GameObject("_PlayerManager");
         var player = manager.GetComponent<Player>() ?? manager.AddComponent<Player>();
+        // The desert island is the dry one: hunger comes twice as fast there.
+        player.IsInDryArea = SceneManager.GetActiveScene().Name == "Desert";
         BuildRadiationMarker(player);
 
         var controllers = GameObject.Find("_Controllers") ?? new GameObject("_Controllers");

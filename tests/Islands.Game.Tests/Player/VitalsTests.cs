@@ -254,6 +254,36 @@ public class VitalsTests
     }
 
     [Fact]
+    public void TheRadiationResistShowsItsCountdownBesideTheVitalsAndKeepsItsEndInTheSave()
+    {
+        using var s = new PlayerScene(hud: true, more: PlayerObjects.BuildManagers);
+        s.RunUntil(1);
+        var marker = s.Player.RadiationActiveObject!;
+        Assert.False(marker.ActiveSelf);
+
+        SetRadiationResistTime(Time.AppTime + 3.5f);
+        s.Host.RunFrame();
+        Assert.True(marker.ActiveInHierarchy);
+        Assert.Equal("3 seconds", s.Player.RadResistText!.GetComponent<UIText>()!.Text);
+        Assert.Equal(s.Player.isResistantToRadiationTime, GameMemory.GetFloat(PlayerScene.Game, "CurrentRadResistTimeEnd"));
+
+        s.RunUntil(Time.AppTime + 3.6);
+        Assert.False(marker.ActiveSelf);
+        Assert.Equal("0 seconds", s.Player.RadResistText.GetComponent<UIText>()!.Text);
+        Assert.Equal(0f, s.Player.isResistantToRadiationTime);
+    }
+
+    [Theory]
+    [InlineData("Desert", 48)]
+    [InlineData("MainWorld", 49)]
+    public void TheDesertIsTheDryIslandWhereHungerComesTwiceAsFast(string scene, int hungerAfterTheFirstTick)
+    {
+        using var s = new PlayerScene(hud: true, more: PlayerObjects.BuildManagers, sceneName: scene, sceneIndex: 6);
+        s.RunUntil(10.1);
+        Assert.Equal(hungerAfterTheFirstTick, PlayerScene.Vital(HungerVariable));
+    }
+
+    [Fact]
     public void InTheCreativeModeNoVitalTicksButThePlaceIsStillSaved()
     {
         using var s = new PlayerScene(Vitals((TemperatureVariable, 80)), mode: "creative", setUp: p => p.SetDeductingStam(true));
