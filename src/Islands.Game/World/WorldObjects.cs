@@ -143,10 +143,9 @@ public static class WorldObjects
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.SharedMaterial = new Material(name) { Transparent = true, Unlit = true };
         renderer.CastShadows = LightShadows.None;
-        var sound = go.AddComponent<AudioSource>();
-        sound.Loop = true;
-        sound.Clip = Assets.Load<AudioClip>(soundPath);
+        go.AddComponent<AudioSource>().Loop = true;
         var effect = go.AddComponent<WeatherEffect>();
+        effect.SoundPath = soundPath;
         effect.SoundVolume = soundVolume;
         tune(effect);
         go.SetActive(false);

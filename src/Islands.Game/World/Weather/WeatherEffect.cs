@@ -8,7 +8,8 @@ namespace Islands.Game.Worlds;
 /// A weather effect: raindrops, snowflakes or blown sand in a box around the main camera. Each particle drifts
 /// with <see cref="Velocity"/> and wraps around the box, so the weather keeps falling wherever the player goes.
 /// The particles are drawn as two crossed quads each, from one mesh rewritten every frame; the object stays at
-/// the origin and the vertices are world positions. Its looping sound starts when the weather does.
+/// the origin and the vertices are world positions. Its looping sound starts when the weather does (the source
+/// on its object plays <see cref="SoundPath"/>).
 /// </summary>
 public sealed class WeatherEffect : Behaviour
 {
@@ -20,6 +21,8 @@ public sealed class WeatherEffect : Behaviour
     /// <summary>Sideways sway of each particle in units (snow); 0 for none.</summary>
     public float Sway;
     public Color Color = Color.White;
+    /// <summary>The asset path of the weather's loop, loaded when the weather first comes.</summary>
+    public string SoundPath = "";
     /// <summary>The loop's share of the ambience volume setting.</summary>
     public float SoundVolume = 0.6f;
 
@@ -49,6 +52,7 @@ public sealed class WeatherEffect : Behaviour
     {
         var sound = GetComponent<AudioSource>();
         if (sound == null) return;
+        if (sound.Clip == null && SoundPath.Length > 0) sound.Clip = Assets.Load<AudioClip>(SoundPath);
         sound.Volume = GameMemory.GetFloat("", "AmbienceVolume") * SoundVolume;
         if (!sound.IsPlaying) sound.Play();
     }
