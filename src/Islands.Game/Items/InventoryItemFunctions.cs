@@ -31,7 +31,9 @@ public static class InventoryItemFunctions
     /// <summary>Reads an inventory text. A damaged cell (saved text is outside input) is logged and read as empty.</summary>
     public static List<Inventory_Item> ParseInventoryItemsFromString(string str)
     {
-        var pieces = (str ?? "").Split(',');
+        // A text never written is no damage: it reads as one empty cell, quietly.
+        if (string.IsNullOrEmpty(str)) return new List<Inventory_Item> { new Inventory_Empty() };
+        var pieces = str.Split(',');
         var list = new List<Inventory_Item>(pieces.Length);
         foreach (var piece in pieces) list.Add(ParseCell(piece));
         return list;

@@ -14,7 +14,7 @@ public class InventoryTextTests
     [InlineData("7;5;0;1,7;2;0", "0;1;0,7;2;0", 1)]
     [InlineData("x;1;0,0,7; 2;0", "0;1;0,0;1;0,0;1;0", 2)]
     [InlineData("0,,7;2;0", "0;1;0,0;1;0,7;2;0", 1)]
-    [InlineData("", "0;1;0", 1)]
+    [InlineData("", "0;1;0", 0)]
     [InlineData("7;99999999999;0", "0;1;0", 1)]
     public void TextsReadAndWriteBack(string saved, string written, int warnings)
     {

@@ -105,6 +105,7 @@ public static class GameSceneBuilder
     static void BuildInterface()
     {
         var hud = HudBuilder.BuildGameHud();
+        Islands.Game.Items.Panels.HotBarBuilder.Build(GameObject.Find("BottomBar")!.Transform);
         var manager = MenuObjects.BuildManager(gameScene: true);
         manager.AndroidController = hud.AndroidController;
         manager.CrosshairObject = hud.Crosshair;
