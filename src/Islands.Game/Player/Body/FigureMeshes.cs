@@ -31,11 +31,6 @@ public static class FigureMeshes
                 var chest = shape.Chest;
                 b.Box(new Vector3(0, waist.Y / 2, 0), waist, shape.Top);
                 b.Box(new Vector3(0, waist.Y + chest.Y / 2 - 0.01f, 0), chest, shape.Top);
-                // Shoulders in skin, since the undershirt has no sleeves.
-                float shoulderY = shape.TorsoHeight - 0.04f;
-                float half = shape[FigureJoint.UpperArm_R].Pivot.X;
-                b.Sphere(new Vector3(-half, shoulderY - 0.01f, 0), 0.062f, skin, 0);
-                b.Sphere(new Vector3(half, shoulderY - 0.01f, 0), 0.062f, skin, 0);
                 if (shape.Female)
                     b.Box(new Vector3(0, waist.Y + chest.Y * 0.42f, chest.Z / 2), new Vector3(chest.X * 0.7f, chest.Y * 0.36f, 0.07f), shape.Top);
                 break;
@@ -72,26 +67,38 @@ public static class FigureMeshes
         b.Sphere(new Vector3(0, s.Center.Y + length / 2, 0), r * 0.98f, color, 0);
     }
 
+    /// <summary>The head's outline from the chin up, as (radius, height above its middle) shares of the head's radius.</summary>
+    static readonly Vector2[] HeadProfile =
+    {
+        new(0f, -1.04f), new(0.72f, -0.98f), new(0.88f, -0.6f), new(0.94f, 0.1f), new(0.88f, 0.58f), new(0.6f, 0.92f), new(0f, 1.06f),
+    };
+
+    /// <summary>How far the flat front of the head lies from its middle at the eyes.</summary>
+    static float FaceFront(FigureShape shape) => 0.01f + shape.HeadRadius * 0.93f * MathF.Cos(MathF.PI / 8) * 1.04f;
+
     static void Face(MeshBuilder b, FigureShape shape)
     {
         var skin = shape.Skin;
         float r = shape.HeadRadius;
         float cy = shape.HeadCentreY;
-        b.Cylinder(Vector3.Zero, 0.05f, cy - r * 0.5f, skin, 6);
-        b.Sphere(Vector3.Zero, r, skin, 1, Matrix4x4.CreateScale(0.92f, 1.06f, 1f) * Matrix4x4.CreateTranslation(0, cy, 0.01f));
-        float front = 0.01f + r * 0.93f;
+        b.Cylinder(Vector3.Zero, 0.056f, cy - r * 0.5f, skin, 6);
+        Span<Vector2> profile = stackalloc Vector2[HeadProfile.Length];
+        for (int i = 0; i < profile.Length; i++) profile[i] = HeadProfile[i] * r;
+        // Eight sides, turned so that the face is a flat side rather than a ridge.
+        b.Lathe(Vector3.Zero, profile, skin, 8, false, false,
+            Matrix4x4.CreateRotationY(MathF.PI / 8) * Matrix4x4.CreateScale(0.92f, 1f, 1.04f) * Matrix4x4.CreateTranslation(0, cy, 0.01f));
+        float front = FaceFront(shape);
         var dark = new Color(0.12f, 0.1f, 0.1f);
-        foreach (float x in stackalloc float[] { -0.04f, 0.04f })
+        foreach (float x in stackalloc float[] { -0.042f, 0.042f })
         {
-            b.Box(new Vector3(x, cy + 0.025f, front), new Vector3(0.028f, 0.022f, 0.02f), Color.White);
-            b.Box(new Vector3(x, cy + 0.025f, front + 0.008f), new Vector3(0.014f, 0.018f, 0.01f), dark);
-            b.Box(new Vector3(x, cy + 0.055f, front - 0.002f), new Vector3(0.036f, 0.008f, 0.016f), shape.Hair);
+            b.Box(new Vector3(x, cy + 0.02f, front), new Vector3(0.03f, 0.022f, 0.016f), Color.White);
+            b.Box(new Vector3(x, cy + 0.02f, front + 0.007f), new Vector3(0.014f, 0.018f, 0.008f), dark);
+            b.Box(new Vector3(x, cy + 0.05f, front), new Vector3(0.038f, 0.009f, 0.014f), shape.Hair);
         }
-        b.Box(new Vector3(0, cy - 0.005f, front + 0.01f), new Vector3(0.024f, 0.045f, 0.03f), ArtPalette.Shade(skin, -0.05f));
-        b.Box(new Vector3(0, cy - 0.05f, front - 0.004f), new Vector3(0.045f, 0.01f, 0.014f), new Color(0.62f, 0.3f, 0.28f));
-        // Ears.
-        foreach (float x in stackalloc float[] { -r * 0.9f, r * 0.9f })
-            b.Box(new Vector3(x, cy, 0), new Vector3(0.02f, 0.05f, 0.035f), ArtPalette.Shade(skin, -0.04f));
+        b.Box(new Vector3(0, cy - 0.01f, front + 0.008f), new Vector3(0.026f, 0.045f, 0.03f), ArtPalette.Shade(skin, -0.04f));
+        b.Box(new Vector3(0, cy - 0.055f, front - 0.004f), new Vector3(0.045f, 0.011f, 0.014f), new Color(0.66f, 0.32f, 0.3f));
+        foreach (float x in stackalloc float[] { -r * 0.86f, r * 0.86f })
+            b.Box(new Vector3(x, cy, 0), new Vector3(0.022f, 0.05f, 0.035f), ArtPalette.Shade(skin, -0.04f));
     }
 
     static Mesh BuildHair(FigureShape shape)
@@ -100,17 +107,21 @@ public static class FigureMeshes
         float r = shape.HeadRadius;
         float cy = shape.HeadCentreY;
         var hair = shape.Hair;
-        // A cap over the top and back of the head, set back so the face stays clear.
-        b.Sphere(Vector3.Zero, r * 1.06f, hair, 1, Matrix4x4.CreateScale(0.95f, 1f, 1f) * Matrix4x4.CreateTranslation(0, cy + 0.03f, -0.022f));
+        // A dome over the crown whose rim runs above the ears, set back so the brow shows, and the back of the head.
+        Span<Vector2> dome = stackalloc Vector2[5];
+        for (int i = 0; i < dome.Length; i++)
+        {
+            float a = MathF.PI / 2 * i / (dome.Length - 1);
+            dome[i] = new Vector2(r * 1.07f * MathF.Cos(a), r * 1.12f * MathF.Sin(a));
+        }
+        b.Lathe(new Vector3(0, cy + 0.02f, -0.02f), dome, hair, 10, capBottom: true, capTop: false,
+            Matrix4x4.CreateScale(0.95f, 1f, 1f));
+        b.Box(new Vector3(0, cy - 0.03f, -r * 0.62f), new Vector3(r * 1.7f, r * 0.9f, r * 0.6f), hair);
         if (shape.Female)
         {
-            b.Box(new Vector3(0, cy - 0.07f, -0.07f), new Vector3(r * 1.9f, 0.2f, 0.07f), hair);
-            b.Box(new Vector3(-r * 0.88f, cy - 0.04f, -0.01f), new Vector3(0.04f, 0.16f, 0.09f), hair);
-            b.Box(new Vector3(r * 0.88f, cy - 0.04f, -0.01f), new Vector3(0.04f, 0.16f, 0.09f), hair);
-        }
-        else
-        {
-            b.Box(new Vector3(0, cy + 0.09f, 0.05f), new Vector3(r * 1.5f, 0.04f, 0.07f), hair);
+            b.Box(new Vector3(0, cy - 0.09f, -r * 0.7f), new Vector3(r * 1.85f, 0.2f, 0.07f), hair);
+            b.Box(new Vector3(-r * 0.9f, cy - 0.04f, -0.02f), new Vector3(0.04f, 0.14f, 0.1f), hair);
+            b.Box(new Vector3(r * 0.9f, cy - 0.04f, -0.02f), new Vector3(0.04f, 0.14f, 0.1f), hair);
         }
         return b.Build($"figure {shape.Gender} hair");
     }

@@ -42,16 +42,15 @@ public sealed class FigurePoser : Behaviour
     /// <summary>Whether the "Death" trigger has laid the figure down.</summary>
     public bool IsDead => dead;
 
-    protected override void Awake()
-    {
-        turns = new Quaternion[Joints.Length];
-        Array.Fill(turns, Quaternion.Identity);
-    }
-
     protected override void LateUpdate()
     {
         anim ??= GetComponentInParent<Animator>();
         if (anim == null || Joints.Length != FigurePose.JointCount) return;
+        if (turns.Length != Joints.Length)
+        {
+            turns = new Quaternion[Joints.Length];
+            Array.Fill(turns, Quaternion.Identity);
+        }
         float dt = Time.DeltaTime, now = Time.AppTime;
         TrackVelocity(dt);
         target.Clear();

@@ -36,11 +36,11 @@ public sealed class FigureShape
         Top = top;
         Shorts = shorts;
         float k = hipHeight / 0.95f;
-        float armR = 0.055f * limb, legR = 0.078f * limb;
+        float armR = 0.058f * limb, legR = 0.084f * limb;
         Segments = new FigureSegment[]
         {
             new(FigureJoint.Hips, FigureJoint.Hips, new(0, hipHeight, 0), new(0, -0.03f, 0), new(pelvisWidth, 0.2f, 0.2f)),
-            new(FigureJoint.Torso, FigureJoint.Hips, new(0, 0.08f, 0), new(0, waist.Y + chest.Y / 2 - 0.02f, 0), new(chest.X, waist.Y + chest.Y, chest.Z)),
+            new(FigureJoint.Torso, FigureJoint.Hips, new(0, 0.08f, 0), new(0, (waist.Y + chest.Y) / 2, 0), new(chest.X, waist.Y + chest.Y, chest.Z)),
             new(FigureJoint.Head, FigureJoint.Torso, new(0, TorsoHeight, 0), new(0, HeadCentreY, 0.01f), new(0.23f, 0.26f, 0.25f)),
             new(FigureJoint.UpperArm_L, FigureJoint.Torso, new(-shoulderHalf, TorsoHeight - 0.04f, 0), new(0, -0.145f * k, 0), new(armR * 2, 0.3f * k, armR * 2)),
             new(FigureJoint.LowerArm_L, FigureJoint.UpperArm_L, new(0, -0.29f * k, 0), new(0, -0.13f * k, 0), new(armR * 1.7f, 0.27f * k, armR * 1.7f)),
@@ -73,7 +73,7 @@ public sealed class FigureShape
     public float TorsoHeight => Waist.Y + Chest.Y;
     /// <summary>Height of the middle of the head above the neck's base.</summary>
     public float HeadCentreY => 0.2f;
-    public float HeadRadius => Female ? 0.11f : 0.115f;
+    public float HeadRadius => Female ? 0.118f : 0.124f;
 
     /// <summary>Every joint in tree order (parents first), indexed by <see cref="FigureJoint"/>.</summary>
     public IReadOnlyList<FigureSegment> Segments { get; }
