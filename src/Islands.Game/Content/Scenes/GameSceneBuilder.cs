@@ -71,6 +71,7 @@ public static class GameSceneBuilder
             new GameObject($"SpawnPoint {i}", spawnRoot.Transform).Transform.Position = spawns[i];
 
         WorldObjects.Build(sceneName, spawns, data);
+        ResourceNodes.Place(sceneName, data, IslandShapes.Origin);
         if (sceneName == BuildList.MainWorld)
         {
             Ladders.PlaceLookouts(data, IslandShapes.Origin, spawns[0]);
