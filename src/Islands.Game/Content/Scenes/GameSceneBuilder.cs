@@ -44,6 +44,7 @@ public static class GameSceneBuilder
             var sea = new GameObject("Water") { Layer = Layers.Water, Tag = "Water" };
             sea.Transform.Position = new Vector3(0, IslandShapes.WaterLevel, 0);
             sea.AddComponent<WaterSurface>().Size = IslandShapes.Size * 3f;
+            SwimVolumes.BuildSea(IslandShapes.Size * 3f);
         }
         if (style.Underground) BuildCaveRoof(data);
 
@@ -79,9 +80,12 @@ public static class GameSceneBuilder
         }
 
         // Arrival moves the body to its saved or spawn position on the first frame.
-        PlayerBody.Build(spawns[0]);
+        var body = PlayerBody.Build(spawns[0]);
         BuildInterface();
         PlayerObjects.BuildManagers();
+        // One body carries the figure of either gender; the vitals show and hide it through these fields.
+        var vitals = GameObject.Find("_PlayerManager")!.GetComponent<Islands.Game.Player.Player>()!;
+        vitals.MaleCharacterObject = vitals.FemaleCharacterObject = body;
 
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
