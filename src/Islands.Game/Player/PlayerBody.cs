@@ -51,6 +51,7 @@ public static class PlayerBody
         var trigger = hit.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(1.1f, 1.7f, 1.3f);
+        hit.AddComponent<PlayerHitColliderInteractionController>();
 
         var vitals = PlayerFunctions.FindPlayer();
         if (vitals != null) vitals.MaleCharacterObject = vitals.FemaleCharacterObject = body;

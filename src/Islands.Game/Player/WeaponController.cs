@@ -1,6 +1,9 @@
 using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
+using Islands.Game.Saves;
 using Islands.Game.Ui;
 using Islands.Game.Worlds;
 using ItemType = Islands.Game.Items.Inventory_Item.InventoryItemType;
@@ -11,10 +14,19 @@ namespace Islands.Game.Player;
 /// The scene singleton (on "_Controllers") that holds the item in the player's hand and decides what a use
 /// does with it: the action buttons and the desktop bindings call <see cref="TriggerObject"/>,
 /// <see cref="StopTriggerObject"/> and <see cref="TryInteract"/>. Every use, release and interaction shares the
-/// one cooldown <see cref="nextFire"/>.
+/// one cooldown <see cref="nextFire"/>. A swing runs as <see cref="DoAnimation"/> and lands in
+/// <see cref="CheckRaycastCollisionAction"/>.
 /// </summary>
 public sealed class WeaponController : Behaviour
 {
+    /// <summary>What <see cref="ChargingWeaponStartTime"/> holds once the bow is fully drawn; no charge can start at a negative time.</summary>
+    public const float ChargedMark = -1f;
+    /// <summary>Seconds of drawing after which the bow is fully charged.</summary>
+    public const float ChargeSeconds = 0.81f;
+    public const float NormalFieldOfView = 60f;
+    public const float AimedFieldOfView = 40f;
+    public const string HandModelPrefix = "WORN_";
+
     public static WeaponController? instance;
 
     /// <summary>The held item; null until the first equip.</summary>
@@ -25,8 +37,10 @@ public sealed class WeaponController : Behaviour
     public bool isFiring;
     public GameObject? CurrentDeployingObject;
     public List<GameObject> currentVisibleColliders = new();
+    /// <summary>When the held wearable item next loses durability; 0 for no timer.</summary>
     public float nextDamageWornItemTime;
     public CharController? playerController;
+    /// <summary>0 for no charge, else the time the bow began to be drawn, or <see cref="ChargedMark"/> once drawn.</summary>
     public float ChargingWeaponStartTime;
     public GameObject? CompassUIObject;
     public GameObject? WorldMapPaperObject;
@@ -45,75 +59,272 @@ public sealed class WeaponController : Behaviour
     public int EnemyDamageMultiplier = 1;
     public float TimeToEndBonusDamage;
 
-    /// <summary>The hot-bar cell that was selected when <see cref="CurrentItem"/> was equipped, -1 without a hot bar.</summary>
+    /// <summary>The hot-bar cell <see cref="CurrentItem"/> was equipped from, -1 when it came from no cell (the club without a hot bar).</summary>
     public int CurrentItemCellNum = -1;
+    /// <summary>The kind that cell held when it was equipped, before any swap for bare hands.</summary>
+    public string CurrentItemCellKind = "";
 
     static float Now => Time.AppTime;
-    static bool InLobby => SceneManager.GetActiveScene().Name == "LobbyMP";
+    static string SceneName => SceneManager.GetActiveScene().Name;
+    static bool InLobby => SceneName == "LobbyMP";
+    Animator? Anim => playerController.IsAlive() ? playerController!.anim : null;
 
     protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        crosshairObject ??= GameObject.Find("_UI")?.Transform.FindDeep("Crosshair")?.GameObject;
+        // The bow's visible arrows leave from the main camera, which the scene makes after the controllers.
+        var camera = GameObject.Find("Main Camera");
+        if (camera != null && camera.GetComponent<ArrowFlight>() == null) camera.AddComponent<ArrowFlight>();
+    }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
-    /// <summary>Makes <paramref name="item"/> the held item; the action buttons are named after it, which steers what they do.</summary>
+    // Equipping ------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Makes <paramref name="item"/> the held item: names the action buttons after it, shows its model in the
+    /// figure's hand and the compass, map or crosshair it calls for. Without a body nothing changes; materials,
+    /// clothing and items of no type are held as bare hands.
+    /// </summary>
     public void WearWeapon(Inventory_Item? item)
     {
-        if (item != null) UIFunctions.DoActionButtonDisplay(item);
-        CurrentItem = item;
-        CurrentItemCellNum = InventoryItemFunctions.GetSelectedConstantInventoryCellNum();
+        if (!playerController.IsAlive())
+        {
+            var body = GameObject.FindWithTag("Player");
+            if (body == null) return;
+            playerTrans = body.Transform;
+            playerController = body.GetComponent<CharController>();
+        }
+        if (GameObject.Find(PlayerBody.HitColliderName) != null && Anim is { } anim)
+        {
+            anim.SetFloat("ChargingBow", 0f);
+            anim.SetFloat("AimingBow", 0f);
+            anim.SetFloat("ShootingBow", 0f);
+        }
+        SetFieldOfView(NormalFieldOfView);
+
+        if (item != null)
+        {
+            UIFunctions.DoActionButtonDisplay(item);
+            string heldName = "";
+            string kind = item.ItemName;
+            var type = item.InventoryItemTypeObject;
+            if (type is ItemType.None or ItemType.Smeltable or ItemType.Clothing)
+            {
+                heldName = item.ItemName;
+                item = new Inventory_Empty();
+            }
+            else if (item.ItemWearable)
+            {
+                if (item.ItemDegradableSecsPerDamage >= 1) nextDamageWornItemTime = Now + item.ItemDegradableSecsPerDamage;
+            }
+            else if (type == ItemType.Deployable)
+            {
+                DestroyPreview();
+                // In the cave nothing is placed: the hand keeps what it held.
+                if (SceneName == "CaveWorld") return;
+            }
+
+            if (item.InventoryItemTypeObject != ItemType.Deployable)
+            {
+                DestroyPreview();
+                if (currentVisibleColliders.Count > 0) HideVisibleColliders();
+                var holder = GameObject.Find(FigureBuilder.WeaponHolderName);
+                if (holder == null) return;
+                holder.GetComponent<WeaponHolder>()?.WeapWeapon(item);
+            }
+            CurrentItem = item;
+            CurrentItemCellKind = kind;
+            CurrentItemCellNum = SourceCell(kind);
+            CompassUIObject?.SetActive(heldName == "Compass");
+            ShowMap(heldName == "World map");
+        }
+        else
+        {
+            CurrentItem = null;
+            CurrentItemCellNum = -1;
+            CurrentItemCellKind = "";
+        }
+        var selectedType = InventoryItemFunctions.GetSelectedConstantInventoryItem().InventoryItemTypeObject;
+        crosshairObject?.SetActive(selectedType is ItemType.Bow or ItemType.FishingRod);
     }
+
+    /// <summary>
+    /// The hot-bar cell an equipped kind came from: the selected cell when it holds that kind, else the first hot-bar
+    /// cell that does (a cell tapped while boating), else none.
+    /// </summary>
+    static int SourceCell(string kind)
+    {
+        int selected = InventoryItemFunctions.GetSelectedConstantInventoryCellNum();
+        if (selected == -1) return -1;
+        var cells = InventoryItemFunctions.GetInventoryItems(0);
+        if (selected < cells.Count && cells[selected].ItemName == kind) return selected;
+        for (int i = 0; i < Math.Min(ConstantInventoryCells, cells.Count); i++)
+            if (cells[i].ItemName == kind) return i;
+        return -1;
+    }
+
+    const int ConstantInventoryCells = 8;
+
+    void ShowMap(bool show)
+    {
+        if (show)
+        {
+            if (SceneName == "CaveWorld")
+            {
+                Say("You can't use that here.");
+                return;
+            }
+            WorldMapPaperObject?.SetActive(true);
+            WorldMapObject?.SetActive(true);
+            return;
+        }
+        if (App.Store.GetInt("StartingMultiplayer", 0) != 0) return;
+        WorldMapPaperObject?.SetActive(false);
+        WorldMapObject?.SetActive(false);
+    }
+
+    void DestroyPreview()
+    {
+        if (CurrentDeployingObject.IsAlive()) Destroy(CurrentDeployingObject);
+        CurrentDeployingObject = null;
+    }
+
+    /// <summary>Hides every building snap collider that a held piece showed.</summary>
+    public void HideVisibleColliders()
+    {
+        foreach (var shown in currentVisibleColliders)
+        {
+            if (!shown.IsAlive()) continue;
+            if (shown.GetComponent<Collider>() is { } collider) collider.Enabled = false;
+            if (shown.GetComponent<Renderer>() is { } renderer) renderer.Enabled = false;
+        }
+        currentVisibleColliders.Clear();
+    }
+
+    /// <summary>
+    /// Whether the cell the held item came from still holds that kind. When it does not (dropped, stored, used
+    /// up) the selected cell is equipped again and false comes back, so that nothing gone is used.
+    /// </summary>
+    bool HeldItemStillHeld()
+    {
+        if (CurrentItemCellNum < 0) return true;
+        var cells = InventoryItemFunctions.GetInventoryItems(0);
+        if (CurrentItemCellNum < cells.Count && cells[CurrentItemCellNum].ItemName == CurrentItemCellKind) return true;
+        WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+        return false;
+    }
+
+    // Every frame ----------------------------------------------------------------------------------
 
     protected override void Update()
     {
-        if (playerTrans.IsAlive()) return;
-        var body = GameObject.FindWithTag("Player");
-        if (body == null) return;
-        playerTrans = body.Transform;
-        playerController = body.GetComponent<CharController>();
-        WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
-        UIFunctions.RefreshConstantInventory();
+        if (!playerTrans.IsAlive())
+        {
+            var body = GameObject.FindWithTag("Player");
+            if (body == null) return;
+            playerTrans = body.Transform;
+            playerController = body.GetComponent<CharController>();
+            WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+            UIFunctions.RefreshConstantInventory();
+        }
+        WearHeldItem();
+        UpdateBowCharge();
     }
+
+    /// <summary>A held torch burns down: 20 durability every few seconds while it is in the hand.</summary>
+    void WearHeldItem()
+    {
+        if (nextDamageWornItemTime == 0f || nextDamageWornItemTime >= Now) return;
+        int seconds = CurrentItem?.ItemDegradableSecsPerDamage ?? 0;
+        if (seconds <= 0)
+        {
+            nextDamageWornItemTime = 0f;
+            return;
+        }
+        InventoryItemFunctions.DamageUseInventoryItem(20);
+        nextDamageWornItemTime = Now + seconds;
+    }
+
+    /// <summary>Drawing the bow zooms the view in; after <see cref="ChargeSeconds"/> the bow is held drawn.</summary>
+    void UpdateBowCharge()
+    {
+        if (ChargingWeaponStartTime == 0f) return;
+        bool charged = ChargingWeaponStartTime == ChargedMark;
+        float elapsed = Now - ChargingWeaponStartTime;
+        if (!charged && elapsed > ChargeSeconds)
+        {
+            ChargingWeaponStartTime = ChargedMark;
+            Anim?.SetFloat("ChargingBow", 0f);
+            Anim?.SetFloat("AimingBow", 1f);
+            if (CurrentItem is { } bow && bow.ItemName != "empty") HandModelAnimation(bow)?.CrossFade("Charged");
+            return;
+        }
+        var camera = Camera.Main;
+        if (camera == null || camera.FieldOfView <= AimedFieldOfView) return;
+        camera.FieldOfView = charged ? AimedFieldOfView : Math.Clamp(NormalFieldOfView - 20f * elapsed, AimedFieldOfView, NormalFieldOfView);
+    }
+
+    static void SetFieldOfView(float degrees)
+    {
+        if (Camera.Main is { } camera) camera.FieldOfView = degrees;
+    }
+
+    /// <summary>The clips of the hand model "WORN_" + the item's name, when that model exists.</summary>
+    static LegacyAnimation? HandModelAnimation(Inventory_Item item) =>
+        GameObject.Find(HandModelPrefix + item.ItemName)?.GetComponent<LegacyAnimation>();
+
+    // Use ----------------------------------------------------------------------------------------------
 
     /// <summary>Uses the held item; <paramref name="primary"/> is the main action button, false the secondary one.</summary>
     public void TriggerObject(bool primary)
     {
         var item = CurrentItem;
-        if (item == null) return;
+        if (item == null || !HeldItemStillHeld()) return;
         var type = item.InventoryItemTypeObject;
         if (type == ItemType.None) BareHandSwing(item, primary);
         else if (item.isCookable && type == ItemType.ConsumableDrink) Consume(item, primary);
         else if (item.isCookable) BareHandSwing(item, primary);
-        else if (type is ItemType.ConsumableFood or ItemType.ConsumableDrink) Consume(item, primary);
+        else if (type is ItemType.ConsumableFood or ItemType.ConsumableDrink or ItemType.ConsumableBrew) Consume(item, primary);
         else if (type is ItemType.Smeltable or ItemType.Clothing) BareHandSwing(item, primary);
         else if (type == ItemType.ConsumableEffect) UseEffectItem(item, primary);
-        else if (type == ItemType.Tool && item.InventoryItemLootToolType != Inventory_Item.InventoryLootToolType.Shovel) ToolSwing(item, primary);
+        else if (type == ItemType.Bow && primary) ChargeBow(item);
+        else if (type == ItemType.FishingRod) CastLine(item, primary);
+        else if (type == ItemType.Tool) ToolSwing(item, primary);
     }
 
-    /// <summary>Eating and drinking: vitals, "Health" experience and a message, one unit (or one point of a vessel) used.</summary>
+    /// <summary>Eating, drinking and brews: vitals or the brew's effect, "Health" experience and a message, one unit (or one point of a vessel) used.</summary>
     void Consume(Inventory_Item item, bool primary)
     {
         if (!primary || Now <= nextFire) return;
         nextFire = Now + item.fireTime;
-        bool drink = item.InventoryItemTypeObject == ItemType.ConsumableDrink;
-        string consumed = drink ? "water" : item.ItemName;
+        var type = item.InventoryItemTypeObject;
+        string consumed = type == ItemType.ConsumableDrink ? "water" : item.ItemName;
         if (consumed == "water") PlayerLevelFunctions.AddPlayerExperience("Health", 3);
-        else if (consumed == "Hound meat") Saves.GameMemory.Set(Saves.CurrentGame.Id, "DoubleExpTimeEnd", Now + 1200f);
+        else if (consumed == "Hound meat") GameMemory.Set(CurrentGame.Id, "DoubleExpTimeEnd", Now + 1200f);
         else PlayerLevelFunctions.AddPlayerExperience("Health", (int)(item.ExperienceGainAmount * 1.8f));
         Say(Languages.Translate("You consumed") + " " + consumed + ".");
         if (consumed == "Hound meat") Say(Languages.Translate("You feel more alert") + "!");
-        if (drink)
+        switch (type)
         {
-            PlayerFunctions.AddPlayerThirst(item.HungerHealAmount);
+            case ItemType.ConsumableFood:
+                PlayerFunctions.AddPlayerStamina(3 * item.HungerHealAmount);
+                PlayerFunctions.AddPlayerHunger(item.HungerHealAmount);
+                UIFunctions.UpdatePlayerProgressBars();
+                break;
+            case ItemType.ConsumableDrink:
+                PlayerFunctions.AddPlayerThirst(item.HungerHealAmount);
+                UIFunctions.UpdatePlayerProgressBars();
+                break;
+            default:
+                BrewsController.DoBrewEffect(item);
+                break;
         }
-        else
-        {
-            PlayerFunctions.AddPlayerStamina(3 * item.HungerHealAmount);
-            PlayerFunctions.AddPlayerHunger(item.HungerHealAmount);
-        }
-        UIFunctions.UpdatePlayerProgressBars();
         InventoryItemFunctions.DamageUseInventoryItem(1);
         WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
         UIFunctions.RefreshConstantInventory();
@@ -125,7 +336,7 @@ public sealed class WeaponController : Behaviour
         if (!primary || Now <= nextFire) return;
         nextFire = Now + item.fireTime;
         Say(Languages.Translate("You consumed") + " " + item.ItemName + ".  Lasts: "
-            + item.ConsumableEffectTime.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + Languages.Translate("seconds") + ".");
+            + item.ConsumableEffectTime.ToString(CultureInfo.InvariantCulture) + " " + Languages.Translate("seconds") + ".");
         float end = Now + item.ConsumableEffectTime;
         switch (item.InventoryItemConsumableEffectType)
         {
@@ -139,35 +350,106 @@ public sealed class WeaponController : Behaviour
         UIFunctions.RefreshConstantInventory();
     }
 
+    /// <summary>Starts drawing the bow when there is an arrow to shoot; without one says so, at most every 2 s.</summary>
+    void ChargeBow(Inventory_Item bow)
+    {
+        var arrow = InventoryItemFunctions.CheckForFirstItemByItemAmmoType(Inventory_Item.InventoryAmmoType.Arrow);
+        if (arrow.ItemName != "empty")
+        {
+            currentAmmoUsing = arrow.ItemName;
+            if (ChargingWeaponStartTime != 0f || Now <= nextFire) return;
+            HandModelAnimation(bow)?.CrossFade("Charge");
+            ChargingWeaponStartTime = Now;
+            Anim?.SetFloat("ChargingBow", 1f);
+            return;
+        }
+        if (Now <= nextFire) return;
+        Say(Languages.Translate("You have no ammo to use this") + ".");
+        nextFire = Now + 2f;
+    }
+
+    /// <summary>Casts the line at what the view's centre shows: water takes a feather, land only tires the arm.</summary>
+    void CastLine(Inventory_Item rod, bool primary)
+    {
+        if (!primary || Now <= nextFire || isFiring) return;
+        nextFire = Now + 1.5f;
+        if (InventoryItemFunctions.CheckForFirstItemByItem("Feather").ItemName == "empty")
+        {
+            Say("You have no feathers to fish with.");
+            return;
+        }
+        // Water surfaces are often triggers, so the cast meets them too.
+        if (!ScreenCentreCast(50f, out var hit, queryTriggers: true))
+        {
+            Say("You need to cast into water.");
+            return;
+        }
+        if (hit.Tag is not ("Water" or "Foam"))
+        {
+            Say("You need to cast into water.");
+            PlayerLevelFunctions.AddPlayerExperience("Stamina", 3);
+            return;
+        }
+        Say("You cast your line into the water...");
+        InventoryItemFunctions.DeductAnItem("Feather");
+        if (rod.ItemDegradable) InventoryItemFunctions.DamageUseInventoryItem(SwingHits.ToolWear(PlayerLevelFunctions.GetPlayerLevel("Mining")));
+        isFishing = true;
+        float param = rod.animParam;
+        rod.setAnimParam();
+        HoldStill();
+        StartCoroutine(DoAnimation(rod.WeaponAnimationState, param));
+        PlaySound(SwooshSound, 0.05f);
+    }
+
+    /// <summary>A tool's swing; a shovel digs instead and needs an empty bucket. Tools swing in water and on ladders too.</summary>
     void ToolSwing(Inventory_Item item, bool primary)
     {
         if (!primary || Now <= nextFire || isFiring) return;
-        StartSwing(item, 0.05f);
+        PlayerLevelFunctions.AddPlayerExperience("Stamina", 3);
+        float param = item.animParam;
+        item.setAnimParam();
+        if (item.InventoryItemLootToolType == Inventory_Item.InventoryLootToolType.Shovel)
+        {
+            if (InventoryItemFunctions.CheckForFirstItemByItem("Wooden bucket").ItemName == "empty")
+            {
+                Say("You must have an empty bucket to dig.");
+                nextFire = Now + 1.5f;
+                return;
+            }
+            if (item.ItemDegradable) InventoryItemFunctions.DamageUseInventoryItem(SwingHits.ToolWear(PlayerLevelFunctions.GetPlayerLevel("Mining")));
+            isDigging = true;
+            HoldStill();
+        }
+        StartCoroutine(DoAnimation(item.WeaponAnimationState, param));
+        PlaySound(SwooshSound, 0.05f);
         nextFire = Now + 1.5f;
     }
 
     /// <summary>Punches (and swings of items that are not tools); not while climbing or swimming.</summary>
     void BareHandSwing(Inventory_Item item, bool primary)
     {
-        if (playerController != null && (playerController.IsClimbingLadder || playerController.IsSwimming)) return;
+        if (playerController.IsAlive() && (playerController!.IsClimbingLadder || playerController.IsSwimming)) return;
         if (!primary || Now <= nextFire) return;
-        StartSwing(item, 0.075f);
-        nextFire = Now + 1.25f;
-    }
-
-    /// <summary>"Stamina" experience, the next swing's variation, the swoosh and the swing itself.</summary>
-    void StartSwing(Inventory_Item item, float swooshVolume)
-    {
         PlayerLevelFunctions.AddPlayerExperience("Stamina", 3);
         float param = item.animParam;
         item.setAnimParam();
-        PlaySound(SwooshSound, swooshVolume);
+        PlaySound(SwooshSound, 0.075f);
         StartCoroutine(DoAnimation(item.WeaponAnimationState, param));
+        nextFire = Now + 1.25f;
     }
 
+    /// <summary>Digging and casting root the player until the swing ends.</summary>
+    void HoldStill()
+    {
+        if (playerController.IsAlive()) playerController!.dontMoveAttacking = true;
+    }
+
+    // Swings -------------------------------------------------------------------------------------------
+
     /// <summary>
-    /// The swing: the animator float <paramref name="str"/> holds <paramref name="param"/> for the held item's
-    /// swing time, then the motor may move again. A swing started during another does nothing.
+    /// The swing: a dig turns the first empty bucket into the scene's dig yield, a cast settles into the idle
+    /// fishing pose; then the animator float <paramref name="str"/> holds <paramref name="param"/> for the held
+    /// item's swing time, the motor may move again and the swing lands. A swing started during another does nothing.
     /// </summary>
     public IEnumerator DoAnimation(string str, float param)
     {
@@ -176,38 +458,96 @@ public sealed class WeaponController : Behaviour
             yield return null;
             yield break;
         }
+        if (isDigging)
+        {
+            string dug = GameObject.Find("_WorldManager")?.GetComponent<WorldManager>()?.ItemToCollectWhenDigging ?? "";
+            if (dug == "")
+            {
+                Say("There is nothing to dig here");
+                yield return null;
+            }
+            else
+            {
+                int bucket = InventoryItemFunctions.CheckForFirstItemByItemReturnCellNum("Wooden bucket");
+                if (bucket >= 0) InventoryItemFunctions.ChangeItemToNewFromCellNum(bucket, InventoryItemList.getItemClass(dug));
+            }
+            isDigging = false;
+        }
+        else if (isFishing)
+        {
+            isFishing = false;
+            Anim?.SetFloat(str, 0f);
+            Anim?.SetFloat("IdleFishing", 1f);
+            yield return null;
+        }
         isFiring = true;
-        var animator = playerController?.anim;
-        animator?.SetFloat(str, param);
+        Anim?.SetFloat(str, param);
         yield return new WaitForSeconds(CurrentItem?.fireTime ?? 0f);
-        animator?.SetFloat(str, 0f);
-        if (playerController != null) playerController.dontMoveAttacking = false;
+        Anim?.SetFloat(str, 0f);
+        if (playerController.IsAlive()) playerController!.dontMoveAttacking = false;
         isFiring = false;
+        CheckRaycastCollisionAction();
         yield return null;
     }
 
-    /// <summary>Releases a held main action: looses a charged bow.</summary>
+    /// <summary>Where a finished swing lands: what the bow's ray, the faced target or the building ray meets.</summary>
+    public void CheckRaycastCollisionAction() => SwingHits.Resolve(this);
+
+    /// <summary>A ray from the main camera through the middle of the screen (in whole pixels), past the player's own colliders.</summary>
+    internal bool ScreenCentreCast(float length, out RaycastHit hit, bool queryTriggers = false)
+    {
+        hit = default;
+        var camera = Camera.Main;
+        if (camera == null) return false;
+        var ray = camera.ScreenPointToRay(new Vector2(Screen.Width / 2, Screen.Height / 2));
+        return Physics.Raycast(ray, out hit, length, queryTriggers: queryTriggers, ignore: playerTrans.IsAlive() ? playerTrans!.GameObject : null);
+    }
+
+    // Release --------------------------------------------------------------------------------------------
+
+    /// <summary>Lets go of the main action: looses a drawn bow, which shoots when an arrow could be taken.</summary>
     public void StopTriggerObject()
     {
-        if (InLobby || CurrentItem?.InventoryItemTypeObject != ItemType.Bow || ChargingWeaponStartTime == 0f) return;
-        var animator = playerController?.anim;
-        animator?.SetFloat("ChargingBow", 0f);
-        animator?.SetFloat("AimingBow", 0f);
+        if (InLobby || CurrentItem is not { InventoryItemTypeObject: ItemType.Bow } bow || ChargingWeaponStartTime == 0f) return;
+        SetFieldOfView(NormalFieldOfView);
+        float charge = ChargingWeaponStartTime == ChargedMark ? 1f : Now - ChargingWeaponStartTime;
+        Anim?.SetFloat("ChargingBow", 0f);
+        Anim?.SetFloat("AimingBow", 0f);
+        var model = HandModelAnimation(bow);
+        float arrowDamage = InventoryItemList.getItemClass(currentAmmoUsing).DamageMultiplier;
+        // No arrow, no shot: an arrow used up meanwhile must not fly, nor its hit land.
+        if (InventoryItemFunctions.DeductAnItem(currentAmmoUsing))
+        {
+            StartCoroutine(DoAnimation("ShootingBow", 1f));
+            model?.CrossFade("Shot");
+            model?.PlayQueued("Idle");
+            var launcher = GameObject.Find("Main Camera")?.GetComponent<ArrowFlight>();
+            launcher?.Fire(Math.Clamp(charge, 0f, 1f), (int)((bow.DamageMultiplier + arrowDamage) * 10f));
+        }
+        else
+        {
+            model?.CrossFade("Idle");
+        }
         nextFire = Now + 1.25f;
         ChargingWeaponStartTime = 0f;
     }
+
+    // Interaction -------------------------------------------------------------------------------------------
 
     /// <summary>True activates the faced object (or leaves the boat or the horse), false takes it.</summary>
     public void TryInteract(bool primary)
     {
         if (InLobby || Now <= nextFire) return;
         nextFire = Now + 1f;
-        var faced = GameObject.Find("PlayerHitCollider");
+        var faced = GameObject.Find(PlayerBody.HitColliderName);
         if (primary)
         {
             if (faced != null)
             {
-                faced.SendMessage("ActivateObject");
+                // Filling at the water source may follow at once.
+                var target = faced.GetComponent<PlayerHitColliderInteractionController>()?.currentCollidingObject;
+                if (target.IsAlive() && target!.Name == "Daylight Water") nextFire = 0f;
+                faced.SendMessage(nameof(PlayerHitColliderInteractionController.ActivateObject));
                 return;
             }
             var player = PlayerFunctions.FindPlayer();
@@ -218,7 +558,7 @@ public sealed class WeaponController : Behaviour
         }
         if (faced != null)
         {
-            faced.SendMessage("TakeObject");
+            faced.SendMessage(nameof(PlayerHitColliderInteractionController.TakeObject));
             UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
         }
         else if (GameObject.Find("ACTIVE_BOAT") != null)
@@ -227,9 +567,9 @@ public sealed class WeaponController : Behaviour
         }
     }
 
-    static void Say(string text) => ChatFunctions.AddChatMessage("game", text);
+    internal static void Say(string text) => ChatFunctions.AddChatMessage("game", text);
 
-    static void PlaySound(AudioClip? clip, float volume)
+    internal static void PlaySound(AudioClip? clip, float volume)
     {
         var sounds = SoundManager.Instance;
         if (sounds.IsAlive() && clip != null) sounds!.PlaySound(clip, volume);

@@ -41,6 +41,7 @@ public static class FigureBuilder
         poser.Joints = joints;
         poser.RestPosition = feet;
         poser.HipHeight = shape.HipHeight;
+        HeldItemModels.Attach(holder);
         return poser;
     }
 

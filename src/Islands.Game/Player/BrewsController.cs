@@ -1,0 +1,74 @@
+using Islands.Engine;
+using Islands.Game.Items;
+using Islands.Game.Saves;
+using Islands.Game.Ui;
+
+namespace Islands.Game.Player;
+
+/// <summary>What drinking a brew does, by its name; a brew not named here does nothing.</summary>
+public sealed class BrewsController : Behaviour
+{
+    public const float SpeedBrewSeconds = 180f;
+    public const float StrengthBrewSeconds = 600f;
+    public const float DefenseBrewSeconds = 60f;
+    public const float TemperatureBrewSeconds = 600f;
+
+    static float Now => Time.AppTime;
+    static string Game => CurrentGame.Id;
+
+    public static void DoBrewEffect(Inventory_Item brewType)
+    {
+        switch (brewType.ItemName)
+        {
+            case "Energy brew":
+                PlayerFunctions.AddPlayerStamina(brewType.HungerHealAmount);
+                UIFunctions.UpdatePlayerProgressBars();
+                break;
+            case "Memory brew":
+                RememberSpawn();
+                break;
+            case "Speed brew":
+                // The motor keeps its own speeds and gives them back when the brew wears off.
+                if (GameObject.FindWithTag("Player")?.GetComponent<CharController>() is { } motor)
+                {
+                    motor.TimeToFinishFastMovement = Now + SpeedBrewSeconds;
+                    motor.WalkForwardSpeed = 6f;
+                    motor.RunForwardSpeed = 9f;
+                }
+                break;
+            case "Strength brew":
+                if (GameObject.Find("_Controllers")?.GetComponent<WeaponController>() is { } weapons)
+                {
+                    weapons.TimeToEndBonusDamage = Now + StrengthBrewSeconds;
+                    weapons.EnemyDamageMultiplier = 2;
+                }
+                break;
+            case "Defense brew":
+                GameMemory.Set(Game, "DefenseIncreaseTimeEnd", Now + DefenseBrewSeconds);
+                break;
+            case "Radiation brew":
+                PlayerFunctions.AddPlayerRadiation(brewType.HungerHealAmount);
+                UIFunctions.UpdatePlayerProgressBars();
+                break;
+            case "Temperature resist brew":
+                // The saved end alone would change nothing: the vitals' resist is what keeps the heat off.
+                GameMemory.Set(Game, "TemperatureResistTimeEnd", Now + TemperatureBrewSeconds);
+                PlayerFunctions.SetTemperatureResistTime(Now + TemperatureBrewSeconds);
+                break;
+        }
+    }
+
+    /// <summary>The memory brew: death brings the player back here, to this scene, instead of a spawn point.</summary>
+    static void RememberSpawn()
+    {
+        var body = GameObject.FindWithTag("Player");
+        if (body == null) return;
+        var at = body.Transform.Position;
+        GameMemory.Set(Game, "OverrideSpawnLocation", 1);
+        GameMemory.Set(Game, "OverridedSpawnPosX", at.X);
+        GameMemory.Set(Game, "OverridedSpawnPosY", at.Y);
+        GameMemory.Set(Game, "OverridedSpawnPosZ", at.Z);
+        GameMemory.Set(Game, "OverridedSpawnScene", SceneManager.GetActiveScene().BuildIndex);
+        WeaponController.Say("You will now respawn here on death.");
+    }
+}

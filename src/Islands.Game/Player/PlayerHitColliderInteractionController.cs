@@ -1,0 +1,226 @@
+using System.Reflection;
+using Islands.Engine;
+using Islands.Game.Items;
+using Islands.Game.Saves;
+using Islands.Game.Ui;
+using Islands.Game.Worlds;
+
+namespace Islands.Game.Player;
+
+/// <summary>
+/// The trigger "PlayerHitCollider" in front of the player: what enters it becomes the faced target. Trees, rocks,
+/// cacti and creatures are swung at; usable objects (tagged "Interactive", "well", "fire", "forge", "Water" or
+/// "Vehicle") are highlighted and can be used, taken or destroyed through the object that carries their
+/// <see cref="InworldItem"/>. A spent node ("InactiveResource") is never chosen. While auto-attack is on, a live
+/// creature in reach gets the main action pressed every 0.5 s.
+/// </summary>
+public sealed class PlayerHitColliderInteractionController : Behaviour
+{
+    static readonly HashSet<string> MeleeTags = new(StringComparer.Ordinal) { "enemy", Rock.NodeTag, Tree.NodeTag, Cactus.NodeTag };
+    static readonly HashSet<string> InteractiveTags = new(StringComparer.Ordinal) { "Interactive", "well", "fire", "forge", "Water", "Vehicle" };
+    public const float AutoAttackInterval = 0.5f;
+
+    /// <summary>The faced target, or none.</summary>
+    public GameObject? currentCollidingObject;
+    /// <summary>The target is a usable object and is highlighted.</summary>
+    public bool InteractiveItemIsSelected;
+    public PcController? pcControl;
+    public float nextFireTime;
+    public bool enemyInRange;
+    /// <summary>The brain of the creature being auto-attacked; creatures answer by name, so it is held as a plain component.</summary>
+    public Component? currentMobBrain;
+
+    static float Now => Time.AppTime;
+    static bool AutoAttackOn => GameMemory.GetString("", "AutoAttackSetting") == "On";
+    GameObject? Target => currentCollidingObject.IsAlive() ? currentCollidingObject : null;
+
+    protected override void Start() => pcControl = GameObject.Find("PcControls")?.GetComponent<PcController>();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var entering = other.GameObject;
+        string tag = entering.Tag;
+        if (tag == "Player" || (tag == "Water" && PlayerState.IsBoating)) return;
+        if (MeleeTags.Contains(tag))
+        {
+            // Letting go of a usable object shows the held item's actions again, which a swing target keeps.
+            if (InteractiveItemIsSelected && Target != entering) DeselectInteractiveObject();
+            currentCollidingObject = entering;
+            if (tag == "enemy") StartAutoAttack(entering);
+            return;
+        }
+        if (!InteractiveTags.Contains(tag)) return;
+        if (InteractiveItemIsSelected)
+        {
+            if (Target == entering) return;
+            DeselectInteractiveObject();
+        }
+        currentCollidingObject = entering;
+        InteractiveItemIsSelected = true;
+        UIFunctions.DoActionButtonDisplay(null);
+        ActivateInteractiveItemHighlighted();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.GameObject.Tag == "Player") return;
+        enemyInRange = false;
+        var target = Target;
+        // Compared by name: a leaving namesake drops the target too.
+        if (target == null || other.GameObject.Name != target.Name) return;
+        if (InteractiveItemIsSelected) DeselectInteractiveObject();
+        InteractiveItemIsSelected = false;
+        Carrier(target)?.GetComponent<InworldItem>()?.DeactivateHighlighted();
+        currentCollidingObject = null;
+        UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!enemyInRange || !AutoAttackOn)
+        {
+            // So that the next creature is attacked at once.
+            nextFireTime = 0f;
+            return;
+        }
+        if (Now > nextFireTime) AutoAttack();
+    }
+
+    void StartAutoAttack(GameObject creature)
+    {
+        if (!AutoAttackOn || Now <= nextFireTime) return;
+        currentMobBrain = LateBound.ComponentNamed(creature, "MobBrain");
+        enemyInRange = true;
+        AutoAttack();
+    }
+
+    /// <summary>Presses the main action for a live creature (not while input is paused); a dead one is forgotten.</summary>
+    void AutoAttack()
+    {
+        nextFireTime = Now + AutoAttackInterval;
+        if (currentMobBrain.IsAlive() && LateBound.Member<object>(currentMobBrain, "IsDead") is true)
+        {
+            currentMobBrain = null;
+            enemyInRange = false;
+            return;
+        }
+        if (GameController.instance.IsAlive() && GameController.instance!.pausedInput) return;
+        pcControl?.FirstAction?.GetComponent<ControlPanelActionButton>()?.Action();
+    }
+
+    /// <summary>
+    /// Lets go of a highlighted target (a water target stays until the player leaves it), and of a node that has
+    /// just been spent, so that the buttons follow the held item again.
+    /// </summary>
+    public void DeselectInteractiveObject()
+    {
+        var target = Target;
+        if (target == null) return;
+        if (!InteractiveItemIsSelected)
+        {
+            if (target.Tag != ResourceNode.InactiveTag) return;
+            currentCollidingObject = null;
+            UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+            return;
+        }
+        if (target.Tag == "Water") return;
+        UIFunctions.RefreshConstantInventory();
+        InteractiveItemIsSelected = false;
+        Carrier(target)?.GetComponent<InworldItem>()?.DeactivateHighlighted();
+        currentCollidingObject = null;
+        UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+    }
+
+    /// <summary>Shows the floating label of the target's usable object.</summary>
+    public void ActivateInteractiveItemHighlighted()
+    {
+        var target = Target;
+        if (target != null) Carrier(target)?.GetComponent<InworldItem>()?.ActivateHighlighted();
+    }
+
+    /// <summary>Uses the faced object: "ActivateObject" goes to its usable object and that object's children.</summary>
+    public void ActivateObject()
+    {
+        var target = Target;
+        if (target != null) Carrier(target)?.GetComponent<InworldItem>()?.Activate();
+    }
+
+    /// <summary>Takes the faced usable object into the inventory, or destroys it when that is what it allows; some refuse while in use.</summary>
+    public void TakeObject()
+    {
+        var target = Target;
+        if (!InteractiveItemIsSelected || target == null) return;
+        var carrier = Carrier(target);
+        var inworld = carrier?.GetComponent<InworldItem>();
+        if (carrier == null || inworld == null) return;
+        InteractiveItemIsSelected = false;
+        string refusal = Refusal(carrier, inworld.ItemName);
+        if (refusal != "")
+        {
+            WeaponController.Say(Languages.Translate(refusal) + ".");
+            inworld.DeactivateHighlighted();
+            return;
+        }
+        var item = InventoryItemList.getItemClass(inworld.ItemName);
+        if (item.IsDestroyableInsteadOfTaking || (item.isTakeable && InventoryItemFunctions.AddItemToInventory(item) != null))
+        {
+            KillSelectedItem();
+            return;
+        }
+        inworld.DeactivateHighlighted();
+    }
+
+    /// <summary>Why an object cannot be taken now: a chest with something inside, a firepit cooking, a forge or boat in use.</summary>
+    static string Refusal(GameObject carrier, string itemName)
+    {
+        switch (itemName)
+        {
+            case "Wooden chest":
+                var crate = carrier.GetComponent<Item_Crate>();
+                if (crate == null) return "";
+                var cells = InventoryItemFunctions.ParseInventoryItemsFromString(
+                    GameMemory.GetString(CurrentGame.Id, InventoryItemFunctions.ContainerKey(crate.CrateID)));
+                return InventoryItemFunctions.DoesInventoryContainAnyItems(cells) ? "Cannot take this item whilst it is holding items" : "";
+            case "Firepit":
+                return Asks(carrier, "Fire_Cook", "checkIfBusy") ? "Cannot destroy this whilst cooking" : "";
+            case "Forge":
+                return Asks(carrier, "Forge_Smelt", "checkIfBusy") ? "Cannot take this while being using" : "";
+            case "Wooden boat":
+                return Asks(carrier, "BoatControllerInteract", "CurrentlyInBoat") ? "Cannot take this while being using" : "";
+            default:
+                return "";
+        }
+    }
+
+    /// <summary>A yes from the named component on the object: a method without arguments or a field, when it is there.</summary>
+    static bool Asks(GameObject go, string typeName, string member)
+    {
+        var component = LateBound.ComponentNamed(go, typeName);
+        if (component == null) return false;
+        var method = component.GetType().GetMethod(member, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
+        return method != null ? method.Invoke(component, null) is true : LateBound.Member<object>(component, member) is true;
+    }
+
+    /// <summary>Removes the faced usable object from the world and its record, and lets go of it.</summary>
+    public void KillSelectedItem()
+    {
+        var target = Target;
+        var carrier = target == null ? null : Carrier(target);
+        if (carrier == null) return;
+        InteractiveItemIsSelected = false;
+        currentCollidingObject = null;
+        carrier.GetComponent<DeploySaving>()?.KillDeploy();
+        carrier.GetComponent<InworldItem>()?.DeactivateHighlighted();
+        UIFunctions.RefreshConstantInventory();
+        UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+        Destroy(carrier);
+    }
+
+    /// <summary>The object carrying the target's <see cref="InworldItem"/>: the target itself, else its root; none without one.</summary>
+    static GameObject? Carrier(GameObject target)
+    {
+        if (target.GetComponent<InworldItem>() != null) return target;
+        var root = target.Transform.Root.GameObject;
+        return root.GetComponent<InworldItem>() != null ? root : null;
+    }
+}
