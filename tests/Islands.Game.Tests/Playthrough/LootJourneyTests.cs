@@ -1,0 +1,34 @@
+using System.Numerics;
+using Islands.Engine;
+using Islands.Game.Items;
+using Islands.Game.Player;
+
+namespace Islands.Game.Tests.Playthrough;
+
+public class LootJourneyTests
+{
+    [Fact]
+    public void FacingALootCrateAndPressingTheActionButtonEmptiesItIntoTheInventory()
+    {
+        using var play = new Playthrough();
+        play.Boot();
+        play.NewGame();
+        var crate = GameObject.Find("LootCrate 0")!;
+        var stock = crate.GetComponent<Loot_Crate>()!.itemsAndAmounts.ToList();
+        var front = crate.Transform.Position + new Vector3(-1.3f, 0, 0);
+        play.Place(front + new Vector3(0, PlayerBody.FeetBelowOrigin + 0.05f, 0), crate.Transform.Position);
+        var faced = GameObject.Find(PlayerBody.HitColliderName)!.GetComponent<PlayerHitColliderInteractionController>()!;
+        Assert.True(faced.InteractiveItemIsSelected);
+
+        for (int i = 0; i < stock.Count && crate.Tag == "Interactive"; i++)
+        {
+            play.Input.Click(0);
+            play.Host.AdvanceSeconds(1.5);
+        }
+
+        Assert.Equal("InactiveResource", crate.Tag);
+        var held = InventoryItemFunctions.GetInventoryItems(0).Where(i => i.ItemName != "empty").Select(i => i.ItemName + ";" + i.ItemAmount);
+        Assert.Equal(stock.Order(), held.Order());
+        Assert.Empty(play.Errors);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Islands.Engine;
+using Islands.Game.Content;
+
+namespace Islands.Game.Tests.Playthrough;
+
+public class TravelJourneyTests
+{
+    /// <summary>Walks the body into the trigger of <paramref name="teleporter"/> and waits for the trip to end in <paramref name="scene"/>.</summary>
+    static void Travel(Playthrough play, string teleporter, string scene)
+    {
+        var gate = GameObject.Find(teleporter) ?? throw new InvalidOperationException($"no {teleporter} in {play.Scene}");
+        var box = gate.GetComponent<BoxCollider>()!;
+        var inside = gate.Transform.TransformPoint(box.Center);
+        play.Place(inside, inside + gate.Transform.Forward);
+        Assert.True(play.WaitFor(BuildList.LoadingScreen, 60), $"{teleporter} did not start the trip");
+        Assert.True(play.WaitFor(scene, 120), $"the trip through {teleporter} ended in {play.Scene}");
+        play.Host.RunFrames(10);
+    }
+
+    /// <summary>The body stands clear of the teleporter back, a few steps in front of it, and stays there.</summary>
+    static void AssertArrivedBefore(string teleporter)
+    {
+        var gate = GameObject.Find(teleporter) ?? throw new InvalidOperationException($"no {teleporter}");
+        var at = Playthrough.Body.Transform.Position;
+        float d = Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(gate.Transform.Position.X, gate.Transform.Position.Z));
+        Assert.InRange(d, 3f, 15f);
+    }
+
+    [Theory]
+    [InlineData(BuildList.Desert, "Teleporter to Desert", "Teleporter to MainWorld")]
+    [InlineData(BuildList.Volcanic, "Teleporter to Volcanic", "Teleporter to MainWorld")]
+    [InlineData(BuildList.CaveWorld, "Cave mouth to CaveWorld", "Cave exit to MainWorld")]
+    public void ATeleporterLeadsToItsSceneInFrontOfTheWayBackAndTheWayBackReturns(string scene, string there, string back)
+    {
+        using var play = new Playthrough();
+        play.Boot();
+        string id = play.NewGame();
+
+        Travel(play, there, scene);
+        AssertArrivedBefore(back);
+        play.Host.AdvanceSeconds(2);
+        AssertArrivedBefore(back);
+        Assert.Equal(scene, play.Store.GetString("CurrentLoadingLevel " + id));
+
+        Travel(play, back, BuildList.MainWorld);
+        AssertArrivedBefore(there);
+        play.Host.AdvanceSeconds(2);
+        AssertArrivedBefore(there);
+        Assert.Equal(BuildList.MainWorld, play.Store.GetString("CurrentLoadingLevel " + id));
+        Assert.Empty(play.Errors);
+    }
+}
