@@ -43,8 +43,11 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
         if (tag == "Player" || (tag == "Water" && PlayerState.IsBoating)) return;
         if (MeleeTags.Contains(tag))
         {
-            // Letting go of a usable object shows the held item's actions again, which a swing target keeps.
             if (InteractiveItemIsSelected && Target != entering) DeselectInteractiveObject();
+            // The buttons stay as they are while a swing target is faced, so they are drawn for the held item
+            // first: they may still name a usable object, or the "Interact" they start with.
+            currentCollidingObject = null;
+            UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
             currentCollidingObject = entering;
             if (tag == "enemy") StartAutoAttack(entering);
             return;

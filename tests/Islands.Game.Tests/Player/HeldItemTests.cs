@@ -1,0 +1,256 @@
+using Islands.Engine;
+using Islands.Game.Items;
+using Islands.Game.Player;
+using Islands.Game.Saves;
+using static Islands.Game.Tests.Player.HeldItemScene;
+
+namespace Islands.Game.Tests.Player;
+
+public class HeldItemTests
+{
+    [Theory]
+    // held item, main button, swings, first cell afterwards
+    [InlineData("Stone Hatchet", true, true, "Stone Hatchet x1")]
+    [InlineData("Stone Hatchet", false, false, "Stone Hatchet x1")]
+    [InlineData("Apple x2", true, false, "Apple x1")]
+    [InlineData("Apple x2", false, false, "Apple x2")]
+    [InlineData("Raw beef x2", true, true, "Raw beef x2")]                     // cookable food is swung, never eaten
+    [InlineData("Steel bowl of water", true, false, "Steel bowl x1")]          // a cookable drink is still drunk
+    [InlineData("Cloth shirt M", true, true, "Cloth shirt M x1")]
+    [InlineData("Radiation pill x2", true, false, "Radiation pill x1")]
+    [InlineData("Longbow", false, false, "Longbow x1")]
+    [InlineData("Wooden chest", true, false, "Wooden chest x1")]               // placing is not the hand's
+    [InlineData("Wooden chest", false, false, "Wooden chest x1")]
+    public void AUseIsChosenByTheHeldItemsTypeAndTheButton(string held, bool primary, bool swings, string firstCell)
+    {
+        using var s = new HeldItemScene([held]);
+        s.RunSeconds(0.1);
+        Weapons.TriggerObject(primary);
+        Assert.Equal(swings, Weapons.isFiring);
+        var cell = Inventory[0];
+        Assert.Equal(firstCell, $"{cell.ItemName} x{cell.ItemAmount}");
+    }
+
+    [Theory]
+    [InlineData("Stone Hatchet", 2)]   // every 1.5 s
+    [InlineData("Log", 3)]             // bare hands, every 1.25 s
+    public void AHeldButtonSwingsAsOftenAsTheCooldownAllows(string held, int swings)
+    {
+        using var s = new HeldItemScene([held]);
+        s.RunSeconds(0.1);
+        var button = Button("MainActionButton");
+        double end = Time.AppTimeDouble + 2.6;
+        while (Time.AppTimeDouble < end)
+        {
+            button.ButtonAction();
+            s.Host.RunFrame();
+        }
+        Assert.Equal(3 * swings, Experience("Stamina"));
+    }
+
+    [Fact]
+    public void DrawingTheBowZoomsInUntilItIsChargedAndTheReleaseShootsOneArrow()
+    {
+        using var s = new HeldItemScene(["Longbow", "Wooden arrow x3"]);
+        s.RunSeconds(0.1);
+        var button = Button("MainActionButton");
+        Assert.Equal("ActionButtonImage_", button.GameObject.Name);
+        var bowModel = GameObject.Find("WORN_Longbow")!.GetComponent<LegacyAnimation>()!;
+        double start = Time.AppTimeDouble;
+        button.ButtonAction();
+        Assert.Equal((1f, "Wooden arrow"), (s.Animator.GetFloat("ChargingBow"), Weapons.currentAmmoUsing));
+        Assert.True(bowModel.IsPlaying("Charge"));
+
+        var seen = new List<(double t, float fov)>();
+        while (Time.AppTimeDouble < start + 1.2)
+        {
+            button.ButtonAction();
+            s.Host.RunFrame();
+            seen.Add((Time.AppTimeDouble - start, MainCamera.FieldOfView));
+        }
+        // 60 - 20 x the seconds drawn while charging, down to 43.8; 40 once charged after 0.81 s.
+        var charging = seen.Where(p => p.t <= 0.8).ToList();
+        Assert.All(charging, p => Assert.Equal(60f - 20f * (float)p.t, p.fov, 0.05f));
+        Assert.Equal(40f, seen[^1].fov);
+        Assert.Equal(WeaponController.ChargedMark, Weapons.ChargingWeaponStartTime);
+        Assert.Equal((0f, 1f), (s.Animator.GetFloat("ChargingBow"), s.Animator.GetFloat("AimingBow")));
+        Assert.True(bowModel.IsPlaying("Charged"));
+
+        button.ButtonActionRelease();
+        Assert.Equal(60f, MainCamera.FieldOfView);
+        Assert.Equal((0f, 0f), (s.Animator.GetFloat("AimingBow"), Weapons.ChargingWeaponStartTime));
+        Assert.Equal(2, Inventory[1].ItemAmount);
+        Assert.Single(World.Current.Objects, o => o.Name == "Arrow" && o.IsAlive());
+        Assert.True(bowModel.IsPlaying("Shot"));
+        s.Host.RunFrame();
+        Assert.Equal(1f, s.Animator.GetFloat("ShootingBow"));
+        s.RunSeconds(1.05);
+        Assert.Equal(0f, s.Animator.GetFloat("ShootingBow"));
+        Assert.True(bowModel.IsPlaying("Idle"));
+
+        // The next draw waits for the release's 1.25 s.
+        button.ButtonAction();
+        Assert.Equal(0f, Weapons.ChargingWeaponStartTime);
+        s.RunSeconds(0.25);
+        button.ButtonAction();
+        Assert.NotEqual(0f, Weapons.ChargingWeaponStartTime);
+    }
+
+    [Fact]
+    public void ABowWithoutArrowsSaysSoAtMostEveryTwoSecondsAndAnArrowGoneBeforeTheReleaseShootsNothing()
+    {
+        using var s = new HeldItemScene(["Longbow"]);
+        s.RunSeconds(0.1);
+        var button = Button("MainActionButton");
+        double end = Time.AppTimeDouble + 4.5;
+        while (Time.AppTimeDouble < end)
+        {
+            button.ButtonAction();
+            s.Host.RunFrame();
+        }
+        Assert.Equal(3, s.Chat.Count(l => l == "You have no ammo to use this."));
+
+        GameMemory.Set(HeldItemScene.Game, InventoryItemFunctions.PlayerInventoryKey, Cells("Longbow", "Wooden arrow"));
+        s.RunSeconds(2.1);
+        button.ButtonAction();
+        s.RunSeconds(0.3);
+        // Stored away while drawing.
+        GameMemory.Set(HeldItemScene.Game, InventoryItemFunctions.PlayerInventoryKey, Cells("Longbow"));
+        button.ButtonActionRelease();
+        s.Host.RunFrame();
+        Assert.Equal((60f, 0f, 0f), (MainCamera.FieldOfView, Weapons.ChargingWeaponStartTime, s.Animator.GetFloat("ShootingBow")));
+        Assert.False(Weapons.isFiring);
+        Assert.DoesNotContain(World.Current.Objects, o => o.Name == "Arrow" && o.IsAlive());
+    }
+
+    [Fact]
+    public void AHeldTorchBurnsTwentyEveryThreeSecondsUntilSomethingElseIsHeld()
+    {
+        using var s = new HeldItemScene(["Torch", "Stone Hatchet"]);
+        s.RunSeconds(3.05);
+        Assert.Equal(4980, Inventory[0].CurrentHealth);
+        s.RunSeconds(6);
+        Assert.Equal(4940, Inventory[0].CurrentHealth);
+        Assert.Equal("WORN_Torch", ShownModel);
+
+        Select(1);
+        s.RunSeconds(9);
+        Assert.Equal((4940, 3000), (Inventory[0].CurrentHealth, Inventory[1].CurrentHealth));
+        Assert.Equal(0f, Weapons.nextDamageWornItemTime);
+    }
+
+    [Theory]
+    // held cell, held item, model in the hand
+    [InlineData("Cloth shirt M", "empty", "WORN_empty")]
+    [InlineData("Log", "empty", "WORN_empty")]
+    [InlineData("Compass", "empty", "WORN_empty")]
+    [InlineData("Stone Hatchet", "Stone Hatchet", "WORN_Stone Hatchet")]
+    [InlineData("Apple", "Apple", "WORN_Apple")]
+    [InlineData("Fly fishing rod", "Fly fishing rod", "WORN_Fly fishing rod")]
+    public void ClothingMaterialsAndItemsOfNoTypeAreHeldAsBareHands(string cell, string held, string model)
+    {
+        using var s = new HeldItemScene([cell]);
+        Assert.Equal((held, model, cell), (Weapons.CurrentItem!.ItemName, ShownModel, Weapons.CurrentItemCellKind));
+    }
+
+    [Fact]
+    public void BareHandsPunchLeftOrRightForNineTenthsOfASecond()
+    {
+        using var s = new HeldItemScene(["Cloth shirt M"]);
+        s.RunSeconds(0.1);
+        Weapons.TriggerObject(true);
+        s.Host.RunFrame();
+        Assert.Equal(1f, MathF.Abs(s.Animator.GetFloat("Punching")));
+        s.RunSeconds(0.85);
+        Assert.True(Weapons.isFiring);
+        s.RunSeconds(0.1);
+        Assert.Equal((false, 0f), (Weapons.isFiring, s.Animator.GetFloat("Punching")));
+    }
+
+    [Fact]
+    public void AnItemGoneFromItsCellIsNotUsedAndTheSelectedCellIsHeldInstead()
+    {
+        using var s = new HeldItemScene(["Apple x2", "Cloth shirt M"]);
+        s.RunSeconds(0.1);
+        // A drop empties the cell without equipping again.
+        GameMemory.Set(HeldItemScene.Game, InventoryItemFunctions.PlayerInventoryKey, Cells("empty", "Cloth shirt M"));
+        Weapons.TriggerObject(true);
+        Assert.Equal(("empty", 0), (Weapons.CurrentItem!.ItemName, PlayerLevelFunctions.GetPlayerExperience("Health")));
+        Assert.DoesNotContain(s.Chat, l => l.Contains("consumed"));
+        Assert.Equal(0, Experience("Stamina"));
+
+        // Bare hands held for a shirt keep working while the shirt is there.
+        Select(1);
+        Weapons.TriggerObject(true);
+        Assert.Equal((true, 3), (Weapons.isFiring, Experience("Stamina")));
+    }
+
+    [Fact]
+    public void EquippingNothingLeavesNoHeldItemAndAUseThenDoesNothing()
+    {
+        using var s = new HeldItemScene(["Stone Hatchet"]);
+        s.RunSeconds(0.1);
+        Weapons.WearWeapon(null);
+        Weapons.TriggerObject(true);
+        Assert.Equal((null, false, 0), (Weapons.CurrentItem, Weapons.isFiring, Experience("Stamina")));
+    }
+
+    [Theory]
+    // held item, scene, compass shown, map shown, message
+    [InlineData("Compass", "Test", true, false, null)]
+    [InlineData("World map", "Test", false, true, null)]
+    [InlineData("World map", "CaveWorld", false, false, "You can't use that here.")]
+    [InlineData("Stone Hatchet", "Test", false, false, null)]
+    public void TheCompassAndTheMapShowWhileTheyAreHeld(string held, string scene, bool compass, bool map, string? message)
+    {
+        GameObject compassObject = null!, paper = null!, view = null!;
+        using var s = new HeldItemScene(["Stone Hatchet"], sceneName: scene, more: () =>
+        {
+            (compassObject, paper, view) = (new GameObject("Compass strip"), new GameObject("Map paper"), new GameObject("Map view"));
+            var weapons = GameObject.Find("_Controllers")!.GetComponent<WeaponController>()!;
+            (weapons.CompassUIObject, weapons.WorldMapPaperObject, weapons.WorldMapObject) = (compassObject, paper, view);
+        });
+        Weapons.WearWeapon(InventoryItemList.getItemClass(held));
+        Assert.Equal((compass, map, map), (compassObject.ActiveSelf, paper.ActiveSelf, view.ActiveSelf));
+        Assert.Equal(message == null ? [] : [message], s.Chat);
+    }
+
+    [Theory]
+    [InlineData("Longbow", true)]
+    [InlineData("Fly fishing rod", true)]
+    [InlineData("Stone Hatchet", false)]
+    public void TheCrosshairShowsWhileABowOrARodIsSelected(string held, bool shown)
+    {
+        using var s = new HeldItemScene([held]);
+        Assert.Equal(shown, GameObject.Find("_UI")!.Transform.FindDeep("Crosshair")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void BrewsStrengthenSpeedUpRememberTheSpawnAndKeepTheHeatOff()
+    {
+        using var s = new HeldItemScene(["Strength brew", "Speed brew", "Memory brew", "Temperature resist brew"]);
+        s.RunSeconds(0.1);
+        var motor = s.Scene.Body.GetComponent<CharController>()!;
+        var (walk, run) = (motor.WalkForwardSpeed, motor.RunForwardSpeed);
+        float now = Time.AppTime;
+        Weapons.TriggerObject(true);
+        Assert.Equal((2, now + 600f), (Weapons.EnemyDamageMultiplier, Weapons.TimeToEndBonusDamage));
+        Assert.Equal("Glass vial", Inventory[0].ItemName);
+
+        foreach (int cell in new[] { 1, 2, 3 })
+        {
+            Select(cell);
+            s.RunSeconds(1.1);
+            Weapons.TriggerObject(true);
+        }
+        Assert.Equal((6f, 9f), (motor.WalkForwardSpeed, motor.RunForwardSpeed));
+        var body = s.Scene.Body.Transform.Position;
+        Assert.Equal((1, body.X, 2), (GameMemory.GetInt(HeldItemScene.Game, "OverrideSpawnLocation"), GameMemory.GetFloat(HeldItemScene.Game, "OverridedSpawnPosX"),
+            GameMemory.GetInt(HeldItemScene.Game, "OverridedSpawnScene")));
+        Assert.Contains("You will now respawn here on death.", s.Chat);
+        Assert.Equal(Time.AppTime + 600f, s.Scene.Player.isResistantToTemperatureTime, 0.01f);
+
+        s.RunSeconds(180);
+        Assert.Equal((walk, run), (motor.WalkForwardSpeed, motor.RunForwardSpeed));
+    }
+}
