@@ -62,6 +62,7 @@ static class DesktopHost
                 world.RunFrame(dt, () =>
                 {
                     window.Apply();
+                    input.IgnoreMouseMotion = window.PointerJumped;
                     Input.Poll(new AdCardInput(input), dt);
                 }, () =>
                 {

@@ -34,12 +34,29 @@ public sealed class SmokeTests : IDisposable
             $"top {top} and bottom {bottom} look alike");
     }
 
-    static (double r, double g, double b) Mean(PngImage image, int fromRow, int toRow)
+    [DisplayFact]
+    public void AGameSceneOpensLookingAtTheHorizonWhereverThePointerStarted()
     {
+        string shot = Path.Combine(folder, "island.png");
+        // On a taller screen the pointer starts below the window's middle, where locking the cursor moves it.
+        var (exitCode, output) = VirtualScreen.RunGame(
+            new[] { "--data-dir", folder, "--scene", "MainWorld", "--frames", "60", "--screenshot", shot },
+            TimeSpan.FromSeconds(240), screen: "1280x1024");
+        Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
+        Assert.DoesNotContain("[error]", output);
+
+        // Right of the vitals and left of the corner button, the top of the picture is sky, not grass seen from above.
+        var sky = Mean(PngImage.Read(shot), 0, 80, 520, 1150);
+        Assert.True(sky.b > sky.g + 20, $"the top of the picture is {sky}, not sky");
+    }
+
+    static (double r, double g, double b) Mean(PngImage image, int fromRow, int toRow, int fromColumn = 0, int toColumn = -1)
+    {
+        if (toColumn < 0) toColumn = image.Width;
         double r = 0, g = 0, b = 0;
         int n = 0;
         for (int y = fromRow; y < toRow; y++)
-            for (int x = 0; x < image.Width; x++, n++)
+            for (int x = fromColumn; x < toColumn; x++, n++)
             {
                 uint p = image.Pixels[y * image.Width + x];
                 r += p >> 16 & 255;

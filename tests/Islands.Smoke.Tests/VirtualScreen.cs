@@ -22,8 +22,8 @@ static class VirtualScreen
         return path;
     }
 
-    /// <summary>Runs the game with the arguments on a 1280 x 720 screen; returns its exit code and everything it printed.</summary>
-    public static (int exitCode, string output) RunGame(IEnumerable<string> arguments, TimeSpan timeout)
+    /// <summary>Runs the game with the arguments on a screen of the given size (1280 x 720 unless told); returns its exit code and everything it printed.</summary>
+    public static (int exitCode, string output) RunGame(IEnumerable<string> arguments, TimeSpan timeout, string screen = "1280x720")
     {
         var start = new ProcessStartInfo(Command!)
         {
@@ -31,7 +31,7 @@ static class VirtualScreen
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", GamePath() }.Concat(arguments)) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "-a", "-s", $"-screen 0 {screen}x24", "dotnet", GamePath() }.Concat(arguments)) start.ArgumentList.Add(a);
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();

@@ -20,6 +20,9 @@ sealed class RaylibInput : IInputSource
 
     public RaylibInput(bool handheld) => this.handheld = handheld;
 
+    /// <summary>Set while the pointer's last move was the window's doing, not the player's: the mouse reports no motion.</summary>
+    public bool IgnoreMouseMotion { get; set; }
+
     public void Poll(InputFrame frame)
     {
         foreach (var (code, key) in KeyMap.Keys)
@@ -28,7 +31,7 @@ sealed class RaylibInput : IInputSource
         int height = GetScreenHeight();
         var mouse = GetMousePosition();
         frame.MousePosition = new Vector2(mouse.X, height - mouse.Y);
-        var delta = GetMouseDelta();
+        var delta = IgnoreMouseMotion ? Vector2.Zero : GetMouseDelta();
         frame.MouseDelta = new Vector2(delta.X, -delta.Y);
         frame.Wheel = GetMouseWheelMove();
         frame.MouseHeld[0] = IsMouseButtonDown(RL.MouseButton.Left);

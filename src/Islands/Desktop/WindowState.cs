@@ -8,9 +8,17 @@ namespace Islands;
 sealed class WindowState
 {
     bool locked, hidden;
+    int settlingFrames;
+
+    /// <summary>
+    /// True on the frame the cursor is locked or freed and on the next: locking and freeing move the pointer to the
+    /// window's middle, and the jump would otherwise read as a sweep of the mouse and swing the camera.
+    /// </summary>
+    public bool PointerJumped => settlingFrames > 0;
 
     public void Apply()
     {
+        if (settlingFrames > 0) settlingFrames--;
         if (IsKeyPressed(RL.KeyboardKey.F11)) Screen.FullScreen = !Screen.FullScreen;
         if (Screen.FullScreen != IsWindowState(RL.ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
         Screen.SetSizeForHost(GetScreenWidth(), GetScreenHeight());
@@ -21,6 +29,7 @@ sealed class WindowState
             if (locked) DisableCursor();
             else EnableCursor();
             hidden = locked;
+            settlingFrames = 2;
         }
         bool wantHidden = locked || !Cursor.Visible;
         if (wantHidden != hidden)
