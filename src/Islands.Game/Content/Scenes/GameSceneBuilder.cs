@@ -83,6 +83,8 @@ public static class GameSceneBuilder
         var body = PlayerBody.Build(spawns[0]);
         BuildInterface();
         PlayerObjects.BuildManagers();
+        // After the held-item controller exists, which switches the compass and the map.
+        MapObjects.Build(sceneName);
         // One body carries the figure of either gender; the vitals show and hide it through these fields.
         var vitals = GameObject.Find("_PlayerManager")!.GetComponent<Islands.Game.Player.Player>()!;
         vitals.MaleCharacterObject = vitals.FemaleCharacterObject = body;
