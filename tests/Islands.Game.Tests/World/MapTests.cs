@@ -260,11 +260,14 @@ public class MapTests
     }
 
     [Fact]
-    public void TheOpenPanelShowsTheWorldMapPictureWithThePlayersArrowAtItsMiddleOnlyWhileTheMapIsHeld()
+    public void TheOpenPanelShowsTheWorldMapPictureWithThePlayersArrowAtItsMiddleAndItsCameraDrawsOnlyMeanwhile()
     {
         using var s = new MapScene(yaw: 135f);
         s.HoldMap();
         s.Host.RunFrame();
+        Assert.True(s.MinimapCamera.IsActiveAndEnabled);
+        Assert.False(s.MapCamera.IsActiveAndEnabled);
+        Assert.Empty(Drawn(s.MapCamera.TargetTexture));
         s.Manager.ButtonPress();
         s.Host.RunFrame();
 
@@ -278,9 +281,13 @@ public class MapTests
         Assert.Equal(picture.Rect.Center.Y, arrow.Rect.Center.Y, 1);
         Assert.Single(Drawn(s.MinimapCamera.TargetTexture));
 
-        s.MapCamera.Enabled = false;
+        s.Manager.ButtonPress();
         s.Host.RunFrame();
+        Assert.False(s.MapCamera.IsActiveAndEnabled);
         Assert.Empty(Drawn(s.MapCamera.TargetTexture));
+
+        s.Map.WorldMapPaperObject.SetActive(false);
+        Assert.False(s.MinimapCamera.Enabled);
     }
 
     [Fact]

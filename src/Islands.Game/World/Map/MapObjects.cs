@@ -99,6 +99,8 @@ public static class MapObjects
         camera.Depth = -2f;
         camera.CullingMask = ~(1 << Layers.UI);
         camera.TargetTexture = target;
+        // Switched on by the picture that shows it.
+        camera.Enabled = false;
         return camera;
     }
 
@@ -108,9 +110,10 @@ public static class MapObjects
         var panel = UiKit.Group("WorldMapPanel", parent, Vector2.Zero, PanelDepth);
         panel.Tag = mapactive.MapTag;
         float aspect = Screen.Height / MathF.Max(1f, Screen.Width);
-        float side = 0.8f * aspect;
-        var centre = new Vector2(0.47f, 0.5f);
-        var backdropSize = new Vector2(side + 0.05f * aspect, 0.86f);
+        // Below the compass strip, so that a held compass stays readable over the open map.
+        float side = 0.72f * aspect;
+        var centre = new Vector2(0.47f, 0.44f);
+        var backdropSize = new Vector2(side + 0.05f * aspect, 0.77f);
         UiKit.Picture(panel.Transform, "Backdrop", centre, backdropSize, KitArt.PanelSized(backdropSize), 1f);
 
         var view = UiKit.SquarePicture(panel.Transform, "MapView", centre, side, KitArt.Transparent, 2f);
@@ -120,9 +123,9 @@ public static class MapObjects
 
         float buttons = centre.X + backdropSize.X / 2f + 0.045f;
         float width = 0.1f * aspect;
-        Bind(Button(panel.Transform, "CloseMap", new Vector2(buttons, 0.84f), width, Pictogram.Close), manager.ButtonPress, null);
-        Bind(Button(panel.Transform, "ZoomIn", new Vector2(buttons, 0.58f), width, Pictogram.Plus), settings.zoomindown, settings.zoominup);
-        Bind(Button(panel.Transform, "ZoomOut", new Vector2(buttons, 0.44f), width, Pictogram.Minus), settings.zoomoutdown, settings.zoomoutup);
+        Bind(Button(panel.Transform, "CloseMap", new Vector2(buttons, 0.74f), width, Pictogram.Close), manager.ButtonPress, null);
+        Bind(Button(panel.Transform, "ZoomIn", new Vector2(buttons, 0.5f), width, Pictogram.Plus), settings.zoomindown, settings.zoominup);
+        Bind(Button(panel.Transform, "ZoomOut", new Vector2(buttons, 0.36f), width, Pictogram.Minus), settings.zoomoutdown, settings.zoomoutup);
         return panel;
     }
 

@@ -4,7 +4,8 @@ namespace Islands.Game.Worlds;
 
 /// <summary>
 /// Shows what a map camera drew, through the overlay, over the rectangle of its object's screen picture, with an
-/// arrow where the player stands and the way the player faces. Draws nothing while the camera is off.
+/// arrow where the player stands and the way the player faces. The camera draws only while its picture is shown:
+/// a view of the whole island costs as much as the main view, and nobody would see it.
 /// </summary>
 public sealed class MapPicture : Behaviour
 {
@@ -18,6 +19,16 @@ public sealed class MapPicture : Behaviour
     GameObject? player;
 
     protected override void Awake() => frame = GetComponent<UITexture>();
+
+    protected override void OnEnable()
+    {
+        if (Source != null) Source.Enabled = true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (Source.IsAlive()) Source!.Enabled = false;
+    }
 
     protected override void OnGUI()
     {
