@@ -723,4 +723,70 @@ public class ResourceNodeTests
         Assert.Equal(ResourceNodes.RootName, root.Name);
         Assert.Equal(0, root.Transform.ChildCount);
     }
+
+    // In the real game ----------------------------------------------------------------------------------------------
+
+    [Fact]
+    public void ATreeOfTheMainIslandFallsToAHatchetSwungWithTheMouseReachesTheStoreAndGrowsBack()
+    {
+        var originalDraw = ResourceNode.Draw;
+        var rolls = new Queue<int>();
+        ResourceNode.Draw = (min, max) => min == 0 && max == 100 && rolls.Count > 0 ? rolls.Dequeue() : originalDraw(min, max);
+        try
+        {
+            using var play = new Islands.Game.Tests.Playthrough.Playthrough();
+            play.Boot();
+            string game = play.NewGame();
+            GameMemory.Set(game, InventoryItemFunctions.PlayerInventoryKey,
+                NodeScene.Cell("Stone Hatchet") + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
+            play.Tap(KeyCode.Alpha1);
+            var hatchet = InventoryItemFunctions.GetInvItemsAtSlotNumber(0);
+            Assert.Equal("Stone Hatchet", WeaponController.instance!.CurrentItem!.ItemName);
+
+            var body = Islands.Game.Tests.Playthrough.Playthrough.Body.Transform.Position;
+            var tree = GameObject.Find(ResourceNodes.RootName)!.GetComponentsInChildren<Tree>()
+                .OrderBy(t => Vector3.DistanceSquared(t.Transform.Position, body)).First();
+            var foot = tree.Transform.Position;
+            var away = Vector3.Normalize(new Vector3(body.X - foot.X, 0, body.Z - foot.Z));
+            var stand = foot + away * 1.3f;
+            var terrain = Islands.Engine.Terrain.ActiveTerrain!;
+            play.Place(new Vector3(stand.X, terrain.SampleHeight(stand) + PlayerBody.FeetBelowOrigin + 0.05f, stand.Z), foot);
+            var faced = GameObject.Find(PlayerBody.HitColliderName)!.GetComponent<PlayerHitColliderInteractionController>()!;
+            Assert.Same(tree.GameObject, faced.currentCollidingObject);
+
+            int stock = tree.amountItems;
+            rolls.Enqueue(0);
+            rolls.Enqueue(50);
+            play.Input.Click(0);
+            play.Host.AdvanceSeconds(1.6);
+
+            Assert.Equal(stock - 1, tree.amountItems);
+            Assert.Contains("You got 1 wood!", NodeScene.ChatLines());
+            Assert.Equal("Stone Hatchet x1, Log x1", string.Join(", ", InventoryItemFunctions.GetInventoryItems(0)
+                .Where(i => i.ItemName != "empty").Select(i => $"{i.ItemName} x{i.ItemAmount}")));
+            Assert.Equal(33, PlayerLevelFunctions.GetPlayerExperience("Lumbering"));
+            Assert.Equal(hatchet.CurrentHealth - (2980 - 10 * 1) / 99, InventoryItemFunctions.GetInvItemsAtSlotNumber(0).CurrentHealth);
+
+            GameMemory.SyncStorage();
+            Assert.Equal(33, play.Store.GetInt("LumberingExp " + game, -1));
+            Assert.Contains($"{new Inventory_WoodLogs().ItemID};1;", play.Store.GetString(InventoryItemFunctions.PlayerInventoryKey + " " + game, ""));
+
+            // The last take empties it: it hides at once and grows back after its respawn time.
+            tree.amountItems = 1;
+            rolls.Enqueue(0);
+            rolls.Enqueue(50);
+            play.Input.Click(0);
+            play.Host.AdvanceSeconds(1.6);
+            Assert.Equal(ResourceNode.InactiveTag, tree.Tag);
+            Assert.False(tree.GetComponent<MeshRenderer>()!.Enabled);
+            play.Host.AdvanceSeconds(tree.RespawnTime + 0.5);
+            Assert.Equal("tree", tree.Tag);
+            Assert.True(tree.GetComponent<MeshRenderer>()!.Enabled);
+            Assert.Empty(play.Errors);
+        }
+        finally
+        {
+            ResourceNode.Draw = originalDraw;
+        }
+    }
 }
