@@ -21,6 +21,7 @@ public static class GameContent
         Items.ItemContent.Register();
         Player.PlayerObjects.Register();
         Player.Ladders.Register();
+        Player.InteractiveItemLabel.Register();
         Worlds.WeatherSounds.Register();
         // The font atlas needs every glyph of every language before the first text is drawn.
         foreach (var text in Ui.Languages.AllTexts()) TextRenderer.RequireCodepoints(text);

@@ -19,6 +19,11 @@ public class LootJourneyTests
         play.Place(front + new Vector3(0, PlayerBody.FeetBelowOrigin + 0.05f, 0), crate.Transform.Position);
         var faced = GameObject.Find(PlayerBody.HitColliderName)!.GetComponent<PlayerHitColliderInteractionController>()!;
         Assert.True(faced.InteractiveItemIsSelected);
+        // The faced crate shows its name floating above it.
+        var label = crate.GetComponentInChildren<InteractiveItemLabel>();
+        Assert.NotNull(label);
+        play.Host.RunFrame();
+        Assert.Equal("Loot crate", label.NameText!.Text);
 
         for (int i = 0; i < stock.Count && crate.Tag == "Interactive"; i++)
         {
@@ -30,5 +35,6 @@ public class LootJourneyTests
         var held = InventoryItemFunctions.GetInventoryItems(0).Where(i => i.ItemName != "empty").Select(i => i.ItemName + ";" + i.ItemAmount);
         Assert.Equal(stock.Order(), held.Order());
         Assert.Empty(play.Errors);
+        Assert.Empty(play.Warnings);
     }
 }

@@ -14,6 +14,7 @@ public sealed class Playthrough : IDisposable
     public HeadlessHost Host { get; }
     public MemoryKeyValueStore Store { get; }
     public List<string> Errors { get; } = new();
+    public List<string> Warnings { get; } = new();
 
     public Playthrough(MemoryKeyValueStore? store = null)
     {
@@ -26,6 +27,7 @@ public sealed class Playthrough : IDisposable
     void OnLog(LogLevel level, string text)
     {
         if (level == LogLevel.Error) Errors.Add(text);
+        if (level == LogLevel.Warning) Warnings.Add(text);
     }
 
     public ScriptedInput Input => Host.Input;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Content;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Tests.Playthrough;
@@ -42,6 +43,39 @@ public class ReturnJourneyTests
         Assert.Equal(id, CurrentGame.Id);
         var back = Playthrough.Body.Transform.Position;
         Assert.True(Vector3.Distance(left, back) < 0.5f, $"left at {left}, back at {back}");
+        Assert.Empty(play.Errors);
+    }
+
+    [Theory]
+    [InlineData(BuildList.Desert, "Teleporter to Desert")]
+    [InlineData(BuildList.Volcanic, "Teleporter to Volcanic")]
+    [InlineData(BuildList.CaveWorld, "Cave mouth to CaveWorld")]
+    public void AGameLeftOnAnotherIslandComesBackThereUnhurt(string scene, string teleporter)
+    {
+        using var play = new Playthrough();
+        play.Boot();
+        string id = play.NewGame();
+        var gate = GameObject.Find(teleporter)!;
+        var inside = gate.Transform.TransformPoint(gate.GetComponent<BoxCollider>()!.Center);
+        play.Place(inside, inside + gate.Transform.Forward);
+        Assert.True(play.WaitFor(scene, 180));
+        play.Host.AdvanceSeconds(3);
+        var left = Playthrough.Body.Transform.Position;
+        int health = PlayerFunctions.GetPlayerHealth();
+
+        play.Tap(KeyCode.Escape);
+        play.Click("ExitButton");
+        play.Click("OverlapConfirmButton");
+        Assert.True(play.WaitFor(BuildList.Titlescreen));
+        play.Host.AdvanceSeconds(1.2);
+        play.Click("Button_Start");
+        play.Click("PlayBtn 0");
+        Assert.True(play.WaitFor(scene, 180), $"the slot opened {play.Scene}");
+        play.Host.AdvanceSeconds(3);
+
+        var back = Playthrough.Body.Transform.Position;
+        Assert.True(Vector3.Distance(left, back) < 0.5f, $"left at {left}, back at {back}");
+        Assert.True(PlayerFunctions.GetPlayerHealth() >= health, $"health {health} became {PlayerFunctions.GetPlayerHealth()}");
         Assert.Empty(play.Errors);
     }
 }
