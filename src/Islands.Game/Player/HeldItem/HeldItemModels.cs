@@ -10,7 +10,8 @@ namespace Islands.Game.Player;
 /// The models of the held items, one hidden child "WORN_" + item name of the figure's "WeaponHolder" for every kind
 /// that is held as itself (tools, weapons, food, drinks, brews and effect items), and an empty "WORN_empty" for
 /// bare hands. Models are low-poly and coloured by their material; each lies in the hand's space with the grip at
-/// the origin and the tool's length along +z (forward while the arm hangs), its edge or face towards -y.
+/// the origin and the tool's length along +z (forward while the arm hangs), its edge or face towards -y, then
+/// turned to how it is held; small things sit in front of the palm.
 /// </summary>
 public static class HeldItemModels
 {
@@ -42,8 +43,13 @@ public static class HeldItemModels
         ["Radiation brew"] = Color.FromHex(0x9CE03E),
     };
 
-    /// <summary>Long tools lean up from the fist, as a held tool does.</summary>
-    static readonly Matrix4x4 Raised = Matrix4x4.CreateRotationX(-0.45f);
+    /// <summary>
+    /// Tools point forward and down from the fist, edge down and back: the swings turn the hand so that the head
+    /// then strikes in front, edge first. They lean a little outwards, so that they show from behind.
+    /// </summary>
+    static readonly Matrix4x4 Raised = Matrix4x4.CreateRotationX(0.64f) * Matrix4x4.CreateRotationY(0.3f);
+    /// <summary>A torch and a rod are held up.</summary>
+    static readonly Matrix4x4 Upright = Matrix4x4.CreateRotationX(-0.7f);
 
     static Material SharedMaterial => ArtCache.Get("HeldItem/Material", () => new Material("held item"));
 
@@ -150,8 +156,8 @@ public static class HeldItemModels
 
     static void Torch(MeshBuilder b)
     {
-        b.CylinderBetween(new Vector3(0, 0, -0.06f), new Vector3(0, 0, 0.42f), 0.02f, DarkWood, 6, 0.026f, transform: Raised);
-        var tip = Vector3.Transform(new Vector3(0, 0, 0.42f), Raised);
+        b.CylinderBetween(new Vector3(0, 0, -0.06f), new Vector3(0, 0, 0.42f), 0.02f, DarkWood, 6, 0.026f, transform: Upright);
+        var tip = Vector3.Transform(new Vector3(0, 0, 0.42f), Upright);
         b.Cylinder(tip - new Vector3(0, 0.03f, 0), 0.034f, 0.07f, Color.FromHex(0x3A2A1E), 6);
         b.Cone(tip + new Vector3(0, 0.03f, 0), 0.045f, 0.16f, Color.FromHex(0xF07A2C), 6);
         b.Cone(tip + new Vector3(0, 0.04f, 0), 0.026f, 0.12f, Color.FromHex(0xFFD65A), 5);
@@ -172,9 +178,9 @@ public static class HeldItemModels
 
     static void FishingRod(MeshBuilder b)
     {
-        b.CylinderBetween(new Vector3(0, 0, -0.15f), new Vector3(0, 0, 0.12f), 0.02f, Leather, 6, transform: Raised);
-        b.CylinderBetween(new Vector3(0, 0, 0.12f), new Vector3(0, 0, 1.5f), 0.012f, DarkWood, 5, 0.004f, transform: Raised);
-        b.Cylinder(new Vector3(-0.02f, -0.045f, 0.02f), 0.035f, 0.03f, ArtPalette.Iron, 8, transform: Matrix4x4.CreateRotationZ(MathF.PI / 2) * Raised);
+        b.CylinderBetween(new Vector3(0, 0, -0.15f), new Vector3(0, 0, 0.12f), 0.02f, Leather, 6, transform: Upright);
+        b.CylinderBetween(new Vector3(0, 0, 0.12f), new Vector3(0, 0, 1.5f), 0.012f, DarkWood, 5, 0.004f, transform: Upright);
+        b.Cylinder(new Vector3(-0.02f, -0.045f, 0.02f), 0.035f, 0.03f, ArtPalette.Iron, 8, transform: Matrix4x4.CreateRotationZ(MathF.PI / 2) * Upright);
     }
 
     static void Food(MeshBuilder b, string name)
@@ -182,21 +188,21 @@ public static class HeldItemModels
         switch (name)
         {
             case "Apple":
-                b.Sphere(new Vector3(0, -0.02f, 0.05f), 0.045f, Color.FromHex(0xD6372E), 1);
-                b.CylinderBetween(new Vector3(0, 0.02f, 0.05f), new Vector3(0.005f, 0.045f, 0.05f), 0.005f, DarkWood, 4);
+                b.Sphere(new Vector3(0, -0.02f, 0.1f), 0.045f, Color.FromHex(0xD6372E), 1);
+                b.CylinderBetween(new Vector3(0, 0.02f, 0.1f), new Vector3(0.005f, 0.045f, 0.1f), 0.005f, DarkWood, 4);
                 break;
             case "Blueberry":
-                foreach (var at in new[] { new Vector3(0, -0.02f, 0.05f), new Vector3(0.02f, -0.01f, 0.07f), new Vector3(-0.015f, 0f, 0.065f) })
+                foreach (var at in new[] { new Vector3(0, -0.02f, 0.08f), new Vector3(0.02f, -0.01f, 0.1f), new Vector3(-0.015f, 0f, 0.095f) })
                     b.Sphere(at, 0.018f, Color.FromHex(0x3C4FA8), 0);
                 break;
             case "Strawberry":
-                b.Cone(new Vector3(0, 0.02f, 0.05f), 0.03f, 0.06f, Color.FromHex(0xE0303C), 6, transform: Matrix4x4.CreateRotationX(MathF.PI));
-                b.Cylinder(new Vector3(0, 0.015f, 0.05f), 0.03f, 0.01f, ArtPalette.Leaf, 6);
+                b.Cone(new Vector3(0, -0.02f, -0.09f), 0.03f, 0.06f, Color.FromHex(0xE0303C), 6, transform: Matrix4x4.CreateRotationX(MathF.PI));
+                b.Cylinder(new Vector3(0, 0.015f, 0.09f), 0.03f, 0.01f, ArtPalette.Leaf, 6);
                 break;
             default:
                 // A cut of meat on the bone.
-                b.Sphere(Vector3.Zero, 0.06f, Color.FromHex(0x8A4A2A), 1, Matrix4x4.CreateScale(1f, 0.6f, 1.3f) * Matrix4x4.CreateTranslation(0, -0.03f, 0.09f));
-                b.CylinderBetween(new Vector3(0, -0.02f, -0.04f), new Vector3(0, -0.03f, 0.05f), 0.012f, Color.FromHex(0xEDE6D6), 5);
+                b.Sphere(Vector3.Zero, 0.06f, Color.FromHex(0x8A4A2A), 1, Matrix4x4.CreateScale(1f, 0.6f, 1.3f) * Matrix4x4.CreateTranslation(0, -0.03f, 0.12f));
+                b.CylinderBetween(new Vector3(0, -0.02f, -0.02f), new Vector3(0, -0.03f, 0.07f), 0.012f, Color.FromHex(0xEDE6D6), 5);
                 break;
         }
     }
@@ -217,8 +223,8 @@ public static class HeldItemModels
         }
         else if (name == "Waterskin")
         {
-            b.Sphere(Vector3.Zero, 0.07f, Leather, 1, Matrix4x4.CreateScale(0.8f, 1.2f, 0.7f) * Matrix4x4.CreateTranslation(0, -0.1f, 0.05f));
-            b.Cylinder(new Vector3(0, -0.02f, 0.05f), 0.016f, 0.05f, Color.FromHex(0x3A2A1E), 6);
+            b.Sphere(Vector3.Zero, 0.07f, Leather, 1, Matrix4x4.CreateScale(0.8f, 1.2f, 0.7f) * Matrix4x4.CreateTranslation(0, -0.1f, 0.09f));
+            b.Cylinder(new Vector3(0, -0.02f, 0.09f), 0.016f, 0.05f, Color.FromHex(0x3A2A1E), 6);
         }
         else
         {
@@ -229,7 +235,7 @@ public static class HeldItemModels
     /// <summary>A small stoppered glass vial standing in the fist, filled with <paramref name="liquid"/>.</summary>
     static void Vial(MeshBuilder b, Color liquid)
     {
-        var foot = new Vector3(0, -0.05f, 0.05f);
+        var foot = new Vector3(0, -0.05f, 0.09f);
         b.Cylinder(foot, 0.024f, 0.07f, liquid, 8);
         b.Cylinder(foot + new Vector3(0, 0.07f, 0), 0.024f, 0.025f, Glass, 8, 0.012f);
         b.Cylinder(foot + new Vector3(0, 0.095f, 0), 0.013f, 0.02f, Color.FromHex(0xA0764A), 6);
@@ -237,7 +243,7 @@ public static class HeldItemModels
 
     static void PillBox(MeshBuilder b)
     {
-        b.Cylinder(new Vector3(0, -0.045f, 0.05f), 0.025f, 0.07f, Color.FromHex(0xF2C14E), 8);
-        b.Cylinder(new Vector3(0, 0.025f, 0.05f), 0.027f, 0.015f, Color.FromHex(0x2B2B2B), 8);
+        b.Cylinder(new Vector3(0, -0.045f, 0.09f), 0.025f, 0.07f, Color.FromHex(0xF2C14E), 8);
+        b.Cylinder(new Vector3(0, 0.025f, 0.09f), 0.027f, 0.015f, Color.FromHex(0x2B2B2B), 8);
     }
 }
