@@ -703,6 +703,29 @@ public class ResourceNodeTests
     }
 
     [Fact]
+    public void NodesKeepClearOfTheCollidersTheSceneAlreadyHas()
+    {
+        using var host = GameTestHost.Create();
+        var terrain = IslandShapes.MainWorld();
+        var first = Nodes(PlaceIn(host, BuildList.MainWorld).root)[0].Transform.Position;
+
+        GameObject root = null!;
+        host.Scene(() =>
+        {
+            var lookout = new GameObject("Lookout");
+            lookout.Transform.Position = first;
+            lookout.AddComponent<BoxCollider>().Size = new Vector3(8, 6, 8);
+            new GameObject("Ground").AddComponent<TerrainCollider>().TerrainData = terrain;
+            root = ResourceNodes.Place(BuildList.MainWorld, terrain, IslandShapes.Origin);
+        }, BuildList.MainWorld);
+
+        var nodes = Nodes(root);
+        Assert.InRange(nodes.Count, 500, int.MaxValue);
+        Assert.All(nodes, n => Assert.False(MathF.Abs(n.Transform.Position.X - first.X) <= 6.5f && MathF.Abs(n.Transform.Position.Z - first.Z) <= 6.5f,
+            $"{n.GameObject.Name} stands in the lookout"));
+    }
+
+    [Fact]
     public void AllNodesShareOneMaterialAndAFewMeshesSoThatTheDrawerCanMergeThem()
     {
         using var host = GameTestHost.Create();

@@ -7,8 +7,9 @@ namespace Islands.Game.Worlds;
 
 /// <summary>
 /// Plants a game scene's trees, cacti and rocks by the fixed layout of <see cref="ResourceLayout"/>, so that every
-/// new game finds the same islands. Nodes stand on dry, gentle ground, apart from one another and clear of the
-/// spawn points (and the loot crates beside them) and the teleporters. All nodes share one material and a few
+/// new game finds the same islands. Nodes stand on dry, gentle ground, apart from one another, clear of the spawn
+/// points and the teleporters, and clear of every collider the scene already has (crates, lookouts, ladders), so
+/// that placing them last keeps them out of the way of everything else. All nodes share one material and a few
 /// meshes, so that the drawer can merge them, and none of them works between uses except a spent one's return check.
 /// </summary>
 public static class ResourceNodes
@@ -18,6 +19,9 @@ public static class ResourceNodes
     const int TriesPerNode = 60;
     const float SpawnClearing = 9f;
     const float TeleporterClearing = 16f;
+    /// <summary>How far a node keeps from the box of a collider that stood before it.</summary>
+    const float ColliderClearing = 2.5f;
+    const float LargestObstacle = 60f;
     /// <summary>The lowest a node stands above the sea surface.</summary>
     const float DryMargin = 1f;
     /// <summary>The grid of the spacing test; no row keeps more than this apart.</summary>
@@ -33,7 +37,8 @@ public static class ResourceNodes
     public static GameObject Place(string sceneName, TerrainData terrain, Vector3 terrainOrigin)
     {
         var root = new GameObject(RootName);
-        var layout = new Placement(terrain, terrainOrigin, sceneName == BuildList.CaveWorld, Clearings(sceneName, terrain, terrainOrigin));
+        var layout = new Placement(terrain, terrainOrigin, sceneName == BuildList.CaveWorld, Clearings(sceneName, terrain, terrainOrigin),
+            Obstacles());
         int number = 0;
         foreach (var row in ResourceLayout.For(sceneName))
         {
@@ -67,6 +72,19 @@ public static class ResourceNodes
             clear.Add((Local(TravelRoutes.Place(route, terrain).Ground), TeleporterClearing));
         return clear;
     }
+
+    /// <summary>
+    /// The ground boxes (x and z) of the scene's solid colliders so far, widened by the clearing. The ground, the
+    /// triggers (the sea's swimming volume covers everything) and anything larger than <see cref="LargestObstacle"/>
+    /// (the walls round a scene) are no obstacles.
+    /// </summary>
+    static List<(Vector2 min, Vector2 max)> Obstacles() =>
+        Component.FindObjectsOfType<Collider>()
+            .Where(c => c is not TerrainCollider && !c.IsTrigger && c.IsActiveAndEnabled)
+            .Select(c => c.Bounds)
+            .Where(b => b.Size.X <= LargestObstacle && b.Size.Z <= LargestObstacle)
+            .Select(b => (new Vector2(b.Min.X, b.Min.Z) - new Vector2(ColliderClearing), new Vector2(b.Max.X, b.Max.Z) + new Vector2(ColliderClearing)))
+            .ToList();
 
     /// <summary>How far from its middle a node's foot reaches, per unit of size: where the ground is sampled for its foot.</summary>
     static float Footprint(NodeLook look) => look switch
@@ -128,7 +146,8 @@ public static class ResourceNodes
     }
 
     /// <summary>The ground tests of one scene's layout and the nodes placed so far, by grid cell.</summary>
-    sealed class Placement(TerrainData terrain, Vector3 origin, bool underground, List<(Vector2 centre, float radius)> clearings)
+    sealed class Placement(TerrainData terrain, Vector3 origin, bool underground, List<(Vector2 centre, float radius)> clearings,
+        List<(Vector2 min, Vector2 max)> obstacles)
     {
         readonly Dictionary<(int, int), List<Vector2>> taken = new();
 
@@ -141,6 +160,9 @@ public static class ResourceNodes
             if (row.Grove && groveDraw > GroveDensity(local, row.Seed)) return false;
             foreach (var (centre, radius) in clearings)
                 if (Vector2.DistanceSquared(centre, local) < radius * radius) return false;
+            var world = new Vector2(origin.X + local.X, origin.Z + local.Y);
+            foreach (var (min, max) in obstacles)
+                if (world.X >= min.X && world.X <= max.X && world.Y >= min.Y && world.Y <= max.Y) return false;
             return !Crowded(local, row.Spacing);
         }
 
