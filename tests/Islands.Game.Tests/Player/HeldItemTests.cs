@@ -1,7 +1,9 @@
+using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Player;
 using Islands.Game.Saves;
+using Islands.Game.Worlds;
 using static Islands.Game.Tests.Player.HeldItemScene;
 
 namespace Islands.Game.Tests.Player;
@@ -252,5 +254,60 @@ public class HeldItemTests
 
         s.RunSeconds(180);
         Assert.Equal((walk, run), (motor.WalkForwardSpeed, motor.RunForwardSpeed));
+    }
+
+    [Fact]
+    public void AShovelTurnsAnEmptyBucketIntoTheIslandsDigYieldAndHoldsThePlayerStill()
+    {
+        using var s = new HeldItemScene(["Wooden shovel", "Wooden bucket"], more: () =>
+            new GameObject("_WorldManager").AddComponent<WorldManager>().ItemToCollectWhenDigging = "Wooden bucket of sand");
+        s.RunSeconds(0.1);
+        Weapons.TriggerObject(true);
+        var motor = s.Scene.Body.GetComponent<CharController>()!;
+        Assert.True(motor.dontMoveAttacking);
+        Assert.Equal(3000 - 30, Inventory[0].CurrentHealth);
+        s.RunSeconds(0.1);
+        Assert.Equal(("Wooden bucket of sand", 1f), (Inventory[1].ItemName, s.Animator.GetFloat("Digging")));
+        s.RunSeconds(1);
+        Assert.Equal((false, 0f), (motor.dontMoveAttacking, s.Animator.GetFloat("Digging")));
+
+        // No empty bucket left.
+        s.RunSeconds(0.5);
+        Weapons.TriggerObject(true);
+        Assert.Equal((false, 2970), (Weapons.isFiring, Inventory[0].CurrentHealth));
+        Assert.Contains("You must have an empty bucket to dig.", s.Chat);
+    }
+
+    [Theory]
+    // feathers, what the view's centre shows, message, feathers left, idle fishing, stamina
+    [InlineData(0, "Water", "You have no feathers to fish with.", 0, 0f, 0)]
+    [InlineData(2, "Water", "You cast your line into the water...", 1, 1f, 0)]
+    [InlineData(2, "Untagged", "You need to cast into water.", 2, 0f, 3)]
+    [InlineData(2, "", "You need to cast into water.", 2, 0f, 0)]
+    public void AFishingCastNeedsAFeatherAndWater(int feathers, string tag, string message, int left, float idle, int stamina)
+    {
+        string[] cells = feathers == 0 ? ["Fly fishing rod"] : ["Fly fishing rod", "Feather x" + feathers];
+        using var s = new HeldItemScene(cells, more: () =>
+        {
+            if (tag != "") Box("Ahead", BodyStart + new Vector3(0, 1, 12), new Vector3(20, 6, 1), tag).GetComponent<BoxCollider>()!.IsTrigger = tag == "Water";
+        });
+        s.RunSeconds(0.1);
+        Weapons.TriggerObject(true);
+        s.RunSeconds(1.1);
+        Assert.Equal(message, s.Chat.Last());
+        Assert.Equal(left, Inventory.Where(c => c.ItemName == "Feather").Sum(c => c.ItemAmount));
+        Assert.Equal((idle, stamina), (s.Animator.GetFloat("IdleFishing"), Experience("Stamina")));
+        Assert.Equal(idle == 1f ? 2970 : 3000, Inventory[0].CurrentHealth);
+    }
+
+    [Fact]
+    public void InTheCaveAChosenDeployableLeavesTheEarlierItemInTheHandAndInUse()
+    {
+        using var s = new HeldItemScene(["Stone Hatchet", "Wooden chest"], sceneName: "CaveWorld");
+        s.RunSeconds(0.1);
+        Select(1);
+        Assert.Equal(("Stone Hatchet", "WORN_Stone Hatchet"), (Weapons.CurrentItem!.ItemName, ShownModel));
+        Weapons.TriggerObject(true);
+        Assert.True(Weapons.isFiring);
     }
 }
