@@ -34,6 +34,14 @@ public class LootJourneyTests
         Assert.Equal("InactiveResource", crate.Tag);
         var held = InventoryItemFunctions.GetInventoryItems(0).Where(i => i.ItemName != "empty").Select(i => i.ItemName + ";" + i.ItemAmount);
         Assert.Equal(stock.Order(), held.Order());
+
+        // The hot bar shows the first cells; a digit key takes the item of its cell into the hand.
+        var cells = InventoryItemFunctions.GetInventoryItems(0);
+        for (int n = 0; n < 8; n++)
+            Assert.Same(cells[n].ItemTexture, GameObject.Find("ConstantCellImage" + n)!.GetComponent<UITexture>()!.Texture);
+        play.Tap(KeyCode.Alpha2);
+        play.Host.RunFrames(3);
+        Assert.Equal((cells[1].ItemName, 1), (WeaponController.instance!.CurrentItem!.ItemName, WeaponController.instance.CurrentItemCellNum));
         Assert.Empty(play.Errors);
         Assert.Empty(play.Warnings);
     }
