@@ -37,8 +37,7 @@ public static class ResourceNodes
     public static GameObject Place(string sceneName, TerrainData terrain, Vector3 terrainOrigin)
     {
         var root = new GameObject(RootName);
-        var layout = new Placement(terrain, terrainOrigin, sceneName == BuildList.CaveWorld, Clearings(sceneName, terrain, terrainOrigin),
-            Obstacles());
+        var layout = new Placement(terrain, terrainOrigin, sceneName == BuildList.CaveWorld, Clearings(sceneName, terrain), Obstacles());
         int number = 0;
         foreach (var row in ResourceLayout.For(sceneName))
         {
@@ -62,9 +61,10 @@ public static class ResourceNodes
     }
 
     /// <summary>The circles nothing grows in: round the spawn points with their crates, and round each teleporter and its arrival.</summary>
-    static List<(Vector2 centre, float radius)> Clearings(string sceneName, TerrainData terrain, Vector3 origin)
+    static List<(Vector2 centre, float radius)> Clearings(string sceneName, TerrainData terrain)
     {
         var clear = new List<(Vector2, float)>();
+        // The spawn points and teleporters are worked out on the island shapes' own corner.
         Vector2 Local(Vector3 shapesWorld) => new(shapesWorld.X - IslandShapes.Origin.X, shapesWorld.Z - IslandShapes.Origin.Z);
         foreach (var spawn in IslandShapes.SpawnPoints(terrain, underground: sceneName == BuildList.CaveWorld))
             clear.Add((Local(spawn), SpawnClearing));
