@@ -23,7 +23,12 @@ sealed class InventoryFixture : IDisposable
         {
             new GameObject("_CurrentGame").AddComponent<CurrentGame>();
             if (hotBar) new GameObject("ConstantInventory");
-            if (weaponController) new GameObject("_Controllers").AddComponent<WeaponController>();
+            if (weaponController)
+            {
+                new GameObject("_Controllers").AddComponent<WeaponController>();
+                // The held item is only equipped on a body with a hand to hold it.
+                new GameObject("WeaponHolder", new GameObject("Player") { Tag = "Player" }.Transform);
+            }
             build?.Invoke();
         }, scene);
     }

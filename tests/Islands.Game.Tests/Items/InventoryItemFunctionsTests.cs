@@ -149,7 +149,8 @@ public class InventoryItemFunctionsTests
         F.DamageUseInventoryItem(wear);
         Assert.Equal("empty x1, " + after, Names(f.Player));
         Assert.Equal(message == null ? [] : [message], f.Chat);
-        Assert.Equal(after[..after.LastIndexOf(" x")], WeaponController.instance!.CurrentItem!.ItemName);
+        // Materials are held as bare hands, so the held cell's kind is what follows the wear.
+        Assert.Equal(after[..after.LastIndexOf(" x")], WeaponController.instance!.CurrentItemCellKind);
     }
 
     [Fact]

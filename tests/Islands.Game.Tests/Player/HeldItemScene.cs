@@ -45,7 +45,9 @@ sealed class HeldItemScene : IDisposable
             var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
             camera.AddComponent<Camera>();
             camera.Transform.Position = BodyStart + new Vector3(0, 1, -4);
-            HeldItemModels.Attach(new GameObject(FigureBuilder.WeaponHolderName, body.Transform));
+            // The player fixture gives every body a bare hand; here it gets its models.
+            var hand = body.Transform.Find(FigureBuilder.WeaponHolderName)?.GameObject ?? new GameObject(FigureBuilder.WeaponHolderName, body.Transform);
+            HeldItemModels.Attach(hand);
             var hit = GameObject.Find(PlayerBody.HitColliderName)!;
             hit.Transform.SetParent(body.Transform, false);
             hit.Layer = Layers.IgnoreRaycast;

@@ -197,7 +197,7 @@ public class InputTests
         input.Tap(KeyCode.Alpha2);
         s.Host.RunFrames(2);
         Assert.Equal(1, GameMemory.GetInt(PlayerScene.Game, ConstantInventoryPrefab.SelectedCellKey));
-        Assert.Equal("Log", WeaponController.instance!.CurrentItem!.ItemName);
+        Assert.Equal("Log", WeaponController.instance!.CurrentItemCellKind);
 
         var fold = GameObject.Find("ButtonMinimizeLevels")!.GetComponent<ButtonActionToggleLevelPanel>()!;
         input.Tap(KeyCode.G);

@@ -60,6 +60,7 @@ sealed class PlayerScene : IDisposable
             Body.AddComponent<PlayerDeath>();
             if (motor) Body.AddComponent<CharController>().IsPlayerInput = true;
             new GameObject("PlayerHitCollider");
+            new GameObject("WeaponHolder", Body.Transform);
             Player = new GameObject("_PlayerManager").AddComponent<PlayerComponent>();
             setUp?.Invoke(Player);
             more?.Invoke();
