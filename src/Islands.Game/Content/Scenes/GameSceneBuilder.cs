@@ -44,6 +44,11 @@ public static class GameSceneBuilder
             var sea = new GameObject("Water") { Layer = Layers.Water, Tag = "Water" };
             sea.Transform.Position = new Vector3(0, IslandShapes.WaterLevel, 0);
             sea.AddComponent<WaterSurface>().Size = IslandShapes.Size * 3f;
+            // A thin trigger at the surface, so that aimed rays (fishing casts, the faced water) meet the sea.
+            var surface = sea.AddComponent<BoxCollider>();
+            surface.IsTrigger = true;
+            surface.Size = new Vector3(IslandShapes.Size * 3f, 0.5f, IslandShapes.Size * 3f);
+            surface.Center = new Vector3(0, -0.25f, 0);
             SwimVolumes.BuildSea(IslandShapes.Size * 3f);
         }
         if (style.Underground) BuildCaveRoof(data);
@@ -72,12 +77,13 @@ public static class GameSceneBuilder
             new GameObject($"SpawnPoint {i}", spawnRoot.Transform).Transform.Position = spawns[i];
 
         WorldObjects.Build(sceneName, spawns, data);
-        ResourceNodes.Place(sceneName, data, IslandShapes.Origin);
         if (sceneName == BuildList.MainWorld)
         {
             Ladders.PlaceLookouts(data, IslandShapes.Origin, spawns[0]);
             LootCrates.PlaceInMainWorld(spawns, p => IslandShapes.BaseHeight + data.SampleHeight(p.X - IslandShapes.Origin.X, p.Z - IslandShapes.Origin.Z));
         }
+        // Last of the scenery: the nodes keep clear of the solid things already standing.
+        ResourceNodes.Place(sceneName, data, IslandShapes.Origin);
 
         // Arrival moves the body to its saved or spawn position on the first frame.
         var body = PlayerBody.Build(spawns[0]);
