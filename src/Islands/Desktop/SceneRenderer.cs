@@ -126,7 +126,8 @@ sealed unsafe class SceneRenderer : IDisposable
         var ambient = RenderSettings.AmbientLight;
         shader.Set("ambient", new Vector3(ambient.r, ambient.g, ambient.b));
         shader.Set("viewPos", camera.Transform.Position);
-        shader.Set("fogOn", RenderSettings.Fog ? 1f : 0f);
+        // A top-down map camera hangs hundreds of units up: distance fog would hide everything it shows.
+        shader.Set("fogOn", RenderSettings.Fog && !camera.Orthographic ? 1f : 0f);
         var fog = RenderSettings.FogColor;
         shader.Set("fogColor", new Vector3(fog.r, fog.g, fog.b));
         shader.Set("fogRange", new Vector2(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance));
@@ -164,13 +165,14 @@ sealed unsafe class SceneRenderer : IDisposable
                     if (!frustum.Intersects(box)) continue;
                     var centre = box.Center;
                     float distance = new Vector2(centre.X - eye.X, centre.Z - eye.Z).Length();
-                    int step = distance < near ? 1 : distance < near * 2.5f ? 2 : 4;
+                    // Orthographic cameras are the maps: their small pictures need only the coarse ground.
+                    int step = camera.Orthographic ? 4 : distance < near ? 1 : distance < near * 2.5f ? 2 : 4;
                     var chunk = entry.meshes.Chunk(cx, cz, step, ref builds);
                     groundMaterial.Maps[0].Texture = chunk.Colors;
                     groundMaterial.Maps[1].Texture = chunk.Normals;
                     Submit(chunk.Mesh, groundMaterial, model);
                 }
-            if (!terrain.DrawTreesAndFoliage || terrain.DetailObjectDensity <= 0f) continue;
+            if (!terrain.DrawTreesAndFoliage || terrain.DetailObjectDensity <= 0f || camera.Orthographic) continue;
             float reach = MathF.Min(MathF.Min(terrain.DetailObjectDistance, GrassMaxDistance) * QualitySettings.FoliageDistance, camera.FarClipPlane);
             float density = Math.Clamp(terrain.DetailObjectDensity, 0f, 1f) * QualitySettings.FoliageDensity;
             Begin(lit, Color.White, null, Vector2.One, Vector2.Zero, false, GrassSway);
