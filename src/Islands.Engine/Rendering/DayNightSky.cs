@@ -45,6 +45,8 @@ public sealed class DayNightSky : Behaviour
     public Light? Sun { get; set; }
     /// <summary>When set, the fog takes the horizon's colour so that the distance fades into the sky.</summary>
     public bool SetsFogColor { get; set; } = true;
+    /// <summary>Scales the sun and the ambient light: below 1 for places the open sky barely reaches (a cave, an ash cloud).</summary>
+    public float LightScale { get; set; } = 1f;
 
     /// <summary>The direction the sunlight (or, at night, the moonlight) travels, from the sky to the ground.</summary>
     public Vector3 LightDirection { get; private set; } = -Vector3.UnitY;
@@ -76,14 +78,14 @@ public sealed class DayNightSky : Behaviour
         var (sky, horizon, sunColor, strength, ambient) = Sample(hour);
         RenderSettings.SkyColor = sky;
         RenderSettings.HorizonColor = horizon;
-        RenderSettings.AmbientLight = ambient;
+        RenderSettings.AmbientLight = ambient * LightScale;
         if (SetsFogColor) RenderSettings.FogColor = horizon;
 
         var light = Sun is { IsDestroyed: false } ? Sun : Light.Sun;
         if (light == null) return;
         light.Transform.Rotation = VectorMath.LookRotation(LightDirection);
         light.Color = sunColor;
-        light.Intensity = strength;
+        light.Intensity = strength * LightScale;
     }
 
     static (Color sky, Color horizon, Color sun, float strength, Color ambient) Sample(float h)

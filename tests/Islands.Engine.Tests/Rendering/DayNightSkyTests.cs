@@ -55,4 +55,26 @@ public class DayNightSkyTests
         Assert.True(RenderSettings.SkyColor.b < noonSky.b);
         Assert.Equal(RenderSettings.HorizonColor, RenderSettings.FogColor);
     }
+
+    [Fact]
+    public void TheLightScaleDimsTheSunAndTheAmbientLightTogether()
+    {
+        DayNightSky sky = null!;
+        Light light = null!;
+        using var host = TestScene.Build(() =>
+        {
+            light = new GameObject("Light").AddComponent<Light>();
+            sky = new GameObject("Sky Dome").AddComponent<DayNightSky>();
+        });
+        sky.DayCycleSpeed = 0f;
+        sky.Hour = 12f;
+        host.RunFrame();
+        float fullSun = light.Intensity;
+        var fullAmbient = RenderSettings.AmbientLight;
+
+        sky.LightScale = 0.5f;
+        host.RunFrame();
+        Assert.Equal(fullSun * 0.5f, light.Intensity, 4);
+        Assert.Equal(fullAmbient.g * 0.5f, RenderSettings.AmbientLight.g, 4);
+    }
 }

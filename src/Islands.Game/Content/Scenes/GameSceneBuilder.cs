@@ -63,6 +63,8 @@ public static class GameSceneBuilder
         var sky = skyObject.AddComponent<DayNightSky>();
         sky.Sun = sun;
         sky.Hour = style.StartHour;
+        sky.LightScale = style.LightScale;
+        // Underground the haze keeps its own colour rather than the sky's.
         if (style.Underground) sky.SetsFogColor = false;
 
         RenderSettings.Fog = true;

@@ -14,7 +14,8 @@ public sealed record IslandStyle(
     float FogEnd,
     Color Ambient,
     float StartHour,
-    bool Underground = false)
+    bool Underground = false,
+    float LightScale = 1f)
 {
     // Terrain bands are heights above the terrain's base; the sea surface lies this high.
     const float Sea = IslandShapes.WaterLevel - IslandShapes.BaseHeight;
@@ -67,5 +68,5 @@ public sealed record IslandStyle(
         },
         new Color(0.2f, 0.19f, 0.18f), new Color(0.3f, 0.32f, 0.25f),
         HasSea: false, FogColor: new Color(0.05f, 0.05f, 0.06f), FogEnd: 140f, Ambient: new Color(0.3f, 0.3f, 0.34f), StartHour: 12f,
-        Underground: true);
+        Underground: true, LightScale: 0.45f);
 }
