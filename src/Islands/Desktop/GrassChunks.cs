@@ -29,6 +29,7 @@ sealed class GrassChunks : IDisposable
     readonly List<(float distance, int x, int z, bool outer)> wanted = new();
     float builtDensity = -1f;
     int frame, builtThisFrame;
+    bool filled;
 
     public GrassChunks(Terrain terrain, TerrainData data)
     {
@@ -46,6 +47,8 @@ sealed class GrassChunks : IDisposable
         }
         frame++;
         builtThisFrame = 0;
+        // The first patches around the camera are built at once: a hitch at load rather than grass filling in during play.
+        int budget = filled ? BuildsPerFrame : int.MaxValue;
         wanted.Clear();
         int lo = (int)MathF.Floor((cameraLocal.X - distance) / PatchSize), hi = (int)MathF.Floor((cameraLocal.X + distance) / PatchSize);
         int loZ = (int)MathF.Floor((cameraLocal.Z - distance) / PatchSize), hiZ = (int)MathF.Floor((cameraLocal.Z + distance) / PatchSize);
@@ -58,11 +61,12 @@ sealed class GrassChunks : IDisposable
                 if (d <= distance) wanted.Add((d, x, z, d > distance * 0.5f));
             }
         wanted.Sort((a, b) => a.distance.CompareTo(b.distance));
+        filled |= wanted.Count > 0;
         foreach (var (_, x, z, outer) in wanted)
         {
             if (!patches.TryGetValue((x, z, outer), out var patch))
             {
-                if (builtThisFrame >= BuildsPerFrame) continue;
+                if (builtThisFrame >= budget) continue;
                 builtThisFrame++;
                 patches[(x, z, outer)] = patch = Build(x, z, outer ? density * OuterShare : density);
             }
@@ -126,5 +130,6 @@ sealed class GrassChunks : IDisposable
     {
         foreach (var p in patches.Values) p.Gpu?.Dispose();
         patches.Clear();
+        filled = false;
     }
 }

@@ -142,9 +142,12 @@ sealed unsafe class SceneRenderer : IDisposable
         {
             var data = terrain.Data;
             if (data == null || !OnLayer(camera, terrain.GameObject.Layer)) continue;
+            // A terrain's first frame builds every level it shows, so it never starts out coarse.
+            int builds = ChunkBuildsPerFrame;
             if (!terrains.TryGetValue(terrain, out var entry) || entry.meshes.Data != data || entry.meshes.DataVersion != data.Version
                 || entry.meshes.SettingsVersion != terrain.SettingsVersion)
             {
+                builds = int.MaxValue;
                 if (entry.meshes != null)
                 {
                     entry.meshes.Dispose();
@@ -156,7 +159,6 @@ sealed unsafe class SceneRenderer : IDisposable
             var model = Matrix4x4.CreateTranslation(origin);
             // Full resolution near the camera, then a half and a quarter; the quality level widens the rings.
             float near = TerrainNearDistance * QualitySettings.TerrainDetail + TerrainMeshes.ChunkCells * data.CellSize * 0.75f;
-            int builds = ChunkBuildsPerFrame;
             for (int cz = 0; cz < entry.meshes.ChunksPerSide; cz++)
                 for (int cx = 0; cx < entry.meshes.ChunksPerSide; cx++)
                 {

@@ -26,6 +26,10 @@ sealed class TerrainMeshes : IDisposable
         SettingsVersion = terrain.SettingsVersion;
         ChunksPerSide = (data.Resolution - 2) / ChunkCells + 1;
         bounds = new Bounds?[ChunksPerSide * ChunksPerSide];
+        // Every chunk's coarse level is built now, so that a chunk turning into view stands in coarse while its
+        // finer level waits for the budget: one hitch at load instead of spikes in play.
+        for (int cz = 0; cz < ChunksPerSide; cz++)
+            for (int cx = 0; cx < ChunksPerSide; cx++) chunks[(cx, cz, Steps[^1])] = Build(cx, cz, Steps[^1]);
     }
 
     public TerrainData Data => data;
