@@ -18,6 +18,7 @@ public static class GameContent
         Ui.UiTemplates.Register();
         Ui.HudTemplates.Register();
         Saves.TitleTemplates.Register();
+        Ui.LanguagePanelTemplate.Register();
         Items.ItemContent.Register();
         Player.PlayerObjects.Register();
         Player.Ladders.Register();

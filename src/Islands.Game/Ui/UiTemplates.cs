@@ -8,8 +8,7 @@ namespace Islands.Game.Ui;
 /// blanks ("ItemDetails Craft" is "Prefabs/UI/ItemDetailsCraft"). Windows cover the screen (made at (0, 0)) with a
 /// dimmed backdrop and a centred frame; side panels are a frame around the point the manager places them at;
 /// overlap windows draw above a window. Where a panel's content belongs to another part of the game, that part
-/// adds it through <see cref="SetContent"/>; the settings and language windows are registered by their owners
-/// at <see cref="PathOf"/> their names.
+/// adds it through <see cref="SetContent"/>; the settings window is registered by its owner at <see cref="PathOf"/> its name.
 /// </summary>
 public static class UiTemplates
 {
@@ -42,6 +41,7 @@ public static class UiTemplates
         ("Smithing", Slot.Side, "Smithing"),
         ("Brewing", Slot.Side, "Brewing"),
         ("ConfirmDropItem", Slot.Overlap, "Drop"),
+        ("Language", Slot.Overlap, "Language"),
         ("Shop", Slot.Window, "Shop"),
         ("Stats", Slot.Window, "Stats"),
         ("Task", Slot.Window, "Tasks"),
