@@ -7,7 +7,7 @@ namespace Islands.Game.Ui;
 public static class LanguagePanelTemplate
 {
     const int Columns = 4;
-    static readonly Vector2 FlagSize = new(0.09f, 0.09f);
+    static readonly Vector2 FlagSize = new(0.08f, 0.08f);
 
     public static void Register() => UiTemplates.SetContent("Language", Fill);
 
@@ -22,7 +22,7 @@ public static class LanguagePanelTemplate
         for (int i = 0; i < flags.Length; i++)
         {
             var at = new Vector2(topLeft.X + i % Columns * step.X, topLeft.Y - i / Columns * step.Y);
-            var flag = UiKit.Button(parts.Content, $"Flag {i}", at, new Vector2(FlagSize.X, FlagSize.Y * Screen.Width / MathF.Max(1f, Screen.Height) * 0.66f),
+            var flag = UiKit.Button(parts.Content, $"Flag {i}", at, new Vector2(FlagSize.X, FlagSize.Y * Screen.Width / MathF.Max(1f, Screen.Height) * 0.56f),
                 null, 1f, KitArt.Transparent, KitArt.Transparent);
             // The chooser paints each button's flag; the press must not swap it for a button image.
             var effect = flag.GetComponent<ButtonEffect>()!;
