@@ -13,9 +13,11 @@ public sealed partial class World
     readonly List<GameObject> objects = new();
     readonly Dictionary<string, List<GameObject>> byName = new(StringComparer.Ordinal);
     readonly HookList fixedUpdates = new(), updates = new(), lateUpdates = new(), guis = new();
-    readonly List<Behaviour> pendingStart = new();
+    List<Behaviour> pendingStart = new();
+    List<Behaviour> startBatch = new();
     readonly List<Behaviour> pendingAwake = new();
     readonly List<(object target, double due)> destroyQueue = new();
+    readonly List<object> destroyDue = new();
     int buildDepth;
     int creationCounter;
     SceneDefinition? requestedScene;
@@ -242,18 +244,21 @@ public sealed partial class World
     {
         if (destroyQueue.Count == 0) return;
         double now = Time.AppTimeDouble;
-        var due = new List<object>();
-        destroyQueue.RemoveAll(e =>
+        destroyDue.Clear();
+        int kept = 0;
+        for (int i = 0; i < destroyQueue.Count; i++)
         {
-            if (e.due > now) return false;
-            due.Add(e.target);
-            return true;
-        });
-        foreach (var t in due)
+            var entry = destroyQueue[i];
+            if (entry.due > now) destroyQueue[kept++] = entry;
+            else destroyDue.Add(entry.target);
+        }
+        destroyQueue.RemoveRange(kept, destroyQueue.Count - kept);
+        foreach (var t in destroyDue)
         {
             if (t is GameObject go) DestroyNow(go);
             else if (t is Component c) DestroyComponentNow(c);
         }
+        destroyDue.Clear();
     }
 
     void DestroyNow(GameObject go)
@@ -395,16 +400,18 @@ public sealed partial class World
     void RunStarts()
     {
         if (pendingStart.Count == 0) return;
-        // Starts may create objects; those start on the next pass.
-        var batch = pendingStart.ToArray();
+        // Starts may create objects; those start on the next pass. The two lists swap so that nothing is allocated
+        // while behaviours wait (disabled or inactive ones stay pending frame after frame).
+        (startBatch, pendingStart) = (pendingStart, startBatch);
         pendingStart.Clear();
-        foreach (var b in batch)
+        foreach (var b in startBatch)
         {
             if (b.IsDestroyed) continue;
             if (!b.IsActiveAndEnabled || !b.awoken) { pendingStart.Add(b); continue; }
             b.started = true;
             if (b.hooks.HasFlag(HookSet.Start)) Call(b, HookSet.Start);
         }
+        startBatch.Clear();
     }
 
     static void RunList(HookList list, HookSet hook)
