@@ -29,7 +29,17 @@ public sealed class GameObject
             if (indexed) World.IndexName(this, name);
         }
     }
-    public string Tag { get => tag; set => tag = string.IsNullOrEmpty(value) ? Untagged : value; }
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            value = string.IsNullOrEmpty(value) ? Untagged : value;
+            if (value == tag) return;
+            if (indexed) World.RetagIndex(this, tag, value);
+            tag = value;
+        }
+    }
     public int Layer { get; set; }
     public Transform Transform { get; }
     public bool IsDestroyed { get; internal set; }

@@ -12,6 +12,8 @@ public sealed partial class World
 
     readonly List<GameObject> objects = new();
     readonly Dictionary<string, List<GameObject>> byName = new(StringComparer.Ordinal);
+    // Tagged objects by tag (untagged ones, the most, are not indexed), so the many lookups by tag stay cheap.
+    readonly Dictionary<string, List<GameObject>> byTag = new(StringComparer.Ordinal);
     readonly HookList fixedUpdates = new(), updates = new(), lateUpdates = new(), guis = new();
     List<Behaviour> pendingStart = new();
     List<Behaviour> startBatch = new();
@@ -72,6 +74,18 @@ public sealed partial class World
             list.Remove(go);
             if (list.Count == 0) byName.Remove(name);
         }
+    }
+
+    internal void RetagIndex(GameObject go, string oldTag, string newTag)
+    {
+        if (oldTag != GameObject.Untagged && byTag.TryGetValue(oldTag, out var old))
+        {
+            old.Remove(go);
+            if (old.Count == 0) byTag.Remove(oldTag);
+        }
+        if (newTag == GameObject.Untagged) return;
+        if (!byTag.TryGetValue(newTag, out var list)) byTag[newTag] = list = new List<GameObject>(1);
+        list.Add(go);
     }
 
     internal void OnBehaviourAdded(Behaviour b)
@@ -176,18 +190,29 @@ public sealed partial class World
         return null;
     }
 
+    /// <summary>The first active object with the tag, in creation order.</summary>
     internal GameObject? FindWithTag(string tag)
     {
-        foreach (var go in objects)
-            if (!go.IsDestroyed && go.ActiveInHierarchy && go.Tag == tag) return go;
-        return null;
+        if (tag == GameObject.Untagged)
+        {
+            foreach (var go in objects)
+                if (!go.IsDestroyed && go.ActiveInHierarchy && go.Tag == tag) return go;
+            return null;
+        }
+        if (!byTag.TryGetValue(tag, out var tagged)) return null;
+        GameObject? first = null;
+        foreach (var go in tagged)
+            if (!go.IsDestroyed && go.ActiveInHierarchy && (first == null || go.CreationOrder < first.CreationOrder)) first = go;
+        return first;
     }
 
     internal GameObject[] FindAllWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var go in objects)
+        IEnumerable<GameObject> candidates = tag == GameObject.Untagged ? objects : byTag.TryGetValue(tag, out var tagged) ? tagged : [];
+        foreach (var go in candidates)
             if (!go.IsDestroyed && go.ActiveInHierarchy && go.Tag == tag) list.Add(go);
+        list.Sort((a, b) => a.CreationOrder.CompareTo(b.CreationOrder));
         return list.ToArray();
     }
 
@@ -277,6 +302,7 @@ public sealed partial class World
         go.IsDestroyed = true;
         go.Transform.Parent?.RemoveChildForDestroy(go.Transform);
         UnindexName(go, go.Name);
+        RetagIndex(go, go.Tag, GameObject.Untagged);
         objectsDirty = true;
     }
 

@@ -185,6 +185,26 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void RetaggedObjectsAreFoundByTheirNewTagInCreationOrder()
+    {
+        GameObject? early = null, late = null;
+        using var host = HostWithScene(() =>
+        {
+            early = new GameObject("early");
+            late = new GameObject("late") { Tag = "Player" };
+        });
+        early!.Tag = "Player";
+        Assert.Same(early, GameObject.FindWithTag("Player"));
+        Assert.Equal(new[] { early, late }, GameObject.FindGameObjectsWithTag("Player"));
+        early.Tag = "rock";
+        Assert.Same(late, GameObject.FindWithTag("Player"));
+        Assert.Same(early, GameObject.FindWithTag("rock"));
+        GameObject.Destroy(late);
+        host.RunFrame();
+        Assert.Null(GameObject.FindWithTag("Player"));
+    }
+
+    [Fact]
     public void RenamedObjectsAreFoundByTheirNewName()
     {
         using var host = HostWithScene(() => new GameObject("Old"));
