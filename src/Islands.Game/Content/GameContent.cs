@@ -20,6 +20,7 @@ public static class GameContent
         Saves.TitleTemplates.Register();
         Ui.LanguagePanelTemplate.Register();
         Items.ItemContent.Register();
+        Crafting.CraftingContent.Register();
         Player.PlayerObjects.Register();
         Player.Ladders.Register();
         Player.InteractiveItemLabel.Register();

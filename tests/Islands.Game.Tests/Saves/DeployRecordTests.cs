@@ -124,14 +124,14 @@ public class DeployRecordTests
 
     static void RegisterTemplates()
     {
-        foreach (var name in new[] { "Firepit", "Wooden chest" })
-            Templates.Register(DeployManager.TemplatePrefix + name, () =>
-            {
-                var go = new GameObject(name);
-                go.AddComponent<DeploySaving>().ItemName = name;
-                if (name == "Wooden chest") go.AddComponent<Item_Crate>();
-                return go;
-            });
+        Islands.Game.Crafting.StationTemplates.Register();
+        Templates.Register(DeployManager.TemplatePrefix + "Wooden chest", () =>
+        {
+            var go = new GameObject("Wooden chest");
+            go.AddComponent<DeploySaving>().ItemName = "Wooden chest";
+            go.AddComponent<Item_Crate>();
+            return go;
+        });
         Templates.Register(DeployManager.TemplatePrefix + "Wooden boat", () =>
         {
             var root = new GameObject("Wooden boat");
