@@ -37,6 +37,13 @@ public sealed class SmallDisk : IDisposable
         }
     }
 
+    /// <summary>Mounts the disk read-only, as a write-protected drive is.</summary>
+    public void MakeReadOnly()
+    {
+        string? problem = Run("mount", "-o", "remount,ro", Path);
+        if (problem != null) throw new InvalidOperationException($"cannot make {Path} read-only: {problem}");
+    }
+
     public void Free() => System.IO.File.Delete(File("filler"));
 
     public void Dispose()
