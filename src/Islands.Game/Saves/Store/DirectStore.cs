@@ -12,19 +12,19 @@ public static class DirectStore
     public static void SetString(string key, string value)
     {
         Write(key, () => App.Store.SetString(key, value));
-        if (GameMemory.stringVariables.ContainsKey(key)) GameMemory.stringVariables[key] = value;
+        GameMemory.Refresh(key, value);
     }
 
     public static void SetInt(string key, int value)
     {
         Write(key, () => App.Store.SetInt(key, value));
-        if (GameMemory.intVariables.ContainsKey(key)) GameMemory.intVariables[key] = value;
+        GameMemory.Refresh(key, value);
     }
 
     public static void SetFloat(string key, float value)
     {
         Write(key, () => App.Store.SetFloat(key, value));
-        if (GameMemory.floatVariables.ContainsKey(key)) GameMemory.floatVariables[key] = value;
+        GameMemory.Refresh(key, value);
     }
 
     /// <summary>Wipes the whole store, as on a first run.</summary>
