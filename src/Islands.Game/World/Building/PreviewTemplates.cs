@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Content.Art;
+using Islands.Game.Crafting;
 using Islands.Game.Items;
 
 namespace Islands.Game.Worlds;
@@ -19,13 +20,12 @@ public static class PreviewTemplates
     {
         foreach (var kind in DeployableKinds.All)
         {
-            var look = Look(kind.Name);
-            if (look == null) continue;
+            var look = Look(kind.Name) ?? throw new InvalidOperationException($"no preview shape for {kind.Name}");
             Templates.Register(Prefix + kind.Name, () => Build(kind, look()));
         }
     }
 
-    /// <summary>The shape a preview shows, by kind; none for a kind whose placed object brings no shape yet.</summary>
+    /// <summary>The shape a preview shows, by kind: the placed object's own mesh.</summary>
     static Func<Mesh>? Look(string kind) => kind switch
     {
         DeployableKinds.Foundation => () => BuildingMeshes.Foundation,
@@ -38,6 +38,14 @@ public static class PreviewTemplates
         DeployableKinds.Ladder => () => BuildingMeshes.Ladder,
         DeployableKinds.Chest => () => ContainerTemplates.ChestMesh,
         DeployableKinds.TikiTorch => () => Joined("TorchPreview", (BuildingMeshes.TikiTorch, Matrix4x4.Identity), (BuildingMeshes.TorchFlame, Matrix4x4.Identity)),
+        "Firepit" => () => StationMeshes.Firepit,
+        "Forge" => () => StationMeshes.Forge,
+        "Anvil" => () => StationMeshes.Anvil,
+        "Brewing cauldron" => () => StationMeshes.Cauldron,
+        "Water well" => () => StationMeshes.Well,
+        "Sleeping bear fur" => () => StationMeshes.BearFurBed,
+        "Sleeping wolf skin" => () => StationMeshes.WolfSkinBed,
+        "Cloth bed" => () => StationMeshes.ClothBed,
         _ => null,
     };
 
