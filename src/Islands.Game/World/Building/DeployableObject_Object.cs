@@ -1,5 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Player;
 
 namespace Islands.Game.Worlds;
 
@@ -50,7 +51,8 @@ public sealed class DeployableObject_Object : Behaviour
         if (!playerTransform.IsAlive()) playerTransform = GameObject.FindWithTag("Player")?.Transform;
         if (playerTransform == null) return;
         _transform.Rotation = PlacementGrid.SnapRotation(playerTransform.EulerAngles, PlacementGrid.ExtraQuarterTurns);
-        var p = playerTransform.Position + playerTransform.Forward * DistanceFromPlayer;
+        // The body's origin is its middle; an object stands on the ground the player stands on.
+        var p = playerTransform.Position - new Vector3(0f, PlayerBody.FeetBelowOrigin, 0f) + playerTransform.Forward * DistanceFromPlayer;
         p.X = PlacementGrid.QuarterGrid(p.X);
         p.Z = PlacementGrid.QuarterGrid(p.Z);
         bool inWater = MustBeInWater && p.Y < WaterTop;
