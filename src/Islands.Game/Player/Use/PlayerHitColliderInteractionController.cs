@@ -1,4 +1,3 @@
-using System.Reflection;
 using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Saves;
@@ -27,7 +26,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
     public PcController? pcControl;
     public float nextFireTime;
     public bool enemyInRange;
-    /// <summary>The brain of the creature being auto-attacked; creatures answer by name, so it is held as a plain component.</summary>
+    /// <summary>The brain of the creature being auto-attacked.</summary>
     public Component? currentMobBrain;
 
     static float Now => Time.AppTime;
@@ -92,7 +91,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
     void StartAutoAttack(GameObject creature)
     {
         if (!AutoAttackOn || Now <= nextFireTime) return;
-        currentMobBrain = LateBound.ComponentNamed(creature, "MobBrain");
+        currentMobBrain = creature.GetComponent<ICreatureBrain>() as Component;
         enemyInRange = true;
         AutoAttack();
     }
@@ -101,7 +100,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
     void AutoAttack()
     {
         nextFireTime = Now + AutoAttackInterval;
-        if (currentMobBrain.IsAlive() && LateBound.Member<object>(currentMobBrain, "IsDead") is true)
+        if (currentMobBrain.IsAlive() && currentMobBrain is ICreatureBrain { IsDead: true })
         {
             currentMobBrain = null;
             enemyInRange = false;
@@ -185,24 +184,16 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
                     GameMemory.GetString(CurrentGame.Id, InventoryItemFunctions.ContainerKey(crate.CrateID)));
                 return InventoryItemFunctions.DoesInventoryContainAnyItems(cells) ? "Cannot take this item whilst it is holding items" : "";
             case "Firepit":
-                return Asks(carrier, "Fire_Cook", "checkIfBusy") ? "Cannot destroy this whilst cooking" : "";
-            case "Forge":
-                return Asks(carrier, "Forge_Smelt", "checkIfBusy") ? "Cannot take this while being using" : "";
-            case "Wooden boat":
-                return Asks(carrier, "BoatControllerInteract", "CurrentlyInBoat") ? "Cannot take this while being using" : "";
+                return InUse(carrier) ? "Cannot destroy this whilst cooking" : "";
+            case "Forge" or "Wooden boat":
+                return InUse(carrier) ? "Cannot take this while being using" : "";
             default:
                 return "";
         }
     }
 
-    /// <summary>A yes from the named component on the object: a method without arguments or a field, when it is there.</summary>
-    static bool Asks(GameObject go, string typeName, string member)
-    {
-        var component = LateBound.ComponentNamed(go, typeName);
-        if (component == null) return false;
-        var method = component.GetType().GetMethod(member, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
-        return method != null ? method.Invoke(component, null) is true : LateBound.Member<object>(component, member) is true;
-    }
+    /// <summary>Whether the object's firepit, forge or boat says it is working or in use; an object without one is free.</summary>
+    static bool InUse(GameObject carrier) => carrier.GetComponent<IInUse>()?.InUse() == true;
 
     /// <summary>Removes the faced usable object from the world and its record, and lets go of it.</summary>
     public void KillSelectedItem()

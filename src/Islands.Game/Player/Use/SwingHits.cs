@@ -11,7 +11,7 @@ namespace Islands.Game.Player;
 /// a melee swing acts on the faced target when the held item can be used on its tag (nodes gather, creatures
 /// are hurt, a firepit is tried); otherwise a 30-unit ray may reach a built piece within 6 units of the player.
 /// Hits on nodes, pieces and creatures wear a degradable held item by the level of the skill they belong to.
-/// Creatures and firepits answer by name, so a hit on one of them waits until its component is there.
+/// A creature is hit through its <see cref="ICreatureHealth"/>; a firepit answers the message "TryCook".
 /// </summary>
 public static class SwingHits
 {
@@ -72,7 +72,7 @@ public static class SwingHits
 
     static void HitCreature(WeaponController weapons, GameObject creature)
     {
-        if (LateBound.ComponentNamed(creature, "MobHealth") == null) return;
+        if (creature.GetComponent<ICreatureHealth>() is not { } health) return;
         if (weapons.TimeToEndBonusDamage != 0f && weapons.TimeToEndBonusDamage < Now)
         {
             weapons.EnemyDamageMultiplier = 1;
@@ -84,7 +84,7 @@ public static class SwingHits
         // The wear equipped the held item again: read the fresh one.
         int hit = weapons.EnemyDamageMultiplier * BaseDamage(PlayerLevelFunctions.GetPlayerLevel("Hunting"));
         float total = hit * Multiplier(weapons.CurrentItem);
-        creature.SendMessage("GetHit", (int)total);
+        health.GetHit((int)total);
         PlayerLevelFunctions.AddPlayerExperience("Hunting", (int)(total * 0.5f));
     }
 
@@ -94,12 +94,12 @@ public static class SwingHits
         if (!weapons.ScreenCentreCast(ShotLength, out var hit)) return;
         if (!held.TagsUsableWith.Contains(hit.Tag) || hit.Tag != "enemy") return;
         var creature = hit.GameObject;
-        if (LateBound.ComponentNamed(creature, "MobHealth") == null) return;
+        if (creature.GetComponent<ICreatureHealth>() is not { } health) return;
         WeaponController.PlaySound(weapons.FleshHitSound, 0.025f);
         Wear(weapons, "Hunting");
         float multiplier = Multiplier(weapons.CurrentItem) + InventoryItemList.getItemClass(weapons.currentAmmoUsing).DamageMultiplier;
         float total = BaseDamage(PlayerLevelFunctions.GetPlayerLevel("Hunting")) * multiplier;
-        creature.SendMessage("GetHit", (int)total);
+        health.GetHit((int)total);
         PlayerLevelFunctions.AddPlayerExperience("Hunting", (int)(total * 0.5f));
     }
 
