@@ -57,16 +57,9 @@ public class InventoryItemFunctionsTests
         using var f = new InventoryFixture();
         f.Store.SetString("CurrentLanguage", "Dutch");
         Islands.Game.Ui.Languages.UpdateLanguage();
-        try
-        {
-            f.Player = Cells(("Stone", 1));
-            F.AddItemToInventory(Item("Apple"));
-            Assert.Equal(["Geen lege plekken in je inventaris om dit voorwerp te pakken."], f.Chat);
-        }
-        finally
-        {
-            Islands.Game.Ui.Languages.ResetForTests();
-        }
+        f.Player = Cells(("Stone", 1));
+        F.AddItemToInventory(Item("Apple"));
+        Assert.Equal(["Geen lege plekken in je inventaris om dit voorwerp te pakken."], f.Chat);
     }
 
     [Fact]

@@ -26,8 +26,7 @@ public class HudTests
     /// <summary>A game scene with the whole HUD, the current game "G" and the player's interaction trigger.</summary>
     static HeadlessHost GameHud(DeviceType device = DeviceType.Desktop, Action? more = null)
     {
-        var store = new MemoryKeyValueStore();
-        store.SetString("CurrentGameID", Game);
+        var store = GameTestHost.StoreInGame(Game);
         var host = GameTestHost.Create(store, device);
         ArtCache.Register();
         HudTemplates.Register();
