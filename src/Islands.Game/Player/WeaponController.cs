@@ -142,7 +142,7 @@ public sealed class WeaponController : Behaviour
             CurrentItemCellKind = kind;
             CurrentItemCellNum = SourceCell(kind);
             CompassUIObject?.SetActive(heldName == "Compass");
-            ShowMap(heldName == "World map");
+            ShowMap(heldName == Inventory_WorldMap.Name);
         }
         else
         {

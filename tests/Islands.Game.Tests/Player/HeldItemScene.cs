@@ -30,10 +30,10 @@ sealed class HeldItemScene : IDisposable
     readonly NodeRolls rolls;
 
     public HeldItemScene(string[] cells, Dictionary<string, int>? levels = null, Action? more = null, string sceneName = "Test",
-        DeviceType device = DeviceType.Desktop)
+        DeviceType device = DeviceType.Desktop, int sceneIndex = 2)
     {
         ItemContent.Register();
-        Scene = new PlayerScene(hud: true, motor: true, sceneName: sceneName, device: device, more: () =>
+        Scene = new PlayerScene(hud: true, motor: true, sceneName: sceneName, sceneIndex: sceneIndex, device: device, more: () =>
         {
             var body = GameObject.FindWithTag("Player")!;
             body.Transform.Position = BodyStart;
