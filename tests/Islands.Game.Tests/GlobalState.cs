@@ -1,5 +1,6 @@
 using System.Reflection;
 using Islands.Engine;
+using Islands.Game.Items;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
@@ -21,6 +22,7 @@ public static class GlobalState
         Languages.ResetForTests();
         LanguagePanel.ResetForTests();
         GameMemory.ClearCacheForTests();
+        InventoryItemFunctions.ForgetReportedDamageForTests();
         ResourceNode.Draw = ResourceNode.RandomDraw;
         CurrentGame.instance = null;
         GameController.instance = null;
