@@ -21,9 +21,8 @@ public sealed class HeadlessOptions
 /// The frame loop with no window, no sound and no drawing: a fixed clock, scripted input, a chosen store,
 /// seeded random, and an overlay that records its draw calls. Tests build scenes here and step frames.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : GameHost
 {
-    public World World { get; }
     public ScriptedInput Input { get; } = new();
     public IKeyValueStore Store { get; }
     public HeadlessOptions Options { get; }
@@ -31,22 +30,24 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(HeadlessOptions? options = null)
     {
         Options = options ?? new HeadlessOptions();
-        ResetGlobals(Options);
-        World = new World();
-        World.Physics = PhysicsFactory.Create(World);
+        ResetServices(Options);
         Store = Options.Store ?? new MemoryKeyValueStore();
         App.Store = Store;
     }
 
     /// <summary>
-    /// Puts back what outlives a host, as a fresh process has it: no current world, the clock at zero, no input,
-    /// the screen, cursor, random seed, services and settings of <paramref name="options"/> (the defaults without).
+    /// Puts back what outlives a host, as a fresh process has it: no current world, the clock at zero, and the
+    /// input, screen, cursor, random seed, services and settings of <paramref name="options"/> (the defaults without).
     /// </summary>
     public static void ResetGlobals(HeadlessOptions? options = null)
     {
-        options ??= new HeadlessOptions();
         World.ForgetCurrent();
         Time.Reset();
+        ResetServices(options ?? new HeadlessOptions());
+    }
+
+    static void ResetServices(HeadlessOptions options)
+    {
         Islands.Engine.Input.Reset();
         Islands.Engine.Input.DeviceType = options.Device;
         Screen.SetSizeForHost(options.ScreenWidth, options.ScreenHeight);
@@ -77,10 +78,9 @@ public sealed class HeadlessHost : IDisposable
         World.LoadSceneNow(def);
     }
 
-    public void RunFrame()
-    {
-        World.RunFrame(Options.FrameStep, () => Islands.Engine.Input.Poll(Input, (float)Options.FrameStep), Draw);
-    }
+    protected override double NextFrameStep() => Options.FrameStep;
+
+    protected override void PollInput(float deltaSeconds) => Islands.Engine.Input.Poll(Input, deltaSeconds);
 
     public void RunFrames(int count)
     {
@@ -105,18 +105,11 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
-    void Draw()
-    {
-        App.Ads.Tick();
-        Overlay.BeginFrame();
-        World.RunGui();
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         var other = World.HasCurrent && World.Current != World ? World.Current : null;
         World.MakeCurrent();
-        World.RaiseApplicationQuit();
+        base.Dispose();
         // A finished host's world is no one's current world; a host still open stays current.
         if (other != null) other.MakeCurrent();
         else World.ForgetCurrent();

@@ -33,6 +33,8 @@ sealed class HeldItemScene : IDisposable
         DeviceType device = DeviceType.Desktop, int sceneIndex = 2)
     {
         ItemContent.Register();
+        BuildingPieces.Register();
+        PreviewTemplates.Register();
         Scene = new PlayerScene(hud: true, motor: true, sceneName: sceneName, sceneIndex: sceneIndex, device: device, more: () =>
         {
             var body = GameObject.FindWithTag("Player")!;
