@@ -22,7 +22,7 @@ public static class GlobalState
         Languages.ResetForTests();
         LanguagePanel.ResetForTests();
         GameMemory.ClearCacheForTests();
-        InventoryItemFunctions.ForgetReportedDamageForTests();
+        InventoryItemFunctions.ResetForTests();
         ResourceNode.Draw = ResourceNode.RandomDraw;
         CurrentGame.instance = null;
         GameController.instance = null;
