@@ -14,7 +14,7 @@ namespace Islands.Game.Tests.Worlds;
 /// A game scene for the creatures on the current game "C": the HUD (enemy bar, blood overlay, message log), the
 /// window manager, the game-scene controller, the vitals, a box floor whose top is at <see cref="FloorTop"/>, a
 /// camera, and the real player body at the origin facing +z. Creatures come from the real templates through a
-/// spawner under "_MobSpawners". One physics step a frame; health regeneration is held off. Scripted creature
+/// spawner under "_MobSpawners". One physics step a frame unless told otherwise; health regeneration is held off. Scripted creature
 /// draws are put back when the scene is disposed.
 /// </summary>
 sealed class CreatureScene : IDisposable
@@ -29,7 +29,7 @@ sealed class CreatureScene : IDisposable
     public List<string> Chat { get; } = new();
     readonly List<string> errors = new();
 
-    public CreatureScene(string sceneName = "Test", Action? more = null, string mode = "survival")
+    public CreatureScene(string sceneName = "Test", Action? more = null, string mode = "survival", double frameStep = Time.FixedDeltaTime)
     {
         Store = new MemoryKeyValueStore();
         Store.SetString("CurrentGameID", Game);
@@ -38,7 +38,7 @@ sealed class CreatureScene : IDisposable
         foreach (var vital in PlayerFunctions.VitalVariables) Store.SetInt(vital + " " + Game, 100);
         foreach (var skill in SkillNames.All) Store.SetInt(SkillNames.LevelKey(skill) + " " + Game, 1);
         Log.Written += OnLog;
-        Host = GameTestHost.Create(Store, frameStep: Time.FixedDeltaTime);
+        Host = GameTestHost.Create(Store, frameStep: frameStep);
         ArtCache.Register();
         HudTemplates.Register();
         UiTemplates.Register();
@@ -92,6 +92,20 @@ sealed class CreatureScene : IDisposable
     }
 
     public static int Health => PlayerFunctions.GetPlayerHealth();
+
+    /// <summary>The message log's lines, oldest first.</summary>
+    public static List<string> ChatLines() =>
+        GameObject.Find("ChatPanel")!.GetComponentsInChildren<ChatTextLine>().OrderByDescending(l => l.Transform.Position.Y)
+            .Select(l => l.GetComponent<UIText>()!.Text).ToList();
+
+    /// <summary>The text of a HUD element, also while it is hidden.</summary>
+    public static string TextOf(string name) =>
+        (GameObject.Find(name) ?? GameObject.Find("_UI")!.Transform.FindDeep(name)!.GameObject).GetComponent<UIText>()!.Text;
+
+    /// <summary>How many one-shot sounds of the clip are playing.</summary>
+    public static int Playing(AudioClip? clip) => Component.FindObjectsOfType<AudioSource>().Count(a => a.Clip == clip && clip != null);
+
+    public static int BloodOverlays => Component.FindObjectsOfType<Transform>().Count(t => t.GameObject.Name == "BloodHitOverlay(Clone)");
 
     public Vector3 PlayerFeet => Body.Transform.Position - new Vector3(0, PlayerBody.FeetBelowOrigin, 0);
 
