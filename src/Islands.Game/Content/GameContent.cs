@@ -3,7 +3,12 @@ using Islands.Game.Content.Scenes;
 
 namespace Islands.Game.Content;
 
-/// <summary>Everything an editor would hold: the build list of scenes, the object templates and the generated assets.</summary>
+/// <summary>
+/// Everything an editor would hold: the build list of scenes, the object templates and the generated assets.
+/// Content/Scenes is the one place where scenes are composed from the subsystems' objects. Content/Art and
+/// Content/Icons are a leaf library: they draw meshes, textures, icons and sounds, and call into no subsystem
+/// (the icon check only reads the item catalogue's names).
+/// </summary>
 public static class GameContent
 {
     static bool registered;
@@ -20,6 +25,7 @@ public static class GameContent
         Saves.TitleTemplates.Register();
         Ui.LanguagePanelTemplate.Register();
         Items.ItemContent.Register();
+        Crafting.CraftingContent.Register();
         Player.PlayerObjects.Register();
         Player.Ladders.Register();
         Player.InteractiveItemLabel.Register();

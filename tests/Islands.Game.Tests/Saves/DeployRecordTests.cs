@@ -119,19 +119,19 @@ public class DeployRecordTests
         var unsaved = Placed("Forge", Vector3.Zero, Quaternion.Identity);
         Assert.Equal(-1, unsaved.ResaveDeploy(""));
         unsaved.KillDeploy();
-        Assert.DoesNotContain(GameMemory.stringVariables.Keys, k => k.StartsWith("Deployed_-1"));
+        Assert.DoesNotContain(GameMemory.CachedTextKeysForTests, k => k.StartsWith("Deployed_-1"));
     }
 
     static void RegisterTemplates()
     {
-        foreach (var name in new[] { "Firepit", "Wooden chest" })
-            Templates.Register(DeployManager.TemplatePrefix + name, () =>
-            {
-                var go = new GameObject(name);
-                go.AddComponent<DeploySaving>().ItemName = name;
-                if (name == "Wooden chest") go.AddComponent<Item_Crate>();
-                return go;
-            });
+        Islands.Game.Crafting.StationTemplates.Register();
+        Templates.Register(DeployManager.TemplatePrefix + "Wooden chest", () =>
+        {
+            var go = new GameObject("Wooden chest");
+            go.AddComponent<DeploySaving>().ItemName = "Wooden chest";
+            go.AddComponent<Item_Crate>();
+            return go;
+        });
         Templates.Register(DeployManager.TemplatePrefix + "Wooden boat", () =>
         {
             var root = new GameObject("Wooden boat");

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Islands.Engine;
+using Islands.Game.Items;
+using Islands.Game.Saves;
+
+namespace Islands.Game.Crafting;
+
+/// <summary>
+/// The placed stations' templates, one builder per kind. Placing instantiates one, writes its record and
+/// broadcasts "ActivateInworldObject"; the placed-object manager re-creates them from their records.
+/// </summary>
+public static class StationTemplates
+{
+    public const string Firepit = "Firepit";
+    public const string Forge = "Forge";
+    public const string Anvil = "Anvil";
+    public const string BrewingCauldron = "Brewing cauldron";
+    public const string WaterWell = "Water well";
+    public const string SleepingBearFur = "Sleeping bear fur";
+    public const string SleepingWolfSkin = "Sleeping wolf skin";
+    public const string ClothBed = "Cloth bed";
+
+    public const string FireTag = "fire";
+    public const string ForgeTag = "forge";
+    public const string WellTag = "well";
+    public const string InteractiveTag = "Interactive";
+
+    /// <summary>The item names of the eight kinds with their builders.</summary>
+    public static readonly IReadOnlyList<(string Name, Func<GameObject> Build)> Kinds =
+    [
+        (Firepit,          BuildFirepit),
+        (Forge,            BuildForge),
+        (Anvil,            BuildAnvil),
+        (BrewingCauldron,  BuildBrewingCauldron),
+        (WaterWell,        BuildWaterWell),
+        (SleepingBearFur,  BuildSleepingBearFur),
+        (SleepingWolfSkin, BuildSleepingWolfSkin),
+        (ClothBed,         BuildClothBed),
+    ];
+
+    public static string PathOf(string itemName) => DeployManager.TemplatePrefix + itemName;
+
+    public static void Register()
+    {
+        foreach (var (name, build) in Kinds) Templates.Register(PathOf(name), build);
+    }
+
+    public static GameObject BuildFirepit() =>
+        Station(Firepit, FireTag, StationMeshes.Firepit, new Vector3(1.3f, 0.5f, 1.3f));
+
+    public static GameObject BuildForge() =>
+        Station(Forge, ForgeTag, StationMeshes.Forge, new Vector3(1.3f, 1f, 1.1f));
+
+    public static GameObject BuildAnvil() =>
+        Station(Anvil, InteractiveTag, StationMeshes.Anvil, new Vector3(0.8f, 0.75f, 0.6f));
+
+    public static GameObject BuildBrewingCauldron() =>
+        Station(BrewingCauldron, InteractiveTag, StationMeshes.Cauldron, new Vector3(1.2f, 0.8f, 1.2f));
+
+    public static GameObject BuildWaterWell() =>
+        Station(WaterWell, WellTag, StationMeshes.Well, new Vector3(1.7f, 2.1f, 1.7f));
+
+    public static GameObject BuildSleepingBearFur() =>
+        Station(SleepingBearFur, InteractiveTag, StationMeshes.BearFurBed, new Vector3(0.9f, 0.2f, 2.2f));
+
+    public static GameObject BuildSleepingWolfSkin() =>
+        Station(SleepingWolfSkin, InteractiveTag, StationMeshes.WolfSkinBed, new Vector3(0.9f, 0.2f, 1.9f));
+
+    public static GameObject BuildClothBed() =>
+        Station(ClothBed, InteractiveTag, StationMeshes.ClothBed, new Vector3(1f, 0.5f, 2.1f));
+
+    /// <summary>
+    /// What every station shares: its name, tag, mesh, a solid box over the mesh from the ground up, its record
+    /// (rewritten only when it moves: a station keeps nothing in its parameter) and its use.
+    /// </summary>
+    static GameObject Station(string itemName, string tag, Mesh mesh, Vector3 boxSize)
+    {
+        var station = new GameObject("Deployed_" + itemName) { Tag = tag };
+        station.AddComponent<MeshFilter>().Mesh = mesh;
+        station.AddComponent<MeshRenderer>().Material = new Material(itemName.ToLowerInvariant());
+        var box = station.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0f, boxSize.Y / 2f, 0f);
+        box.Size = boxSize;
+        var saving = station.AddComponent<DeploySaving>();
+        saving.ItemName = itemName;
+        saving.DoesUpdateResaveOnTimer = false;
+        station.AddComponent<InworldItem>().ItemName = itemName;
+        return station;
+    }
+}
