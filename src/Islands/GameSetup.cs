@@ -26,8 +26,14 @@ static class GameSetup
         }
         catch (IOException e)
         {
-            throw new StartFailure($"cannot open the saved games: {e.Message}");
+            throw new StartFailure($"cannot open the saved games: {e.Message}{(DiskIsFull(options.DataDir) ? " (the disk is full)" : "")}");
         }
+    }
+
+    static bool DiskIsFull(string folder)
+    {
+        try { return new DriveInfo(folder).AvailableFreeSpace < 64 * 1024; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return false; }
     }
 
     /// <summary>The settings file beside the executable.</summary>

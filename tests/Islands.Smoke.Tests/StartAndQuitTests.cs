@@ -139,12 +139,13 @@ public sealed class StartAndQuitTests : IDisposable
         using var disk = new SmallDisk(4096);
         HealthyStore(disk.Path);
         float? saved = StoredFloat(disk.Path, "LastPlayerPosY");
+        Assert.NotNull(saved);
         disk.Fill();
 
         var (code, output) = GameProcess.Run(Headless(disk.Path, 300));
 
         Assert.True(code is 0 or 1, $"exit {code}:\n{output}");
-        if (code == 1) Assert.Contains("Islands: cannot open the saved games", output);
+        if (code == 1) Assert.Contains("(the disk is full)", Assert.Single(output.Split('\n'), l => l.StartsWith("Islands: cannot open the saved games")));
         disk.Free();
         Assert.Equal(saved, StoredFloat(disk.Path, "LastPlayerPosY"));
     }
