@@ -223,7 +223,7 @@ public class HudTests
             chest = new GameObject("Chest") { Tag = "Interactive" };
             chest.AddComponent<InworldItem>().ItemName = "Wooden chest";
             plain = new GameObject("Plain") { Tag = "Interactive" };
-            if (withComponent) plain.AddComponent<InworldItem>();
+            if (withComponent) plain.AddComponent<InworldItem>().ItemName = "";
         });
         var trigger = GameObject.Find("PlayerHitCollider")!.GetComponent<PlayerHitColliderInteractionController>()!;
         trigger.currentCollidingObject = chest;
