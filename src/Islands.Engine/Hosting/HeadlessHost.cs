@@ -15,6 +15,8 @@ public sealed class HeadlessOptions
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
     public string? DataPath { get; init; }
+    /// <summary>The wall clock at the host's start (UTC); it then moves on with the fixed clock.</summary>
+    public DateTime WallClockStart { get; init; } = new(2027, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 }
 
 /// <summary>
@@ -27,6 +29,7 @@ public sealed class HeadlessHost : IDisposable
     public ScriptedInput Input { get; } = new();
     public IKeyValueStore Store { get; }
     public HeadlessOptions Options { get; }
+    DateTime wallOrigin;
 
     public HeadlessHost(HeadlessOptions? options = null)
     {
@@ -49,7 +52,19 @@ public sealed class HeadlessHost : IDisposable
         App.IsHeadless = true;
         App.ResetForHost();
         Overlay.Recording = true;
+        wallOrigin = DateTime.SpecifyKind(Options.WallClockStart, DateTimeKind.Utc) - TimeSpan.FromSeconds(Time.AppTimeDouble);
+        WallClock.Use(() => wallOrigin + TimeSpan.FromSeconds(Time.AppTimeDouble));
     }
+
+    /// <summary>The wall clock now; setting it moves the calendar (forward or back) without running frames.</summary>
+    public DateTime WallClockUtc
+    {
+        get => WallClock.UtcNow;
+        set => wallOrigin = DateTime.SpecifyKind(value, DateTimeKind.Utc) - TimeSpan.FromSeconds(Time.AppTimeDouble);
+    }
+
+    /// <summary>Moves the wall clock on by the given seconds (back when negative) without running frames.</summary>
+    public void AdvanceWallClock(double seconds) => wallOrigin += TimeSpan.FromSeconds(seconds);
 
     /// <summary>Loads a scene of the build list now, before the next frame.</summary>
     public void LoadScene(string name)
