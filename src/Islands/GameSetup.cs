@@ -11,11 +11,16 @@ static class GameSetup
     {
         App.DataPath = options.DataDir;
         App.Store = SqliteKeyValueStore.Open(options.DataDir);
-        App.Config = AppConfig.Load(Path.Combine(AppContext.BaseDirectory, "islands.json"));
+        App.Config = LoadConfig();
         App.Web = new HttpWebClient();
         App.Urls = new SystemUrlOpener();
-        Input.DeviceType = options.Handheld ? DeviceType.Handheld : DeviceType.Desktop;
+        Input.DeviceType = Device(options);
     }
+
+    /// <summary>The settings file beside the executable.</summary>
+    public static AppConfig LoadConfig() => AppConfig.Load(Path.Combine(AppContext.BaseDirectory, "islands.json"));
+
+    public static DeviceType Device(CommandLine options) => options.Handheld ? DeviceType.Handheld : DeviceType.Desktop;
 
     /// <summary>The scene to open: the one named on the command line, else the first of the build list.</summary>
     public static SceneDefinition? FirstScene(CommandLine options)

@@ -23,9 +23,8 @@ public sealed class HeadlessOptions
 /// The frame loop with no window, no sound and no drawing: a fixed clock, scripted input, a chosen store,
 /// seeded random, and an overlay that records its draw calls. Tests build scenes here and step frames.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : GameHost
 {
-    public World World { get; }
     public ScriptedInput Input { get; } = new();
     public IKeyValueStore Store { get; }
     public HeadlessOptions Options { get; }
@@ -34,8 +33,6 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(HeadlessOptions? options = null)
     {
         Options = options ?? new HeadlessOptions();
-        World = new World();
-        World.Physics = PhysicsFactory.Create(World);
         Islands.Engine.Input.Reset();
         Islands.Engine.Input.DeviceType = Options.Device;
         Screen.SetSizeForHost(Options.ScreenWidth, Options.ScreenHeight);
@@ -74,10 +71,9 @@ public sealed class HeadlessHost : IDisposable
         World.LoadSceneNow(def);
     }
 
-    public void RunFrame()
-    {
-        World.RunFrame(Options.FrameStep, () => Islands.Engine.Input.Poll(Input, (float)Options.FrameStep), Draw);
-    }
+    protected override double NextFrameStep() => Options.FrameStep;
+
+    protected override void PollInput(float deltaSeconds) => Islands.Engine.Input.Poll(Input, deltaSeconds);
 
     public void RunFrames(int count)
     {
@@ -102,16 +98,9 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
-    void Draw()
+    public override void Dispose()
     {
-        App.Ads.Tick();
-        Overlay.BeginFrame();
-        World.RunGui();
-    }
-
-    public void Dispose()
-    {
-        World.RaiseApplicationQuit();
+        base.Dispose();
         if (Options.Store == null) Store.Dispose();
     }
 }

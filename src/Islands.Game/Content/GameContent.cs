@@ -3,7 +3,12 @@ using Islands.Game.Content.Scenes;
 
 namespace Islands.Game.Content;
 
-/// <summary>Everything an editor would hold: the build list of scenes, the object templates and the generated assets.</summary>
+/// <summary>
+/// Everything an editor would hold: the build list of scenes, the object templates and the generated assets.
+/// Content/Scenes is the one place where scenes are composed from the subsystems' objects. Content/Art and
+/// Content/Icons are a leaf library: they draw meshes, textures, icons and sounds, and call into no subsystem
+/// (the icon check only reads the item catalogue's names).
+/// </summary>
 public static class GameContent
 {
     static bool registered;
@@ -25,6 +30,8 @@ public static class GameContent
         Player.Ladders.Register();
         Player.InteractiveItemLabel.Register();
         Worlds.WeatherSounds.Register();
+        Worlds.BuildingPieces.Register();
+        Worlds.PreviewTemplates.Register();
         // The font atlas needs every glyph of every language before the first text is drawn.
         foreach (var text in Ui.Languages.AllTexts()) TextRenderer.RequireCodepoints(text);
         // Closing the window is how a desktop player leaves: keep what the cache holds.

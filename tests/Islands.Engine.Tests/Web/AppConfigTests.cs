@@ -93,7 +93,7 @@ public sealed class AppConfigTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_settings_file_holds_the_defaults()
+    public void The_shipped_settings_file_holds_the_defaults_but_the_account_service_on_this_machine()
     {
         string? root = AppContext.BaseDirectory;
         while (root != null && !File.Exists(Path.Combine(root, "Islands.slnx"))) root = Path.GetDirectoryName(root);
@@ -102,7 +102,8 @@ public sealed class AppConfigTests : IDisposable
         string copy = Path.Combine(folder, AppConfig.FileName);
         File.Copy(shipped, copy);
 
-        Assert.Equal(AppConfig.Defaults, AppConfig.Load(copy));
+        Assert.Equal(AppConfig.Defaults with { AccountHost = "http://127.0.0.1:5180", ProbePage = "http://127.0.0.1:5180/probe" },
+            AppConfig.Load(copy));
         Assert.Empty(Levels());
     }
 }

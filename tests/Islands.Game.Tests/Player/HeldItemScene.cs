@@ -33,6 +33,8 @@ sealed class HeldItemScene : IDisposable
         DeviceType device = DeviceType.Desktop)
     {
         ItemContent.Register();
+        BuildingPieces.Register();
+        PreviewTemplates.Register();
         ResourceNode.Draw = (min, max) => min == 0 && max == 100 && rolls.Count > 0 ? rolls.Dequeue() : originalDraw(min, max);
         Scene = new PlayerScene(hud: true, motor: true, sceneName: sceneName, device: device, more: () =>
         {

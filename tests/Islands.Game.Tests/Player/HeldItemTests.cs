@@ -21,8 +21,8 @@ public class HeldItemTests
     [InlineData("Cloth shirt M", true, true, "Cloth shirt M x1")]
     [InlineData("Radiation pill x2", true, false, "Radiation pill x1")]
     [InlineData("Longbow", false, false, "Longbow x1")]
-    [InlineData("Wooden chest", true, false, "Wooden chest x1")]               // placing is not the hand's
-    [InlineData("Wooden chest", false, false, "Wooden chest x1")]
+    [InlineData("Wooden chest", true, false, "empty x1")]                      // either button places
+    [InlineData("Wooden chest", false, false, "empty x1")]
     public void AUseIsChosenByTheHeldItemsTypeAndTheButton(string held, bool primary, bool swings, string firstCell)
     {
         using var s = new HeldItemScene([held]);

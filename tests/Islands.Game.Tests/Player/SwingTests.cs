@@ -24,13 +24,6 @@ public class SwingTests
         public bool IsDead;
     }
 
-    /// <summary>Stands in for a built piece's damage, which answers a landed hit by name.</summary>
-    public sealed class BuildingDamageObject : Behaviour
-    {
-        public int Uses;
-        public void UseObject() => Uses++;
-    }
-
     static int LogId => new Inventory_WoodLogs().ItemID;
 
     [Fact]
@@ -172,7 +165,7 @@ public class SwingTests
         Weapons.TriggerObject(true);
         s.RunSeconds(1.05);
         // The rock is not the hatchet's: the ray meets the wooden panel, and its parent takes the hit.
-        Assert.Equal((5, 1, 0), (rock.amountItems, near.Uses, far.Uses));
+        Assert.Equal((5, 80f, 100f), (rock.amountItems, near.buildingHealth, far.buildingHealth));
         Assert.Equal(3000 - 30, Inventory[0].CurrentHealth);
         Assert.Same(Weapons.WoodHitSound, Effects.Clip);
 
@@ -180,7 +173,7 @@ public class SwingTests
         s.RunSeconds(0.5);
         Weapons.TriggerObject(true);
         s.RunSeconds(1.05);
-        Assert.Equal(0, far.Uses);
+        Assert.Equal(100f, far.buildingHealth);
         Assert.Equal(3000 - 30, Inventory[0].CurrentHealth);
     }
 

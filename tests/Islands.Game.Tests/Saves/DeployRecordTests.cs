@@ -119,7 +119,7 @@ public class DeployRecordTests
         var unsaved = Placed("Forge", Vector3.Zero, Quaternion.Identity);
         Assert.Equal(-1, unsaved.ResaveDeploy(""));
         unsaved.KillDeploy();
-        Assert.DoesNotContain(GameMemory.stringVariables.Keys, k => k.StartsWith("Deployed_-1"));
+        Assert.DoesNotContain(GameMemory.CachedTextKeysForTests, k => k.StartsWith("Deployed_-1"));
     }
 
     static void RegisterTemplates()

@@ -4,8 +4,15 @@ using Islands.Game.Ui;
 
 namespace Islands.Game.Tests.Ui;
 
-public class LanguagePanelTemplateTests
+public sealed class LanguagePanelTemplateTests : IDisposable
 {
+    // The choice below switches the whole process to German; later tests expect English.
+    public void Dispose()
+    {
+        Languages.ResetForTests();
+        LanguagePanel.ResetForTests();
+    }
+
     [Fact]
     public void TheTitleFlagOpensTwelveFlagsAndAChoiceStoresTheLanguageAndCloses()
     {

@@ -271,6 +271,32 @@ public class TravelTests
         Assert.Equal(camera, (host.Store.GetFloat("CamYaw " + Game), host.Store.GetFloat("CamPitch " + Game), host.Store.GetFloat("CamDistance " + Game)));
     }
 
+    /// <summary>A player who starts the scene in a teleporter's trigger (arrived through it) stays until they step out and back in.</summary>
+    [Fact]
+    public void ATeleporterLetsAPlayerWhoStartsInsideItBeUntilTheyHaveLeftIt()
+    {
+        using var scenes = new TestScenes();
+        using var host = Host();
+        GameObject body = null!;
+        host.Scene(() =>
+        {
+            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            var teleporter = Teleporter(BuildList.Desert, Gate);
+            teleporter.DoesReturnBackHere = true;
+            teleporter.TeleportToPos = Arrival;
+            body = Body(Gate);
+        }, BuildList.MainWorld);
+        host.AdvanceSeconds(2);
+        Assert.Equal(0, scenes.LoadingScenesBuilt);
+
+        body.Transform.Position = new Vector3(10, 1, 0);
+        host.AdvanceSeconds(0.2);
+        Assert.Equal(0, scenes.LoadingScenesBuilt);
+        body.Transform.Position = Gate;
+        host.AdvanceSeconds(0.5);
+        Assert.Equal(1, scenes.LoadingScenesBuilt);
+    }
+
     [Fact]
     public void AFixedArrivalTeleporterWithoutAPointTravelsWithoutWritingOne()
     {

@@ -64,6 +64,7 @@ public static class GameSceneBuilder
         sky.Sun = sun;
         sky.Hour = style.StartHour;
         sky.LightScale = style.LightScale;
+        sky.NightGlow = style.NightGlow;
         // Underground the haze keeps its own colour rather than the sky's.
         if (style.Underground) sky.SetsFogColor = false;
 

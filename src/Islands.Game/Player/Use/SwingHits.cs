@@ -11,7 +11,7 @@ namespace Islands.Game.Player;
 /// a melee swing acts on the faced target when the held item can be used on its tag (nodes gather, creatures
 /// are hurt, a firepit is tried); otherwise a 30-unit ray may reach a built piece within 6 units of the player.
 /// Hits on nodes, pieces and creatures wear a degradable held item by the level of the skill they belong to.
-/// Creatures, built pieces and firepits answer by name, so a hit on one of them waits until its component is there.
+/// Creatures and firepits answer by name, so a hit on one of them waits until its component is there.
 /// </summary>
 public static class SwingHits
 {
@@ -116,8 +116,8 @@ public static class SwingHits
         };
         if (skill == "") return;
         var piece = hit.Transform.Parent?.GameObject ?? hit.GameObject;
-        if (LateBound.ComponentNamed(piece, "BuildingDamageObject") == null) return;
-        piece.SendMessage("UseObject");
+        if (piece.GetComponent<BuildingDamageObject>() is not { } damage) return;
+        damage.UseObject();
         WeaponController.PlaySound(sound, 0.075f);
         Wear(weapons, skill);
     }

@@ -63,6 +63,9 @@ public sealed class WeaponController : Behaviour
     public int CurrentItemCellNum = -1;
     /// <summary>The kind that cell held when it was equipped, before any swap for bare hands.</summary>
     public string CurrentItemCellKind = "";
+    /// <summary>Quarter turns the player added to the held piece (the R key), kept while that kind stays in the hand.</summary>
+    public int previewQuarterTurns;
+    public string previewKind = "";
 
     static float Now => Time.AppTime;
     static string SceneName => SceneManager.GetActiveScene().Name;
@@ -128,12 +131,14 @@ public sealed class WeaponController : Behaviour
                 DestroyPreview();
                 // In the cave nothing is placed: the hand keeps what it held.
                 if (SceneName == "CaveWorld") return;
+                DeployPlacement.ShowPreview(this, item);
             }
 
             if (item.InventoryItemTypeObject != ItemType.Deployable)
             {
                 DestroyPreview();
                 if (currentVisibleColliders.Count > 0) HideVisibleColliders();
+                previewKind = "";
                 var holder = GameObject.Find(FigureBuilder.WeaponHolderName);
                 if (holder == null) return;
                 holder.GetComponent<WeaponHolder>()?.WeapWeapon(item);
@@ -295,6 +300,7 @@ public sealed class WeaponController : Behaviour
         else if (type == ItemType.ConsumableEffect) UseEffectItem(item, primary);
         else if (type == ItemType.Bow && primary) ChargeBow(item);
         else if (type == ItemType.FishingRod) CastLine(item, primary);
+        else if (type == ItemType.Deployable) DeployPlacement.Place(this, item);
         else if (type == ItemType.Tool) ToolSwing(item, primary);
     }
 

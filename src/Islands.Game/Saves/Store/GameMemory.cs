@@ -9,9 +9,9 @@ namespace Islands.Game.Saves;
 /// </summary>
 public sealed class GameMemory : Behaviour
 {
-    public static readonly Dictionary<string, string> stringVariables = new(StringComparer.Ordinal);
-    public static readonly Dictionary<string, int> intVariables = new(StringComparer.Ordinal);
-    public static readonly Dictionary<string, float> floatVariables = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, string> stringVariables = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, int> intVariables = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, float> floatVariables = new(StringComparer.Ordinal);
 
     public float nextSyncTime;
 
@@ -50,6 +50,22 @@ public sealed class GameMemory : Behaviour
     public static void Set(string currentGameID, string _variableName, int _value) => intVariables[Key(currentGameID, _variableName)] = _value;
     public static void Set(string currentGameID, string _variableName, float _value) => floatVariables[Key(currentGameID, _variableName)] = _value;
 
+    /// <summary>Gives a key the cache already holds its new value (written to the store elsewhere); an uncached key stays uncached.</summary>
+    public static void Refresh(string key, string value)
+    {
+        if (stringVariables.ContainsKey(key)) stringVariables[key] = value;
+    }
+
+    public static void Refresh(string key, int value)
+    {
+        if (intVariables.ContainsKey(key)) intVariables[key] = value;
+    }
+
+    public static void Refresh(string key, float value)
+    {
+        if (floatVariables.ContainsKey(key)) floatVariables[key] = value;
+    }
+
     /// <summary>Writes every cached entry, texts then integers then floats, in one transaction.</summary>
     public static void SyncStorage()
     {
@@ -67,6 +83,8 @@ public sealed class GameMemory : Behaviour
             Log.Error($"Saving the game failed: {e.Message}");
         }
     }
+
+    internal static IReadOnlyCollection<string> CachedTextKeysForTests => stringVariables.Keys;
 
     /// <summary>Forgets every cached entry; only tests start a fresh process this way.</summary>
     internal static void ClearCacheForTests()

@@ -12,23 +12,37 @@ public static class DirectStore
     public static void SetString(string key, string value)
     {
         Write(key, () => App.Store.SetString(key, value));
-        if (GameMemory.stringVariables.ContainsKey(key)) GameMemory.stringVariables[key] = value;
+        GameMemory.Refresh(key, value);
     }
 
     public static void SetInt(string key, int value)
     {
         Write(key, () => App.Store.SetInt(key, value));
-        if (GameMemory.intVariables.ContainsKey(key)) GameMemory.intVariables[key] = value;
+        GameMemory.Refresh(key, value);
     }
 
     public static void SetFloat(string key, float value)
     {
         Write(key, () => App.Store.SetFloat(key, value));
-        if (GameMemory.floatVariables.ContainsKey(key)) GameMemory.floatVariables[key] = value;
+        GameMemory.Refresh(key, value);
     }
 
-    /// <summary>Wipes the whole store, as on a first run.</summary>
-    public static void DeleteAll() => Write("every key", App.Store.DeleteAll);
+    /// <summary>
+    /// Wipes the whole store, as on a first run. A store that holds a saved game is copied aside first, so that the
+    /// wipe can be undone by hand; when no copy can be made, nothing is wiped.
+    /// </summary>
+    public static void DeleteAll()
+    {
+        try
+        {
+            if (SaveSlots.AnyHoldsAGame() && App.Store.KeepCopy() is { } copy) Log.Warn($"The store holds saved games; before wiping it a copy was kept at {copy}");
+            App.Store.DeleteAll();
+        }
+        catch (IOException e)
+        {
+            Log.Error($"The store was not wiped: {e.Message}");
+        }
+    }
 
     /// <summary>The store key of a per-game value, formed as the cache forms it.</summary>
     public static string PerGame(string name, string gameId) => GameMemory.Key(gameId, name);
