@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Items;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Tests;
@@ -9,6 +10,7 @@ public static class GameTestHost
     public static HeadlessHost Create(IKeyValueStore? store = null, DeviceType device = DeviceType.Desktop, double frameStep = 1.0 / 60.0)
     {
         GameMemory.ClearCacheForTests();
+        InventoryItemFunctions.ResetForTests();
         CurrentGame.instance = null;
         return new HeadlessHost(new HeadlessOptions { Store = store, Device = device, FrameStep = frameStep });
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Islands.Engine;
-using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 
@@ -25,6 +24,17 @@ public static class InventoryItemFunctions
 
     static string Read(string key) => GameMemory.GetString(CurrentGame.Id, key);
     static void Write(string key, string text) => GameMemory.Set(CurrentGame.Id, key, text);
+
+    /// <summary>
+    /// Raised, synchronously, after an add to the player's cells, a wear of the held cell and a move within the
+    /// inventory panel: the selected hot-bar cell may hold something else now, so the held item is equipped again.
+    /// </summary>
+    public static event Action? HeldCellChanged;
+
+    internal static void RaiseHeldCellChanged() => HeldCellChanged?.Invoke();
+
+    /// <summary>Forgets the subscribers of a world that a test left behind without destroying its objects.</summary>
+    internal static void ResetForTests() => HeldCellChanged = null;
 
     // Texts and lists --------------------------------------------------------------------------------
 
@@ -170,6 +180,13 @@ public static class InventoryItemFunctions
         return cell == -1 ? new Inventory_Club() : GetInvItemsAtSlotNumber(cell);
     }
 
+    /// <summary>The held item as <see cref="GetSelectedConstantInventoryItem"/> gives it, from player cells already read (null without a hot bar).</summary>
+    public static Inventory_Item SelectedConstantInventoryItemIn(int selectedCell, List<Inventory_Item>? cells)
+    {
+        if (selectedCell == -1 || cells == null) return new Inventory_Club();
+        return HasCell(cells, selectedCell, nameof(GetInvItemsAtSlotNumber)) ? cells[selectedCell] : new Inventory_Empty();
+    }
+
     // Changes ------------------------------------------------------------------------------------------
 
     /// <summary>Adds to the player's cells, saves and equips the held item again; null (and a message) when full.</summary>
@@ -182,7 +199,7 @@ public static class InventoryItemFunctions
             return null;
         }
         Write(PlayerInventoryKey, ParseInventoryItemsToString(list));
-        EquipHeldItemAgain();
+        RaiseHeldCellChanged();
         ItemFeedback.RefreshInventoryPanel();
         ItemFeedback.RefreshHotBar();
         return list;
@@ -317,7 +334,7 @@ public static class InventoryItemFunctions
         SetInventoryItems(list);
         ItemFeedback.RefreshInventoryPanel();
         ItemFeedback.RefreshHotBar();
-        EquipHeldItemAgain();
+        RaiseHeldCellChanged();
     }
 
     /// <summary>Throws away the whole stack of the cell chosen for dropping.</summary>
@@ -451,12 +468,6 @@ public static class InventoryItemFunctions
         if (placed == null) return;
         var cells = ParseInventoryItemsToString(GetInventoryItems(thisInventoryID));
         placed.ResaveDeploy(Item_Crate.CrateDeployParam(thisInventoryID, placed.ItemName, cells));
-    }
-
-    static void EquipHeldItemAgain()
-    {
-        var controller = WeaponController.instance;
-        if (controller.IsAlive()) controller!.WearWeapon(GetSelectedConstantInventoryItem());
     }
 
     /// <summary>A refusal goes to the message log and the status bar alike.</summary>

@@ -80,6 +80,31 @@ public class InventoryItemFunctionsTests
     }
 
     [Fact]
+    public void AddsAndWearsReportTheHeldCellChangedWhileRemovalsAndDropsLeaveTheHeldItemAlone()
+    {
+        using var f = new InventoryFixture();
+        f.Player = Cells(("Stone Hatchet", 1), ("Log", 4), ("empty", 1));
+        f.SelectedCell = 0;
+        var raised = new List<string>();
+        string step = "";
+        void Count() => raised.Add(step);
+        F.HeldCellChanged += Count;
+        try
+        {
+            step = "add"; F.AddItemToInventory(Item("Stone"));
+            step = "wear"; F.DamageUseInventoryItem(1);
+            step = "remove"; F.RemovePlayerInventoryItem(Item("Log"), 2);
+            step = "deduct"; F.DeductAnItem("Stone");
+            step = "drop"; GameMemory.Set(GameId, "SelectedItemCellNumToDrop", 1); F.DropSelectedItem();
+        }
+        finally
+        {
+            F.HeldCellChanged -= Count;
+        }
+        Assert.Equal(new[] { "add", "wear" }, raised);
+    }
+
+    [Fact]
     public void WithoutAHotBarTheHeldItemIsAClub()
     {
         using var f = new InventoryFixture(hotBar: false);

@@ -1,5 +1,4 @@
 using Islands.Engine;
-using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Items.Panels;
@@ -44,9 +43,7 @@ public sealed class PlayerInventoryPrefab : InventoryGridPanel
         InventoryItemFunctions.SetInventoryItems(list);
         EndMove();
         ItemFeedback.RefreshHotBar();
-        // The held item follows the change.
-        var controller = WeaponController.instance;
-        if (controller.IsAlive()) controller!.WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+        InventoryItemFunctions.RaiseHeldCellChanged();
         UpdateInventoryView();
     }
 }
