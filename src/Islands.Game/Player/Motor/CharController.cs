@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Content.Terrain;
@@ -245,7 +246,9 @@ public sealed class CharController : Behaviour
         else MoveInAir();
 
         if (!IsClimbingLadder) moveDirection.Y -= Gravity * Time.DeltaTime;
+        long moveStart = Stopwatch.GetTimestamp();
         controller?.Move(moveDirection * Time.DeltaTime);
+        if (!IsPlayerInput) CreaturePhases.MoveTicks += Stopwatch.GetTimestamp() - moveStart;
         IsGrounded = controller?.IsGrounded ?? false;
         var p = myTransform.Position;
         if (hasWaterFloor && p.Y < WaterLevel) myTransform.Position = p with { Y = WaterLevel };

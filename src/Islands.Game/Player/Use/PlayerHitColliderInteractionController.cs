@@ -27,8 +27,8 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
     public PcController? pcControl;
     public float nextFireTime;
     public bool enemyInRange;
-    /// <summary>The brain of the creature being auto-attacked; creatures answer by name, so it is held as a plain component.</summary>
-    public Component? currentMobBrain;
+    /// <summary>The brain of the creature being auto-attacked.</summary>
+    public MobBrain? currentMobBrain;
 
     static float Now => Time.AppTime;
     static bool AutoAttackOn => GameMemory.GetString("", "AutoAttackSetting") == "On";
@@ -92,16 +92,16 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
     void StartAutoAttack(GameObject creature)
     {
         if (!AutoAttackOn || Now <= nextFireTime) return;
-        currentMobBrain = LateBound.ComponentNamed(creature, "MobBrain");
+        currentMobBrain = creature.GetComponent<MobBrain>();
         enemyInRange = true;
         AutoAttack();
     }
 
-    /// <summary>Presses the main action for a live creature (not while input is paused); a dead one is forgotten.</summary>
+    /// <summary>Presses the main action for a live creature (not while input is paused); a dead or removed one is forgotten.</summary>
     void AutoAttack()
     {
         nextFireTime = Now + AutoAttackInterval;
-        if (currentMobBrain.IsAlive() && LateBound.Member<object>(currentMobBrain, "IsDead") is true)
+        if (!currentMobBrain.IsAlive() || currentMobBrain!.IsDead)
         {
             currentMobBrain = null;
             enemyInRange = false;
