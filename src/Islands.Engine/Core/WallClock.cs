@@ -10,5 +10,10 @@ public static class WallClock
 
     public static DateTime UtcNow => source();
 
-    internal static void Use(Func<DateTime> utcNow) => source = utcNow;
+    /// <summary>A set clock: <paramref name="utcNow"/> now, then moving on with the engine clock's seconds.</summary>
+    internal static void FollowFrames(DateTime utcNow)
+    {
+        var origin = DateTime.SpecifyKind(utcNow, DateTimeKind.Utc) - TimeSpan.FromSeconds(Time.AppTimeDouble);
+        source = () => origin + TimeSpan.FromSeconds(Time.AppTimeDouble);
+    }
 }

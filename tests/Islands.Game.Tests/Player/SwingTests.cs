@@ -201,6 +201,38 @@ public class SwingTests
     }
 
     [Fact]
+    public void ASwimmerFacesWhatIsAheadNotTheSeaSoTheHeldItemIsUsedAndBackOnFootTheSeaIsFacedAgain()
+    {
+        GameObject sea = null!;
+        using var s = new HeldItemScene(["Stone Hatchet", "Apple x2"], more: () =>
+        {
+            sea = Box("Water", BodyStart, new Vector3(60, 0.5f, 60), "Water");
+            sea.GetComponent<BoxCollider>()!.IsTrigger = true;
+        });
+        s.RunSeconds(0.1);
+        Assert.Same(sea, Faced.currentCollidingObject);
+
+        var motor = s.Scene.Body.GetComponent<CharController>()!;
+        motor.StartSwim();
+        s.RunSeconds(0.1);
+        Assert.Null(Faced.currentCollidingObject);
+        Assert.Equal("ActionButtonImage_", Button("MainActionButton").GameObject.Name);
+        Button("MainActionButton").ButtonAction();
+        Assert.True(Weapons.isFiring);
+
+        s.RunSeconds(1.6);
+        Select(1);
+        s.RunSeconds(0.1);
+        Button("MainActionButton").ButtonAction();
+        Assert.Equal(1, Inventory[1].ItemAmount);
+
+        motor.StopSwim();
+        s.RunSeconds(0.1);
+        Assert.Same(sea, Faced.currentCollidingObject);
+        Assert.True(Faced.InteractiveItemIsSelected);
+    }
+
+    [Fact]
     public void FacingAChestHighlightsItAndNamesTheButtonsLeavingItOrANamesakeLetsGo()
     {
         GameObject chest = null!;
