@@ -87,6 +87,7 @@ public static class GameSceneBuilder
         }
         // Last of the scenery: the nodes keep clear of the solid things already standing.
         ResourceNodes.Place(sceneName, data, IslandShapes.Origin);
+        CreatureSpawners.Place(sceneName, data, IslandShapes.Origin);
 
         // Arrival moves the body to its saved or spawn position on the first frame.
         var body = PlayerBody.Build(spawns[0]);
