@@ -123,6 +123,7 @@ public static class GameSceneBuilder
     {
         var hud = HudBuilder.BuildGameHud();
         Islands.Game.Items.Panels.HotBarBuilder.Build(GameObject.Find("BottomBar")!.Transform);
+        Crafting.CraftingWidgetBuilder.Build(GameObject.Find("BottomBar")!.Transform);
         var manager = MenuObjects.BuildManager(gameScene: true);
         manager.AndroidController = hud.AndroidController;
         manager.CrosshairObject = hud.Crosshair;
