@@ -43,10 +43,42 @@ public static class InventoryItemFunctions
     {
         // A text never written is no damage: it reads as one empty cell, quietly.
         if (string.IsNullOrEmpty(str)) return new List<Inventory_Item> { new Inventory_Empty() };
-        var pieces = str.Split(',');
-        var list = new List<Inventory_Item>(pieces.Length);
+        var pieces = FirstCells(str);
+        var list = new List<Inventory_Item>(pieces.Count);
         foreach (var piece in pieces) list.Add(ParseCell(piece));
         return list;
+    }
+
+    /// <summary>The most cells an inventory has (the player's 16, a container's 16, the equipment's 6).</summary>
+    public const int MaxCells = 16;
+    /// <summary>Longer than any cell: three 32-bit numbers with signs and two ";".</summary>
+    const int MaxCellChars = 40;
+
+    static string? reportedLongText;
+
+    /// <summary>
+    /// The first <see cref="MaxCells"/> pieces of an inventory text, each cut past the length of any cell, so that a
+    /// damaged text of millions of cells or one huge cell costs no more than a real one; what lies past them is
+    /// ignored, logged once per text.
+    /// </summary>
+    static List<string> FirstCells(string text)
+    {
+        var cells = new List<string>(MaxCells);
+        int start = 0;
+        while (cells.Count < MaxCells)
+        {
+            int comma = text.IndexOf(',', start);
+            int end = comma < 0 ? text.Length : comma;
+            cells.Add(text.Substring(start, Math.Min(end - start, MaxCellChars + 1)));
+            if (comma < 0) return cells;
+            start = comma + 1;
+        }
+        if (!ReferenceEquals(text, reportedLongText))
+        {
+            reportedLongText = text;
+            Log.Warn($"An inventory text of {text.Length} characters holds more than {MaxCells} cells; only the first {MaxCells} are read");
+        }
+        return cells;
     }
 
     static Inventory_Item ParseCell(string piece)
@@ -55,7 +87,7 @@ public static class InventoryItemFunctions
         var fields = piece.Split(';');
         if (fields.Length != 3 || !TryInt(fields[0], out int id) || !TryInt(fields[1], out int amount) || !TryInt(fields[2], out int health))
         {
-            Log.Warn($"Inventory cell \"{piece}\" is damaged; it is read as an empty cell");
+            Log.Warn($"Inventory cell \"{Log.Quote(piece)}\" is damaged; it is read as an empty cell");
             return new Inventory_Empty();
         }
         var item = InventoryItemList.getItemNameFromId(id);

@@ -14,7 +14,7 @@ public sealed class SceneLoading : Behaviour
 
     protected override void Start()
     {
-        string gameId = App.Store.GetString("CurrentGameID", "");
+        string gameId = CurrentGame.StoredId();
         string level = GameMemory.GetString(gameId, "CurrentLoadingLevel");
         loadOp = SceneManager.LoadSceneAsync(ChooseLevel(level));
     }

@@ -81,6 +81,26 @@ public sealed class GameMemory : Behaviour
         if (floatVariables.ContainsKey(key)) floatVariables[key] = value;
     }
 
+    /// <summary>
+    /// Every text key that begins with the prefix, whether the store holds it or only the cache (written since the
+    /// last flush), in ordinal order: one query, however high a counter of the keys may have been driven.
+    /// </summary>
+    public static IReadOnlyList<string> TextKeysStartingWith(string prefix)
+    {
+        var keys = new SortedSet<string>(StringComparer.Ordinal);
+        try
+        {
+            keys.UnionWith(App.Store.KeysStartingWith(prefix));
+        }
+        catch (IOException e)
+        {
+            Log.Error($"Listing the saved keys failed: {e.Message}");
+        }
+        foreach (var key in stringVariables.Keys)
+            if (key.StartsWith(prefix, StringComparison.Ordinal)) keys.Add(key);
+        return keys.ToList();
+    }
+
     /// <summary>Writes every cached entry, texts then integers then floats, in one transaction.</summary>
     public static void SyncStorage()
     {
