@@ -116,7 +116,7 @@ public static class InventoryItemFunctions
     {
         var fields = (itemStr ?? "").Split(';');
         if (field < fields.Length && TryInt(fields[field], out int value)) return value;
-        Log.Warn($"Item text \"{itemStr}\" has no whole number in field {field}; 0 is used");
+        Log.Warn($"Item text \"{Log.Quote(itemStr)}\" has no whole number in field {field}; 0 is used");
         return 0;
     }
 

@@ -23,7 +23,7 @@ public sealed class SceneLoading : Behaviour
     {
         if (level.Length == 0) return BuildList.MainWorld;
         if (BuildList.IsGameScene(level)) return level;
-        Log.Warn($"The saved level \"{level}\" is not a game scene; opening {BuildList.MainWorld}");
+        Log.Warn($"The saved level \"{Log.Quote(level)}\" is not a game scene; opening {BuildList.MainWorld}");
         return BuildList.MainWorld;
     }
 }
