@@ -87,6 +87,7 @@ public static class GameSceneBuilder
         }
         // Last of the scenery: the nodes keep clear of the solid things already standing.
         ResourceNodes.Place(sceneName, data, IslandShapes.Origin);
+        CreatureSpawners.Place(sceneName, data, IslandShapes.Origin);
 
         // Arrival moves the body to its saved or spawn position on the first frame.
         var body = PlayerBody.Build(spawns[0]);
@@ -122,6 +123,7 @@ public static class GameSceneBuilder
     {
         var hud = HudBuilder.BuildGameHud();
         Islands.Game.Items.Panels.HotBarBuilder.Build(GameObject.Find("BottomBar")!.Transform);
+        Crafting.CraftingWidgetBuilder.Build(GameObject.Find("BottomBar")!.Transform);
         var manager = MenuObjects.BuildManager(gameScene: true);
         manager.AndroidController = hud.AndroidController;
         manager.CrosshairObject = hud.Crosshair;

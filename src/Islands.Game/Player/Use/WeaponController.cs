@@ -168,7 +168,7 @@ public sealed class WeaponController : Behaviour
             CurrentItemCellKind = kind;
             CurrentItemCellNum = SourceCell(kind, selected, cells);
             CompassUIObject?.SetActive(heldName == "Compass");
-            ShowMap(heldName == "World map");
+            ShowMap(heldName == Inventory_WorldMap.Name);
         }
         else
         {

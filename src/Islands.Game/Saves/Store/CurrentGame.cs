@@ -5,6 +5,9 @@ namespace Islands.Game.Saves;
 /// <summary>Names the game being played; created first in every game scene so that per-game reads know their id.</summary>
 public sealed class CurrentGame : Behaviour
 {
+    /// <summary>The global key naming the game being played.</summary>
+    public const string IdKey = "CurrentGameID";
+
     public static CurrentGame? instance;
 
     public string CURRENT_GAME_ID = "";
@@ -24,7 +27,7 @@ public sealed class CurrentGame : Behaviour
     /// <summary>The stored "CurrentGameID"; a damaged one longer than any game id is logged and read as no game ("").</summary>
     public static string StoredId()
     {
-        string id = App.Store.GetString("CurrentGameID", "");
+        string id = App.Store.GetString(IdKey, "");
         if (id.Length <= MaxIdChars) return id;
         Log.Warn($"The stored current game id \"{Log.Quote(id)}\" is too long to be a game's; no game is chosen");
         return "";
