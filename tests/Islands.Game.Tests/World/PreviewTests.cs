@@ -209,4 +209,26 @@ public class PreviewTests
         s.Frames(1);
         Assert.False(piece.isPlacable);
     }
+
+    [Fact]
+    public void AWallFaceAimedAtIsLoggedOnce()
+    {
+        var lines = new List<string>();
+        void OnLog(LogLevel level, string text) { if (text.StartsWith("HIT: ")) lines.Add(text); }
+        Log.Written += OnLog;
+        try
+        {
+            using var s = new PreviewScene(() =>
+            {
+                Solid("Wall", TargetAt, new Vector3(2f, 2f, 2f), "BuildingWood");
+                BuildingPreview(SnapFlags.MustBeOnWall);
+            });
+            s.Frames(10);
+            Assert.Single(lines);
+        }
+        finally
+        {
+            Log.Written -= OnLog;
+        }
+    }
 }
