@@ -8,7 +8,7 @@ static class HeadlessRun
 {
     public static int Run(CommandLine options)
     {
-        var store = SqliteKeyValueStore.Open(options.DataDir);
+        var store = GameSetup.OpenStore(options);
         try
         {
             using var host = new HeadlessHost(new HeadlessOptions

@@ -113,7 +113,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         catch (SqliteException e)
         {
             File.Delete(target);
-            throw new IOException($"Store: cannot keep a copy at {target}: {e.Message}", e);
+            throw WriteFailure($"Store: cannot keep a copy at {target}: {e.Message}", e);
         }
         return target;
     }
@@ -168,7 +168,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
         catch (SqliteException e)
         {
-            throw new IOException($"Store: a batch of {entries.Count} entries was not written: {e.Message}", e);
+            throw WriteFailure($"Store: a batch of {entries.Count} entries was not written: {e.Message}", e);
         }
         finally
         {
@@ -224,7 +224,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
         catch (SqliteException e)
         {
-            throw new IOException($"Store: cannot write '{Log.Quote(entry.Key)}': {e.Message}", e);
+            throw WriteFailure($"Store: cannot write '{Log.Quote(entry.Key)}': {e.Message}", e);
         }
         finally
         {
@@ -302,9 +302,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
         catch (SqliteException e)
         {
-            throw new IOException($"Store: cannot write {what}: {e.Message}", e);
+            throw WriteFailure($"Store: cannot write {Log.Quote(what)}: {e.Message}", e);
         }
     }
+
+    static IOException WriteFailure(string message, SqliteException e) =>
+        e.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL ? new StoreFullException(message, e) : new IOException(message, e);
 
     /// <summary>The key's value, or null when it is absent or its row cannot be read as its type.</summary>
     StoreEntry? Read(string key)

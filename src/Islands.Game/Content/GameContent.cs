@@ -30,6 +30,8 @@ public static class GameContent
         Player.Ladders.Register();
         Player.InteractiveItemLabel.Register();
         Worlds.WeatherSounds.Register();
+        Worlds.CreatureTemplates.Register();
+        Worlds.BloodBurst.Register();
         Worlds.BuildingPieces.Register();
         Worlds.PreviewTemplates.Register();
         // The font atlas needs every glyph of every language before the first text is drawn.

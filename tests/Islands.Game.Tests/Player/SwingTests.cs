@@ -11,20 +11,15 @@ namespace Islands.Game.Tests.Player;
 
 public class SwingTests
 {
-    /// <summary>Stands in for a creature's health, which answers hits by name: records each hit's damage.</summary>
-    public sealed class MobHealth : Behaviour
-    {
-        public readonly List<int> Hits = new();
-        public void GetHit(int damage) => Hits.Add(damage);
-    }
-
-    /// <summary>Stands in for a creature's brain, read by name for whether it is dead.</summary>
-    public sealed class MobBrain : Behaviour
-    {
-        public bool IsDead;
-    }
-
     static int LogId => new Inventory_WoodLogs().ItemID;
+
+    /// <summary>A box tagged "enemy" with a creature's health of 1000, so that every hit shows in what is left.</summary>
+    static MobHealth Creature(string name, Vector3 at, Vector3 size)
+    {
+        var health = Box(name, at, size, "enemy").AddComponent<MobHealth>();
+        health.mobHealth = 1000;
+        return health;
+    }
 
     [Fact]
     public void FellingATreeFromTheActionButtonToTheStore()
@@ -108,18 +103,24 @@ public class SwingTests
     {
         MobHealth creature = null!;
         using var s = new HeldItemScene(["Stone Hatchet"], more: () =>
-            creature = Box("Boar", BodyStart + new Vector3(0, 0, 1.2f), new Vector3(0.5f, 0.5f, 0.5f), "enemy").AddComponent<MobHealth>());
+            creature = Creature("Boar", BodyStart + new Vector3(0, 0, 1.2f), new Vector3(0.5f, 0.5f, 0.5f)));
         s.RunSeconds(0.1);
         // 10 x 1.2 at level 1, then twice that with the brew.
-        Weapons.TriggerObject(true);
-        s.RunSeconds(1.6);
-        Weapons.EnemyDamageMultiplier = 2;
-        Weapons.TimeToEndBonusDamage = Time.AppTime + 1.7f;
-        Weapons.TriggerObject(true);
-        s.RunSeconds(1.6);
-        Weapons.TriggerObject(true);
-        s.RunSeconds(1.05);
-        Assert.Equal([12, 24, 12], creature.Hits);
+        var hits = new List<int>();
+        foreach (var brew in new[] { false, true, false })
+        {
+            if (brew)
+            {
+                Weapons.EnemyDamageMultiplier = 2;
+                Weapons.TimeToEndBonusDamage = Time.AppTime + 1.7f;
+            }
+            int before = creature.mobHealth;
+            Weapons.TriggerObject(true);
+            s.RunSeconds(brew ? 1.6 : 1.05);
+            hits.Add(before - creature.mobHealth);
+            if (!brew) s.RunSeconds(0.55);
+        }
+        Assert.Equal([12, 24, 12], hits);
         Assert.Equal(6 + 12 + 6, Experience("Hunting"));
         Assert.Contains("Your strength brew has worn off.", s.Chat);
         Assert.Equal(3000 - 3 * 30, Inventory[0].CurrentHealth);
@@ -130,7 +131,7 @@ public class SwingTests
     {
         MobHealth creature = null!;
         using var s = new HeldItemScene(["Longbow", "Iron tipped arrow x2"], more: () =>
-            creature = Box("Stag", BodyStart + new Vector3(0, 1, 20), new Vector3(2, 2, 2), "enemy").AddComponent<MobHealth>());
+            creature = Creature("Stag", BodyStart + new Vector3(0, 1, 20), new Vector3(2, 2, 2)));
         s.RunSeconds(0.1);
         Weapons.EnemyDamageMultiplier = 2;
         Weapons.TriggerObject(true);
@@ -138,7 +139,7 @@ public class SwingTests
         Weapons.StopTriggerObject();
         s.RunSeconds(1.1);
         // 10 x (1.25 + 3) = 42.5; the strength brew counts for melee only.
-        Assert.Equal([42], creature.Hits);
+        Assert.Equal(1000 - 42, creature.mobHealth);
         Assert.Equal(21, Experience("Hunting"));
         Assert.Equal(3000 - 30, Inventory[0].CurrentHealth);
     }
@@ -197,6 +198,38 @@ public class SwingTests
         });
         s.RunSeconds(0.1);
         Assert.Equal((target, selected), (Faced.currentCollidingObject == thing, Faced.InteractiveItemIsSelected));
+    }
+
+    [Fact]
+    public void ASwimmerFacesWhatIsAheadNotTheSeaSoTheHeldItemIsUsedAndBackOnFootTheSeaIsFacedAgain()
+    {
+        GameObject sea = null!;
+        using var s = new HeldItemScene(["Stone Hatchet", "Apple x2"], more: () =>
+        {
+            sea = Box("Water", BodyStart, new Vector3(60, 0.5f, 60), "Water");
+            sea.GetComponent<BoxCollider>()!.IsTrigger = true;
+        });
+        s.RunSeconds(0.1);
+        Assert.Same(sea, Faced.currentCollidingObject);
+
+        var motor = s.Scene.Body.GetComponent<CharController>()!;
+        motor.StartSwim();
+        s.RunSeconds(0.1);
+        Assert.Null(Faced.currentCollidingObject);
+        Assert.Equal("ActionButtonImage_", Button("MainActionButton").GameObject.Name);
+        Button("MainActionButton").ButtonAction();
+        Assert.True(Weapons.isFiring);
+
+        s.RunSeconds(1.6);
+        Select(1);
+        s.RunSeconds(0.1);
+        Button("MainActionButton").ButtonAction();
+        Assert.Equal(1, Inventory[1].ItemAmount);
+
+        motor.StopSwim();
+        s.RunSeconds(0.1);
+        Assert.Same(sea, Faced.currentCollidingObject);
+        Assert.True(Faced.InteractiveItemIsSelected);
     }
 
     [Fact]
@@ -303,8 +336,9 @@ public class SwingTests
         using var s = new HeldItemScene(["Log"], more: () =>
         {
             GameMemory.Set("", "AutoAttackSetting", setting);
-            var creature = Box("Wolf", BodyStart + new Vector3(0, 0, 5f), new Vector3(0.5f, 0.5f, 0.5f), "enemy");
-            creature.AddComponent<MobBrain>().IsDead = dead;
+            var brain = Box("Wolf", BodyStart + new Vector3(0, 0, 5f), new Vector3(0.5f, 0.5f, 0.5f), "enemy").AddComponent<MobBrain>();
+            brain.IsDead = dead;
+            brain.timeToDestroy = float.MaxValue;
         });
         s.RunSeconds(0.1);
         GameController.instance!.pausedInput = paused;

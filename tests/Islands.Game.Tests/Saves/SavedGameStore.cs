@@ -11,13 +11,17 @@ namespace Islands.Game.Tests.Saves;
 /// </summary>
 public sealed class SavedGameStore : IDisposable
 {
-    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "islands-game-" + Guid.NewGuid().ToString("N"));
+    public string Folder { get; }
+    readonly bool ownsFolder;
     public SqliteKeyValueStore Store { get; private set; }
     public string GameId { get; }
     public List<(LogLevel Level, string Text)> Lines { get; } = new();
 
-    public SavedGameStore()
+    /// <summary>The store in <paramref name="folder"/>, else in a fresh folder under the system's temp folder.</summary>
+    public SavedGameStore(string? folder = null)
     {
+        ownsFolder = folder == null;
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "islands-game-" + Guid.NewGuid().ToString("N"));
         Store = SqliteKeyValueStore.Open(Folder);
         using (var host = GameTestHost.Create(Store))
         {
@@ -71,7 +75,7 @@ public sealed class SavedGameStore : IDisposable
     {
         Log.Written -= OnLog;
         Store.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        if (ownsFolder) Directory.Delete(Folder, recursive: true);
     }
 
     void OnLog(LogLevel level, string text)

@@ -82,6 +82,10 @@ public sealed class WeaponController : Behaviour
         if (camera != null && camera.GetComponent<ArrowFlight>() == null) camera.AddComponent<ArrowFlight>();
     }
 
+    protected override void OnEnable() => InventoryItemFunctions.HeldCellChanged += EquipSelectedAgain;
+
+    protected override void OnDisable() => InventoryItemFunctions.HeldCellChanged -= EquipSelectedAgain;
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
@@ -95,6 +99,23 @@ public sealed class WeaponController : Behaviour
     /// clothing and items of no type are held as bare hands.
     /// </summary>
     public void WearWeapon(Inventory_Item? item)
+    {
+        int selected = InventoryItemFunctions.GetSelectedConstantInventoryCellNum();
+        Equip(item, selected, HotBarCells(selected));
+    }
+
+    /// <summary>The selected hot-bar cell may hold something else now: its item is equipped again, the cells read once.</summary>
+    void EquipSelectedAgain()
+    {
+        int selected = InventoryItemFunctions.GetSelectedConstantInventoryCellNum();
+        var cells = HotBarCells(selected);
+        Equip(InventoryItemFunctions.SelectedConstantInventoryItemIn(selected, cells), selected, cells);
+    }
+
+    /// <summary>The player's cells, read once for one equip; none are needed without a hot bar.</summary>
+    static List<Inventory_Item>? HotBarCells(int selected) => selected == -1 ? null : InventoryItemFunctions.GetInventoryItems(0);
+
+    void Equip(Inventory_Item? item, int selected, List<Inventory_Item>? cells)
     {
         if (!playerController.IsAlive())
         {
@@ -145,9 +166,9 @@ public sealed class WeaponController : Behaviour
             }
             CurrentItem = item;
             CurrentItemCellKind = kind;
-            CurrentItemCellNum = SourceCell(kind);
+            CurrentItemCellNum = SourceCell(kind, selected, cells);
             CompassUIObject?.SetActive(heldName == "Compass");
-            ShowMap(heldName == "World map");
+            ShowMap(heldName == Inventory_WorldMap.Name);
         }
         else
         {
@@ -155,7 +176,7 @@ public sealed class WeaponController : Behaviour
             CurrentItemCellNum = -1;
             CurrentItemCellKind = "";
         }
-        var selectedType = InventoryItemFunctions.GetSelectedConstantInventoryItem().InventoryItemTypeObject;
+        var selectedType = InventoryItemFunctions.SelectedConstantInventoryItemIn(selected, cells).InventoryItemTypeObject;
         crosshairObject?.SetActive(selectedType is ItemType.Bow or ItemType.FishingRod);
     }
 
@@ -163,11 +184,9 @@ public sealed class WeaponController : Behaviour
     /// The hot-bar cell an equipped kind came from: the selected cell when it holds that kind, else the first hot-bar
     /// cell that does (a cell tapped while boating), else none.
     /// </summary>
-    static int SourceCell(string kind)
+    static int SourceCell(string kind, int selected, List<Inventory_Item>? cells)
     {
-        int selected = InventoryItemFunctions.GetSelectedConstantInventoryCellNum();
-        if (selected == -1) return -1;
-        var cells = InventoryItemFunctions.GetInventoryItems(0);
+        if (selected == -1 || cells == null) return -1;
         if (selected < cells.Count && cells[selected].ItemName == kind) return selected;
         for (int i = 0; i < Math.Min(ConstantInventoryCells, cells.Count); i++)
             if (cells[i].ItemName == kind) return i;

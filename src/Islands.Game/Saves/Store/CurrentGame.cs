@@ -5,6 +5,9 @@ namespace Islands.Game.Saves;
 /// <summary>Names the game being played; created first in every game scene so that per-game reads know their id.</summary>
 public sealed class CurrentGame : Behaviour
 {
+    /// <summary>The global key naming the game being played.</summary>
+    public const string IdKey = "CurrentGameID";
+
     public static CurrentGame? instance;
 
     public string CURRENT_GAME_ID = "";
@@ -15,7 +18,7 @@ public sealed class CurrentGame : Behaviour
     protected override void Awake()
     {
         instance = this;
-        CURRENT_GAME_ID = App.Store.GetString("CurrentGameID", "");
+        CURRENT_GAME_ID = App.Store.GetString(IdKey, "");
     }
 
     protected override void OnDestroy()

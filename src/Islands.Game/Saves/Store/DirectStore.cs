@@ -56,6 +56,7 @@ public static class DirectStore
         catch (IOException e)
         {
             Log.Error($"Saving \"{key}\" failed: {e.Message}");
+            SaveWarning.Failed(e);
         }
     }
 }

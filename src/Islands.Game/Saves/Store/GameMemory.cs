@@ -76,11 +76,13 @@ public sealed class GameMemory : Behaviour
         try
         {
             App.Store.SetBatch(batch);
+            SaveWarning.Saved();
         }
         catch (IOException e)
         {
             // The cache still holds everything; the next flush tries again.
             Log.Error($"Saving the game failed: {e.Message}");
+            SaveWarning.Failed(e);
         }
     }
 

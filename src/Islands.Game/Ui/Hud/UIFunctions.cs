@@ -111,8 +111,10 @@ public static class UIFunctions
             if (SwingTargetTags.Contains(faced!.Tag)) return;
             SetActionButton(main, "ActionButtonImage_Interact", InteractActionIcon, Languages.Translate("Interact"));
             string itemName = FacedItemName(faced);
-            var kind = itemName == "" ? null : InventoryItemList.getItemClass(itemName);
-            string? word = kind == null ? null : kind.isTakeable ? "Take" : kind.IsDestroyableInsteadOfTaking ? "Destroy" : null;
+            // An object without an item name leaves the secondary button as it is.
+            if (itemName == "") return;
+            var kind = InventoryItemList.getItemClass(itemName);
+            string? word = kind.isTakeable ? "Take" : kind.IsDestroyableInsteadOfTaking ? "Destroy" : null;
             if (word != null) SetActionButton(secondary, "SecondaryActionButtonImage_Interact", InteractActionIcon, Languages.Translate(word));
             else ClearSecondaryButton(secondary);
             return;
@@ -180,9 +182,8 @@ public static class UIFunctions
             int value = GameMemory.GetInt(game, variable);
             SetText("PlayerStatText" + name, Languages.Translate(name) + ": " + value + "%");
             SetBar("ProgressBarPlayerStat" + name, Fraction(value, 100));
-            if (name == "Temperature")
-                // Below overheating the overheat bar is emptied, so that it never shows a heat that has passed.
-                SetBar("ProgressBarPlayerStatOverheat", value > 100 ? Fraction(value - 100, 100) : 0f);
+            // At 100 or below the overheat bar keeps what it shows.
+            if (name == "Temperature" && value > 100) SetBar("ProgressBarPlayerStatOverheat", Fraction(value - 100, 100));
         }
     }
 
