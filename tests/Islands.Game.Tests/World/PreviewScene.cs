@@ -45,16 +45,7 @@ sealed class PreviewScene : IDisposable
         go.AddComponent<MeshFilter>().Mesh = new Islands.Game.Content.Art.MeshBuilder().Box(Vector3.Zero, Vector3.One, Color.White).Build("cube");
         go.AddComponent<MeshRenderer>().Material = new Material("preview");
         var piece = go.AddComponent<Deployable_BuildingComponent>();
-        piece.StayOnFloor = flags.HasFlag(SnapFlags.StayOnFloor);
-        piece.DontNeedSnapping = flags.HasFlag(SnapFlags.DontNeedSnapping);
-        piece.SnapToWallColliders = flags.HasFlag(SnapFlags.SnapToWallColliders);
-        piece.SnapToFoundationColliders = flags.HasFlag(SnapFlags.SnapToFoundationColliders);
-        piece.SnapToFoundation = flags.HasFlag(SnapFlags.SnapToFoundation);
-        piece.SnapToRoof = flags.HasFlag(SnapFlags.SnapToRoof);
-        piece.SnapToPanelSides = flags.HasFlag(SnapFlags.SnapToPanelSides);
-        piece.SnapToPanel = flags.HasFlag(SnapFlags.SnapToPanel);
-        piece.MustBeOnWall = flags.HasFlag(SnapFlags.MustBeOnWall);
-        piece.MustBeOnWater = flags.HasFlag(SnapFlags.MustBeOnWater);
+        PreviewTemplates.SetFlags(piece, flags);
         return piece;
     }
 
