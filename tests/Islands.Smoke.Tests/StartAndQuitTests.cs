@@ -57,6 +57,31 @@ public sealed class StartAndQuitTests : IDisposable
         Assert.NotNull(StoredFloat(folder, "LastPlayerPosY"));
     }
 
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void ASignalKeepsTheChoiceMadeJustBefore(string signal)
+    {
+        using var game = new GameProcess(new[] { folder }, ProbePath());
+        Assert.True(game.WaitFor("CHOSEN", Patience), game.Output);
+        game.Signal(signal);
+
+        Assert.Equal(0, game.WaitForExit(Patience));
+        Assert.Equal(0.77f, StoredFloat(folder, "AimSensitivity"));
+        Assert.NotNull(StoredFloat(folder, "LastPlayerPosY"));
+    }
+
+    /// <summary>The quit probe is built by a project reference; its output folder mirrors ours: bin/(configuration)/(framework).</summary>
+    static string ProbePath()
+    {
+        var output = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
+        DirectoryInfo configuration = output.Parent!;
+        DirectoryInfo tests = configuration.Parent!.Parent!.Parent!;
+        string path = Path.Combine(tests.FullName, "Islands.QuitProbe", "bin", configuration.Name, output.Name, "Islands.QuitProbe.dll");
+        Assert.True(File.Exists(path), $"the quit probe is not built at {path}");
+        return path;
+    }
+
     [Fact]
     public void ASecondCopyOnTheSameDataFolderSaysSoAndTouchesNothing()
     {
