@@ -71,16 +71,7 @@ public sealed class StartAndQuitTests : IDisposable
         Assert.NotNull(StoredFloat(folder, "LastPlayerPosY"));
     }
 
-    /// <summary>The quit probe is built by a project reference; its output folder mirrors ours: bin/(configuration)/(framework).</summary>
-    static string ProbePath()
-    {
-        var output = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
-        DirectoryInfo configuration = output.Parent!;
-        DirectoryInfo tests = configuration.Parent!.Parent!.Parent!;
-        string path = Path.Combine(tests.FullName, "Islands.QuitProbe", "bin", configuration.Name, output.Name, "Islands.QuitProbe.dll");
-        Assert.True(File.Exists(path), $"the quit probe is not built at {path}");
-        return path;
-    }
+    static string ProbePath() => ProbeBuild.PathOf("Islands.QuitProbe") ?? throw new InvalidOperationException("the quit probe is not built");
 
     [Fact]
     public void ASecondCopyOnTheSameDataFolderSaysSoAndTouchesNothing()
