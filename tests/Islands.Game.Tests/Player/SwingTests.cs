@@ -201,6 +201,38 @@ public class SwingTests
     }
 
     [Fact]
+    public void ASwimmerFacesWhatIsAheadNotTheSeaSoTheHeldItemIsUsedAndBackOnFootTheSeaIsFacedAgain()
+    {
+        GameObject sea = null!;
+        using var s = new HeldItemScene(["Stone Hatchet", "Apple x2"], more: () =>
+        {
+            sea = Box("Water", BodyStart, new Vector3(60, 0.5f, 60), "Water");
+            sea.GetComponent<BoxCollider>()!.IsTrigger = true;
+        });
+        s.RunSeconds(0.1);
+        Assert.Same(sea, Faced.currentCollidingObject);
+
+        var motor = s.Scene.Body.GetComponent<CharController>()!;
+        motor.StartSwim();
+        s.RunSeconds(0.1);
+        Assert.Null(Faced.currentCollidingObject);
+        Assert.Equal("ActionButtonImage_", Button("MainActionButton").GameObject.Name);
+        Button("MainActionButton").ButtonAction();
+        Assert.True(Weapons.isFiring);
+
+        s.RunSeconds(1.6);
+        Select(1);
+        s.RunSeconds(0.1);
+        Button("MainActionButton").ButtonAction();
+        Assert.Equal(1, Inventory[1].ItemAmount);
+
+        motor.StopSwim();
+        s.RunSeconds(0.1);
+        Assert.Same(sea, Faced.currentCollidingObject);
+        Assert.True(Faced.InteractiveItemIsSelected);
+    }
+
+    [Fact]
     public void FacingAChestHighlightsItAndNamesTheButtonsLeavingItOrANamesakeLetsGo()
     {
         GameObject chest = null!;
@@ -272,6 +304,41 @@ public class SwingTests
         Assert.Equal("Wooden chest", Inventory[1].ItemName);
         Assert.Equal("", DeployRecord.ReadText(saving.myID));
         Assert.Null(Faced.currentCollidingObject);
+    }
+
+    /// <summary>Stands in for a firepit's cooking: busy while told so.</summary>
+    public sealed class Busy : Behaviour, IInUse
+    {
+        public bool Cooking = true;
+        public bool InUse() => Cooking;
+    }
+
+    [Fact]
+    public void AFirepitThatIsCookingIsNotDestroyedUntilItStops()
+    {
+        Busy busy = null!;
+        GameObject firepit = null!;
+        using var s = new HeldItemScene(["Stone Hatchet"], more: () =>
+        {
+            firepit = Box("Firepit", BodyStart + new Vector3(0, 0, 1.2f), new Vector3(0.5f, 0.3f, 0.5f), "fire");
+            firepit.AddComponent<InworldItem>().ItemName = "Firepit";
+            busy = firepit.AddComponent<Busy>();
+        });
+        s.RunSeconds(0.1);
+        Assert.True(Faced.InteractiveItemIsSelected);
+
+        Button("SecondaryActionButton").Action();
+        Assert.Contains("Cannot destroy this whilst cooking.", s.Chat);
+        Assert.True(firepit.IsAlive());
+
+        busy.Cooking = false;
+        firepit.Transform.Position += new Vector3(0, 0, 30);
+        s.RunSeconds(0.1);
+        firepit.Transform.Position -= new Vector3(0, 0, 30);
+        s.RunSeconds(1.1);
+        Button("SecondaryActionButton").Action();
+        s.Host.RunFrame();
+        Assert.False(firepit.IsAlive());
     }
 
     [Fact]

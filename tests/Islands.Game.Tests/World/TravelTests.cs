@@ -40,7 +40,7 @@ public class TravelTests
     static HeadlessHost Host(MemoryKeyValueStore? store = null)
     {
         store ??= new MemoryKeyValueStore();
-        store.SetString("CurrentGameID", Game);
+        store.SetString(CurrentGame.IdKey, Game);
         return GameTestHost.Create(store);
     }
 

@@ -18,7 +18,7 @@ public static class GameSceneBuilder
     /// <summary>Objects other parts of the game look up by name; they fill them with their own components.</summary>
     public static readonly string[] ManagerNames =
     {
-        "_PlayerManager", "_WorldManager", "_WeatherManager", "_Controllers", "_SettingsManager",
+        PlayerObjects.PlayerManagerName, WorldManager.ObjectName, WeatherController.ObjectName, WeaponController.ObjectName, SettingsManager.ObjectName,
     };
 
     public static void Build(string sceneName, IslandStyle style)
@@ -27,7 +27,7 @@ public static class GameSceneBuilder
         new GameObject("_GameMemory").AddComponent<GameMemory>();
         new GameObject("_GameManager").AddComponent<GameManager>();
         foreach (var name in ManagerNames) new GameObject(name);
-        GameObject.Find("_WorldManager")!.AddComponent<DeployManager>();
+        GameObject.Find(WorldManager.ObjectName)!.AddComponent<DeployManager>();
 
         var data = style.Ground();
         var ground = new GameObject("Terrain") { Tag = "Terrain" };
@@ -51,7 +51,6 @@ public static class GameSceneBuilder
             surface.Center = new Vector3(0, -0.25f, 0);
             SwimVolumes.BuildSea(IslandShapes.Size * 3f);
         }
-        if (style.Underground) BuildCaveRoof(data);
 
         var light = new GameObject("Light");
         light.Transform.EulerAngles = new Vector3(50, -30, 0);
@@ -59,7 +58,7 @@ public static class GameSceneBuilder
         sun.Color = new Color(1f, 0.96f, 0.88f);
         sun.Shadows = LightShadows.Soft;
 
-        var skyObject = new GameObject("Sky Dome");
+        var skyObject = new GameObject(ObjectNames.SkyDome);
         var sky = skyObject.AddComponent<DayNightSky>();
         sky.Sun = sun;
         sky.Hour = style.StartHour;
@@ -80,6 +79,7 @@ public static class GameSceneBuilder
             new GameObject($"SpawnPoint {i}", spawnRoot.Transform).Transform.Position = spawns[i];
 
         WorldObjects.Build(sceneName, spawns, data);
+        if (style.Underground) CaveScenery.Build(data);
         if (sceneName == BuildList.MainWorld)
         {
             Ladders.PlaceLookouts(data, IslandShapes.Origin, spawns[0]);
@@ -96,10 +96,10 @@ public static class GameSceneBuilder
         // After the held-item controller exists, which switches the compass and the map.
         MapObjects.Build(sceneName);
         // One body carries the figure of either gender; the vitals show and hide it through these fields.
-        var vitals = GameObject.Find("_PlayerManager")!.GetComponent<Islands.Game.Player.Player>()!;
+        var vitals = GameObject.Find(PlayerObjects.PlayerManagerName)!.GetComponent<Islands.Game.Player.Player>()!;
         vitals.MaleCharacterObject = vitals.FemaleCharacterObject = body;
 
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var cameraObject = new GameObject(ObjectNames.MainCamera) { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.FarClipPlane = 1000f;
         cameraObject.AddComponent<AudioListener>();
@@ -123,22 +123,10 @@ public static class GameSceneBuilder
     {
         var hud = HudBuilder.BuildGameHud();
         Islands.Game.Items.Panels.HotBarBuilder.Build(GameObject.Find("BottomBar")!.Transform);
+        Crafting.CraftingWidgetBuilder.Build(GameObject.Find("BottomBar")!.Transform);
         var manager = MenuObjects.BuildManager(gameScene: true);
         manager.AndroidController = hud.AndroidController;
         manager.CrosshairObject = hud.Crosshair;
         new GameObject("_GameController").AddComponent<GameController>().AndroidController = hud.AndroidController;
-    }
-
-    /// <summary>A dark rock ceiling over the cave floor, so the sky never shows underground.</summary>
-    static void BuildCaveRoof(TerrainData floor)
-    {
-        var roof = new GameObject("CaveRoof");
-        roof.Transform.Position = IslandShapes.Origin + new Vector3(0, 95f, 0);
-        var mesh = new Art.MeshBuilder(0.08f, 5);
-        float size = IslandShapes.Size;
-        mesh.Plane(new Vector3(size / 2, 0, size / 2), new Vector2(size, size), new Color(0.12f, 0.11f, 0.11f), 16, 16,
-            Matrix4x4.CreateRotationX(MathF.PI));
-        roof.AddComponent<MeshFilter>().Mesh = mesh.Build("cave roof");
-        roof.AddComponent<MeshRenderer>().Material = new Material("cave rock");
     }
 }

@@ -38,6 +38,7 @@ public sealed class PlayerInventoryPrefab : InventoryGridPanel
 
     public override void MoveInventoryItem(int _toCellNum)
     {
+        if (!InventoryItemFunctions.CanChangeInventory(0)) return;
         var list = InventoryItemFunctions.GetInventoryItems(0);
         InventoryItemFunctions.AddOrSwapInventoryItemSlots(list, movingCellNum, _toCellNum);
         InventoryItemFunctions.SetInventoryItems(list);

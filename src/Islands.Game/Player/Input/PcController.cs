@@ -38,7 +38,7 @@ public sealed class PcController : Behaviour
         bool gameScene = scene.BuildIndex > 1;
         if (gameScene && !playerCharController.IsAlive())
             playerCharController = GameObject.FindWithTag("Player")?.GetComponent<CharController>();
-        var windows = GameObject.Find("_Manager")?.GetComponent<MainMenuManager>();
+        var windows = MainMenuManager.Find();
         if (Input.GetKeyDown(KeyCode.Escape)) windows?.ToggleWindowPanel("", "", "Back", "");
         if (!gameScene || !isPC) return;
 
@@ -61,7 +61,7 @@ public sealed class PcController : Behaviour
         else if (!paused && Input.GetMouseButtonUp(0)) FirstAction?.GetComponent<ControlPanelActionButton>()?.ActionRelease();
         else if (Input.GetKey(KeyCode.F) && !lobby)
         {
-            if (windows == null || !windows.anyWindowOpen) GameObject.Find("GameCrafting")?.SendMessage("TryTake");
+            if (windows == null || !windows.anyWindowOpen) Crafting.GameCraftingWidget.Find()?.TryTake();
         }
         else if (Input.GetKeyDown(KeyCode.G) && !lobby) GameObject.Find("ButtonMinimizeLevels")?.BroadcastMessage("ButtonAction");
         else if (Input.GetKeyDown(KeyCode.R) && !paused) Worlds.DeployPlacement.Turn(WeaponController.instance);
@@ -78,5 +78,5 @@ public sealed class PcController : Behaviour
 
     /// <summary>Selects hot-bar cell <paramref name="cellNum"/> - 1; nothing without a hot bar.</summary>
     public void SetNewConstantInventoryCell(int cellNum) =>
-        GameObject.Find("ConstantInventory")?.GetComponent<ConstantInventoryPrefab>()?.SetNewCellActive(cellNum - 1);
+        ConstantInventoryPrefab.Find()?.SetNewCellActive(cellNum - 1);
 }

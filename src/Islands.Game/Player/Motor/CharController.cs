@@ -94,7 +94,7 @@ public sealed class CharController : Behaviour
             return;
         }
         anim?.SetFloat("Running", 1f);
-        if (GameObject.Find("_PlayerManager") != null) FindPlayer()?.SetDeductingStam(false);
+        if (GameObject.Find(PlayerObjects.PlayerManagerName) != null) FindPlayer()?.SetDeductingStam(false);
     }
 
     protected override void Update()
@@ -138,7 +138,7 @@ public sealed class CharController : Behaviour
     public void StartSwim()
     {
         IsSwimming = true;
-        if (GameObject.Find("_PlayerManager") == null) return;
+        if (GameObject.Find(PlayerObjects.PlayerManagerName) == null) return;
         FindPlayer()?.SetDeductingStam(true);
         anim?.SetBool("Swimming", true);
     }
@@ -148,7 +148,7 @@ public sealed class CharController : Behaviour
         IsSwimming = false;
         anim?.SetBool("Swimming", false);
         isRunning = true;
-        if (GameObject.Find("_PlayerManager") == null) return;
+        if (GameObject.Find(PlayerObjects.PlayerManagerName) == null) return;
         FindPlayer()?.SetDeductingStam(true);
         UIFunctions.DoRunDisplayButton(true);
         anim?.SetFloat("Running", 1f);
@@ -316,6 +316,11 @@ public sealed class CharController : Behaviour
         player?.SetRestingStatus(true);
     }
 
+    /// <summary>The bottom of the body's capsule, or its position without one.</summary>
+    Vector3 Feet => controller == null
+        ? myTransform.Position
+        : myTransform.Position + new Vector3(0, controller.Center.Y - controller.Height / 2, 0);
+
     /// <summary>Lands a fall or a jump, or starts a waiting jump; true when one of them happened.</summary>
     bool JumpOrLand()
     {
@@ -361,7 +366,8 @@ public sealed class CharController : Behaviour
     {
         if (IsPlayerInput && !isFalling)
         {
-            var from = myTransform.Position + Vector3.UnitY;
+            // One unit above the feet: the distances of a fall are measured from the soles.
+            var from = Feet + Vector3.UnitY;
             if (Physics.Raycast(from, -Vector3.UnitY, out var hit, ignore: GameObject) && hit.Distance > 3f)
             {
                 isFalling = true;

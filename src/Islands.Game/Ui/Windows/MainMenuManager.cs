@@ -1,6 +1,8 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Content;
 using Islands.Game.Items;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Ui;
@@ -13,6 +15,11 @@ namespace Islands.Game.Ui;
 /// </summary>
 public sealed class MainMenuManager : Behaviour
 {
+    public const string ObjectName = "_Manager";
+
+    /// <summary>The scene's MainMenuManager on "_Manager", or none.</summary>
+    public static MainMenuManager? Find() => GameObject.Find(ObjectName)?.GetComponent<MainMenuManager>();
+
     public const float PanelDepth = 60.884f;
     static readonly Vector3 LeftFirstPosition = new(0.244f, 0.421f, PanelDepth);
     static readonly Vector3 LeftReplacePosition = new(0.252f, 0.444f, PanelDepth);
@@ -89,7 +96,7 @@ public sealed class MainMenuManager : Behaviour
 
     protected override void Start()
     {
-        GameObject.Find("AdManager")?.SendMessage("RequestAds");
+        GameObject.Find(ObjectNames.AdManager)?.SendMessage("RequestAds");
         IS_ADMIN = App.Store.GetString("AppIsAdmin", "") == "1";
         if (CurrentGame.instance.IsAlive())
             IS_MULTIPLAYER_GAME = GameMemory.GetInt(CurrentGame.Id, "PlayingMultiplayer") != 0;
@@ -306,6 +313,7 @@ public sealed class MainMenuManager : Behaviour
         {
             anyWindowOpen = true;
             if (game && controller != null) controller.pausedInput = true;
+            ShowHeldWorldMap(false);
             if (SceneIndex == 1) SlideMainMenus(toHidden: true);
             if (!Input.IsHandheld) LockCursor(false);
             if (WindowString == "Death") return;
@@ -326,6 +334,7 @@ public sealed class MainMenuManager : Behaviour
             if (SceneIndex == 1) SlideMainMenus(toHidden: false);
             if (game)
             {
+                ShowHeldWorldMap(true);
                 if (controller != null) controller.pausedInput = false;
                 var type = InventoryItemFunctions.GetSelectedConstantInventoryItem().InventoryItemTypeObject;
                 if (type is Inventory_Item.InventoryItemType.Bow or Inventory_Item.InventoryItemType.FishingRod)
@@ -347,12 +356,25 @@ public sealed class MainMenuManager : Behaviour
         }
     }
 
+    /// <summary>Hides the held world map under an open window and shows it again when all are closed.</summary>
+    static void ShowHeldWorldMap(bool shown)
+    {
+        if (SceneIndex < 3) return;
+        if (InventoryItemFunctions.GetSelectedConstantInventoryItem().ItemName != Inventory_WorldMap.Name) return;
+        var weapons = WeaponController.Find();
+        if (weapons == null) return;
+        // The cave never shows the held map, so closing a window there brings none back.
+        if (shown && SceneManager.GetActiveScene().Name == BuildList.CaveWorld) return;
+        weapons.WorldMapObject?.SetActive(shown);
+        weapons.WorldMapPaperObject?.SetActive(shown);
+    }
+
     static void Bar<T>(string name, bool visible) where T : SlidingPanelEffect =>
         GameObject.Find(name)?.GetComponent<T>()?.ToggleVisible(visible);
 
     static void SlideMainMenus(bool toHidden)
     {
-        var slider = GameObject.Find("MainMenus")?.GetComponent<MainMenuSlider>();
+        var slider = MainMenuSlider.Find();
         if (slider == null) return;
         slider.isSliding = true;
         slider.slidingToHidden = toHidden;
