@@ -21,6 +21,8 @@ public sealed class Playthrough : IDisposable
         Store = store ?? new MemoryKeyValueStore();
         Log.Written += OnLog;
         Host = GameTestHost.Create(Store);
+        // The network is up but the account service answers nothing: the title's probe passes, sign-ins fail.
+        ((RecordingWebClient)App.Web).Respond(r => r.Url == App.Config.ProbePage ? (false, "ok") : (true, "no account service here"));
         GameContent.Register();
     }
 
@@ -45,6 +47,7 @@ public sealed class Playthrough : IDisposable
     public string NewGame()
     {
         if (Manager.WindowString == "Updates") Click("Button_Close");
+        PlayAsGuest();
         Host.AdvanceSeconds(1.2);
         Click("Button_Start");
         Click("CreateButton");
@@ -52,6 +55,12 @@ public sealed class Playthrough : IDisposable
         if (!WaitFor(BuildList.MainWorld)) throw new InvalidOperationException($"the new game stayed in {Scene}");
         Host.RunFrames(5);
         return Islands.Game.Saves.CurrentGame.Id;
+    }
+
+    /// <summary>The account panel's guest button, where the title asks; a player who has chosen is not asked.</summary>
+    public void PlayAsGuest()
+    {
+        if (GameObject.Find("GuestButton") != null) Click("GuestButton");
     }
 
     public static GameObject Body => GameObject.FindWithTag("Player") ?? throw new InvalidOperationException("no player body");
