@@ -10,6 +10,7 @@ public static class GameTestHost
     {
         GameMemory.ClearCacheForTests();
         CurrentGame.instance = null;
+        Islands.Game.Online.OnlineObjects.ForgetForTests();
         return new HeadlessHost(new HeadlessOptions { Store = store, Device = device, FrameStep = frameStep });
     }
 

@@ -46,6 +46,9 @@ public sealed class AdManager : Behaviour
         if (instance == this) instance = null;
     }
 
+    /// <summary>Forgets the instance of a world that is gone; only tests start a fresh process this way.</summary>
+    internal static void ForgetInstanceForTests() => instance = null;
+
     public void RequestAds() => RewardVideoRequest();
 
     public void InitializeAds() => RewardVideoRequest();

@@ -52,6 +52,9 @@ public sealed class IAPManager : Behaviour
         if (instance == this) instance = null;
     }
 
+    /// <summary>Forgets the instance of a world that is gone; only tests start a fresh process this way.</summary>
+    internal static void ForgetInstanceForTests() => instance = null;
+
     protected override void Update()
     {
         Player_Coins = AccountKeys.Coins;

@@ -40,6 +40,9 @@ public sealed class InventoryManager : Behaviour
         if (instance == this) instance = null;
     }
 
+    /// <summary>Forgets the instance of a world that is gone; only tests start a fresh process this way.</summary>
+    internal static void ForgetInstanceForTests() => instance = null;
+
     protected override void Update()
     {
         if (initializeInventory || SceneManager.GetActiveScene().Name != BuildList.MainWorld) return;

@@ -39,6 +39,14 @@ public static class OnlineObjects
     public const string TitleShopButton = "Button_Shop";
     public const string RewardButtonName = "RewardButton";
 
+    /// <summary>Forgets the singletons of a world that is gone; only tests start a fresh process this way.</summary>
+    internal static void ForgetForTests()
+    {
+        IAPManager.ForgetInstanceForTests();
+        AdManager.ForgetInstanceForTests();
+        InventoryManager.ForgetInstanceForTests();
+    }
+
     public static void Register() => UiTemplates.SetContent(ShopWindow, ShopWindowBuilder.Fill);
 
     /// <summary>The title's part: the kept coin and advert managers, the account panel, and on the menu the coin line and the shop.</summary>

@@ -15,6 +15,7 @@ public sealed class Playthrough : IDisposable
     public MemoryKeyValueStore Store { get; }
     public List<string> Errors { get; } = new();
     public List<string> Warnings { get; } = new();
+    public List<string> Infos { get; } = new();
 
     public Playthrough(MemoryKeyValueStore? store = null)
     {
@@ -30,6 +31,7 @@ public sealed class Playthrough : IDisposable
     {
         if (level == LogLevel.Error) Errors.Add(text);
         if (level == LogLevel.Warning) Warnings.Add(text);
+        if (level == LogLevel.Info) Infos.Add(text);
     }
 
     public ScriptedInput Input => Host.Input;
