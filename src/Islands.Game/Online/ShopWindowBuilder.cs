@@ -35,9 +35,9 @@ public static class ShopWindowBuilder
                 Log.Warn("Shop row left empty: " + problem);
                 continue;
             }
-            UiKit.SquarePicture(row.Transform, "Icon", new Vector2(left + 0.04f, 0f), 0.035f, entry.MakeItem().ItemTexture);
-            UiKit.Text(row.Transform, "Name", new Vector2(left + 0.075f, 0f), entry.Amount + " " + entry.Name, UiKit.BodyFont, TextAnchor.MiddleLeft);
-            UiKit.Text(row.Transform, "Price", new Vector2(0.08f, 0f), entry.Price.ToString(CultureInfo.InvariantCulture) + " coins",
+            UiKit.SquarePicture(row.Transform, "ShopIcon " + i, new Vector2(left + 0.04f, 0f), 0.035f, entry.MakeItem().ItemTexture);
+            UiKit.Text(row.Transform, "ShopItem " + i, new Vector2(left + 0.075f, 0f), entry.Amount + " " + entry.Name, UiKit.BodyFont, TextAnchor.MiddleLeft);
+            UiKit.Text(row.Transform, "ShopPrice " + i, new Vector2(0.08f, 0f), entry.Price.ToString(CultureInfo.InvariantCulture) + " coins",
                 UiKit.BodyFont, TextAnchor.MiddleRight);
             var buy = UiKit.Button(row.Transform, "BuyButton " + i, new Vector2(-left - 0.07f, 0f), BuySize, Languages.Translate("Buy"),
                 fontRatio: UiKit.SmallFont).AddComponent<ShopBuyButton>();

@@ -20,13 +20,13 @@ public sealed class OnlineGame : IDisposable
     public Playthrough.Playthrough Play { get; }
     public HttpWebClient Web { get; } = new() { Timeout = TimeSpan.FromSeconds(10) };
 
-    public OnlineGame(Uri host, MemoryKeyValueStore? store = null)
+    public OnlineGame(Uri host, IKeyValueStore? store = null)
     {
         Play = new Playthrough.Playthrough(store ?? SeededStore());
         PointAt(host);
     }
 
-    public MemoryKeyValueStore Store => Play.Store;
+    public IKeyValueStore Store => Play.Store;
     public HeadlessHost Host => Play.Host;
 
     /// <summary>A store past the first run and the updates window, with the given keys.</summary>

@@ -12,12 +12,12 @@ namespace Islands.Game.Tests.Playthrough;
 public sealed class Playthrough : IDisposable
 {
     public HeadlessHost Host { get; }
-    public MemoryKeyValueStore Store { get; }
+    public IKeyValueStore Store { get; }
     public List<string> Errors { get; } = new();
     public List<string> Warnings { get; } = new();
     public List<string> Infos { get; } = new();
 
-    public Playthrough(MemoryKeyValueStore? store = null)
+    public Playthrough(IKeyValueStore? store = null)
     {
         Store = store ?? new MemoryKeyValueStore();
         Log.Written += OnLog;
