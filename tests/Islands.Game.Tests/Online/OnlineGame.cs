@@ -70,10 +70,11 @@ public sealed class OnlineGame : IDisposable
 
     public static bool Shows(string name) => GameObject.Find(name) != null;
 
-    /// <summary>A click into the field, the text typed, the field left.</summary>
+    /// <summary>A click into the field, its text replaced by typing, the field left.</summary>
     public void Type(string field, string text)
     {
         Play.Click(field);
+        Find<UIInputField>(field).Text = "";
         Play.Input.Type(text);
         Host.RunFrame();
         Find<UIInputField>(field).Blur();

@@ -134,11 +134,13 @@ public sealed class ShopJourneyTests
         using var game = new OnlineGame(service.Address, SignedInStore(100));
         game.Play.Boot();
         game.Play.NewGame();
-        Assert.True(game.WaitUntil(() => service.SignInReply(Email, Password) == "1/100"));
+        Assert.True(game.WaitUntil(() => CoinSyncTests.Updates(game) == 1));
+        Assert.Equal("1/100", service.SignInReply(Email, Password));
 
         InventoryManager.Instance!.BuyItem(0);
-        Assert.True(game.WaitUntil(() => game.Store.GetInt(AccountKeys.COINS) == 80));
-        Assert.True(game.WaitUntil(() => service.SignInReply(Email, Password) == "1/80"));
+        Assert.True(game.WaitUntil(() => CoinSyncTests.Updates(game) == 2));
+        Assert.Equal("1/80", service.SignInReply(Email, Password));
+        Assert.Equal(80, game.Store.GetInt(AccountKeys.COINS));
         Assert.Equal(10, Count("Coal"));
 
         service.Stop();
