@@ -6,20 +6,49 @@ using RL = Raylib_cs;
 namespace Islands;
 
 /// <summary>
-/// The desktop window host: a resizable window (vsync on; F11 switches full screen) that drives the engine's frame
-/// loop, draws every frame and plays the sound. Closing the window or App.Quit ends the loop: behaviours get
-/// OnApplicationQuit, then the store is closed. With --frames the loop stops after that many frames, with
-/// --screenshot the last frame's picture is saved, and with --stats the time per phase is printed.
+/// The desktop window host: a resizable window (vsync on; F11 switches full screen) whose clock is the real frame
+/// time, whose input is the keyboard and mouse, and whose draw is the renderer and the sound. Closing the window or
+/// App.Quit ends the loop: behaviours get OnApplicationQuit, then the store is closed. With --frames the loop stops
+/// after that many frames, with --screenshot the last frame's picture is saved, and with --stats the time per phase
+/// is printed.
 /// </summary>
-static class DesktopHost
+sealed class DesktopHost : GameHost
 {
+    readonly RaylibAudio audio;
+    readonly RaylibRenderer renderer;
+    readonly RaylibInput input;
+    readonly AdCardInput inputWithAdCard;
+    readonly WindowState window = new();
+    string? capture;
+
+    DesktopHost(CommandLine options, RaylibAudio audio, RaylibRenderer renderer)
+    {
+        this.audio = audio;
+        this.renderer = renderer;
+        input = new RaylibInput(options.Handheld);
+        inputWithAdCard = new AdCardInput(input);
+    }
+
+    protected override double NextFrameStep() => Math.Clamp(GetFrameTime(), 0f, 0.1f);
+
+    protected override void PollInput(float deltaSeconds)
+    {
+        window.Apply();
+        input.IgnoreMouseMotion = window.PointerJumped;
+        Input.Poll(inputWithAdCard, deltaSeconds);
+    }
+
+    protected override void DrawBackend()
+    {
+        audio.Update();
+        renderer.DrawFrame(capture);
+    }
+
     public static int Run(CommandLine options)
     {
-        var world = new World();
         GameSetup.ConfigureServices(options);
         App.IsHeadless = false;
         App.Ads = new StandInAdService(() => Time.AppTimeDouble);
-        world.Physics = PhysicsFactory.Create(world);
         var first = GameSetup.FirstScene(options);
         if (first == null)
         {
@@ -45,38 +74,29 @@ static class DesktopHost
         var drawCalls = new List<double>();
         int frames = 0;
         var wall = Stopwatch.StartNew();
+        string scene;
+        int objects;
         using (var audio = new RaylibAudio())
         using (var renderer = new RaylibRenderer())
         {
             Graphics.Backend = renderer;
-            var input = new RaylibInput(options.Handheld);
-            var window = new WindowState();
-            Screen.SetSizeForHost(GetScreenWidth(), GetScreenHeight());
-            world.Stats = stats;
-            world.LoadSceneNow(first);
-            while (!WindowShouldClose() && !App.QuitRequested)
+            using (var host = new DesktopHost(options, audio, renderer))
             {
-                float dt = Math.Clamp(GetFrameTime(), 0f, 0.1f);
-                bool last = options.Frames is int n && frames + 1 >= n;
-                string? capture = last ? options.Screenshot : null;
-                world.RunFrame(dt, () =>
+                Screen.SetSizeForHost(GetScreenWidth(), GetScreenHeight());
+                host.World.Stats = stats;
+                host.World.LoadSceneNow(first);
+                while (!WindowShouldClose() && !App.QuitRequested)
                 {
-                    window.Apply();
-                    input.IgnoreMouseMotion = window.PointerJumped;
-                    Input.Poll(new AdCardInput(input), dt);
-                }, () =>
-                {
-                    App.Ads.Tick();
-                    Overlay.BeginFrame();
-                    world.RunGui();
-                    audio.Update();
-                    renderer.DrawFrame(capture);
-                });
-                drawCalls.Add(Graphics.DrawCalls);
-                frames++;
-                if (last) break;
+                    bool last = options.Frames is int n && frames + 1 >= n;
+                    host.capture = last ? options.Screenshot : null;
+                    host.RunFrame();
+                    drawCalls.Add(Graphics.DrawCalls);
+                    frames++;
+                    if (last) break;
+                }
+                scene = host.World.ActiveScene.Name;
+                objects = host.World.ObjectCount;
             }
-            world.RaiseApplicationQuit();
             App.Store.Dispose();
         }
         CloseWindow();
@@ -84,7 +104,7 @@ static class DesktopHost
         {
             double seconds = wall.Elapsed.TotalSeconds;
             Console.WriteLine($"wall: {seconds:0.00} s");
-            Console.WriteLine(stats.Report(world.ActiveScene.Name, world.ObjectCount));
+            Console.WriteLine(stats.Report(scene, objects));
             Console.WriteLine($"fps: {frames / Math.Max(seconds, 1e-9):0.0} (median frame {stats.Frame.median:0.000} ms)");
             Console.WriteLine($"draw calls: median {FrameStats.Percentile(drawCalls, 50):0} max {drawCalls.DefaultIfEmpty(0).Max():0}");
         }

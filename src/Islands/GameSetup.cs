@@ -10,24 +10,45 @@ static class GameSetup
     public static void ConfigureServices(CommandLine options)
     {
         App.DataPath = options.DataDir;
-        App.Store = SqliteKeyValueStore.Open(options.DataDir);
-        App.Config = AppConfig.Load(Path.Combine(AppContext.BaseDirectory, "islands.json"));
+        App.Store = OpenStore(options);
+        App.Config = LoadConfig();
         App.Web = new HttpWebClient();
         App.Urls = new SystemUrlOpener();
-        Input.DeviceType = options.Handheld ? DeviceType.Handheld : DeviceType.Desktop;
+        Input.DeviceType = Device(options);
     }
+
+    /// <summary>The store in the data folder; one that cannot be opened (read-only, a folder, a full disk) ends the start.</summary>
+    public static SqliteKeyValueStore OpenStore(CommandLine options)
+    {
+        try
+        {
+            return SqliteKeyValueStore.Open(options.DataDir);
+        }
+        catch (IOException e)
+        {
+            throw new StartFailure($"cannot open the saved games: {e.Message}{(DiskIsFull(options.DataDir) ? " (the disk is full)" : "")}");
+        }
+    }
+
+    static bool DiskIsFull(string folder)
+    {
+        try { return new DriveInfo(folder).AvailableFreeSpace < 64 * 1024; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return false; }
+    }
+
+    /// <summary>The settings file beside the executable.</summary>
+    public static string ConfigPath => Path.Combine(AppContext.BaseDirectory, "islands.json");
+
+    public static AppConfig LoadConfig() => AppConfig.Load(ConfigPath);
+
+    public static DeviceType Device(CommandLine options) => options.Handheld ? DeviceType.Handheld : DeviceType.Desktop;
 
     /// <summary>The scene to open: the one named on the command line, else the first of the build list.</summary>
     public static SceneDefinition? FirstScene(CommandLine options)
     {
-        if (options.Scene != null)
-        {
-            var named = SceneManager.Lookup(options.Scene);
-            if (named == null) Log.Error($"Scene {options.Scene} is not in the build list");
-            return named;
-        }
-        var first = SceneManager.Scenes.FirstOrDefault();
-        if (first == null) Log.Error("The build list is empty");
+        var first = options.Scene != null ? SceneManager.Lookup(options.Scene) : SceneManager.Scenes.FirstOrDefault();
+        if (first == null) Log.Error(options.Scene != null ? $"Scene {options.Scene} is not in the build list" : "The build list is empty");
+        else Log.Info($"Opening the scene {first.Name}");
         return first;
     }
 }

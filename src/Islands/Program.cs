@@ -19,6 +19,15 @@ static class Program
             Console.Error.WriteLine($"Islands: cannot create the data folder {options.DataDir}: {e.Message}");
             return 1;
         }
+        string? problem = DataFolderLock.Take(options.DataDir)
+            ?? StartChecks.SettingsFile(GameSetup.ConfigPath)
+            ?? (options.Headless ? null : StartChecks.Display());
+        if (problem != null)
+        {
+            Console.Error.WriteLine($"Islands: {problem}");
+            return 1;
+        }
+        QuitSignals.Install();
         Log.OpenFile(Path.Combine(options.DataDir, "islands.log"));
         Log.Info($"Islands starting; data folder {options.DataDir}");
         GameSetup.RegisterContent();
@@ -26,6 +35,11 @@ static class Program
         try
         {
             return options.Headless ? HeadlessRun.Run(options) : DesktopHost.Run(options);
+        }
+        catch (StartFailure failure)
+        {
+            Console.Error.WriteLine($"Islands: {failure.Message}");
+            return 1;
         }
         finally
         {

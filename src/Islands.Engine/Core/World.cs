@@ -51,6 +51,9 @@ public sealed partial class World
     /// <summary>Makes this world current again (tests that keep two).</summary>
     public void MakeCurrent() => current = this;
 
+    /// <summary>Leaves no world current, as before the first host (a finished test's world is not the next one's).</summary>
+    internal static void ForgetCurrent() => current = null;
+
     // Registration --------------------------------------------------------------------------------
 
     internal void Register(GameObject go)

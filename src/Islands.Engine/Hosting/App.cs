@@ -28,7 +28,10 @@ public static class App
     public static RuntimePlatform Platform => RuntimePlatform.LinuxPlayer;
     public static bool IsHeadless { get; set; } = true;
 
-    public static bool QuitRequested { get; private set; }
+    // Written by a signal handler's thread and read by the frame loop.
+    static volatile bool quitRequested;
+
+    public static bool QuitRequested => quitRequested;
 
     /// <summary>Raised once when the application ends (the window closes or Quit was asked for), after the behaviours' OnApplicationQuit.</summary>
     public static event Action? Quitting;
@@ -39,16 +42,19 @@ public static class App
         catch (Exception e) { Log.Error($"A quit handler failed: {e}"); }
     }
 
-    /// <summary>Asks the host to end the application after this frame; behaviours get OnApplicationQuit first.</summary>
+    /// <summary>
+    /// Asks the host to end the application after this frame; behaviours get OnApplicationQuit first. Safe to call
+    /// from any thread (a signal handler asks this way).
+    /// </summary>
     public static void Quit()
     {
-        if (QuitRequested) return;
-        QuitRequested = true;
+        if (quitRequested) return;
+        quitRequested = true;
         Log.Info("Quit requested");
     }
 
     internal static void ResetForHost()
     {
-        QuitRequested = false;
+        quitRequested = false;
     }
 }

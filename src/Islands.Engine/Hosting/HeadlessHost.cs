@@ -15,15 +15,16 @@ public sealed class HeadlessOptions
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
     public string? DataPath { get; init; }
+    /// <summary>The wall clock at the host's start (UTC); it then moves on with the fixed clock.</summary>
+    public DateTime WallClockStart { get; init; } = new(2027, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 }
 
 /// <summary>
 /// The frame loop with no window, no sound and no drawing: a fixed clock, scripted input, a chosen store,
 /// seeded random, and an overlay that records its draw calls. Tests build scenes here and step frames.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : GameHost
 {
-    public World World { get; }
     public ScriptedInput Input { get; } = new();
     public IKeyValueStore Store { get; }
     public HeadlessOptions Options { get; }
@@ -31,25 +32,56 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(HeadlessOptions? options = null)
     {
         Options = options ?? new HeadlessOptions();
-        World = new World();
-        World.Physics = PhysicsFactory.Create(World);
-        Islands.Engine.Input.Reset();
-        Islands.Engine.Input.DeviceType = Options.Device;
-        Screen.SetSizeForHost(Options.ScreenWidth, Options.ScreenHeight);
-        Cursor.Locked = false;
-        Cursor.Visible = true;
-        RandomSource.Reseed(Options.Seed);
+        ResetServices(Options);
         Store = Options.Store ?? new MemoryKeyValueStore();
         App.Store = Store;
-        App.Web = Options.Web ?? new RecordingWebClient();
-        App.Ads = Options.Ads ?? new StandInAdService(() => Time.AppTimeDouble) { AutoComplete = true };
-        App.Urls = Options.Urls ?? new RecordingUrlOpener();
-        App.Config = Options.Config ?? AppConfig.Defaults;
-        App.DataPath = Options.DataPath ?? Path.Combine(Path.GetTempPath(), "islands-headless");
+    }
+
+    /// <summary>
+    /// Puts back what outlives a host, as a fresh process has it: no current world, the clock at zero, and the
+    /// input, screen, cursor, random seed, services and settings of <paramref name="options"/> (the defaults without).
+    /// </summary>
+    public static void ResetGlobals(HeadlessOptions? options = null)
+    {
+        World.ForgetCurrent();
+        Time.Reset();
+        ResetServices(options ?? new HeadlessOptions());
+    }
+
+    static void ResetServices(HeadlessOptions options)
+    {
+        Islands.Engine.Input.Reset();
+        Islands.Engine.Input.DeviceType = options.Device;
+        Screen.SetSizeForHost(options.ScreenWidth, options.ScreenHeight);
+        Screen.FullScreen = false;
+        Cursor.Locked = false;
+        Cursor.Visible = true;
+        RandomSource.Reseed(options.Seed);
+        App.Store = new MemoryKeyValueStore();
+        App.Web = options.Web ?? new RecordingWebClient();
+        App.Ads = options.Ads ?? new StandInAdService(() => Time.AppTimeDouble) { AutoComplete = true };
+        App.Urls = options.Urls ?? new RecordingUrlOpener();
+        App.Config = options.Config ?? AppConfig.Defaults;
+        App.DataPath = options.DataPath ?? Path.Combine(Path.GetTempPath(), "islands-headless");
         App.IsHeadless = true;
         App.ResetForHost();
         Overlay.Recording = true;
+        Overlay.BeginFrame();
+        TextRenderer.Measurer = null;
+        QualitySettings.SetQualityLevel(QualitySettings.DefaultLevel);
+        AudioSettings.MasterVolume = 1f;
+        WallClock.FollowFrames(options.WallClockStart);
     }
+
+    /// <summary>The wall clock now; setting it moves the calendar (forward or back) without running frames.</summary>
+    public DateTime WallClockUtc
+    {
+        get => WallClock.UtcNow;
+        set => WallClock.FollowFrames(value);
+    }
+
+    /// <summary>Moves the wall clock on by the given seconds (back when negative) without running frames.</summary>
+    public void AdvanceWallClock(double seconds) => WallClock.FollowFrames(WallClock.UtcNow + TimeSpan.FromSeconds(seconds));
 
     /// <summary>Loads a scene of the build list now, before the next frame.</summary>
     public void LoadScene(string name)
@@ -59,10 +91,9 @@ public sealed class HeadlessHost : IDisposable
         World.LoadSceneNow(def);
     }
 
-    public void RunFrame()
-    {
-        World.RunFrame(Options.FrameStep, () => Islands.Engine.Input.Poll(Input, (float)Options.FrameStep), Draw);
-    }
+    protected override double NextFrameStep() => Options.FrameStep;
+
+    protected override void PollInput(float deltaSeconds) => Islands.Engine.Input.Poll(Input, deltaSeconds);
 
     public void RunFrames(int count)
     {
@@ -87,16 +118,14 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
-    void Draw()
+    public override void Dispose()
     {
-        App.Ads.Tick();
-        Overlay.BeginFrame();
-        World.RunGui();
-    }
-
-    public void Dispose()
-    {
-        World.RaiseApplicationQuit();
+        var other = World.HasCurrent && World.Current != World ? World.Current : null;
+        World.MakeCurrent();
+        base.Dispose();
+        // A finished host's world is no one's current world; a host still open stays current.
+        if (other != null) other.MakeCurrent();
+        else World.ForgetCurrent();
         if (Options.Store == null) Store.Dispose();
     }
 }

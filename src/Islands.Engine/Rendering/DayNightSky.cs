@@ -24,6 +24,8 @@ public sealed class DayNightSky : Behaviour
         (24f,   new(0.02f, 0.03f, 0.09f), new(0.07f, 0.09f, 0.17f), new(0.55f, 0.62f, 0.85f), 0.12f, new(0.1f, 0.12f, 0.2f)),
     };
 
+    const float NoonStrength = 1.05f, NightStrength = 0.12f;
+
     float hour = 9f;
 
     /// <summary>The hour of day, 0 to 24; a value outside wraps into it.</summary>
@@ -47,6 +49,11 @@ public sealed class DayNightSky : Behaviour
     public bool SetsFogColor { get; set; } = true;
     /// <summary>Scales the sun and the ambient light: below 1 for places the open sky barely reaches (a cave, an ash cloud).</summary>
     public float LightScale { get; set; } = 1f;
+    /// <summary>
+    /// Light of the place itself that shows as the daylight fades (a volcano's lava glow on its ash): added to the
+    /// ambient light in full at night and not at all at noon.
+    /// </summary>
+    public Color NightGlow { get; set; } = Color.Black;
 
     /// <summary>The direction the sunlight (or, at night, the moonlight) travels, from the sky to the ground.</summary>
     public Vector3 LightDirection { get; private set; } = -Vector3.UnitY;
@@ -78,7 +85,8 @@ public sealed class DayNightSky : Behaviour
         var (sky, horizon, sunColor, strength, ambient) = Sample(hour);
         RenderSettings.SkyColor = sky;
         RenderSettings.HorizonColor = horizon;
-        RenderSettings.AmbientLight = ambient * LightScale;
+        float dark = Mathf.Clamp01((NoonStrength - strength) / (NoonStrength - NightStrength));
+        RenderSettings.AmbientLight = ambient * LightScale + NightGlow * dark;
         if (SetsFogColor) RenderSettings.FogColor = horizon;
 
         var light = Sun is { IsDestroyed: false } ? Sun : Light.Sun;

@@ -4,7 +4,7 @@ using System.IO.Compression;
 namespace Islands.Engine;
 
 /// <summary>Writes an RGBA8 PNG (rows top first, as PNG wants; textures keep row 0 at the bottom).</summary>
-internal static class PngEncoder
+public static class PngEncoder
 {
     public static byte[] Encode(Texture2D tex) => Encode(tex.Width, tex.Height, (x, y) => tex.GetPixel(x, tex.Height - 1 - y));
 

@@ -16,7 +16,9 @@ public static class QualitySettings
         ("Ultra",  1f,    1.5f,  2f),
     };
 
-    public static int Level { get; private set; } = 2;
+    public const int DefaultLevel = 2;
+
+    public static int Level { get; private set; } = DefaultLevel;
     public static int LevelCount => Levels.Length;
     public static string Name => Levels[Level].name;
     public static IEnumerable<string> Names => Levels.Select(l => l.name);

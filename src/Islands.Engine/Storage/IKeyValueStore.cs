@@ -3,7 +3,8 @@ namespace Islands.Engine;
 /// <summary>
 /// The saved store: string, 32-bit integer and float values under string keys (compared exactly, case included).
 /// A key holds one type at a time: a write of another type replaces it, and a read of an absent key, or of a key
-/// held with another type, gives the caller's default. A direct write is durable when it returns; a batch is one
+/// held with another type, gives the caller's default. A value that cannot be read as its type (a store damaged
+/// from outside) is kept aside when its key is first written, never lost to that write. A direct write is durable when it returns; a batch is one
 /// transaction, so a crash leaves the old values or all the new ones. Used from one thread; not usable after Dispose.
 /// A write that cannot be made durable throws <see cref="IOException"/>; null keys and values are refused.
 /// </summary>
@@ -19,6 +20,15 @@ public interface IKeyValueStore : IDisposable
 
     /// <summary>Whether the key holds a readable value of any type.</summary>
     bool HasKey(string key);
+
+    /// <summary>Whether the key holds anything at all, a value that cannot be read included.</summary>
+    bool HasEntry(string key);
+
+    /// <summary>Every key that begins with the prefix (compared exactly), readable or not, in ordinal order.</summary>
+    IReadOnlyList<string> KeysStartingWith(string prefix);
+
+    /// <summary>Keeps a copy of the whole store beside it, named with the time; returns where, or null for a store with no file.</summary>
+    string? KeepCopy();
     void DeleteKey(string key);
     void DeleteAll();
 

@@ -27,6 +27,17 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public bool HasKey(string key) => Find(key) is not null;
 
+    public bool HasEntry(string key) => HasKey(key);
+
+    public IReadOnlyList<string> KeysStartingWith(string prefix)
+    {
+        ArgumentNullException.ThrowIfNull(prefix);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        return entries.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
+    }
+
+    public string? KeepCopy() => null;
+
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -6,13 +6,18 @@ namespace Islands.Engine;
 /// <summary>
 /// The store on disk: one SQLite database, prefs.db, with one row (key, type, value) per key. A direct write is its
 /// own committed transaction; a batch is one transaction through one reused statement. A row whose value does not
-/// match its type, or that cannot be read at all, reads as absent, logged once per key. NaN, which SQLite cannot hold as a number, is kept as NULL.
+/// match its type, or that cannot be read at all, reads as absent, logged once per key; before such a key is first
+/// written, the row is copied into the table prefs_kept (key, type, value, kept_at), so that nothing is lost to the
+/// default that the game read. An integer under 'float' reads as that number. NaN, which SQLite cannot hold as a
+/// number, is kept as NULL.
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore
 {
     readonly SqliteConnection connection;
-    readonly SqliteCommand select, upsert, delete, deleteAll;
+    readonly SqliteCommand select, upsert, delete, deleteAll, keep, exists, prefixed;
     readonly HashSet<string> reportedKeys = new(StringComparer.Ordinal);
+    /// <summary>Keys whose rows cannot be read, found when the store opens or at a read; kept aside before their first write.</summary>
+    readonly HashSet<string> unreadable = new(StringComparer.Ordinal);
     bool disposed;
 
     /// <summary>Called after each row of a batch is written, before the commit; the crash tests halt here.</summary>
@@ -30,6 +35,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             "$key", "$type", "$value");
         delete = Prepare("DELETE FROM prefs WHERE key = CAST($key AS TEXT)", "$key");
         deleteAll = Prepare("DELETE FROM prefs");
+        keep = Prepare(
+            "INSERT INTO prefs_kept (key, type, value, kept_at) SELECT key, type, value, $at FROM prefs WHERE key = CAST($key AS TEXT)",
+            "$key", "$at");
+        exists = Prepare("SELECT 1 FROM prefs WHERE key = CAST($key AS TEXT)", "$key");
+        prefixed = Prepare("SELECT CAST(key AS BLOB) FROM prefs WHERE key >= CAST($from AS TEXT) AND key < CAST($to AS TEXT) ORDER BY key", "$from", "$to");
+        FindUnreadableRows();
     }
 
     /// <summary>Opens (or starts) the store in a folder, creating the folder if it is missing.</summary>
@@ -45,6 +56,67 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         Read(key) is { Type: StoreType.Float } entry ? entry.FloatValue : defaultValue;
 
     public bool HasKey(string key) => Read(key) is not null;
+
+    public bool HasEntry(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        exists.Parameters[0].Value = Encoding.UTF8.GetBytes(key);
+        try
+        {
+            return exists.ExecuteScalar() is not null;
+        }
+        catch (SqliteException e)
+        {
+            throw new IOException($"Store: cannot read '{Log.Quote(key)}': {e.Message}", e);
+        }
+    }
+
+    public IReadOnlyList<string> KeysStartingWith(string prefix)
+    {
+        ArgumentNullException.ThrowIfNull(prefix);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        byte[] from = Encoding.UTF8.GetBytes(prefix);
+        // Keys compare as their UTF-8 bytes: every key with the prefix lies below the prefix with its last byte raised.
+        byte[] to = (byte[])from.Clone();
+        int last = to.Length - 1;
+        while (last >= 0 && to[last] == 0xFF) last--;
+        if (last < 0) return AllKeys(from);
+        to[last]++;
+        prefixed.Parameters[0].Value = from;
+        prefixed.Parameters[1].Value = to[..(last + 1)];
+        var keys = new List<string>();
+        try
+        {
+            using SqliteDataReader reader = prefixed.ExecuteReader();
+            while (reader.Read())
+                keys.Add(Encoding.UTF8.GetString(reader.GetFieldValue<byte[]>(0)));
+        }
+        catch (SqliteException e)
+        {
+            throw new IOException($"Store: cannot list the keys starting with '{Log.Quote(prefix)}': {e.Message}", e);
+        }
+        return keys;
+    }
+
+    public string? KeepCopy()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        string target = SqliteStoreFile.FreeName(connection.DataSource, "kept");
+        try
+        {
+            using SqliteCommand vacuum = connection.CreateCommand();
+            vacuum.CommandText = "VACUUM INTO $target";
+            vacuum.Parameters.AddWithValue("$target", target);
+            vacuum.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            File.Delete(target);
+            throw WriteFailure($"Store: cannot keep a copy at {target}: {e.Message}", e);
+        }
+        return target;
+    }
 
     public void SetString(string key, string value)
     {
@@ -67,7 +139,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     public void DeleteAll()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        // The rows kept aside stay: they are what a wipe must not take with it.
         Execute(deleteAll, "every key");
+        unreadable.Clear();
     }
 
     public void SetBatch(IReadOnlyList<StoreEntry> entries)
@@ -80,21 +154,26 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         {
             using SqliteTransaction transaction = connection.BeginTransaction();
             upsert.Transaction = transaction;
+            keep.Transaction = transaction;
+            var kept = new List<string>();
             for (int i = 0; i < entries.Count; i++)
             {
+                if (unreadable.Contains(entries[i].Key) && KeepAside(entries[i].Key)) kept.Add(entries[i].Key);
                 Bind(entries[i]);
                 upsert.ExecuteNonQuery();
                 AfterBatchRow?.Invoke(i);
             }
             transaction.Commit();
+            foreach (string key in kept) unreadable.Remove(key);
         }
         catch (SqliteException e)
         {
-            throw new IOException($"Store: a batch of {entries.Count} entries was not written: {e.Message}", e);
+            throw WriteFailure($"Store: a batch of {entries.Count} entries was not written: {e.Message}", e);
         }
         finally
         {
             upsert.Transaction = null;
+            keep.Transaction = null;
         }
     }
 
@@ -107,6 +186,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         upsert.Dispose();
         delete.Dispose();
         deleteAll.Dispose();
+        keep.Dispose();
+        exists.Dispose();
+        prefixed.Dispose();
         connection.Dispose();
     }
 
@@ -124,8 +206,79 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     {
         ArgumentNullException.ThrowIfNull(entry.Key, "key");
         ObjectDisposedException.ThrowIf(disposed, this);
-        Bind(entry);
-        Execute(upsert, entry.Key);
+        if (!unreadable.Contains(entry.Key))
+        {
+            Bind(entry);
+            Execute(upsert, entry.Key);
+            return;
+        }
+        try
+        {
+            using SqliteTransaction transaction = connection.BeginTransaction();
+            keep.Transaction = upsert.Transaction = transaction;
+            KeepAside(entry.Key);
+            Bind(entry);
+            upsert.ExecuteNonQuery();
+            transaction.Commit();
+            unreadable.Remove(entry.Key);
+        }
+        catch (SqliteException e)
+        {
+            throw WriteFailure($"Store: cannot write '{Log.Quote(entry.Key)}': {e.Message}", e);
+        }
+        finally
+        {
+            keep.Transaction = upsert.Transaction = null;
+        }
+    }
+
+    /// <summary>Copies the key's unreadable row into prefs_kept, inside the caller's transaction.</summary>
+    bool KeepAside(string key)
+    {
+        keep.Parameters[0].Value = Encoding.UTF8.GetBytes(key);
+        keep.Parameters[1].Value = DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        if (keep.ExecuteNonQuery() == 0) return false;
+        Log.Warn($"Store: '{Log.Quote(key)}' held a value that could not be read; kept it in prefs_kept before writing the new one");
+        return true;
+    }
+
+    /// <summary>Scans every row once, so that an unreadable one is kept aside even when its key is written before it is read.</summary>
+    void FindUnreadableRows()
+    {
+        using SqliteCommand all = connection.CreateCommand();
+        all.CommandText = "SELECT CAST(key AS BLOB), type, value FROM prefs";
+        try
+        {
+            using SqliteDataReader reader = all.ExecuteReader();
+            while (reader.Read())
+            {
+                string key = Encoding.UTF8.GetString(reader.GetFieldValue<byte[]>(0));
+                try
+                {
+                    if (Decode(key, reader.GetValue(1), ValueOf(reader)) is null) unreadable.Add(key);
+                }
+                catch (Exception e) when (e is SqliteException or InvalidCastException or FormatException)
+                {
+                    unreadable.Add(key);
+                }
+            }
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"Store: cannot look over the saved rows: {e.Message}");
+        }
+    }
+
+    IReadOnlyList<string> AllKeys(byte[] from)
+    {
+        using SqliteCommand all = connection.CreateCommand();
+        all.CommandText = "SELECT CAST(key AS BLOB) FROM prefs WHERE key >= CAST($from AS TEXT) ORDER BY key";
+        all.Parameters.AddWithValue("$from", from);
+        var keys = new List<string>();
+        using SqliteDataReader reader = all.ExecuteReader();
+        while (reader.Read())
+            keys.Add(Encoding.UTF8.GetString(reader.GetFieldValue<byte[]>(0)));
+        return keys;
     }
 
     void Bind(StoreEntry entry)
@@ -149,9 +302,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
         catch (SqliteException e)
         {
-            throw new IOException($"Store: cannot write {what}: {e.Message}", e);
+            throw WriteFailure($"Store: cannot write {Log.Quote(what)}: {e.Message}", e);
         }
     }
+
+    static IOException WriteFailure(string message, SqliteException e) =>
+        e.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL ? new StoreFullException(message, e) : new IOException(message, e);
 
     /// <summary>The key's value, or null when it is absent or its row cannot be read as its type.</summary>
     StoreEntry? Read(string key)
@@ -166,27 +322,44 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             if (!reader.Read())
                 return null;
             type = reader.GetValue(0);
-            value = reader.GetFieldType(1) == typeof(string) ? Encoding.UTF8.GetString(reader.GetFieldValue<byte[]>(1)) : reader.GetValue(1);
+            value = ValueOf(reader, 1);
         }
         catch (SqliteException e)
         {
+            unreadable.Add(key);
             if (reportedKeys.Add(key))
-                Log.Error($"Store: cannot read '{key}', using the default: {e.Message}");
+                Log.Error($"Store: cannot read '{Log.Quote(key)}', using the default: {e.Message}");
             return null;
         }
 
-        StoreEntry? entry = (type, value) switch
+        StoreEntry? entry = Decode(key, type, value);
+        if (entry is null)
         {
-            ("string", string s) => StoreEntry.Of(key, s),
-            ("int", long n) when n is >= int.MinValue and <= int.MaxValue => StoreEntry.Of(key, (int)n),
-            ("float", double d) when !float.IsInfinity((float)d) || double.IsInfinity(d) => StoreEntry.Of(key, (float)d),
-            ("float", DBNull) => StoreEntry.Of(key, float.NaN),
-            _ => null,
-        };
-        if (entry is null && reportedKeys.Add(key))
-            Log.Warn($"Store: '{key}' holds a {StorageClass(value)} value under type '{type}', which cannot be read; using the default");
+            unreadable.Add(key);
+            if (reportedKeys.Add(key))
+                Log.Warn($"Store: '{Log.Quote(key)}' holds a {StorageClass(value)} value under type '{Log.Quote(Convert.ToString(type, System.Globalization.CultureInfo.InvariantCulture))}', which cannot be read; using the default");
+        }
         return entry;
     }
+
+    /// <summary>A column's value, texts decoded from their UTF-8 bytes (a NUL inside would cut a string read short).</summary>
+    static object ValueOf(SqliteDataReader reader, int column = 2) =>
+        // A NULL reports the type of the row before it, so it is told apart first.
+        reader.IsDBNull(column) ? DBNull.Value
+        : reader.GetFieldType(column) == typeof(string) ? Encoding.UTF8.GetString(reader.GetFieldValue<byte[]>(column))
+        : reader.GetValue(column);
+
+    /// <summary>A row as its type holds it, or null when the value does not fit the type.</summary>
+    static StoreEntry? Decode(string key, object type, object value) => (type, value) switch
+    {
+        ("string", string s) => StoreEntry.Of(key, s),
+        ("int", long n) when n is >= int.MinValue and <= int.MaxValue => StoreEntry.Of(key, (int)n),
+        ("float", double d) when !float.IsInfinity((float)d) || double.IsInfinity(d) => StoreEntry.Of(key, (float)d),
+        // A whole number under 'float' (another program's write) is that number, not a damaged row.
+        ("float", long n) => StoreEntry.Of(key, (float)n),
+        ("float", DBNull) => StoreEntry.Of(key, float.NaN),
+        _ => null,
+    };
 
     static string StorageClass(object value) => value switch
     {

@@ -6,18 +6,23 @@ namespace Islands.Engine;
 
 /// <summary>
 /// Opens the store's database file, set up for durable commits, with the prefs table in place. A file that is not a
-/// usable store is moved aside, never overwritten or deleted, so that its bytes can still be recovered by hand.
+/// usable store is moved aside, never overwritten or deleted, so that its bytes can still be recovered by hand. A
+/// file that cannot be opened for writing (a read-only folder or disk, a full disk, a folder in its place) is left
+/// as it is and the open fails: only damage moves a store aside.
 /// </summary>
 static class SqliteStoreFile
 {
     public const string FileName = "prefs.db";
 
     const string CreateTable = "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, type TEXT NOT NULL, value)";
+    const string CreateKeptTable = "CREATE TABLE IF NOT EXISTS prefs_kept (key TEXT NOT NULL, type, value, kept_at TEXT NOT NULL)";
 
     public static SqliteConnection Open(string folder)
     {
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, FileName);
+        if (Directory.Exists(path))
+            throw new IOException($"Store: {path} is a folder, not a store file");
         SqliteConnection? connection = TryConnect(path, out string problem);
         if (connection is not null)
             return connection;
@@ -41,6 +46,8 @@ static class SqliteStoreFile
         try
         {
             connection.Open();
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new IOException($"Store: {path} cannot be written (a read-only file, folder or disk)");
             // Until the file proves usable, nothing may change it: no journal switch, no checkpoint or WAL removal on close.
             KeepWalOnClose(connection, true);
             string check = Run(connection, "PRAGMA quick_check");
@@ -53,6 +60,7 @@ static class SqliteStoreFile
                 // In WAL mode only FULL syncs the log on every commit; NORMAL can lose the last commits on power loss.
                 Run(connection, "PRAGMA synchronous=FULL");
                 Run(connection, CreateTable);
+                Run(connection, CreateKeptTable);
                 KeepWalOnClose(connection, false);
                 return connection;
             }
@@ -62,9 +70,20 @@ static class SqliteStoreFile
             connection.Dispose();
             throw new IOException($"Store: {path} is in use by another process", e);
         }
-        catch (SqliteException e)
+        catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB)
         {
             problem = e.Message;
+        }
+        catch (SqliteException e)
+        {
+            // Not damage: the file may be healthy, so it stays where it is.
+            connection.Dispose();
+            throw new IOException($"Store: {path} cannot be opened: {e.Message}", e);
+        }
+        catch (IOException)
+        {
+            connection.Dispose();
+            throw;
         }
         connection.Dispose();
         return null;
@@ -102,13 +121,20 @@ static class SqliteStoreFile
         return Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture) ?? "";
     }
 
+    /// <summary>A name beside the file that nothing holds yet: prefs.db.(what)-(UTC time), with a count when taken.</summary>
+    public static string FreeName(string path, string what)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string target = $"{path}.{what}-{stamp}";
+        for (int n = 2; File.Exists(target); n++)
+            target = $"{path}.{what}-{stamp}-{n}";
+        return target;
+    }
+
     /// <summary>Renames the file, with its WAL and shared-memory siblings, to prefs.db.broken-(UTC time).</summary>
     static string MoveAside(string path)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string target = $"{path}.broken-{stamp}";
-        for (int n = 2; File.Exists(target); n++)
-            target = $"{path}.broken-{stamp}-{n}";
+        string target = FreeName(path, "broken");
         File.Move(path, target);
         foreach (string sibling in new[] { "-wal", "-shm" })
             if (File.Exists(path + sibling))

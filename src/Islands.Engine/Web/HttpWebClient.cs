@@ -6,13 +6,15 @@ namespace Islands.Engine;
 
 /// <summary>
 /// The real web client. All instances share one <see cref="HttpClient"/> with the platform's certificate checks.
-/// Only https addresses are fetched, and plain http only to this machine; any other address fails at once.
+/// Only https addresses are fetched, and plain http only to this machine; any other address fails at once. Redirects
+/// are followed here, not by the handler, so that every hop passes the same check as the first address.
 /// </summary>
 public sealed class HttpWebClient : IWebClient
 {
     const int MaxReplyBytes = 4 * 1024 * 1024;
+    const int MaxRedirects = 10;
 
-    static readonly HttpClient Client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) })
+    static readonly HttpClient Client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5), AllowAutoRedirect = false })
     {
         // Each request has its own deadline from Timeout, which may change between requests.
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
@@ -29,38 +31,46 @@ public sealed class HttpWebClient : IWebClient
 
     public WebRequest Get(string url) => Start(HttpMethod.Get, url, null);
 
-    public WebRequest Post(string url, IReadOnlyList<KeyValuePair<string, string>> formFields)
-    {
-        var body = new ByteArrayContent(Encoding.ASCII.GetBytes(UrlEncoding.FormBody(formFields)));
-        body.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
-        return Start(HttpMethod.Post, url, body);
-    }
+    public WebRequest Post(string url, IReadOnlyList<KeyValuePair<string, string>> formFields) =>
+        Start(HttpMethod.Post, url, Encoding.ASCII.GetBytes(UrlEncoding.FormBody(formFields)));
 
-    WebRequest Start(HttpMethod method, string url, HttpContent? body)
+    WebRequest Start(HttpMethod method, string url, byte[]? form)
     {
         if (!IsPermitted(url, out Uri? uri, out string reason))
         {
-            body?.Dispose();
             Log.Warn($"web {method} refused: {reason}");
             return WebRequest.Completed(method.Method, url ?? "", WebReply.Failure(reason));
         }
-        Task<WebReply> task = Send(method, uri!, body, timeout);
+        Task<WebReply> task = Send(method, uri!, form, timeout);
         return new WebRequest(method.Method, url, () => !task.IsCompleted ? null
             : task.IsCompletedSuccessfully ? task.Result
             : WebReply.Failure(task.Exception?.GetBaseException().Message ?? "the request was cancelled"));
     }
 
-    static async Task<WebReply> Send(HttpMethod method, Uri uri, HttpContent? body, TimeSpan timeout)
+    static async Task<WebReply> Send(HttpMethod method, Uri uri, byte[]? form, TimeSpan timeout)
     {
         using var deadline = new CancellationTokenSource(timeout);
-        using var request = new HttpRequestMessage(method, uri) { Content = body };
         try
         {
-            using HttpResponseMessage response = await Client.SendAsync(request, deadline.Token).ConfigureAwait(false);
-            long status = (long)response.StatusCode;
-            if (status >= 400) return WebReply.Failure($"HTTP {status} {response.ReasonPhrase}".TrimEnd(), status);
-            string text = await response.Content.ReadAsStringAsync(deadline.Token).ConfigureAwait(false);
-            return WebReply.Success(text, status);
+            for (int hop = 0; ; hop++)
+            {
+                using var request = new HttpRequestMessage(method, uri) { Content = FormContent(form) };
+                using HttpResponseMessage response = await Client.SendAsync(request, deadline.Token).ConfigureAwait(false);
+                if (RedirectTarget(response, uri) is not { } next)
+                    return await Reply(response, deadline.Token).ConfigureAwait(false);
+                if (hop == MaxRedirects)
+                    return WebReply.Failure($"more than {MaxRedirects} redirects", (long)response.StatusCode);
+                if (!IsPermitted(next.AbsoluteUri, out Uri? permitted, out string reason))
+                {
+                    Log.Warn($"web {method} redirect refused: {reason}");
+                    return WebReply.Failure($"redirected to a refused address: {reason}", (long)response.StatusCode);
+                }
+                // As browsers do: 303, and 301 or 302 after a POST, go on as a GET without the form; 307 and 308 keep both.
+                int status = (int)response.StatusCode;
+                if (status == 303 || (status is 301 or 302 && method == HttpMethod.Post))
+                    (method, form) = (HttpMethod.Get, null);
+                uri = permitted!;
+            }
         }
         catch (OperationCanceledException) when (deadline.IsCancellationRequested)
         {
@@ -71,6 +81,29 @@ public sealed class HttpWebClient : IWebClient
             // The reply is outside input: whatever went wrong, the caller sees an error, never an exception.
             return WebReply.Failure(e.InnerException is { } inner ? $"{e.Message} ({inner.Message})" : e.Message);
         }
+    }
+
+    static ByteArrayContent? FormContent(byte[]? form)
+    {
+        if (form == null) return null;
+        var body = new ByteArrayContent(form);
+        body.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
+        return body;
+    }
+
+    /// <summary>Where a redirect reply points, resolved against the address asked; null for any other reply.</summary>
+    static Uri? RedirectTarget(HttpResponseMessage response, Uri asked)
+    {
+        if ((int)response.StatusCode is not (301 or 302 or 303 or 307 or 308) || response.Headers.Location is not { } location) return null;
+        return location.IsAbsoluteUri ? location : new Uri(asked, location);
+    }
+
+    static async Task<WebReply> Reply(HttpResponseMessage response, CancellationToken token)
+    {
+        long status = (long)response.StatusCode;
+        if (status >= 400) return WebReply.Failure($"HTTP {status} {response.ReasonPhrase}".TrimEnd(), status);
+        string text = await response.Content.ReadAsStringAsync(token).ConfigureAwait(false);
+        return WebReply.Success(text, status);
     }
 
     /// <summary>Whether an address may be fetched: https anywhere, http only to a loopback host.</summary>

@@ -31,6 +31,10 @@ public static class GameContent
         Player.Ladders.Register();
         Player.InteractiveItemLabel.Register();
         Worlds.WeatherSounds.Register();
+        Worlds.CreatureTemplates.Register();
+        Worlds.BloodBurst.Register();
+        Worlds.BuildingPieces.Register();
+        Worlds.PreviewTemplates.Register();
         // The font atlas needs every glyph of every language before the first text is drawn.
         foreach (var text in Ui.Languages.AllTexts()) TextRenderer.RequireCodepoints(text);
         // Closing the window is how a desktop player leaves: keep what the cache holds.

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Islands.Engine;
-using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 
@@ -26,32 +25,120 @@ public static class InventoryItemFunctions
     static string Read(string key) => GameMemory.GetString(CurrentGame.Id, key);
     static void Write(string key, string text) => GameMemory.Set(CurrentGame.Id, key, text);
 
+    /// <summary>
+    /// Raised, synchronously, after an add to the player's cells, a wear of the held cell and a move within the
+    /// inventory panel: the selected hot-bar cell may hold something else now, so the held item is equipped again.
+    /// </summary>
+    public static event Action? HeldCellChanged;
+
+    internal static void RaiseHeldCellChanged() => HeldCellChanged?.Invoke();
+
+    /// <summary>
+    /// Forgets the subscribers of a world that a test left behind without destroying its objects, and which
+    /// damaged texts were logged, as a fresh process has it.
+    /// </summary>
+    internal static void ResetForTests()
+    {
+        HeldCellChanged = null;
+        reportedDamage.Clear();
+    }
+
     // Texts and lists --------------------------------------------------------------------------------
 
-    /// <summary>Reads an inventory text. A damaged cell (saved text is outside input) is logged and read as empty.</summary>
+    /// <summary>Damaged texts already logged: each is reported once, however often it is read.</summary>
+    static readonly HashSet<string> reportedDamage = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Reads an inventory text for showing. A damaged cell (saved text is outside input) shows as empty; the
+    /// operations refuse to change such a text (<see cref="CanChangeInventory"/>), so its items are never lost.
+    /// </summary>
     public static List<Inventory_Item> ParseInventoryItemsFromString(string str)
     {
         // A text never written is no damage: it reads as one empty cell, quietly.
         if (string.IsNullOrEmpty(str)) return new List<Inventory_Item> { new Inventory_Empty() };
-        var pieces = str.Split(',');
-        var list = new List<Inventory_Item>(pieces.Length);
-        foreach (var piece in pieces) list.Add(ParseCell(piece));
+        var pieces = FirstCells(str);
+        var list = new List<Inventory_Item>(pieces.Count);
+        bool damaged = false;
+        foreach (var piece in pieces)
+        {
+            var cell = ParseCell(piece);
+            damaged |= cell == null;
+            list.Add(cell ?? new Inventory_Empty());
+        }
+        if (damaged) ReportDamage(str);
         return list;
     }
 
-    static Inventory_Item ParseCell(string piece)
+    /// <summary>The most cells an inventory has (the player's 16, a container's 16, the equipment's 6).</summary>
+    public const int MaxCells = 16;
+    /// <summary>Longer than any cell: three 32-bit numbers with signs and two ";".</summary>
+    const int MaxCellChars = 40;
+
+    static string? reportedLongText;
+
+    /// <summary>
+    /// The first <see cref="MaxCells"/> pieces of an inventory text, each cut past the length of any cell, so that a
+    /// damaged text of millions of cells or one huge cell costs no more than a real one; what lies past them is
+    /// ignored, logged once per text.
+    /// </summary>
+    static List<string> FirstCells(string text)
+    {
+        var cells = new List<string>(MaxCells);
+        int start = 0;
+        while (cells.Count < MaxCells)
+        {
+            int comma = text.IndexOf(',', start);
+            int end = comma < 0 ? text.Length : comma;
+            cells.Add(text.Substring(start, Math.Min(end - start, MaxCellChars + 1)));
+            if (comma < 0) return cells;
+            start = comma + 1;
+        }
+        if (!ReferenceEquals(text, reportedLongText))
+        {
+            reportedLongText = text;
+            Log.Warn($"An inventory text of {text.Length} characters holds more than {MaxCells} cells; only the first {MaxCells} are read");
+        }
+        return cells;
+    }
+
+    /// <summary>A cell, or null for a damaged one.</summary>
+    static Inventory_Item? ParseCell(string piece)
     {
         if (piece == "0") return new Inventory_Empty();
         var fields = piece.Split(';');
         if (fields.Length != 3 || !TryInt(fields[0], out int id) || !TryInt(fields[1], out int amount) || !TryInt(fields[2], out int health))
-        {
-            Log.Warn($"Inventory cell \"{piece}\" is damaged; it is read as an empty cell");
-            return new Inventory_Empty();
-        }
+            return null;
         var item = InventoryItemList.getItemNameFromId(id);
         item.ItemAmount = amount;
         item.CurrentHealth = health;
         return item;
+    }
+
+    static bool IsDamaged(string text) =>
+        !string.IsNullOrEmpty(text) && FirstCells(text).Any(piece => ParseCell(piece) == null);
+
+    static void ReportDamage(string text)
+    {
+        if (reportedDamage.Add(text))
+            Log.Warn($"Inventory text \"{Log.Quote(text)}\" is damaged: its readable cells are shown, and nothing changes it");
+    }
+
+    /// <summary>
+    /// Whether an operation may change inventory <paramref name="inventoryID"/> (0 the player's, else a container's):
+    /// not while its saved text is damaged, for a read that fails fails as a whole and changes nothing.
+    /// </summary>
+    public static bool CanChangeInventory(int inventoryID) => CanChange(inventoryID == 0 ? PlayerInventoryKey : ContainerKey(inventoryID));
+
+    static bool CanChange(params string[] keys)
+    {
+        foreach (var key in keys)
+        {
+            string text = Read(key);
+            if (!IsDamaged(text)) continue;
+            ReportDamage(text);
+            return false;
+        }
+        return true;
     }
 
     static bool TryInt(string text, out int value) =>
@@ -74,7 +161,7 @@ public static class InventoryItemFunctions
     {
         var fields = (itemStr ?? "").Split(';');
         if (field < fields.Length && TryInt(fields[field], out int value)) return value;
-        Log.Warn($"Item text \"{itemStr}\" has no whole number in field {field}; 0 is used");
+        Log.Warn($"Item text \"{Log.Quote(itemStr)}\" has no whole number in field {field}; 0 is used");
         return 0;
     }
 
@@ -86,7 +173,7 @@ public static class InventoryItemFunctions
 
     public static List<Inventory_Item> SetInventoryItems(List<Inventory_Item> _items)
     {
-        Write(PlayerInventoryKey, ParseInventoryItemsToString(_items));
+        if (CanChange(PlayerInventoryKey)) Write(PlayerInventoryKey, ParseInventoryItemsToString(_items));
         return GetInventoryItems(0);
     }
 
@@ -98,6 +185,7 @@ public static class InventoryItemFunctions
     /// </summary>
     public static void SetEquipItems(List<Inventory_Item> _items)
     {
+        if (!CanChange(PlayerEquipInventoryKey)) return;
         var before = GetEquipItems().Select(i => i.ItemName);
         Write(PlayerEquipInventoryKey, ParseInventoryItemsToString(_items));
         if (before.SequenceEqual(_items.Select(i => i.ItemName))) return;
@@ -170,11 +258,19 @@ public static class InventoryItemFunctions
         return cell == -1 ? new Inventory_Club() : GetInvItemsAtSlotNumber(cell);
     }
 
+    /// <summary>The held item as <see cref="GetSelectedConstantInventoryItem"/> gives it, from player cells already read (null without a hot bar).</summary>
+    public static Inventory_Item SelectedConstantInventoryItemIn(int selectedCell, List<Inventory_Item>? cells)
+    {
+        if (selectedCell == -1 || cells == null) return new Inventory_Club();
+        return HasCell(cells, selectedCell, nameof(GetInvItemsAtSlotNumber)) ? cells[selectedCell] : new Inventory_Empty();
+    }
+
     // Changes ------------------------------------------------------------------------------------------
 
     /// <summary>Adds to the player's cells, saves and equips the held item again; null (and a message) when full.</summary>
     public static List<Inventory_Item>? AddItemToInventory(Inventory_Item _item)
     {
+        if (!CanChange(PlayerInventoryKey)) return null;
         var list = GetInventoryItems(0);
         if (AddItemToCustomInventory(list, _item) == null)
         {
@@ -182,7 +278,7 @@ public static class InventoryItemFunctions
             return null;
         }
         Write(PlayerInventoryKey, ParseInventoryItemsToString(list));
-        EquipHeldItemAgain();
+        RaiseHeldCellChanged();
         ItemFeedback.RefreshInventoryPanel();
         ItemFeedback.RefreshHotBar();
         return list;
@@ -228,6 +324,7 @@ public static class InventoryItemFunctions
     /// </summary>
     public static bool RemovePlayerInventoryItem(Inventory_Item _itemToRemove, int amountToRemove)
     {
+        if (!CanChange(PlayerInventoryKey)) return false;
         int left = amountToRemove == -1 ? _itemToRemove.ItemAmount : amountToRemove;
         var list = GetInventoryItems(0);
         for (int i = 0; i < list.Count && left > 0; i++)
@@ -259,6 +356,7 @@ public static class InventoryItemFunctions
     /// <summary>One unit less in the first player cell of that name; false when there is none.</summary>
     public static bool DeductAnItem(string _itemName)
     {
+        if (!CanChange(PlayerInventoryKey)) return false;
         var list = GetInventoryItems(0);
         int cell = list.FindIndex(c => c.ItemName == _itemName);
         if (cell < 0) return false;
@@ -271,6 +369,7 @@ public static class InventoryItemFunctions
     /// <summary>Spends uses of a cell; when none are left one unit goes. Uses are not saved, so each call starts afresh.</summary>
     public static void UseItem(int cellNum, int _numUses)
     {
+        if (!CanChange(PlayerInventoryKey)) return;
         var list = GetInventoryItems(0);
         if (!HasCell(list, cellNum, nameof(UseItem))) return;
         list[cellNum].UsesLeft -= _numUses;
@@ -281,6 +380,7 @@ public static class InventoryItemFunctions
 
     public static void ChangeItemToNewFromCellNum(int _fromCellNum, Inventory_Item _toItem)
     {
+        if (!CanChange(PlayerInventoryKey)) return;
         var list = GetInventoryItems(0);
         if (!HasCell(list, _fromCellNum, nameof(ChangeItemToNewFromCellNum))) return;
         list[_fromCellNum] = _toItem;
@@ -295,6 +395,7 @@ public static class InventoryItemFunctions
     /// </summary>
     public static void DamageUseInventoryItem(int _damage)
     {
+        if (!CanChange(PlayerInventoryKey)) return;
         // The club held without a hot bar is no cell: it does not wear.
         int cell = GetSelectedConstantInventoryCellNum();
         if (cell == -1) return;
@@ -320,12 +421,13 @@ public static class InventoryItemFunctions
         SetInventoryItems(list);
         ItemFeedback.RefreshInventoryPanel();
         ItemFeedback.RefreshHotBar();
-        EquipHeldItemAgain();
+        RaiseHeldCellChanged();
     }
 
     /// <summary>Throws away the whole stack of the cell chosen for dropping.</summary>
     public static void DropSelectedItem()
     {
+        if (!CanChange(PlayerInventoryKey)) return;
         var list = GetInventoryItems(0);
         int cell = GameMemory.GetInt(CurrentGame.Id, "SelectedItemCellNumToDrop");
         if (!HasCell(list, cell, nameof(DropSelectedItem))) return;
@@ -354,6 +456,7 @@ public static class InventoryItemFunctions
     /// </summary>
     public static void WearItem(int _slotNumToWearFrom)
     {
+        if (!CanChange(PlayerInventoryKey, PlayerEquipInventoryKey)) return;
         var item = GetInvItemsAtSlotNumber(_slotNumToWearFrom);
         int e = EquipCellOf(item.InventoryClothingItemSlot);
         if (e < 0) return;
@@ -398,6 +501,7 @@ public static class InventoryItemFunctions
     /// <summary>Takes off equipment cell <paramref name="_slotNumToRemove"/>; a full inventory leaves it worn.</summary>
     public static void UnwearItem(int _slotNumToRemove)
     {
+        if (!CanChange(PlayerInventoryKey, PlayerEquipInventoryKey)) return;
         var equip = GetEquipItems();
         if (!HasCell(equip, _slotNumToRemove, nameof(UnwearItem)) || equip[_slotNumToRemove].ItemName == Empty) return;
         if (AddItemToInventory(equip[_slotNumToRemove]) == null) return;
@@ -421,6 +525,7 @@ public static class InventoryItemFunctions
             Log.Warn($"{nameof(TakeItemFromPlayerToItemInventory)}: {thisInventoryID} is no container id");
             return;
         }
+        if (!CanChange(PlayerInventoryKey, ContainerKey(thisInventoryID))) return;
         var player = GetInventoryItems(0);
         var container = GetInventoryItems(thisInventoryID);
         if (!HasCell(player, _fromCellNum, nameof(TakeItemFromPlayerToItemInventory))) return;
@@ -449,17 +554,12 @@ public static class InventoryItemFunctions
     /// </summary>
     public static void UpdateItemInventoryItemParam(int thisInventoryID)
     {
+        if (!CanChangeInventory(thisInventoryID)) return;
         var chest = Component.FindObjectsOfType<Item_Crate>().FirstOrDefault(c => c.CrateID == thisInventoryID && c.IsAlive());
         var placed = chest?.GetComponent<DeploySaving>();
         if (placed == null) return;
         var cells = ParseInventoryItemsToString(GetInventoryItems(thisInventoryID));
         placed.ResaveDeploy(Item_Crate.CrateDeployParam(thisInventoryID, placed.ItemName, cells));
-    }
-
-    static void EquipHeldItemAgain()
-    {
-        var controller = WeaponController.instance;
-        if (controller.IsAlive()) controller!.WearWeapon(GetSelectedConstantInventoryItem());
     }
 
     /// <summary>A refusal goes to the message log and the status bar alike.</summary>

@@ -181,6 +181,7 @@ public static class WorldObjects
         teleporter.SceneToLoad = route.To;
         teleporter.DoesReturnBackHere = true;
         teleporter.TeleportToPos = TravelRoutes.Arrival(route);
+        teleporter.ArrivalYaw = TravelRoutes.ArrivalYaw(route);
         teleporter.caveno = route.CaveNumber;
 
         if (route.Kind == TeleporterKind.Gateway)

@@ -30,6 +30,6 @@ static class BenchmarkScenes
     sealed class Spinner : Behaviour
     {
         float angle;
-        protected internal override void Update() => angle += Time.DeltaTime;
+        protected override void Update() => angle += Time.DeltaTime;
     }
 }

@@ -81,9 +81,9 @@ static class PhysicsBenchScene
         CharacterController mover = null!;
         float vertical;
 
-        protected internal override void Awake() => mover = GetComponent<CharacterController>()!;
+        protected override void Awake() => mover = GetComponent<CharacterController>()!;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             Heading += MathF.Sin(Time.AppTime * 0.7f + Heading) * Time.DeltaTime;
             if (mover.IsGrounded) vertical = 0;
@@ -131,7 +131,7 @@ static class PhysicsBenchScene
             }
         }
 
-        protected internal override void Update()
+        protected override void Update()
         {
             long start = Stopwatch.GetTimestamp();
             for (int i = 0; i < origins.Length; i++)
@@ -139,7 +139,7 @@ static class PhysicsBenchScene
             World.Current.Stats?.Sample("rays x1000", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        protected internal override void LateUpdate()
+        protected override void LateUpdate()
         {
             World.Current.Stats?.Sample("mover moves x30", MoverTicks * 1000.0 / Stopwatch.Frequency);
             MoverTicks = 0;

@@ -55,7 +55,7 @@ static class RenderBenchScene
         public Vector3 Centre;
         public float Phase;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             float t = Time.AppTime * 0.4f + Phase;
             var p = Centre + new Vector3(MathF.Cos(t), 0, MathF.Sin(t)) * 6f;
@@ -71,7 +71,7 @@ static class RenderBenchScene
     {
         public Terrain Ground = null!;
 
-        protected internal override void LateUpdate()
+        protected override void LateUpdate()
         {
             float a = Time.AppTime * 0.12f;
             var p = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * 150f;

@@ -70,7 +70,7 @@ static class SmokeScene
     {
         public RenderTexture? Map;
 
-        protected internal override void OnGUI()
+        protected override void OnGUI()
         {
             if (Map != null) Overlay.DrawTexture(new Rect(Screen.Width - 236, 16, 220, 220), Map);
             Overlay.Box(new Rect(16, Screen.Height - 56, 250, 40));

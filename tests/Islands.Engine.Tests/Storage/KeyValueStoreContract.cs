@@ -49,6 +49,18 @@ public abstract class KeyValueStoreContract
     }
 
     [Fact]
+    public void KeysArePickedByPrefixExactlyAndInOrder()
+    {
+        foreach (string key in new[] { "Deployed_2 G", "Deployed_10 G", "Deployed_1 H", "deployed_3 G", "Deployed", "Deployed_\u00e9 G", "Other" })
+            Store.SetString(key, "x");
+        Store.SetInt("Deployed_7 G", 1);
+        Assert.Equal(new[] { "Deployed_1 H", "Deployed_10 G", "Deployed_2 G", "Deployed_7 G", "Deployed_\u00e9 G" }, Store.KeysStartingWith("Deployed_"));
+        Assert.Empty(Store.KeysStartingWith("Nothing"));
+        Assert.Equal(8, Store.KeysStartingWith("").Count);
+        Assert.True(Store.HasEntry("Other") && !Store.HasEntry("other"));
+    }
+
+    [Fact]
     public void DefaultsWithoutArgumentsAreEmptyAndZero()
     {
         Store.SetFloat(K, 1f);

@@ -153,40 +153,155 @@ public sealed class SqliteKeyValueStoreTests(ITestOutputHelper output) : KeyValu
         Assert.Equal(42L, marker.ExecuteScalar());
     }
 
+    static readonly (string Key, string Type, object Value)[] UnreadableRows =
+    [
+        ("text in int", "int", "seven"),
+        ("real in int", "int", 1.5),
+        ("too big for int", "int", 4_294_967_296L),
+        ("too big for float", "float", 1e300),
+        ("text in float", "float", "0.5"),
+        ("blob in string", "string", new byte[] { 0, 255 }),
+        ("null in string", "string", DBNull.Value),
+        ("int in string", "string", 5L),
+        ("unknown type", "bool", 1L),
+        ("empty type", "", "0;1;0"),
+    ];
+
+    void InsertRaw(params (string Key, string Type, object Value)[] rows)
+    {
+        Store.SetInt("good", 8);
+        store!.Dispose();
+        store = null;
+        using SqliteConnection raw = OpenRaw(folder.File("prefs.db"));
+        foreach (var (key, type, value) in rows)
+            Execute(raw, "INSERT INTO prefs (key, type, value) VALUES ($p0, $p1, $p2)", key, type, value);
+    }
+
+    List<(string Key, string Type, object Value)> KeptRows()
+    {
+        using SqliteConnection raw = OpenRaw(folder.File("prefs.db"));
+        using SqliteCommand query = raw.CreateCommand();
+        query.CommandText = "SELECT key, type, value FROM prefs_kept ORDER BY rowid";
+        using SqliteDataReader reader = query.ExecuteReader();
+        var rows = new List<(string, string, object)>();
+        while (reader.Read()) rows.Add((reader.GetString(0), reader.GetString(1), reader.GetValue(2)));
+        return rows;
+    }
+
     [Fact]
     public void InconsistentRowsReadAsAbsentAndAreLoggedOncePerKey()
     {
-        (string Key, string Type, object Value)[] bad =
-        [
-            ("text in int", "int", "seven"),
-            ("real in int", "int", 1.5),
-            ("too big for int", "int", 4_294_967_296L),
-            ("int in float", "float", 3L),
-            ("too big for float", "float", 1e300),
-            ("text in float", "float", "0.5"),
-            ("blob in string", "string", new byte[] { 0, 255 }),
-            ("null in string", "string", DBNull.Value),
-            ("int in string", "string", 5L),
-            ("unknown type", "bool", 1L),
-        ];
-        Store.SetInt("good", 8);
-        store!.Dispose();
-        using (SqliteConnection raw = OpenRaw(folder.File("prefs.db")))
-            foreach (var (key, type, value) in bad)
-                Execute(raw, "INSERT INTO prefs (key, type, value) VALUES ($p0, $p1, $p2)", key, type, value);
+        InsertRaw(UnreadableRows);
 
         using var log = new LogCapture();
-        using SqliteKeyValueStore reopened = SqliteKeyValueStore.Open(folder.Path);
         for (int pass = 0; pass < 2; pass++)
-            foreach (var (key, _, _) in bad)
-                Assert.Equal(("d", -1, -1f, false), (reopened.GetString(key, "d"), reopened.GetInt(key, -1), reopened.GetFloat(key, -1f), reopened.HasKey(key)));
+            foreach (var (key, _, _) in UnreadableRows)
+                Assert.Equal(("d", -1, -1f, false, true), (Store.GetString(key, "d"), Store.GetInt(key, -1), Store.GetFloat(key, -1f), Store.HasKey(key), Store.HasEntry(key)));
 
-        foreach (var (key, _, _) in bad)
+        foreach (var (key, _, _) in UnreadableRows)
             Assert.Single(log.Warnings($"'{key}'"));
-        Assert.Equal(8, reopened.GetInt("good"));
-        reopened.SetInt("text in int", 3);
-        Assert.Equal(3, reopened.GetInt("text in int"));
+        Assert.Equal(8, Store.GetInt("good"));
         Assert.Empty(BrokenFiles());
+    }
+
+    [Fact]
+    public void AnUnreadableRowIsKeptAsideWithOneLineBeforeItsKeyIsWritten()
+    {
+        InsertRaw(UnreadableRows);
+        using var log = new LogCapture();
+        // Some keys are read first, as the game's cache does; the others are written without a read.
+        Assert.Equal("", Store.GetString("blob in string"));
+        Store.SetInt("text in int", 3);
+        Assert.Equal(3, Store.GetInt("text in int"));
+        Store.SetBatch(UnreadableRows.Skip(1).Select(r => StoreEntry.Of(r.Key, "new")).Append(StoreEntry.Of("good", 9)).ToList());
+        Store.SetBatch(UnreadableRows.Select(r => StoreEntry.Of(r.Key, "newer")).ToList());
+
+        Assert.Equal(UnreadableRows, KeptRows(), RowComparer.Instance);
+        foreach (var (key, _, _) in UnreadableRows)
+            Assert.Single(log.Warnings($"'{key}' held a value that could not be read"));
+        Assert.DoesNotContain(log.Warnings("kept it in prefs_kept"), w => w.Contains("seven") || w.Contains("0;1;0"));
+        Assert.Equal(("newer", "newer", 9), (Store.GetString("text in int"), Store.GetString("empty type"), Store.GetInt("good")));
+    }
+
+    sealed class RowComparer : IEqualityComparer<(string, string, object)>
+    {
+        public static readonly RowComparer Instance = new();
+        public bool Equals((string, string, object) a, (string, string, object) b) =>
+            a.Item1 == b.Item1 && a.Item2 == b.Item2 && (a.Item3 is byte[] x && b.Item3 is byte[] y ? x.SequenceEqual(y) : Equals(a.Item3, b.Item3));
+        public int GetHashCode((string, string, object) row) => row.Item1.GetHashCode();
+    }
+
+    [Fact]
+    public void AReopenedStoreReadsEveryKindOfRowItWrote()
+    {
+        Store.SetString("a text", "x");
+        Store.SetFloat("b nan", float.NaN);
+        Store.SetBatch([StoreEntry.Of("c int", 4), StoreEntry.Of("d nan", float.NaN), StoreEntry.Of("e text", "")]);
+        store!.Dispose();
+        store = null;
+        using var log = new LogCapture();
+
+        Assert.True(float.IsNaN(Store.GetFloat("b nan")) && float.IsNaN(Store.GetFloat("d nan")));
+        Store.SetBatch([StoreEntry.Of("b nan", 1f), StoreEntry.Of("a text", "y")]);
+        Assert.Empty(KeptRows());
+        Assert.Empty(log.Warnings("Store:"));
+    }
+
+    [Fact]
+    public void AWholeNumberUnderFloatIsThatNumber()
+    {
+        InsertRaw(("AmbienceVolume", "float", 1L), ("Big", "float", 16_777_217L));
+        Assert.Equal((1f, 16_777_216f, true), (Store.GetFloat("AmbienceVolume", -1f), Store.GetFloat("Big"), Store.HasKey("AmbienceVolume")));
+    }
+
+    [Fact]
+    public void AKeptCopyHoldsEverythingAndTheStoreGoesOn()
+    {
+        Store.SetString("SavedGame0", "G");
+        Store.SetBatch([StoreEntry.Of("PlayerInventory G", "1;2;3"), StoreEntry.Of("Speed", 2.5f)]);
+        string copy = Store.KeepCopy()!;
+        Store.DeleteAll();
+
+        Assert.Matches(@"prefs\.db\.kept-\d{8}T\d{6}Z$", copy);
+        using (var kept = SqliteKeyValueStore.Open(CopyFolder(copy)))
+            Assert.Equal(("G", "1;2;3", 2.5f), (kept.GetString("SavedGame0"), kept.GetString("PlayerInventory G"), kept.GetFloat("Speed")));
+        Assert.False(Store.HasEntry("SavedGame0"));
+        Store.SetInt("after", 1);
+        Assert.Equal(1, Store.GetInt("after"));
+    }
+
+    /// <summary>A folder holding the copy as its prefs.db, so that the copy opens as a store of its own.</summary>
+    string CopyFolder(string copy)
+    {
+        string other = Path.Combine(folder.Path, "copy");
+        Directory.CreateDirectory(other);
+        File.Copy(copy, Path.Combine(other, "prefs.db"));
+        return other;
+    }
+
+    [Fact]
+    public void AFolderInPlaceOfTheFileFailsTheOpenAndStays()
+    {
+        Directory.CreateDirectory(folder.File("prefs.db"));
+        var error = Assert.Throws<IOException>(() => SqliteKeyValueStore.Open(folder.Path));
+        Assert.Contains("is a folder", error.Message);
+        Assert.True(Directory.Exists(folder.File("prefs.db")));
+        Assert.Empty(BrokenFiles());
+    }
+
+    [Islands.Tests.SmallDiskFact]
+    public void AHealthyStoreOnAReadOnlyDiskFailsTheOpenAndIsNotMovedAside()
+    {
+        using var disk = new Islands.Tests.SmallDisk(1024);
+        using (var healthy = SqliteKeyValueStore.Open(disk.Path))
+            healthy.SetString("SavedGame0", "G");
+        byte[] before = File.ReadAllBytes(disk.File("prefs.db"));
+        disk.MakeReadOnly();
+
+        var error = Assert.Throws<IOException>(() => SqliteKeyValueStore.Open(disk.Path));
+        Assert.Contains("cannot be", error.Message);
+        Assert.Equal(before, File.ReadAllBytes(disk.File("prefs.db")));
+        Assert.Equal(new[] { "prefs.db" }, Directory.GetFiles(disk.Path).Select(Path.GetFileName));
     }
 
     [Fact]

@@ -121,4 +121,39 @@ public class HttpWebClientTests : IClassFixture<LoopbackServer>
     public void Only_https_and_loopback_http_are_permitted(string url, bool permitted)
         => Assert.Equal(permitted, HttpWebClient.IsPermitted(url, out _, out _));
 
+    [Theory]
+    [InlineData("GET", 302, "/echo", "GET||")]
+    [InlineData("POST", 303, "/echo", "GET||")]
+    [InlineData("POST", 307, "/echo", "POST|application/x-www-form-urlencoded|a=b")]
+    [InlineData("GET", 302, "/redirect?to=%2Fecho", "GET||")]
+    public void Redirects_on_this_machine_are_followed(string method, int status, string target, string echoed)
+    {
+        WebRequest request = Await(Send(method, server.Url($"/redirect?status={status}&to={Uri.EscapeDataString(server.Url(target))}")));
+        Assert.False(request.IsError, request.Error);
+        Assert.Equal(echoed, request.Text);
+    }
+
+    [Theory]
+    [InlineData("GET", "http://example.com/answer", "only allowed to this machine")]
+    [InlineData("POST", "http://10.0.0.1/answer", "only allowed to this machine")]
+    [InlineData("GET", "ftp://127.0.0.1/answer", "not allowed")]
+    public void A_redirect_off_this_machine_over_plain_http_is_refused(string method, string target, string reason)
+    {
+        WebRequest request = Await(Send(method, server.Url($"/redirect?to={Uri.EscapeDataString(target)}")));
+        Assert.True(request.IsError);
+        Assert.Contains(reason, request.Error);
+        Assert.Equal("", request.Text);
+    }
+
+    [Fact]
+    public void A_redirect_loop_ends_as_an_error()
+    {
+        WebRequest request = Await(new HttpWebClient().Get(server.Url("/loop")));
+        Assert.True(request.IsError);
+        Assert.Contains("redirects", request.Error);
+    }
+
+    WebRequest Send(string method, string url) => method == "GET"
+        ? new HttpWebClient().Get(url)
+        : new HttpWebClient().Post(url, new[] { new KeyValuePair<string, string>("a", "b") });
 }

@@ -5,7 +5,8 @@ namespace Islands.Engine.Tests.Web;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 for the web client's tests. "/echo" answers "METHOD|content type|body",
-/// "/missing" answers 404 with a body, and "/silent" never answers until the server is disposed.
+/// "/missing" answers 404 with a body, "/redirect?status=N&to=URL" answers status N (302 unless given) pointing
+/// to URL, "/loop" redirects to itself, and "/silent" never answers until the server is disposed.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -59,6 +60,16 @@ public sealed class LoopbackServer : IDisposable
                     break;
                 case "/missing":
                     await Write(response, 404, "no such page");
+                    break;
+                case "/redirect":
+                    response.StatusCode = int.Parse(request.QueryString["status"] ?? "302");
+                    response.RedirectLocation = request.QueryString["to"];
+                    response.Close();
+                    break;
+                case "/loop":
+                    response.StatusCode = 302;
+                    response.RedirectLocation = "/loop";
+                    response.Close();
                     break;
                 case "/silent":
                     await Task.Delay(Timeout.Infinite, stop.Token);

@@ -14,8 +14,7 @@ public class SceneContentTests
     [InlineData(BuildList.CaveWorld)]
     public void AGameSceneHasTheObjectsTheGameFindsByNameAndTheCurrentGameFirst(string scene)
     {
-        var store = new MemoryKeyValueStore();
-        store.SetString("CurrentGameID", "G");
+        var store = GameTestHost.StoreInGame();
         using var host = GameTestHost.Create(store);
         GameContent.Register();
         host.LoadScene(scene);
@@ -33,8 +32,7 @@ public class SceneContentTests
     [Fact]
     public void TheLoadingSceneFillsItsBarAsTheLevelLoads()
     {
-        var store = new MemoryKeyValueStore();
-        store.SetString("CurrentGameID", "G");
+        var store = GameTestHost.StoreInGame();
         store.SetString("CurrentLoadingLevel G", BuildList.Desert);
         using var host = GameTestHost.Create(store);
         GameContent.Register();

@@ -9,13 +9,12 @@ namespace Islands.Game.Tests.Items;
 sealed class InventoryFixture : IDisposable
 {
     public const string GameId = "G";
-    public readonly MemoryKeyValueStore Store = new();
+    public readonly MemoryKeyValueStore Store = GameTestHost.StoreInGame(GameId);
     public readonly HeadlessHost Host;
     readonly List<string> lines = new();
 
     public InventoryFixture(bool hotBar = true, bool weaponController = false, Action? build = null, string scene = "MainWorld")
     {
-        Store.SetString("CurrentGameID", GameId);
         Host = GameTestHost.Create(Store);
         WeaponController.instance = null;
         Log.Written += OnLog;

@@ -38,6 +38,45 @@ public class InventoryItemFunctionsTests
         Assert.Empty(f.Chat);
     }
 
+    // A damaged cell fails the whole read: the operation changes nothing anywhere, so the item in it is not lost.
+    public static TheoryData<string, Action> OnADamagedText => new()
+    {
+        { "add", () => F.AddItemToInventory(Item("Log")) },
+        { "remove", () => F.RemovePlayerInventoryItem(Item("Stone"), 1) },
+        { "deduct", () => F.DeductAnItem("Stone") },
+        { "use", () => F.UseItem(0, 99) },
+        { "change", () => F.ChangeItemToNewFromCellNum(0, Item("Log")) },
+        { "wear", () => F.DamageUseInventoryItem(1) },
+        { "drop", () => F.DropSelectedItem() },
+        { "set", () => F.SetInventoryItems([Item("Log")]) },
+        { "dress", () => F.WearItem(2) },
+        { "undress", () => F.UnwearItem(0) },
+        { "store", () => F.TakeItemFromPlayerToItemInventory(5, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OnADamagedText))]
+    public void AnOperationOnADamagedInventoryTextChangesNothingAndLogsTheTextOnce(string operation, Action act)
+    {
+        using var f = new InventoryFixture();
+        string player = Cells(("Stone", 2)) + ",7;5," + Cells(("Cloth shirt M", 1), ("empty", 1));
+        string equip = Cells(("Cloth pants M", 1), ("empty", 1), ("empty", 1), ("empty", 1), ("empty", 1), ("empty", 1));
+        f.Player = player;
+        f.Equip = equip;
+        f.SelectedCell = 0;
+        GameMemory.Set(GameId, "SelectedItemCellNumToDrop", 0);
+        GameMemory.Set(GameId, F.ContainerKey(5), "0");
+
+        act();
+        act();
+
+        // The operation's name rides along, so that a failure says which one wrote.
+        Assert.Equal((operation, player, equip, "0"), (operation, f.Player, f.Equip, GameMemory.GetString(GameId, F.ContainerKey(5))));
+        Assert.Single(f.Lines, l => l.Contains("damaged"));
+        // The panels still show what can be read.
+        Assert.Equal("Stone x2, empty x1, Cloth shirt M x1, empty x1", Names(player));
+    }
+
     [Fact]
     public void AddingToAFullInventoryReportsOnceAndWritesNothing()
     {
@@ -57,16 +96,9 @@ public class InventoryItemFunctionsTests
         using var f = new InventoryFixture();
         f.Store.SetString("CurrentLanguage", "Dutch");
         Islands.Game.Ui.Languages.UpdateLanguage();
-        try
-        {
-            f.Player = Cells(("Stone", 1));
-            F.AddItemToInventory(Item("Apple"));
-            Assert.Equal(["Geen lege plekken in je inventaris om dit voorwerp te pakken."], f.Chat);
-        }
-        finally
-        {
-            Islands.Game.Ui.Languages.ResetForTests();
-        }
+        f.Player = Cells(("Stone", 1));
+        F.AddItemToInventory(Item("Apple"));
+        Assert.Equal(["Geen lege plekken in je inventaris om dit voorwerp te pakken."], f.Chat);
     }
 
     [Fact]
@@ -77,6 +109,31 @@ public class InventoryItemFunctionsTests
         f.SelectedCell = 2;
         F.AddItemToInventory(Item("Log"));
         Assert.Equal(("Torch", 2), (WeaponController.instance!.CurrentItem!.ItemName, WeaponController.instance.CurrentItemCellNum));
+    }
+
+    [Fact]
+    public void AddsAndWearsReportTheHeldCellChangedWhileRemovalsAndDropsLeaveTheHeldItemAlone()
+    {
+        using var f = new InventoryFixture();
+        f.Player = Cells(("Stone Hatchet", 1), ("Log", 4), ("empty", 1));
+        f.SelectedCell = 0;
+        var raised = new List<string>();
+        string step = "";
+        void Count() => raised.Add(step);
+        F.HeldCellChanged += Count;
+        try
+        {
+            step = "add"; F.AddItemToInventory(Item("Stone"));
+            step = "wear"; F.DamageUseInventoryItem(1);
+            step = "remove"; F.RemovePlayerInventoryItem(Item("Log"), 2);
+            step = "deduct"; F.DeductAnItem("Stone");
+            step = "drop"; GameMemory.Set(GameId, "SelectedItemCellNumToDrop", 1); F.DropSelectedItem();
+        }
+        finally
+        {
+            F.HeldCellChanged -= Count;
+        }
+        Assert.Equal(new[] { "add", "wear" }, raised);
     }
 
     [Fact]

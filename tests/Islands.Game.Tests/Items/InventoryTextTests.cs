@@ -10,9 +10,9 @@ public class InventoryTextTests
     [InlineData("7;5;0,0,3;1;2500", "7;5;0,0;1;0,3;1;2500", 0)]
     [InlineData("999;4;0", "0;4;0", 0)]       // an id of no kind is an empty cell that keeps its amount
     [InlineData("-3;1;0", "0;1;0", 0)]
-    [InlineData("7;5", "0;1;0", 1)]           // damaged cells are read as empty and logged
+    [InlineData("7;5", "0;1;0", 1)]           // damaged cells are shown as empty, the text logged once
     [InlineData("7;5;0;1,7;2;0", "0;1;0,7;2;0", 1)]
-    [InlineData("x;1;0,0,7; 2;0", "0;1;0,0;1;0,0;1;0", 2)]
+    [InlineData("x;1;0,0,7; 2;0", "0;1;0,0;1;0,0;1;0", 1)]
     [InlineData("0,,7;2;0", "0;1;0,0;1;0,7;2;0", 1)]
     [InlineData("", "0;1;0", 0)]
     [InlineData("7;99999999999;0", "0;1;0", 1)]
@@ -20,6 +20,7 @@ public class InventoryTextTests
     {
         using var f = new InventoryFixture();
         var list = InventoryItemFunctions.ParseInventoryItemsFromString(saved);
+        InventoryItemFunctions.ParseInventoryItemsFromString(saved);
         Assert.Equal(written, InventoryItemFunctions.ParseInventoryItemsToString(list));
         Assert.Equal(warnings, f.Lines.Count(l => l.Contains("damaged")));
     }

@@ -17,18 +17,18 @@ namespace Islands.Game.Tests.Items;
 sealed class ItemPanelFixture : IDisposable
 {
     public const string GameId = InventoryFixture.GameId;
-    public readonly MemoryKeyValueStore Store = new();
+    public readonly MemoryKeyValueStore Store = GameTestHost.StoreInGame(GameId);
     public readonly HeadlessHost Host;
     readonly List<string> lines = new();
 
     public ItemPanelFixture(Action? build = null, DeviceType device = DeviceType.Desktop, bool boating = false, string gender = "male",
         Action<MemoryKeyValueStore>? seed = null)
     {
-        Store.SetString("CurrentGameID", GameId);
         seed?.Invoke(Store);
         // Registered for every test: other tests put stand-ins of their own at some of these paths.
         UiTemplates.Register();
         ItemContent.Register();
+        Islands.Game.Crafting.CraftingContent.Register();
         Store.SetString("CurrentGender " + GameId, gender);
         Host = GameTestHost.Create(Store, device);
         WeaponController.instance = null;

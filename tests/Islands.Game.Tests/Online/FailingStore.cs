@@ -14,6 +14,9 @@ public sealed class FailingStore : IKeyValueStore
     public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
     public float GetFloat(string key, float defaultValue = 0f) => inner.GetFloat(key, defaultValue);
     public bool HasKey(string key) => inner.HasKey(key);
+    public bool HasEntry(string key) => inner.HasEntry(key);
+    public IReadOnlyList<string> KeysStartingWith(string prefix) => inner.KeysStartingWith(prefix);
+    public string? KeepCopy() => inner.KeepCopy();
 
     public void SetString(string key, string value) => Write(() => inner.SetString(key, value));
     public void SetInt(string key, int value) => Write(() => inner.SetInt(key, value));

@@ -61,6 +61,45 @@ public class CameraTests
         }
     }
 
+    /// <summary>A tree beside the line of sight: its trunk clear of the line, its crown (radius 1.5) across it.</summary>
+    static CameraObstacle Tree(Vector3 trunkFoot)
+    {
+        var go = new GameObject("Conifer");
+        go.Transform.Position = trunkFoot;
+        var trunk = go.AddComponent<CapsuleCollider>();
+        trunk.Radius = 0.3f;
+        trunk.Height = 6f;
+        trunk.Center = new Vector3(0, 3, 0);
+        var crown = go.AddComponent<CameraObstacle>();
+        crown.Bottom = 1f;
+        crown.Top = 6f;
+        crown.Radius = 1.5f;
+        return crown;
+    }
+
+    [Fact]
+    public void ATreeCrownBehindThePlayerPullsTheCameraInFrontOfItUnlessTheFocusIsInsideIt()
+    {
+        var (s, orbit) = Hanging();
+        using (s)
+        {
+            orbit.SetValues(0f, 0f, 3f);
+            s.Run(0.3f);
+            Assert.Equal(3f, orbit.GetDistance(), 0.005f);
+
+            var crown = Tree(orbit.targetPosition + new Vector3(1.2f, -3f, -2f));
+            s.Host.RunFrames(2);
+            Assert.InRange(orbit.GetDistance(), 0.5f, 1.2f);
+            Assert.False(crown.Contains(orbit.Transform.Position), "the camera is inside the crown");
+
+            // Standing in the foliage there is no place clear of it: the camera keeps its distance.
+            GameObject.Destroy(crown.GameObject);
+            Tree(orbit.targetPosition + new Vector3(0.5f, -3f, 0f));
+            s.Run(0.5f);
+            Assert.Equal(3f, orbit.GetDistance(), 0.02f);
+        }
+    }
+
     [Fact]
     public void AColliderTaggedPlayerBetweenTheFocusAndTheCameraNeverPullsItIn()
     {

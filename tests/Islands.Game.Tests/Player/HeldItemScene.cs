@@ -6,6 +6,7 @@ using Islands.Game.Items.Panels;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
+using Islands.Game.Tests.Worlds;
 using Islands.Game.Worlds;
 
 namespace Islands.Game.Tests.Player;
@@ -26,15 +27,15 @@ sealed class HeldItemScene : IDisposable
 
     public PlayerScene Scene { get; }
     public HeadlessHost Host => Scene.Host;
-    readonly Func<int, int, int> originalDraw = ResourceNode.Draw;
-    readonly Queue<int> rolls = new();
+    readonly NodeRolls rolls;
 
     public HeldItemScene(string[] cells, Dictionary<string, int>? levels = null, Action? more = null, string sceneName = "Test",
-        DeviceType device = DeviceType.Desktop)
+        DeviceType device = DeviceType.Desktop, int sceneIndex = 2)
     {
         ItemContent.Register();
-        ResourceNode.Draw = (min, max) => min == 0 && max == 100 && rolls.Count > 0 ? rolls.Dequeue() : originalDraw(min, max);
-        Scene = new PlayerScene(hud: true, motor: true, sceneName: sceneName, device: device, more: () =>
+        BuildingPieces.Register();
+        PreviewTemplates.Register();
+        Scene = new PlayerScene(hud: true, motor: true, sceneName: sceneName, sceneIndex: sceneIndex, device: device, more: () =>
         {
             var body = GameObject.FindWithTag("Player")!;
             body.Transform.Position = BodyStart;
@@ -58,6 +59,7 @@ sealed class HeldItemScene : IDisposable
             hit.AddComponent<PlayerHitColliderInteractionController>();
             more?.Invoke();
         });
+        rolls = new NodeRolls();
         foreach (var (skill, level) in levels ?? new()) GameMemory.Set(Game, SkillNames.LevelKey(skill), level);
         GameMemory.Set(Game, InventoryItemFunctions.PlayerInventoryKey, Cells(cells));
         Host.RunFrame();
@@ -100,10 +102,7 @@ sealed class HeldItemScene : IDisposable
     }
 
     /// <summary>The next draws from 0 to 99 of the resource nodes.</summary>
-    public void Rolls(params int[] draws)
-    {
-        foreach (var d in draws) rolls.Enqueue(d);
-    }
+    public void Rolls(params int[] draws) => rolls.Add(draws);
 
     /// <summary>The message log's lines, oldest first.</summary>
     public List<string> Chat => PlayerScene.ChatLines();
@@ -133,9 +132,5 @@ sealed class HeldItemScene : IDisposable
 
     public void RunSeconds(double seconds) => Scene.RunUntil(Time.AppTimeDouble + seconds);
 
-    public void Dispose()
-    {
-        ResourceNode.Draw = originalDraw;
-        Scene.Dispose();
-    }
+    public void Dispose() => Scene.Dispose();
 }

@@ -11,6 +11,29 @@ namespace Islands.Game.Tests.Player;
 public class HeldItemTests
 {
     [Theory]
+    [InlineData(4, true)]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void AHeldWorldMapIsHiddenWhileAWindowIsOpenFromTheThirdSceneOn(int sceneIndex, bool hidden)
+    {
+        using var s = new HeldItemScene([Inventory_WorldMap.Name], sceneIndex: sceneIndex, more: () => MapObjects.Build("Test"));
+        s.RunSeconds(0.1);
+        var paper = Weapons.WorldMapPaperObject!;
+        Assert.True(paper.ActiveSelf && Weapons.WorldMapObject!.ActiveSelf);
+
+        var windows = Islands.Game.Tests.Ui.WindowManagerTests.Manager;
+        windows.ToggleWindowPanel("Inventory", "", "", "");
+        s.RunSeconds(0.1);
+        Assert.Equal(!hidden, paper.ActiveSelf);
+        Assert.Equal(!hidden, Weapons.WorldMapObject!.ActiveSelf);
+
+        windows.ToggleWindowPanel("", "", "Back", "");
+        s.RunSeconds(0.1);
+        Assert.Equal("", windows.LeftPanelString);
+        Assert.True(paper.ActiveSelf && Weapons.WorldMapObject!.ActiveSelf);
+    }
+
+    [Theory]
     // held item, main button, swings, first cell afterwards
     [InlineData("Stone Hatchet", true, true, "Stone Hatchet x1")]
     [InlineData("Stone Hatchet", false, false, "Stone Hatchet x1")]
@@ -21,8 +44,8 @@ public class HeldItemTests
     [InlineData("Cloth shirt M", true, true, "Cloth shirt M x1")]
     [InlineData("Radiation pill x2", true, false, "Radiation pill x1")]
     [InlineData("Longbow", false, false, "Longbow x1")]
-    [InlineData("Wooden chest", true, false, "Wooden chest x1")]               // placing is not the hand's
-    [InlineData("Wooden chest", false, false, "Wooden chest x1")]
+    [InlineData("Wooden chest", true, false, "empty x1")]                      // either button places
+    [InlineData("Wooden chest", false, false, "empty x1")]
     public void AUseIsChosenByTheHeldItemsTypeAndTheButton(string held, bool primary, bool swings, string firstCell)
     {
         using var s = new HeldItemScene([held]);

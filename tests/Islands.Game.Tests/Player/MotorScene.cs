@@ -27,8 +27,7 @@ sealed class MotorScene : IDisposable
     public MotorScene(float floorTop = 300f, string sceneName = "Test", DeviceType device = DeviceType.Desktop, string gender = "male", Vector3? start = null, Action? more = null, bool orbitCamera = false)
     {
         FloorTop = floorTop;
-        var store = new MemoryKeyValueStore();
-        store.SetString("CurrentGameID", Game);
+        var store = GameTestHost.StoreInGame(Game);
         store.SetString("CurrentGender " + Game, gender);
         store.SetString("CurrentMode " + Game, "survival");
         foreach (var vital in PlayerFunctions.VitalVariables) store.SetInt(vital + " " + Game, 100);

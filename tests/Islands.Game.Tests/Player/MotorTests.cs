@@ -109,6 +109,26 @@ public class MotorTests
         Assert.True(floats ? s.Position.Y == WaterLevel : s.Position.Y < WaterLevel);
     }
 
+    // Measured from the soles: a jump's 1.6 is no fall, a step off a ledge of 2.5 is one.
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(2.5f, true)]
+    public void AFallIsGroundMoreThanThreeBelowAPointOneAboveTheFeet(float ledge, bool falls)
+    {
+        using var s = new MotorScene();
+        s.Settle();
+        if (ledge > 0) s.Body.Transform.Position = s.Position + new Vector3(0, ledge, 0);
+        else s.Motor.DoJump();
+        bool fell = false;
+        for (int i = 0; i < 60; i++)
+        {
+            s.Host.RunFrame();
+            fell |= s.Motor.isFalling || s.Animator.GetBool("Falling");
+        }
+        Assert.Equal(falls, fell);
+        Assert.False(s.Motor.isJumping);
+    }
+
     [Fact]
     public void AJumpRisesOnceAndAnotherRequestWithinASecondIsIgnored()
     {

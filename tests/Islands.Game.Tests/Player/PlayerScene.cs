@@ -31,8 +31,7 @@ sealed class PlayerScene : IDisposable
     public PlayerScene(Dictionary<string, int>? vitals = null, Action? more = null, Action<PlayerComponent>? setUp = null,
         int sceneIndex = 2, string sceneName = "Test", string mode = "survival", DeviceType device = DeviceType.Desktop, bool hud = false, bool motor = false)
     {
-        Store = new MemoryKeyValueStore();
-        Store.SetString("CurrentGameID", Game);
+        Store = GameTestHost.StoreInGame(Game);
         Store.SetString("CurrentGender " + Game, "male");
         Store.SetString("CurrentMode " + Game, mode);
         foreach (var variable in PlayerFunctions.VitalVariables)

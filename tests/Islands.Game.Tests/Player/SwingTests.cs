@@ -11,27 +11,15 @@ namespace Islands.Game.Tests.Player;
 
 public class SwingTests
 {
-    /// <summary>Stands in for a creature's health, which answers hits by name: records each hit's damage.</summary>
-    public sealed class MobHealth : Behaviour
-    {
-        public readonly List<int> Hits = new();
-        public void GetHit(int damage) => Hits.Add(damage);
-    }
-
-    /// <summary>Stands in for a creature's brain, read by name for whether it is dead.</summary>
-    public sealed class MobBrain : Behaviour
-    {
-        public bool IsDead;
-    }
-
-    /// <summary>Stands in for a built piece's damage, which answers a landed hit by name.</summary>
-    public sealed class BuildingDamageObject : Behaviour
-    {
-        public int Uses;
-        public void UseObject() => Uses++;
-    }
-
     static int LogId => new Inventory_WoodLogs().ItemID;
+
+    /// <summary>A box tagged "enemy" with a creature's health of 1000, so that every hit shows in what is left.</summary>
+    static MobHealth Creature(string name, Vector3 at, Vector3 size)
+    {
+        var health = Box(name, at, size, "enemy").AddComponent<MobHealth>();
+        health.mobHealth = 1000;
+        return health;
+    }
 
     [Fact]
     public void FellingATreeFromTheActionButtonToTheStore()
@@ -115,18 +103,24 @@ public class SwingTests
     {
         MobHealth creature = null!;
         using var s = new HeldItemScene(["Stone Hatchet"], more: () =>
-            creature = Box("Boar", BodyStart + new Vector3(0, 0, 1.2f), new Vector3(0.5f, 0.5f, 0.5f), "enemy").AddComponent<MobHealth>());
+            creature = Creature("Boar", BodyStart + new Vector3(0, 0, 1.2f), new Vector3(0.5f, 0.5f, 0.5f)));
         s.RunSeconds(0.1);
         // 10 x 1.2 at level 1, then twice that with the brew.
-        Weapons.TriggerObject(true);
-        s.RunSeconds(1.6);
-        Weapons.EnemyDamageMultiplier = 2;
-        Weapons.TimeToEndBonusDamage = Time.AppTime + 1.7f;
-        Weapons.TriggerObject(true);
-        s.RunSeconds(1.6);
-        Weapons.TriggerObject(true);
-        s.RunSeconds(1.05);
-        Assert.Equal([12, 24, 12], creature.Hits);
+        var hits = new List<int>();
+        foreach (var brew in new[] { false, true, false })
+        {
+            if (brew)
+            {
+                Weapons.EnemyDamageMultiplier = 2;
+                Weapons.TimeToEndBonusDamage = Time.AppTime + 1.7f;
+            }
+            int before = creature.mobHealth;
+            Weapons.TriggerObject(true);
+            s.RunSeconds(brew ? 1.6 : 1.05);
+            hits.Add(before - creature.mobHealth);
+            if (!brew) s.RunSeconds(0.55);
+        }
+        Assert.Equal([12, 24, 12], hits);
         Assert.Equal(6 + 12 + 6, Experience("Hunting"));
         Assert.Contains("Your strength brew has worn off.", s.Chat);
         Assert.Equal(3000 - 3 * 30, Inventory[0].CurrentHealth);
@@ -137,7 +131,7 @@ public class SwingTests
     {
         MobHealth creature = null!;
         using var s = new HeldItemScene(["Longbow", "Iron tipped arrow x2"], more: () =>
-            creature = Box("Stag", BodyStart + new Vector3(0, 1, 20), new Vector3(2, 2, 2), "enemy").AddComponent<MobHealth>());
+            creature = Creature("Stag", BodyStart + new Vector3(0, 1, 20), new Vector3(2, 2, 2)));
         s.RunSeconds(0.1);
         Weapons.EnemyDamageMultiplier = 2;
         Weapons.TriggerObject(true);
@@ -145,7 +139,7 @@ public class SwingTests
         Weapons.StopTriggerObject();
         s.RunSeconds(1.1);
         // 10 x (1.25 + 3) = 42.5; the strength brew counts for melee only.
-        Assert.Equal([42], creature.Hits);
+        Assert.Equal(1000 - 42, creature.mobHealth);
         Assert.Equal(21, Experience("Hunting"));
         Assert.Equal(3000 - 30, Inventory[0].CurrentHealth);
     }
@@ -172,7 +166,7 @@ public class SwingTests
         Weapons.TriggerObject(true);
         s.RunSeconds(1.05);
         // The rock is not the hatchet's: the ray meets the wooden panel, and its parent takes the hit.
-        Assert.Equal((5, 1, 0), (rock.amountItems, near.Uses, far.Uses));
+        Assert.Equal((5, 80f, 100f), (rock.amountItems, near.buildingHealth, far.buildingHealth));
         Assert.Equal(3000 - 30, Inventory[0].CurrentHealth);
         Assert.Same(Weapons.WoodHitSound, Effects.Clip);
 
@@ -180,7 +174,7 @@ public class SwingTests
         s.RunSeconds(0.5);
         Weapons.TriggerObject(true);
         s.RunSeconds(1.05);
-        Assert.Equal(0, far.Uses);
+        Assert.Equal(100f, far.buildingHealth);
         Assert.Equal(3000 - 30, Inventory[0].CurrentHealth);
     }
 
@@ -204,6 +198,38 @@ public class SwingTests
         });
         s.RunSeconds(0.1);
         Assert.Equal((target, selected), (Faced.currentCollidingObject == thing, Faced.InteractiveItemIsSelected));
+    }
+
+    [Fact]
+    public void ASwimmerFacesWhatIsAheadNotTheSeaSoTheHeldItemIsUsedAndBackOnFootTheSeaIsFacedAgain()
+    {
+        GameObject sea = null!;
+        using var s = new HeldItemScene(["Stone Hatchet", "Apple x2"], more: () =>
+        {
+            sea = Box("Water", BodyStart, new Vector3(60, 0.5f, 60), "Water");
+            sea.GetComponent<BoxCollider>()!.IsTrigger = true;
+        });
+        s.RunSeconds(0.1);
+        Assert.Same(sea, Faced.currentCollidingObject);
+
+        var motor = s.Scene.Body.GetComponent<CharController>()!;
+        motor.StartSwim();
+        s.RunSeconds(0.1);
+        Assert.Null(Faced.currentCollidingObject);
+        Assert.Equal("ActionButtonImage_", Button("MainActionButton").GameObject.Name);
+        Button("MainActionButton").ButtonAction();
+        Assert.True(Weapons.isFiring);
+
+        s.RunSeconds(1.6);
+        Select(1);
+        s.RunSeconds(0.1);
+        Button("MainActionButton").ButtonAction();
+        Assert.Equal(1, Inventory[1].ItemAmount);
+
+        motor.StopSwim();
+        s.RunSeconds(0.1);
+        Assert.Same(sea, Faced.currentCollidingObject);
+        Assert.True(Faced.InteractiveItemIsSelected);
     }
 
     [Fact]
@@ -280,6 +306,41 @@ public class SwingTests
         Assert.Null(Faced.currentCollidingObject);
     }
 
+    /// <summary>Stands in for a firepit's cooking: busy while told so.</summary>
+    public sealed class Busy : Behaviour, IInUse
+    {
+        public bool Cooking = true;
+        public bool InUse() => Cooking;
+    }
+
+    [Fact]
+    public void AFirepitThatIsCookingIsNotDestroyedUntilItStops()
+    {
+        Busy busy = null!;
+        GameObject firepit = null!;
+        using var s = new HeldItemScene(["Stone Hatchet"], more: () =>
+        {
+            firepit = Box("Firepit", BodyStart + new Vector3(0, 0, 1.2f), new Vector3(0.5f, 0.3f, 0.5f), "fire");
+            firepit.AddComponent<InworldItem>().ItemName = "Firepit";
+            busy = firepit.AddComponent<Busy>();
+        });
+        s.RunSeconds(0.1);
+        Assert.True(Faced.InteractiveItemIsSelected);
+
+        Button("SecondaryActionButton").Action();
+        Assert.Contains("Cannot destroy this whilst cooking.", s.Chat);
+        Assert.True(firepit.IsAlive());
+
+        busy.Cooking = false;
+        firepit.Transform.Position += new Vector3(0, 0, 30);
+        s.RunSeconds(0.1);
+        firepit.Transform.Position -= new Vector3(0, 0, 30);
+        s.RunSeconds(1.1);
+        Button("SecondaryActionButton").Action();
+        s.Host.RunFrame();
+        Assert.False(firepit.IsAlive());
+    }
+
     [Fact]
     public void ASpentTreeIsLetGoAndAnotherSwingGathersNothing()
     {
@@ -310,8 +371,9 @@ public class SwingTests
         using var s = new HeldItemScene(["Log"], more: () =>
         {
             GameMemory.Set("", "AutoAttackSetting", setting);
-            var creature = Box("Wolf", BodyStart + new Vector3(0, 0, 5f), new Vector3(0.5f, 0.5f, 0.5f), "enemy");
-            creature.AddComponent<MobBrain>().IsDead = dead;
+            var brain = Box("Wolf", BodyStart + new Vector3(0, 0, 5f), new Vector3(0.5f, 0.5f, 0.5f), "enemy").AddComponent<MobBrain>();
+            brain.IsDead = dead;
+            brain.timeToDestroy = float.MaxValue;
         });
         s.RunSeconds(0.1);
         GameController.instance!.pausedInput = paused;

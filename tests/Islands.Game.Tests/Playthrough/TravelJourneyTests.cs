@@ -50,4 +50,54 @@ public class TravelJourneyTests
         Assert.Equal(BuildList.MainWorld, play.Store.GetString("CurrentLoadingLevel " + id));
         Assert.Empty(play.Errors);
     }
+
+    /// <summary>
+    /// Holds W from a few steps before <paramref name="teleporter"/> until five seconds after the first arrival, and
+    /// gives every game scene the trip passed through.
+    /// </summary>
+    static List<string> WalkThroughHoldingW(Playthrough play, string teleporter)
+    {
+        var gate = GameObject.Find(teleporter) ?? throw new InvalidOperationException($"no {teleporter} in {play.Scene}");
+        var box = gate.GetComponent<BoxCollider>()!;
+        var inside = gate.Transform.TransformPoint(box.Center);
+        var before = inside + gate.Transform.Forward * 4f;
+        play.Place(before + Vector3.UnitY * 0.5f, inside);
+        var scenes = new List<string> { play.Scene };
+        play.Input.Hold(KeyCode.W);
+        double arrivedAt = double.MaxValue;
+        for (int frame = 0; frame < 3000 && Time.AppTimeDouble < arrivedAt + 5; frame++)
+        {
+            play.Host.RunFrame();
+            if (play.Scene != scenes[^1] && play.Scene != BuildList.LoadingScreen)
+            {
+                scenes.Add(play.Scene);
+                arrivedAt = Math.Min(arrivedAt, Time.AppTimeDouble);
+            }
+        }
+        play.Input.Release(KeyCode.W);
+        return scenes;
+    }
+
+    /// <summary>
+    /// Walking on with the key held after a trip leads into the scene, not back through the way back: the arrival
+    /// faces away from it, and the way back lets a player who came out of it be until they step in anew.
+    /// </summary>
+    [Fact]
+    public void WalkingIntoTheCaveAndOutAgainHoldingForwardArrivesOnceEachWay()
+    {
+        using var play = new Playthrough();
+        play.Boot();
+        play.NewGame();
+
+        Assert.Equal(new[] { BuildList.MainWorld, BuildList.CaveWorld }, WalkThroughHoldingW(play, "Cave mouth to CaveWorld"));
+        var exit = GameObject.Find("Cave exit to MainWorld")!.Transform.Position;
+        var body = Playthrough.Body.Transform.Position;
+        Assert.True(Vector2.Distance(new(body.X, body.Z), new(exit.X, exit.Z)) > 15f, "the walk after arrival did not lead away from the exit");
+
+        Assert.Equal(new[] { BuildList.CaveWorld, BuildList.MainWorld }, WalkThroughHoldingW(play, "Cave exit to MainWorld"));
+        var mouth = GameObject.Find("Cave mouth to CaveWorld")!.Transform.Position;
+        body = Playthrough.Body.Transform.Position;
+        Assert.True(Vector2.Distance(new(body.X, body.Z), new(mouth.X, mouth.Z)) > 15f, "the walk after arrival did not lead away from the mouth");
+        Assert.Empty(play.Errors);
+    }
 }

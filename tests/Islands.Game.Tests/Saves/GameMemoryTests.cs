@@ -16,6 +16,9 @@ public class GameMemoryTests
         public void SetInt(string key, int value) => Inner.SetInt(key, value);
         public void SetFloat(string key, float value) => Inner.SetFloat(key, value);
         public bool HasKey(string key) => Inner.HasKey(key);
+        public bool HasEntry(string key) => Inner.HasEntry(key);
+        public IReadOnlyList<string> KeysStartingWith(string prefix) => Inner.KeysStartingWith(prefix);
+        public string? KeepCopy() => Inner.KeepCopy();
         public void DeleteKey(string key) => Inner.DeleteKey(key);
         public void DeleteAll() => Inner.DeleteAll();
         public void SetBatch(IReadOnlyList<StoreEntry> entries) { Batches++; Inner.SetBatch(entries); }

@@ -8,8 +8,7 @@ public class SceneChainTests
 {
     static string LoadFromLoadingScreen(Action<MemoryKeyValueStore> prepare)
     {
-        var store = new MemoryKeyValueStore();
-        store.SetString("CurrentGameID", "G");
+        var store = GameTestHost.StoreInGame();
         using var host = GameTestHost.Create(store);
         GameContent.Register();
         prepare(store);
@@ -59,8 +58,7 @@ public class SceneChainTests
     [Fact]
     public void GameManagerMakesItsKeysExist()
     {
-        var store = new MemoryKeyValueStore();
-        store.SetString("CurrentGameID", "G");
+        var store = GameTestHost.StoreInGame();
         using var host = GameTestHost.Create(store);
         host.Scene(() =>
         {

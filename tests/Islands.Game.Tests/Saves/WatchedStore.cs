@@ -26,6 +26,16 @@ public sealed class WatchedStore : IKeyValueStore
     public void SetFloat(string key, float value) => Put(StoreEntry.Of(key, value));
 
     public bool HasKey(string key) => entries.ContainsKey(key);
+    public bool HasEntry(string key) => entries.ContainsKey(key);
+
+    public IReadOnlyList<string> KeysStartingWith(string prefix) =>
+        entries.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
+
+    public string? KeepCopy()
+    {
+        Writes.Add("keep copy");
+        return null;
+    }
     public void DeleteKey(string key) => entries.Remove(key);
 
     public void DeleteAll()

@@ -10,9 +10,7 @@ public class EffectTests
 {
     static HeadlessHost Host(Action build, int width = 1280, int height = 720)
     {
-        var host = new HeadlessHost(new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
-        GameMemory.ClearCacheForTests();
-        CurrentGame.instance = null;
+        var host = GameTestHost.Create(screenWidth: width, screenHeight: height);
         host.Scene(build);
         return host;
     }

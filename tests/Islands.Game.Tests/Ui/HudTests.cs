@@ -2,6 +2,7 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Content.Art;
 using Islands.Game.Items;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 
@@ -9,25 +10,12 @@ namespace Islands.Game.Tests.Ui;
 
 public class HudTests
 {
-    /// <summary>Stands in for the player's interaction trigger, which the HUD reads by its type and field names.</summary>
-    public sealed class PlayerHitColliderInteractionController : Behaviour
-    {
-        public GameObject? currentCollidingObject;
-    }
-
-    /// <summary>Stands in for the item component of a world object, read by its type and field names.</summary>
-    public sealed class InworldItem : Behaviour
-    {
-        public string ItemName = "";
-    }
-
     const string Game = "G";
 
     /// <summary>A game scene with the whole HUD, the current game "G" and the player's interaction trigger.</summary>
     static HeadlessHost GameHud(DeviceType device = DeviceType.Desktop, Action? more = null)
     {
-        var store = new MemoryKeyValueStore();
-        store.SetString("CurrentGameID", Game);
+        var store = GameTestHost.StoreInGame(Game);
         var host = GameTestHost.Create(store, device);
         ArtCache.Register();
         HudTemplates.Register();
@@ -67,9 +55,9 @@ public class HudTests
     [Theory]
     [InlineData("150", "Temperature: 150%", 1f, 0.5f)]
     [InlineData("100", "Temperature: 100%", 1f, 0f)]
-    [InlineData("150,90", "Temperature: 90%", 0.9f, 0f)]
+    [InlineData("150,90", "Temperature: 90%", 0.9f, 0.5f)]   // at 100 or below the overheat bar keeps what it showed
     [InlineData("250", "Temperature: 250%", 1f, 1f)]
-    public void TemperatureAboveAHundredFillsTheOverheatBar(string temperatures, string caption, float bar, float overheat)
+    public void TemperatureAboveAHundredFillsTheOverheatBarAndLowerLeavesIt(string temperatures, string caption, float bar, float overheat)
     {
         using var host = GameHud();
         foreach (var t in temperatures.Split(','))
@@ -222,6 +210,27 @@ public class HudTests
         GameObject.Find("PlayerHitCollider")!.GetComponent<PlayerHitColliderInteractionController>()!.currentCollidingObject = faced;
         UIFunctions.DoActionButtonDisplay(hatchet);
         Assert.Equal((image, caption, secondaryImage, secondaryCaption), Buttons());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FacingAnObjectWithoutAnItemNameEndsTheUpdateLeavingTheSecondaryButtonAsItWas(bool withComponent)
+    {
+        GameObject chest = null!, plain = null!;
+        using var host = GameHud(more: () =>
+        {
+            chest = new GameObject("Chest") { Tag = "Interactive" };
+            chest.AddComponent<InworldItem>().ItemName = "Wooden chest";
+            plain = new GameObject("Plain") { Tag = "Interactive" };
+            if (withComponent) plain.AddComponent<InworldItem>().ItemName = "";
+        });
+        var trigger = GameObject.Find("PlayerHitCollider")!.GetComponent<PlayerHitColliderInteractionController>()!;
+        trigger.currentCollidingObject = chest;
+        UIFunctions.DoActionButtonDisplay(null);
+        trigger.currentCollidingObject = plain;
+        UIFunctions.DoActionButtonDisplay(null);
+        Assert.Equal(("ActionButtonImage_Interact", "Interact", "SecondaryActionButtonImage_Interact", "Take"), Buttons());
     }
 
     [Fact]

@@ -87,21 +87,13 @@ public class LinksTests
         using var __ = host;
         App.Store.SetString(Languages.CurrentLanguageKey, "German");
         Languages.UpdateLanguage();
-        try
-        {
-            var contact = OpenWindow(host, "Contact");
-            string Caption(string button) => contact.Transform.FindDeep(button)!.GameObject.GetComponentInChildren<UIText>(true)!.Text;
-            Assert.Equal(Languages.Translate("Rate") + "!", Caption("Button_Rate"));
-            Assert.Equal(Languages.Translate("Twitter"), Caption("Button_Website"));
-            Assert.Equal(Languages.Translate("Contact"), Caption("Button_Email"));
-            Assert.NotEqual("Contact", Caption("Button_Email"));
-            Assert.False(contact.Transform.FindDeep("Button_Rate")!.GameObject.ActiveSelf);
-        }
-        finally
-        {
-            App.Store.SetString(Languages.CurrentLanguageKey, Languages.DefaultLanguage);
-            Languages.UpdateLanguage();
-        }
+        var contact = OpenWindow(host, "Contact");
+        string Caption(string button) => contact.Transform.FindDeep(button)!.GameObject.GetComponentInChildren<UIText>(true)!.Text;
+        Assert.Equal(Languages.Translate("Rate") + "!", Caption("Button_Rate"));
+        Assert.Equal(Languages.Translate("Twitter"), Caption("Button_Website"));
+        Assert.Equal(Languages.Translate("Contact"), Caption("Button_Email"));
+        Assert.NotEqual("Contact", Caption("Button_Email"));
+        Assert.False(contact.Transform.FindDeep("Button_Rate")!.GameObject.ActiveSelf);
     }
 
     [Theory]

@@ -4,7 +4,7 @@ using Islands.Game.Ui;
 
 namespace Islands.Game.Tests.Ui;
 
-public sealed class LocalisationTests : IDisposable
+public sealed class LocalisationTests
 {
     static readonly string[] Others =
         ["French", "Spanish", "Portuguese", "Russian", "German", "Polish", "Italian", "Japanese", "Dutch", "Turkish", "Korean", "Romanian"];
@@ -35,15 +35,6 @@ public sealed class LocalisationTests : IDisposable
         [69] = "Spanish Portuguese German Polish Italian Dutch",
     };
 
-    public LocalisationTests() => ResetLocalisation();
-
-    public void Dispose() => ResetLocalisation();
-
-    static void ResetLocalisation()
-    {
-        Languages.ResetForTests();
-        LanguagePanel.ResetForTests();
-    }
 
     static bool KeepsEnglish(string language, int index) =>
         KeptInEnglish.TryGetValue(index, out var languages) && languages.Split(' ').Contains(language);
@@ -420,7 +411,6 @@ public sealed class LocalisationTests : IDisposable
                 var title = new TitleScreen(host);
                 TitleScreen.Press(LanguagePanel.languages.ToList().IndexOf("Japanese"));
             }
-            ResetLocalisation();
             using (var store = SqliteKeyValueStore.Open(folder))
             using (var host = GameTestHost.Create(store))
             {

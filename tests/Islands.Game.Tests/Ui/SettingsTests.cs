@@ -16,7 +16,7 @@ public class SettingsTests
     static HeadlessHost SettingsHost(IKeyValueStore? store = null, bool game = true, DeviceType device = DeviceType.Desktop)
     {
         store ??= new MemoryKeyValueStore();
-        store.SetString("CurrentGameID", Game);
+        store.SetString(CurrentGame.IdKey, Game);
         var host = GameTestHost.Create(store, device);
         HudTemplates.Register();
         RenderSettings.Reset();

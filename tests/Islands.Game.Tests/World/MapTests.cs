@@ -23,8 +23,7 @@ public class MapTests
 
         public MapScene(float yaw = 0f, bool weaponController = false, string scene = BuildList.MainWorld)
         {
-            var store = new MemoryKeyValueStore();
-            store.SetString("CurrentGameID", "G");
+            var store = GameTestHost.StoreInGame();
             Host = GameTestHost.Create(store, frameStep: 0.02);
             WeaponController.instance = null;
             Host.Scene(() =>

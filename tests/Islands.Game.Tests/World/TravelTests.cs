@@ -40,7 +40,7 @@ public class TravelTests
     static HeadlessHost Host(MemoryKeyValueStore? store = null)
     {
         store ??= new MemoryKeyValueStore();
-        store.SetString("CurrentGameID", Game);
+        store.SetString(CurrentGame.IdKey, Game);
         return GameTestHost.Create(store);
     }
 
@@ -269,6 +269,32 @@ public class TravelTests
         Assert.Equal(Arrival, new Vector3(host.Store.GetFloat("PlayerReturnBkPosX " + Game), host.Store.GetFloat("PlayerReturnBkPosY " + Game), host.Store.GetFloat("PlayerReturnBkPosZ " + Game)));
         Assert.Equal(-1, host.Store.GetInt("IsInBoat " + Game));
         Assert.Equal(camera, (host.Store.GetFloat("CamYaw " + Game), host.Store.GetFloat("CamPitch " + Game), host.Store.GetFloat("CamDistance " + Game)));
+    }
+
+    /// <summary>A player who starts the scene in a teleporter's trigger (arrived through it) stays until they step out and back in.</summary>
+    [Fact]
+    public void ATeleporterLetsAPlayerWhoStartsInsideItBeUntilTheyHaveLeftIt()
+    {
+        using var scenes = new TestScenes();
+        using var host = Host();
+        GameObject body = null!;
+        host.Scene(() =>
+        {
+            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            var teleporter = Teleporter(BuildList.Desert, Gate);
+            teleporter.DoesReturnBackHere = true;
+            teleporter.TeleportToPos = Arrival;
+            body = Body(Gate);
+        }, BuildList.MainWorld);
+        host.AdvanceSeconds(2);
+        Assert.Equal(0, scenes.LoadingScenesBuilt);
+
+        body.Transform.Position = new Vector3(10, 1, 0);
+        host.AdvanceSeconds(0.2);
+        Assert.Equal(0, scenes.LoadingScenesBuilt);
+        body.Transform.Position = Gate;
+        host.AdvanceSeconds(0.5);
+        Assert.Equal(1, scenes.LoadingScenesBuilt);
     }
 
     [Fact]

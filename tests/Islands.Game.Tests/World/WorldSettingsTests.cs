@@ -29,8 +29,7 @@ public class WorldSettingsTests
 
     static MemoryKeyValueStore Store()
     {
-        var store = new MemoryKeyValueStore();
-        store.SetString("CurrentGameID", Game);
+        var store = GameTestHost.StoreInGame(Game);
         store.SetFloat("AmbienceVolume", AmbienceVolume);
         store.SetFloat("SecondaryAmbienceVolume", SecondaryVolume);
         return store;

@@ -9,18 +9,26 @@ namespace Islands.Game.Content.Art;
 /// </summary>
 public static class NatureMeshes
 {
-    /// <summary>A fir: a thin trunk under three stacked cones, each turned so their facets do not line up.</summary>
+    /// <summary>
+    /// Where the foliage begins, as a fraction of each tree's height: the camera keeps out of it, and a fir's
+    /// lowest branches clear the head of a player felling it.
+    /// </summary>
+    public const float ConiferCrownBase = 0.39f;
+    public const float BroadleafCrownBase = 0.43f;
+    public const float PalmCrownBase = 0.65f;
+
+    /// <summary>A fir: a bare trunk under three stacked cones, each turned so their facets do not line up.</summary>
     public static Mesh Conifer(int seed, float height = 6f)
     {
         var random = new RandomSource(seed);
         var b = new MeshBuilder(0.07f, seed);
         float h = height * random.Range(0.9f, 1.1f);
-        b.Cylinder(Vector3.Zero, h * 0.045f, h * 0.3f, ArtPalette.Bark, 6, h * 0.03f, caps: false);
+        b.Cylinder(Vector3.Zero, h * 0.045f, h * 0.5f, ArtPalette.Bark, 6, h * 0.03f, caps: false);
         var green = Color.Lerp(ArtPalette.Pine, ArtPalette.DeepPine, random.Value);
         for (int tier = 0; tier < 3; tier++)
         {
-            float baseY = h * (0.17f + 0.23f * tier);
-            float tierHeight = h * (0.42f - 0.05f * tier);
+            float baseY = h * (0.42f + 0.19f * tier);
+            float tierHeight = h * (0.38f - 0.05f * tier);
             float radius = h * (0.26f - 0.06f * tier) * random.Range(0.92f, 1.08f);
             var twist = Matrix4x4.CreateRotationY(random.Range(0f, MathF.Tau));
             b.Cone(new Vector3(0f, baseY, 0f), radius, tierHeight, ArtPalette.Shade(green, 0.06f * tier), 7, transform: twist);

@@ -51,7 +51,6 @@ public static class GameSceneBuilder
             surface.Center = new Vector3(0, -0.25f, 0);
             SwimVolumes.BuildSea(IslandShapes.Size * 3f);
         }
-        if (style.Underground) BuildCaveRoof(data);
 
         var light = new GameObject("Light");
         light.Transform.EulerAngles = new Vector3(50, -30, 0);
@@ -64,6 +63,7 @@ public static class GameSceneBuilder
         sky.Sun = sun;
         sky.Hour = style.StartHour;
         sky.LightScale = style.LightScale;
+        sky.NightGlow = style.NightGlow;
         // Underground the haze keeps its own colour rather than the sky's.
         if (style.Underground) sky.SetsFogColor = false;
 
@@ -79,6 +79,7 @@ public static class GameSceneBuilder
             new GameObject($"SpawnPoint {i}", spawnRoot.Transform).Transform.Position = spawns[i];
 
         WorldObjects.Build(sceneName, spawns, data);
+        if (style.Underground) CaveScenery.Build(data);
         if (sceneName == BuildList.MainWorld)
         {
             Ladders.PlaceLookouts(data, IslandShapes.Origin, spawns[0]);
@@ -86,6 +87,7 @@ public static class GameSceneBuilder
         }
         // Last of the scenery: the nodes keep clear of the solid things already standing.
         ResourceNodes.Place(sceneName, data, IslandShapes.Origin);
+        CreatureSpawners.Place(sceneName, data, IslandShapes.Origin);
 
         // Arrival moves the body to its saved or spawn position on the first frame.
         var body = PlayerBody.Build(spawns[0]);
@@ -122,22 +124,10 @@ public static class GameSceneBuilder
     {
         var hud = HudBuilder.BuildGameHud();
         Islands.Game.Items.Panels.HotBarBuilder.Build(GameObject.Find("BottomBar")!.Transform);
+        Crafting.CraftingWidgetBuilder.Build(GameObject.Find("BottomBar")!.Transform);
         var manager = MenuObjects.BuildManager(gameScene: true);
         manager.AndroidController = hud.AndroidController;
         manager.CrosshairObject = hud.Crosshair;
         new GameObject("_GameController").AddComponent<GameController>().AndroidController = hud.AndroidController;
-    }
-
-    /// <summary>A dark rock ceiling over the cave floor, so the sky never shows underground.</summary>
-    static void BuildCaveRoof(TerrainData floor)
-    {
-        var roof = new GameObject("CaveRoof");
-        roof.Transform.Position = IslandShapes.Origin + new Vector3(0, 95f, 0);
-        var mesh = new Art.MeshBuilder(0.08f, 5);
-        float size = IslandShapes.Size;
-        mesh.Plane(new Vector3(size / 2, 0, size / 2), new Vector2(size, size), new Color(0.12f, 0.11f, 0.11f), 16, 16,
-            Matrix4x4.CreateRotationX(MathF.PI));
-        roof.AddComponent<MeshFilter>().Mesh = mesh.Build("cave roof");
-        roof.AddComponent<MeshRenderer>().Material = new Material("cave rock");
     }
 }

@@ -15,7 +15,8 @@ public sealed record IslandStyle(
     Color Ambient,
     float StartHour,
     bool Underground = false,
-    float LightScale = 1f)
+    float LightScale = 1f,
+    Color NightGlow = default)
 {
     // Terrain bands are heights above the terrain's base; the sea surface lies this high.
     const float Sea = IslandShapes.WaterLevel - IslandShapes.BaseHeight;
@@ -37,12 +38,13 @@ public sealed record IslandStyle(
         IslandShapes.Desert,
         new TerrainBand[]
         {
-            new(float.NegativeInfinity, new Color(0.62f, 0.55f, 0.4f)),
-            new(Sea - 3f, new Color(0.93f, 0.83f, 0.58f)),
-            new(Sea + 14f, new Color(0.9f, 0.76f, 0.5f)),
-            new(Sea + 26f, new Color(0.8f, 0.63f, 0.42f)),
+            // Pale sand under the desert's high sun stays below white on the faces turned to it, so dunes show their shade.
+            new(float.NegativeInfinity, new Color(0.5f, 0.44f, 0.32f)),
+            new(Sea - 3f, new Color(0.74f, 0.64f, 0.45f)),
+            new(Sea + 14f, new Color(0.72f, 0.59f, 0.39f)),
+            new(Sea + 26f, new Color(0.64f, 0.5f, 0.34f)),
         },
-        new Color(0.72f, 0.55f, 0.38f), new Color(0.7f, 0.68f, 0.35f),
+        new Color(0.56f, 0.42f, 0.29f), new Color(0.58f, 0.56f, 0.3f),
         HasSea: true, FogColor: new Color(0.93f, 0.87f, 0.74f), FogEnd: 650f, Ambient: new Color(0.5f, 0.46f, 0.4f), StartHour: 11f);
 
     public static readonly IslandStyle Volcanic = new(
@@ -51,22 +53,24 @@ public sealed record IslandStyle(
         {
             new(float.NegativeInfinity, new Color(0.25f, 0.23f, 0.22f)),
             new(Sea - 3f, new Color(0.3f, 0.28f, 0.27f)),
-            new(Sea + 3f, new Color(0.22f, 0.21f, 0.2f)),
-            new(Sea + 40f, new Color(0.16f, 0.15f, 0.15f)),
+            new(Sea + 3f, new Color(0.27f, 0.25f, 0.24f)),
+            new(Sea + 40f, new Color(0.22f, 0.2f, 0.19f)),
             new(Sea + 120f, new Color(0.55f, 0.2f, 0.08f)),
         },
-        new Color(0.12f, 0.11f, 0.11f), new Color(0.32f, 0.34f, 0.22f),
-        HasSea: true, FogColor: new Color(0.42f, 0.38f, 0.36f), FogEnd: 500f, Ambient: new Color(0.36f, 0.32f, 0.3f), StartHour: 16f);
+        new Color(0.16f, 0.14f, 0.14f), new Color(0.32f, 0.34f, 0.22f),
+        HasSea: true, FogColor: new Color(0.42f, 0.38f, 0.36f), FogEnd: 500f, Ambient: new Color(0.36f, 0.32f, 0.3f), StartHour: 16f,
+        // The lava's red glow on the ash keeps the ground near the player in sight through the night.
+        NightGlow: new Color(0.6f, 0.3f, 0.17f));
 
     public static readonly IslandStyle CaveWorld = new(
         IslandShapes.CaveWorld,
         new TerrainBand[]
         {
-            new(float.NegativeInfinity, new Color(0.3f, 0.28f, 0.26f)),
-            new(26f, new Color(0.24f, 0.22f, 0.21f)),
-            new(60f, new Color(0.18f, 0.17f, 0.17f)),
+            new(float.NegativeInfinity, new Color(0.36f, 0.33f, 0.3f)),
+            new(27f, new Color(0.32f, 0.3f, 0.28f)),
+            new(36f, new Color(0.4f, 0.37f, 0.34f)),
         },
-        new Color(0.2f, 0.19f, 0.18f), new Color(0.3f, 0.32f, 0.25f),
-        HasSea: false, FogColor: new Color(0.05f, 0.05f, 0.06f), FogEnd: 140f, Ambient: new Color(0.3f, 0.3f, 0.34f), StartHour: 12f,
-        Underground: true, LightScale: 0.45f);
+        new Color(0.38f, 0.35f, 0.32f), new Color(0.3f, 0.32f, 0.25f),
+        HasSea: false, FogColor: new Color(0.05f, 0.05f, 0.06f), FogEnd: 220f, Ambient: new Color(0.3f, 0.3f, 0.34f), StartHour: 12f,
+        Underground: true, LightScale: 0.55f);
 }

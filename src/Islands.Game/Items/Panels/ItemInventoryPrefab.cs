@@ -46,7 +46,7 @@ public sealed class ItemInventoryPrefab : InventoryGridPanel
 
     public override void MoveInventoryItem(int _toCellNum)
     {
-        if (!HasContainer) return;
+        if (!HasContainer || !InventoryItemFunctions.CanChangeInventory(thisInventoryID)) return;
         var list = InventoryItemFunctions.GetInventoryItems(thisInventoryID);
         InventoryItemFunctions.AddOrSwapInventoryItemSlots(list, movingCellNum, _toCellNum);
         Save(list);
@@ -57,7 +57,7 @@ public sealed class ItemInventoryPrefab : InventoryGridPanel
     /// <summary>Moves a whole container cell into the player's inventory; a full inventory leaves it where it is.</summary>
     public void TakeItemFromItemToPlayerInventory(int _fromCellNum)
     {
-        if (!HasContainer) return;
+        if (!HasContainer || !InventoryItemFunctions.CanChangeInventory(thisInventoryID)) return;
         var list = InventoryItemFunctions.GetInventoryItems(thisInventoryID);
         if (_fromCellNum < 0 || _fromCellNum >= list.Count || list[_fromCellNum].ItemName == "empty") return;
         if (InventoryItemFunctions.AddItemToInventory(list[_fromCellNum]) == null) return;

@@ -1,5 +1,4 @@
 using Islands.Engine;
-using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Items.Panels;
@@ -39,14 +38,13 @@ public sealed class PlayerInventoryPrefab : InventoryGridPanel
 
     public override void MoveInventoryItem(int _toCellNum)
     {
+        if (!InventoryItemFunctions.CanChangeInventory(0)) return;
         var list = InventoryItemFunctions.GetInventoryItems(0);
         InventoryItemFunctions.AddOrSwapInventoryItemSlots(list, movingCellNum, _toCellNum);
         InventoryItemFunctions.SetInventoryItems(list);
         EndMove();
         ItemFeedback.RefreshHotBar();
-        // The held item follows the change.
-        var controller = WeaponController.instance;
-        if (controller.IsAlive()) controller!.WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+        InventoryItemFunctions.RaiseHeldCellChanged();
         UpdateInventoryView();
     }
 }

@@ -34,7 +34,11 @@ public sealed class OrbitCamera : Behaviour
     public bool fpsMode;
     public Vector3 targetPosition;
 
+    /// <summary>How far beside the line of sight a crown's collider (its trunk) may stand and the crown still reach the line.</summary>
+    const float ObstacleReach = 3.5f;
+
     readonly Vector3[] castOffsets = new Vector3[5];
+    readonly List<CameraObstacle> obstacles = new();
     bool playerHidden;
 
     // The resting distance and pitch are set at creation, so that a restore of saved values at scene start wins.
@@ -92,6 +96,7 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>
     /// The distance from the focus to the nearest scenery between it and the camera's near plane (its centre and
     /// four corners), or <paramref name="maxDist"/> when the view is clear; the player's own colliders never count.
+    /// Tree crowns count too, though nothing collides with them, unless the focus itself is inside one.
     /// </summary>
     float CalculateDistance(float maxDist)
     {
@@ -108,6 +113,7 @@ public sealed class OrbitCamera : Behaviour
         castOffsets[3] = -r + u;
         castOffsets[4] = r + u;
         float nearest = maxDist;
+        var obstacles = NearbyObstacles(maxDist);
         foreach (var offset in castOffsets)
         {
             var from = targetPosition + offset;
@@ -120,8 +126,20 @@ public sealed class OrbitCamera : Behaviour
                 nearest = MathF.Min(nearest, hit.Distance);
                 break;
             }
+            var direction = delta / length;
+            foreach (var obstacle in obstacles)
+                if (obstacle.Entry(from, direction, length) is float entry) nearest = MathF.Min(nearest, entry);
         }
         return nearest;
+    }
+
+    List<CameraObstacle> NearbyObstacles(float maxDist)
+    {
+        obstacles.Clear();
+        foreach (var collider in Physics.OverlapSphere(targetPosition, maxDist + ObstacleReach))
+            if (collider.GetComponent<CameraObstacle>() is { } obstacle && !obstacles.Contains(obstacle) && !obstacle.Contains(targetPosition))
+                obstacles.Add(obstacle);
+        return obstacles;
     }
 
     void HidePlayer(bool hide)

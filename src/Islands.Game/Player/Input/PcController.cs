@@ -8,7 +8,7 @@ namespace Islands.Game.Player;
 /// The desktop's keys and mouse (on "PcControls"), pressing the same on-screen buttons as a finger would:
 /// Escape steps back in any scene; in a game scene on a desktop, Space jumps, Left Shift toggles running, the
 /// left button acts (held, every frame), the right button's release takes, Tab or I opens and closes the
-/// inventory with crafting, F collects a finished crafting job, G folds the skill panel and 1 to 8 choose the
+/// inventory with crafting, F collects a finished crafting job, G folds the skill panel, R turns the held piece a quarter turn and 1 to 8 choose the
 /// hot-bar cell. While a window pauses input only the mouse buttons, jump and run wait.
 /// </summary>
 public sealed class PcController : Behaviour
@@ -61,9 +61,10 @@ public sealed class PcController : Behaviour
         else if (!paused && Input.GetMouseButtonUp(0)) FirstAction?.GetComponent<ControlPanelActionButton>()?.ActionRelease();
         else if (Input.GetKey(KeyCode.F) && !lobby)
         {
-            if (windows == null || !windows.anyWindowOpen) GameObject.Find("GameCrafting")?.SendMessage("TryTake");
+            if (windows == null || !windows.anyWindowOpen) Crafting.GameCraftingWidget.Find()?.TryTake();
         }
         else if (Input.GetKeyDown(KeyCode.G) && !lobby) GameObject.Find("ButtonMinimizeLevels")?.BroadcastMessage("ButtonAction");
+        else if (Input.GetKeyDown(KeyCode.R) && !paused) Worlds.DeployPlacement.Turn(WeaponController.instance);
 
         for (int i = 0; i < DigitKeys.Length; i++)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Content.Terrain;
@@ -245,7 +246,9 @@ public sealed class CharController : Behaviour
         else MoveInAir();
 
         if (!IsClimbingLadder) moveDirection.Y -= Gravity * Time.DeltaTime;
+        long moveStart = Stopwatch.GetTimestamp();
         controller?.Move(moveDirection * Time.DeltaTime);
+        if (!IsPlayerInput) CreaturePhases.MoveTicks += Stopwatch.GetTimestamp() - moveStart;
         IsGrounded = controller?.IsGrounded ?? false;
         var p = myTransform.Position;
         if (hasWaterFloor && p.Y < WaterLevel) myTransform.Position = p with { Y = WaterLevel };
@@ -313,6 +316,11 @@ public sealed class CharController : Behaviour
         player?.SetRestingStatus(true);
     }
 
+    /// <summary>The bottom of the body's capsule, or its position without one.</summary>
+    Vector3 Feet => controller == null
+        ? myTransform.Position
+        : myTransform.Position + new Vector3(0, controller.Center.Y - controller.Height / 2, 0);
+
     /// <summary>Lands a fall or a jump, or starts a waiting jump; true when one of them happened.</summary>
     bool JumpOrLand()
     {
@@ -358,7 +366,8 @@ public sealed class CharController : Behaviour
     {
         if (IsPlayerInput && !isFalling)
         {
-            var from = myTransform.Position + Vector3.UnitY;
+            // One unit above the feet: the distances of a fall are measured from the soles.
+            var from = Feet + Vector3.UnitY;
             if (Physics.Raycast(from, -Vector3.UnitY, out var hit, ignore: GameObject) && hit.Distance > 3f)
             {
                 isFalling = true;

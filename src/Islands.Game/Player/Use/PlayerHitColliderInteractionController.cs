@@ -1,4 +1,3 @@
-using System.Reflection;
 using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Saves;
@@ -17,8 +16,9 @@ namespace Islands.Game.Player;
 public sealed class PlayerHitColliderInteractionController : Behaviour
 {
     static readonly HashSet<string> MeleeTags = new(StringComparer.Ordinal) { "enemy", Rock.NodeTag, Tree.NodeTag, Cactus.NodeTag };
-    static readonly HashSet<string> InteractiveTags = new(StringComparer.Ordinal) { "Interactive", "well", "fire", "forge", "Water", "Vehicle" };
+    static readonly HashSet<string> InteractiveTags = new(StringComparer.Ordinal) { "Interactive", "well", "fire", "forge", WaterTag, "Vehicle" };
     public const float AutoAttackInterval = 0.5f;
+    const string WaterTag = "Water";
 
     /// <summary>The faced target, or none.</summary>
     public GameObject? currentCollidingObject;
@@ -27,10 +27,14 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
     public PcController? pcControl;
     public float nextFireTime;
     public bool enemyInRange;
-    /// <summary>The brain of the creature being auto-attacked; creatures answer by name, so it is held as a plain component.</summary>
-    public Component? currentMobBrain;
+    /// <summary>The brain of the creature being auto-attacked.</summary>
+    public MobBrain? currentMobBrain;
+
+    /// <summary>The water the player swam in while it was faced: faced again once they stand in it.</summary>
+    GameObject? waterSwumIn;
 
     static float Now => Time.AppTime;
+    static bool PlayerSwims => GameObject.FindWithTag("Player")?.GetComponent<CharController>() is { IsSwimming: true };
     static bool AutoAttackOn => GameMemory.GetString("", "AutoAttackSetting") == "On";
     GameObject? Target => currentCollidingObject.IsAlive() ? currentCollidingObject : null;
 
@@ -40,7 +44,8 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
     {
         var entering = other.GameObject;
         string tag = entering.Tag;
-        if (tag == "Player" || (tag == "Water" && PlayerState.IsBoating)) return;
+        // Afloat, the player faces what is ahead of them, not the water they are in.
+        if (tag == "Player" || (tag == WaterTag && (PlayerState.IsBoating || PlayerSwims))) return;
         if (MeleeTags.Contains(tag))
         {
             if (InteractiveItemIsSelected && Target != entering) DeselectInteractiveObject();
@@ -64,13 +69,37 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
         ActivateInteractiveItemHighlighted();
     }
 
+    /// <summary>The water stops being faced when the player swims off, and is faced again back on foot.</summary>
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (!other.CompareTag(WaterTag)) return;
+        var water = other.GameObject;
+        if (PlayerSwims)
+        {
+            if (Target != water) return;
+            LetGo(water);
+            waterSwumIn = water;
+        }
+        else if (waterSwumIn == water)
+        {
+            waterSwumIn = null;
+            if (Target == null) OnTriggerEnter(other);
+        }
+    }
+
     protected override void OnTriggerExit(Collider other)
     {
         if (other.GameObject.Tag == "Player") return;
+        if (other.GameObject == waterSwumIn) waterSwumIn = null;
         enemyInRange = false;
         var target = Target;
         // Compared by name: a leaving namesake drops the target too.
         if (target == null || other.GameObject.Name != target.Name) return;
+        LetGo(target);
+    }
+
+    void LetGo(GameObject target)
+    {
         if (InteractiveItemIsSelected) DeselectInteractiveObject();
         InteractiveItemIsSelected = false;
         Carrier(target)?.GetComponent<InworldItem>()?.DeactivateHighlighted();
@@ -92,16 +121,16 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
     void StartAutoAttack(GameObject creature)
     {
         if (!AutoAttackOn || Now <= nextFireTime) return;
-        currentMobBrain = LateBound.ComponentNamed(creature, "MobBrain");
+        currentMobBrain = creature.GetComponent<MobBrain>();
         enemyInRange = true;
         AutoAttack();
     }
 
-    /// <summary>Presses the main action for a live creature (not while input is paused); a dead one is forgotten.</summary>
+    /// <summary>Presses the main action for a live creature (not while input is paused); a dead or removed one is forgotten.</summary>
     void AutoAttack()
     {
         nextFireTime = Now + AutoAttackInterval;
-        if (currentMobBrain.IsAlive() && LateBound.Member<object>(currentMobBrain, "IsDead") is true)
+        if (!currentMobBrain.IsAlive() || currentMobBrain!.IsDead)
         {
             currentMobBrain = null;
             enemyInRange = false;
@@ -126,7 +155,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
             UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
             return;
         }
-        if (target.Tag == "Water") return;
+        if (target.Tag == WaterTag) return;
         UIFunctions.RefreshConstantInventory();
         InteractiveItemIsSelected = false;
         Carrier(target)?.GetComponent<InworldItem>()?.DeactivateHighlighted();
@@ -185,24 +214,16 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
                     GameMemory.GetString(CurrentGame.Id, InventoryItemFunctions.ContainerKey(crate.CrateID)));
                 return InventoryItemFunctions.DoesInventoryContainAnyItems(cells) ? "Cannot take this item whilst it is holding items" : "";
             case "Firepit":
-                return Asks(carrier, "Fire_Cook", "checkIfBusy") ? "Cannot destroy this whilst cooking" : "";
-            case "Forge":
-                return Asks(carrier, "Forge_Smelt", "checkIfBusy") ? "Cannot take this while being using" : "";
-            case "Wooden boat":
-                return Asks(carrier, "BoatControllerInteract", "CurrentlyInBoat") ? "Cannot take this while being using" : "";
+                return InUse(carrier) ? "Cannot destroy this whilst cooking" : "";
+            case "Forge" or "Wooden boat":
+                return InUse(carrier) ? "Cannot take this while being using" : "";
             default:
                 return "";
         }
     }
 
-    /// <summary>A yes from the named component on the object: a method without arguments or a field, when it is there.</summary>
-    static bool Asks(GameObject go, string typeName, string member)
-    {
-        var component = LateBound.ComponentNamed(go, typeName);
-        if (component == null) return false;
-        var method = component.GetType().GetMethod(member, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
-        return method != null ? method.Invoke(component, null) is true : LateBound.Member<object>(component, member) is true;
-    }
+    /// <summary>Whether the object's firepit, forge or boat says it is working or in use; an object without one is free.</summary>
+    static bool InUse(GameObject carrier) => carrier.GetComponent<IInUse>()?.InUse() == true;
 
     /// <summary>Removes the faced usable object from the world and its record, and lets go of it.</summary>
     public void KillSelectedItem()

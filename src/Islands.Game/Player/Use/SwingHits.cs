@@ -11,7 +11,8 @@ namespace Islands.Game.Player;
 /// a melee swing acts on the faced target when the held item can be used on its tag (nodes gather, creatures
 /// are hurt, a firepit is tried); otherwise a 30-unit ray may reach a built piece within 6 units of the player.
 /// Hits on nodes, pieces and creatures wear a degradable held item by the level of the skill they belong to.
-/// Creatures, built pieces and firepits answer by name, so a hit on one of them waits until its component is there.
+/// A landed hit on a creature goes straight to its health and shows a small blood burst. Firepits answer by
+/// name, so a hit on one waits until its component is there.
 /// </summary>
 public static class SwingHits
 {
@@ -72,7 +73,8 @@ public static class SwingHits
 
     static void HitCreature(WeaponController weapons, GameObject creature)
     {
-        if (LateBound.ComponentNamed(creature, "MobHealth") == null) return;
+        var health = HealthOf(creature);
+        if (health == null || health.IsDead) return;
         if (weapons.TimeToEndBonusDamage != 0f && weapons.TimeToEndBonusDamage < Now)
         {
             weapons.EnemyDamageMultiplier = 1;
@@ -84,7 +86,8 @@ public static class SwingHits
         // The wear equipped the held item again: read the fresh one.
         int hit = weapons.EnemyDamageMultiplier * BaseDamage(PlayerLevelFunctions.GetPlayerLevel("Hunting"));
         float total = hit * Multiplier(weapons.CurrentItem);
-        creature.SendMessage("GetHit", (int)total);
+        health.GetHit((int)total);
+        BloodBurst.Show(health.Chest);
         PlayerLevelFunctions.AddPlayerExperience("Hunting", (int)(total * 0.5f));
     }
 
@@ -93,13 +96,14 @@ public static class SwingHits
     {
         if (!weapons.ScreenCentreCast(ShotLength, out var hit)) return;
         if (!held.TagsUsableWith.Contains(hit.Tag) || hit.Tag != "enemy") return;
-        var creature = hit.GameObject;
-        if (LateBound.ComponentNamed(creature, "MobHealth") == null) return;
+        var health = HealthOf(hit.GameObject);
+        if (health == null || health.IsDead) return;
         WeaponController.PlaySound(weapons.FleshHitSound, 0.025f);
         Wear(weapons, "Hunting");
         float multiplier = Multiplier(weapons.CurrentItem) + InventoryItemList.getItemClass(weapons.currentAmmoUsing).DamageMultiplier;
         float total = BaseDamage(PlayerLevelFunctions.GetPlayerLevel("Hunting")) * multiplier;
-        creature.SendMessage("GetHit", (int)total);
+        health.GetHit((int)total);
+        BloodBurst.Show(hit.Point);
         PlayerLevelFunctions.AddPlayerExperience("Hunting", (int)(total * 0.5f));
     }
 
@@ -116,11 +120,14 @@ public static class SwingHits
         };
         if (skill == "") return;
         var piece = hit.Transform.Parent?.GameObject ?? hit.GameObject;
-        if (LateBound.ComponentNamed(piece, "BuildingDamageObject") == null) return;
-        piece.SendMessage("UseObject");
+        if (piece.GetComponent<BuildingDamageObject>() is not { } damage) return;
+        damage.UseObject();
         WeaponController.PlaySound(sound, 0.075f);
         Wear(weapons, skill);
     }
+
+    /// <summary>The health of a creature: on the hit collider's object, else on its root.</summary>
+    static MobHealth? HealthOf(GameObject hit) => hit.GetComponent<MobHealth>() ?? hit.Transform.Root.GameObject.GetComponent<MobHealth>();
 
     /// <summary>Bare hands and other items without a multiplier hit as if it were 1.</summary>
     static float Multiplier(Inventory_Item? item) => item == null || item.DamageMultiplier == 0f ? 1f : item.DamageMultiplier;

@@ -63,6 +63,9 @@ public sealed class WeaponController : Behaviour
     public int CurrentItemCellNum = -1;
     /// <summary>The kind that cell held when it was equipped, before any swap for bare hands.</summary>
     public string CurrentItemCellKind = "";
+    /// <summary>Quarter turns the player added to the held piece (the R key), kept while that kind stays in the hand.</summary>
+    public int previewQuarterTurns;
+    public string previewKind = "";
 
     static float Now => Time.AppTime;
     static string SceneName => SceneManager.GetActiveScene().Name;
@@ -79,6 +82,10 @@ public sealed class WeaponController : Behaviour
         if (camera != null && camera.GetComponent<ArrowFlight>() == null) camera.AddComponent<ArrowFlight>();
     }
 
+    protected override void OnEnable() => InventoryItemFunctions.HeldCellChanged += EquipSelectedAgain;
+
+    protected override void OnDisable() => InventoryItemFunctions.HeldCellChanged -= EquipSelectedAgain;
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
@@ -92,6 +99,23 @@ public sealed class WeaponController : Behaviour
     /// clothing and items of no type are held as bare hands.
     /// </summary>
     public void WearWeapon(Inventory_Item? item)
+    {
+        int selected = InventoryItemFunctions.GetSelectedConstantInventoryCellNum();
+        Equip(item, selected, HotBarCells(selected));
+    }
+
+    /// <summary>The selected hot-bar cell may hold something else now: its item is equipped again, the cells read once.</summary>
+    void EquipSelectedAgain()
+    {
+        int selected = InventoryItemFunctions.GetSelectedConstantInventoryCellNum();
+        var cells = HotBarCells(selected);
+        Equip(InventoryItemFunctions.SelectedConstantInventoryItemIn(selected, cells), selected, cells);
+    }
+
+    /// <summary>The player's cells, read once for one equip; none are needed without a hot bar.</summary>
+    static List<Inventory_Item>? HotBarCells(int selected) => selected == -1 ? null : InventoryItemFunctions.GetInventoryItems(0);
+
+    void Equip(Inventory_Item? item, int selected, List<Inventory_Item>? cells)
     {
         if (!playerController.IsAlive())
         {
@@ -128,21 +152,23 @@ public sealed class WeaponController : Behaviour
                 DestroyPreview();
                 // In the cave nothing is placed: the hand keeps what it held.
                 if (SceneName == "CaveWorld") return;
+                DeployPlacement.ShowPreview(this, item);
             }
 
             if (item.InventoryItemTypeObject != ItemType.Deployable)
             {
                 DestroyPreview();
                 if (currentVisibleColliders.Count > 0) HideVisibleColliders();
+                previewKind = "";
                 var holder = GameObject.Find(FigureBuilder.WeaponHolderName);
                 if (holder == null) return;
                 holder.GetComponent<WeaponHolder>()?.WeapWeapon(item);
             }
             CurrentItem = item;
             CurrentItemCellKind = kind;
-            CurrentItemCellNum = SourceCell(kind);
+            CurrentItemCellNum = SourceCell(kind, selected, cells);
             CompassUIObject?.SetActive(heldName == "Compass");
-            ShowMap(heldName == "World map");
+            ShowMap(heldName == Inventory_WorldMap.Name);
         }
         else
         {
@@ -150,7 +176,7 @@ public sealed class WeaponController : Behaviour
             CurrentItemCellNum = -1;
             CurrentItemCellKind = "";
         }
-        var selectedType = InventoryItemFunctions.GetSelectedConstantInventoryItem().InventoryItemTypeObject;
+        var selectedType = InventoryItemFunctions.SelectedConstantInventoryItemIn(selected, cells).InventoryItemTypeObject;
         crosshairObject?.SetActive(selectedType is ItemType.Bow or ItemType.FishingRod);
     }
 
@@ -158,11 +184,9 @@ public sealed class WeaponController : Behaviour
     /// The hot-bar cell an equipped kind came from: the selected cell when it holds that kind, else the first hot-bar
     /// cell that does (a cell tapped while boating), else none.
     /// </summary>
-    static int SourceCell(string kind)
+    static int SourceCell(string kind, int selected, List<Inventory_Item>? cells)
     {
-        int selected = InventoryItemFunctions.GetSelectedConstantInventoryCellNum();
-        if (selected == -1) return -1;
-        var cells = InventoryItemFunctions.GetInventoryItems(0);
+        if (selected == -1 || cells == null) return -1;
         if (selected < cells.Count && cells[selected].ItemName == kind) return selected;
         for (int i = 0; i < Math.Min(ConstantInventoryCells, cells.Count); i++)
             if (cells[i].ItemName == kind) return i;
@@ -295,6 +319,7 @@ public sealed class WeaponController : Behaviour
         else if (type == ItemType.ConsumableEffect) UseEffectItem(item, primary);
         else if (type == ItemType.Bow && primary) ChargeBow(item);
         else if (type == ItemType.FishingRod) CastLine(item, primary);
+        else if (type == ItemType.Deployable) DeployPlacement.Place(this, item);
         else if (type == ItemType.Tool) ToolSwing(item, primary);
     }
 

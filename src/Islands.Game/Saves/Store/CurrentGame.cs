@@ -5,9 +5,15 @@ namespace Islands.Game.Saves;
 /// <summary>Names the game being played; created first in every game scene so that per-game reads know their id.</summary>
 public sealed class CurrentGame : Behaviour
 {
+    /// <summary>The global key naming the game being played.</summary>
+    public const string IdKey = "CurrentGameID";
+
     public static CurrentGame? instance;
 
     public string CURRENT_GAME_ID = "";
+
+    /// <summary>Longer than any id the game gives (a GUID's 36 characters, "DEFAULT").</summary>
+    public const int MaxIdChars = 64;
 
     /// <summary>The current game id, or "" where no game scene is loaded (a global key then).</summary>
     public static string Id => instance.IsAlive() ? instance!.CURRENT_GAME_ID : "";
@@ -15,7 +21,16 @@ public sealed class CurrentGame : Behaviour
     protected override void Awake()
     {
         instance = this;
-        CURRENT_GAME_ID = App.Store.GetString("CurrentGameID", "");
+        CURRENT_GAME_ID = StoredId();
+    }
+
+    /// <summary>The stored "CurrentGameID"; a damaged one longer than any game id is logged and read as no game ("").</summary>
+    public static string StoredId()
+    {
+        string id = App.Store.GetString(IdKey, "");
+        if (id.Length <= MaxIdChars) return id;
+        Log.Warn($"The stored current game id \"{Log.Quote(id)}\" is too long to be a game's; no game is chosen");
+        return "";
     }
 
     protected override void OnDestroy()

@@ -54,8 +54,22 @@ public static class DirectStore
         return true;
     }
 
-    /// <summary>Wipes the whole store, as on a first run.</summary>
-    public static void DeleteAll() => Write("every key", App.Store.DeleteAll);
+    /// <summary>
+    /// Wipes the whole store, as on a first run. A store that holds a saved game is copied aside first, so that the
+    /// wipe can be undone by hand; when no copy can be made, nothing is wiped.
+    /// </summary>
+    public static void DeleteAll()
+    {
+        try
+        {
+            if (SaveSlots.AnyHoldsAGame() && App.Store.KeepCopy() is { } copy) Log.Warn($"The store holds saved games; before wiping it a copy was kept at {copy}");
+            App.Store.DeleteAll();
+        }
+        catch (IOException e)
+        {
+            Log.Error($"The store was not wiped: {e.Message}");
+        }
+    }
 
     /// <summary>The store key of a per-game value, formed as the cache forms it.</summary>
     public static string PerGame(string name, string gameId) => GameMemory.Key(gameId, name);
@@ -69,6 +83,7 @@ public static class DirectStore
         catch (IOException e)
         {
             Log.Error($"Saving \"{key}\" failed: {e.Message}");
+            SaveWarning.Failed(e);
         }
     }
 }

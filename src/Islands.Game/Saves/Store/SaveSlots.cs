@@ -16,6 +16,10 @@ public static class SaveSlots
     public static int Date(int n) => App.Store.GetInt("SavedGameDate" + n, 0);
     public static bool IsUsed(int n) => GameId(n) != "";
 
+    /// <summary>Whether any slot holds a game, a slot whose value cannot be read counting as one.</summary>
+    public static bool AnyHoldsAGame() =>
+        Enumerable.Range(0, Count).Any(n => App.Store.HasEntry("SavedGame" + n) && App.Store.GetString("SavedGame" + n, "?") != "");
+
     public static bool IsSlot(int n) => n >= 0 && n < Count;
 
     /// <summary>The first free slot, or -1 when all three hold a game.</summary>

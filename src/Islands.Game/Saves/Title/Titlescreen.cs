@@ -6,11 +6,13 @@ namespace Islands.Game.Saves;
 /// <summary>
 /// The title screen: on the very first run (no "DrevalinSettings" marker) it wipes the store and writes the
 /// first-run settings for the kind of device; it fills the two settings that may be missing later; and on the
-/// first run and after every update it opens the "Updates" window once.
+/// first run and after every update it opens the "Updates" window once. Only a marker that is truly absent starts
+/// a first run: one that is there but damaged (another type, 0) is rewritten, since a wipe would take every game.
 /// </summary>
 public sealed class Titlescreen : Behaviour
 {
     public const float CurrentVersion = 2.22f;
+    public const string FirstRunMarker = "DrevalinSettings";
 
     /// <summary>The version of this build, compared with the stored "LastGameVersionRun".</summary>
     public float ThisGameVersion = CurrentVersion;
@@ -18,7 +20,7 @@ public sealed class Titlescreen : Behaviour
     /// <summary>The first-run values: key, then the handheld and the other device's value (a float or a text).</summary>
     public static readonly (string Key, object Handheld, object Other)[] FirstRunValues =
     {
-        ("DrevalinSettings",        1f,     1f),
+        (FirstRunMarker,            1f,     1f),
         ("CurrentGender",           "male", "male"),
         ("DrawDistance",            0.2f,   0.2f),
         ("GrassDensity",            "None", "High"),
@@ -33,13 +35,26 @@ public sealed class Titlescreen : Behaviour
 
     bool openUpdates;
 
+    /// <summary>The first-run value of a setting on this kind of device, or null when it has none.</summary>
+    public static object? FirstRunValue(string key)
+    {
+        foreach (var (name, onHandheld, other) in FirstRunValues)
+            if (name == key) return Input.IsHandheld ? onHandheld : other;
+        return null;
+    }
+
     protected override void Awake()
     {
         bool handheld = Input.IsHandheld;
-        if (App.Store.GetFloat("DrevalinSettings", 0f) == 0f)
+        if (!App.Store.HasEntry(FirstRunMarker))
         {
             DirectStore.DeleteAll();
             foreach (var (key, onHandheld, other) in FirstRunValues) Write(key, handheld ? onHandheld : other);
+        }
+        else if (App.Store.GetFloat(FirstRunMarker, 0f) == 0f)
+        {
+            Log.Warn($"The first-run marker \"{FirstRunMarker}\" is damaged; the store counts as set up and the marker is written again");
+            DirectStore.SetFloat(FirstRunMarker, 1f);
         }
         if (App.Store.GetString("ParticleSetting", "") == "") DirectStore.SetString("ParticleSetting", "On");
         if (App.Store.GetString("AutoAttackSetting", "") == "") DirectStore.SetString("AutoAttackSetting", handheld ? "On" : "Off");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Ui;
@@ -104,15 +105,17 @@ public static class UIFunctions
         }
         var main = HudObject("MainActionButton");
         var secondary = HudObject("SecondaryActionButton");
-        var faced = LateBound.Member<GameObject>(LateBound.ComponentNamed(hitCollider, "PlayerHitColliderInteractionController"), "currentCollidingObject");
+        var faced = hitCollider.GetComponent<PlayerHitColliderInteractionController>()?.currentCollidingObject;
 
         if (faced.IsAlive())
         {
             if (SwingTargetTags.Contains(faced!.Tag)) return;
             SetActionButton(main, "ActionButtonImage_Interact", InteractActionIcon, Languages.Translate("Interact"));
             string itemName = FacedItemName(faced);
-            var kind = itemName == "" ? null : InventoryItemList.getItemClass(itemName);
-            string? word = kind == null ? null : kind.isTakeable ? "Take" : kind.IsDestroyableInsteadOfTaking ? "Destroy" : null;
+            // An object without an item name leaves the secondary button as it is.
+            if (itemName == "") return;
+            var kind = InventoryItemList.getItemClass(itemName);
+            string? word = kind.isTakeable ? "Take" : kind.IsDestroyableInsteadOfTaking ? "Destroy" : null;
             if (word != null) SetActionButton(secondary, "SecondaryActionButtonImage_Interact", InteractActionIcon, Languages.Translate(word));
             else ClearSecondaryButton(secondary);
             return;
@@ -139,8 +142,8 @@ public static class UIFunctions
     /// <summary>The item name of the faced object's <c>InworldItem</c>, on the object or else on its root; "" without one.</summary>
     static string FacedItemName(GameObject faced)
     {
-        var inworld = LateBound.ComponentNamed(faced, "InworldItem") ?? LateBound.ComponentNamed(faced.Transform.Root.GameObject, "InworldItem");
-        return LateBound.Member<string>(inworld, "ItemName") ?? "";
+        var inworld = faced.GetComponent<InworldItem>() ?? faced.Transform.Root.GameObject.GetComponent<InworldItem>();
+        return inworld?.ItemName ?? "";
     }
 
     static void ClearSecondaryButton(GameObject? button) => SetActionButton(button, "SecondaryActionButtonImage_", TransparentIcon, "");
@@ -180,9 +183,8 @@ public static class UIFunctions
             int value = GameMemory.GetInt(game, variable);
             SetText("PlayerStatText" + name, Languages.Translate(name) + ": " + value + "%");
             SetBar("ProgressBarPlayerStat" + name, Fraction(value, 100));
-            if (name == "Temperature")
-                // Below overheating the overheat bar is emptied, so that it never shows a heat that has passed.
-                SetBar("ProgressBarPlayerStatOverheat", value > 100 ? Fraction(value - 100, 100) : 0f);
+            // At 100 or below the overheat bar keeps what it shows.
+            if (name == "Temperature" && value > 100) SetBar("ProgressBarPlayerStatOverheat", Fraction(value - 100, 100));
         }
     }
 
@@ -204,9 +206,8 @@ public static class UIFunctions
                 GameMemory.Set(game, skill + "Level", 1);
             }
             int experience = GameMemory.GetInt(game, skill + "Exp");
-            if (LateBound.TryCallStatic("PlayerLevelFunctions", "GetExperienceAtLevel", out int low, level)
-                && LateBound.TryCallStatic("PlayerLevelFunctions", "GetExperienceAtLevel", out int high, level + 1))
-                SetBar("ProgressBarPlayerStat" + skill + "Level", Fraction(experience - low, high - low));
+            int low = PlayerLevelFunctions.GetExperienceAtLevel(level), high = PlayerLevelFunctions.GetExperienceAtLevel(level + 1);
+            SetBar("ProgressBarPlayerStat" + skill + "Level", Fraction(experience - low, high - low));
             SetText("PlayerStatText" + skill + "Level", Languages.Translate(skill) + ": " + level);
         }
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Content;
 using Islands.Game.Items;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Ui;
@@ -306,6 +308,7 @@ public sealed class MainMenuManager : Behaviour
         {
             anyWindowOpen = true;
             if (game && controller != null) controller.pausedInput = true;
+            ShowHeldWorldMap(false);
             if (SceneIndex == 1) SlideMainMenus(toHidden: true);
             if (!Input.IsHandheld) LockCursor(false);
             if (WindowString == "Death") return;
@@ -326,6 +329,7 @@ public sealed class MainMenuManager : Behaviour
             if (SceneIndex == 1) SlideMainMenus(toHidden: false);
             if (game)
             {
+                ShowHeldWorldMap(true);
                 if (controller != null) controller.pausedInput = false;
                 var type = InventoryItemFunctions.GetSelectedConstantInventoryItem().InventoryItemTypeObject;
                 if (type is Inventory_Item.InventoryItemType.Bow or Inventory_Item.InventoryItemType.FishingRod)
@@ -345,6 +349,19 @@ public sealed class MainMenuManager : Behaviour
             Bar<TopPanelEffect>("TopStatBar", true);
             if (Input.IsHandheld) Bar<TopPanelEffect>("ControlPanel", true);
         }
+    }
+
+    /// <summary>Hides the held world map under an open window and shows it again when all are closed.</summary>
+    static void ShowHeldWorldMap(bool shown)
+    {
+        if (SceneIndex < 3) return;
+        if (InventoryItemFunctions.GetSelectedConstantInventoryItem().ItemName != Inventory_WorldMap.Name) return;
+        var weapons = GameObject.Find("_Controllers")?.GetComponent<WeaponController>();
+        if (weapons == null) return;
+        // The cave never shows the held map, so closing a window there brings none back.
+        if (shown && SceneManager.GetActiveScene().Name == BuildList.CaveWorld) return;
+        weapons.WorldMapObject?.SetActive(shown);
+        weapons.WorldMapPaperObject?.SetActive(shown);
     }
 
     static void Bar<T>(string name, bool visible) where T : SlidingPanelEffect =>

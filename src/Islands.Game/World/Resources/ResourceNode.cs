@@ -21,8 +21,11 @@ public abstract class ResourceNode : Behaviour
     /// <summary>The <see cref="Time.AppTime"/> at which a spent node comes back; 0 while it stands.</summary>
     public float inactiveUntilTime;
 
-    /// <summary>Every roll of the nodes: a whole number from min up to but not including max. Tests script it.</summary>
-    internal static Func<int, int, int> Draw = (min, max) => RandomSource.Shared.Range(min, max);
+    /// <summary>A whole number from min up to but not including max, from the shared random source.</summary>
+    internal static readonly Func<int, int, int> RandomDraw = (min, max) => RandomSource.Shared.Range(min, max);
+
+    /// <summary>Every roll of the nodes. Tests script it.</summary>
+    internal static Func<int, int, int> Draw = RandomDraw;
 
     /// <summary>The tag while the node stands: "tree", "cactus" or "rock".</summary>
     public abstract string ActiveTag { get; }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Content;
 using Islands.Game.Content.Terrain;
+using Islands.Game.Content.Art;
+using Islands.Game.Player;
 
 namespace Islands.Game.Worlds;
 
@@ -111,12 +113,14 @@ public static class ResourceNodes
             case NodeLook.Conifer or NodeLook.Broadleaf:
                 go.Tag = Tree.NodeTag;
                 Trunk(go, 0.4f, height);
+                Crown(go, bounds, row.Look == NodeLook.Conifer ? NatureMeshes.ConiferCrownBase : NatureMeshes.BroadleafCrownBase);
                 go.AddComponent<Tree>();
                 break;
             case NodeLook.Palm:
                 // The crown leans away from the foot; the trunk's lower part is what a swing reaches.
                 go.Tag = Tree.NodeTag;
                 Trunk(go, 0.4f, height * 0.6f);
+                Crown(go, bounds, NatureMeshes.PalmCrownBase);
                 go.AddComponent<Tree>();
                 break;
             case NodeLook.Cactus:
@@ -135,6 +139,16 @@ public static class ResourceNodes
                 rock.maxResource = row.MaxStock;
                 break;
         }
+    }
+
+    /// <summary>The camera keeps out of the foliage above <paramref name="baseFraction"/> of the tree's height.</summary>
+    static void Crown(GameObject go, Bounds bounds, float baseFraction)
+    {
+        var crown = go.AddComponent<CameraObstacle>();
+        crown.Axis = new Vector2(bounds.Center.X, bounds.Center.Z);
+        crown.Bottom = bounds.Min.Y + bounds.Size.Y * baseFraction;
+        crown.Top = bounds.Max.Y;
+        crown.Radius = MathF.Max(bounds.Extents.X, bounds.Extents.Z);
     }
 
     static void Trunk(GameObject go, float radius, float height)

@@ -11,7 +11,8 @@ namespace Islands.Game.Worlds;
 /// enters it, it saves where the player is to arrive, the camera's angles and the boat, and a quarter second
 /// later flushes the saved state and loads the loading scene, which opens <see cref="SceneToLoad"/>.
 /// A fixed-arrival teleporter (<see cref="DoesReturnBackHere"/>) sends the player to <see cref="TeleportToPos"/>;
-/// any other keeps the player's place, moved by the offsets.
+/// any other keeps the player's place, moved by the offsets. A player standing in the trigger when the scene
+/// starts (one who just arrived through it, or was saved there) is let be until they have stepped out once.
 /// </summary>
 public sealed class SceneTeleporter : Behaviour
 {
@@ -29,6 +30,25 @@ public sealed class SceneTeleporter : Behaviour
     public GameObject? CaveEntrance;
     /// <summary>The cave entrance's number, kept in "SavePosition" while the player stands in the mouth.</summary>
     public int caveno;
+    /// <summary>
+    /// The camera heading at arrival, facing away from the way back into the target scene; none keeps the heading
+    /// of the trip. Walking on with the key held then leads inland instead of straight back through.
+    /// </summary>
+    public float? ArrivalYaw;
+
+    bool waitingForLeave;
+    bool playerInside;
+    int stepsSeen;
+
+    // After the arrival has placed the body: every scene's spawning is built before its teleporters.
+    protected override void Start()
+    {
+        var trigger = GetComponent<Collider>();
+        var player = GameObject.FindWithTag("Player");
+        if (trigger == null || player == null) return;
+        foreach (var part in player.GetComponentsInChildren<Collider>())
+            if (!part.IsTrigger && part.Bounds.Intersects(trigger.Bounds)) waitingForLeave = true;
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -37,15 +57,29 @@ public sealed class SceneTeleporter : Behaviour
         if (timeToTeleport != 0f) return;
         var boat = ActiveBoatOf(other);
         if (boat == null && !IsPlayer(other)) return;
+        playerInside = true;
+        if (waitingForLeave) return;
         Depart(boat);
     }
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (SceneToLoad != BuildList.CaveWorld) return;
         if (!IsPlayer(other) && ActiveBoatOf(other) == null) return;
+        playerInside = true;
+        if (SceneToLoad != BuildList.CaveWorld) return;
         App.Store.SetInt("SavePosition", caveno);
         Log.Info("Spawn at cave entrance");
+    }
+
+    /// <summary>
+    /// Runs before each physics step: once a step has gone by with nobody inside, the next entry travels. The
+    /// first step has not been tested yet, so it never counts as empty.
+    /// </summary>
+    protected override void FixedUpdate()
+    {
+        if (waitingForLeave && stepsSeen > 0 && !playerInside) waitingForLeave = false;
+        playerInside = false;
+        stepsSeen++;
     }
 
     protected override void Update()
@@ -81,7 +115,7 @@ public sealed class SceneTeleporter : Behaviour
         var orbit = Camera.Main?.GetComponent<OrbitCamera>();
         if (orbit != null)
         {
-            GameMemory.Set(game, "CamYaw", orbit.GetYaw());
+            GameMemory.Set(game, "CamYaw", ArrivalYaw ?? orbit.GetYaw());
             GameMemory.Set(game, "CamPitch", orbit.GetPitch());
             GameMemory.Set(game, "CamDistance", orbit.GetDistance());
         }

@@ -78,6 +78,13 @@ public static class TravelRoutes
         return IslandShapes.Origin + new Vector3(p.X, terrain.SampleHeight(p.X, p.Z) + StandingHeight, p.Z);
     }
 
+    /// <summary>The heading a traveller on the route faces at arrival: inland, away from the teleporter back; none without a way back.</summary>
+    public static float? ArrivalYaw(Route route)
+    {
+        var back = Reverse(route);
+        return back == null ? null : Place(back, GroundOf(back.From)).Yaw;
+    }
+
     /// <summary>A scene's terrain as its builder makes it, made once: arrivals are worked out before the target scene exists.</summary>
     static TerrainData GroundOf(string scene)
     {

@@ -2,5 +2,7 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WorldMap : Inventory_Item
 {
+    public const string Name = "World map";
+
     public Inventory_WorldMap() => ToolsCatalogue.Apply(this, 136);
 }

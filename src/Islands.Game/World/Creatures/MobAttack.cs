@@ -1,0 +1,47 @@
+using Islands.Engine;
+using Islands.Game.Player;
+using Islands.Game.Saves;
+using Islands.Game.Ui;
+
+namespace Islands.Game.Worlds;
+
+/// <summary>
+/// A creature's strike on the player: the red flash and the strike sound, then a drawn amount that the defence
+/// brew makes 0 and worn armour may dodge. A strike never heals, and a dead player is not struck at all.
+/// </summary>
+public sealed class MobAttack : Behaviour
+{
+    public const string DefenceEndVariable = "DefenseIncreaseTimeEnd";
+
+    public int MinHitAmount, MaxHitAmount;
+
+    MobBrain? brain;
+
+    protected override void Start()
+    {
+        brain = GetComponent<MobBrain>();
+        if (brain == null) return;
+        MinHitAmount = brain.MinHitAmount;
+        MaxHitAmount = brain.MaxHitAmount;
+    }
+
+    /// <summary>Strikes at <paramref name="target"/>; true when the strike killed the player.</summary>
+    public bool DoAttack(Transform target)
+    {
+        if (!target.GameObject.CompareTag("Player") || PlayerFunctions.IsPlayerDead()) return false;
+        UIFunctions.ShowBloodOverlay();
+        brain?.DoHit();
+        int damage = Math.Min(0, MobDice.Range(MaxHitAmount, MinHitAmount));
+        string game = CurrentGame.Id;
+        float end = GameMemory.GetFloat(game, DefenceEndVariable);
+        if (end != 0f && end >= Time.AppTime) damage = 0;
+        else if (end != 0f)
+        {
+            GameMemory.Set(game, DefenceEndVariable, 0f);
+            ChatFunctions.AddChatMessage("game", "Your defense brew has worn off.");
+        }
+        int armour = PlayerFunctions.FindPlayer()?.ArmorBonus ?? 0;
+        if (MobDice.Range(0, 100) <= armour) return false;
+        return PlayerFunctions.HitPlayer(damage) < 1;
+    }
+}
