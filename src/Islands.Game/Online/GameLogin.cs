@@ -51,7 +51,7 @@ public sealed class GameLogin : Behaviour
 
     protected override void Start()
     {
-        keeper = GameObject.Find(TitleObjects.MenusName)?.GetComponent<TitleMenuKeeper>();
+        keeper = GameObject.Find(MainMenuSlider.ObjectName)?.GetComponent<TitleMenuKeeper>();
         manager = GameObject.Find("_Manager")?.GetComponent<MainMenuManager>();
         if (AccountKeys.HasChosen)
         {

@@ -16,8 +16,6 @@ public static class TitleObjects
 {
     public const string BuildName = "Islands";
     public const string BundleNumber = "222";
-    /// <summary>The menu block, which carries the <see cref="TitleMenuKeeper"/>.</summary>
-    public const string MenusName = "MainMenus";
     /// <summary>The menu's first panel, hidden while a window is open.</summary>
     public const string FirstPanelName = "MainMenuPanel";
 
@@ -45,7 +43,7 @@ public static class TitleObjects
         // Captions are made now, before the language component wakes.
         Languages.UpdateLanguage();
 
-        var menus = UiKit.Group(MenusName, null, Vector2.Zero);
+        var menus = UiKit.Group(MainMenuSlider.ObjectName, null, Vector2.Zero);
         var slider = menus.AddComponent<MainMenuSlider>();
         menus.AddComponent<TitleMenuKeeper>();
         UiKit.Text(menus.Transform, "GameLogo", new Vector2(MenuX, 0.78f), BuildName.ToUpperInvariant(), 11f, depth: MenuDepth,
