@@ -52,13 +52,15 @@ public sealed class CreaturePoser : Behaviour
 
     // The camera is looked up once a frame for every creature: the lookup walks the cameras.
     static int cameraFrame = -1;
+    static World? cameraWorld;
     static Camera? frameCamera;
 
     protected override void LateUpdate()
     {
-        if (cameraFrame != Time.FrameCount)
+        if (cameraFrame != Time.FrameCount || cameraWorld != World.Current || !frameCamera.IsAlive())
         {
             cameraFrame = Time.FrameCount;
+            cameraWorld = World.Current;
             frameCamera = Camera.Main;
         }
         var camera = frameCamera.IsAlive() ? frameCamera : null;
