@@ -29,6 +29,7 @@ public static class GlobalState
         GameController.instance = null;
         WeaponController.instance = null;
         SoundManager.Instance = null;
+        Islands.Game.Online.OnlineObjects.ForgetForTests();
     }
 }
 
