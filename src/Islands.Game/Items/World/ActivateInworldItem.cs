@@ -24,6 +24,6 @@ public sealed class ActivateInworldItem : Behaviour
     public void ActivateObject()
     {
         if (GetComponent<DeploySaving>() == null || PlayerState.IsBoating) return;
-        SendMessage("TryGetInBoat");
+        SendMessage(MessageNames.TryGetInBoat);
     }
 }

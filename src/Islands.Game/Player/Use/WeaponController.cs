@@ -583,8 +583,8 @@ public sealed class WeaponController : Behaviour
             }
             var player = PlayerFunctions.FindPlayer();
             if (player == null) return;
-            if (player.IsBoating) GameObject.Find("ACTIVE_BOAT")?.SendMessage("TryGetOutBoat");
-            else if (player.IsRidingHorse) GameObject.Find("ACTIVE_HORSE")?.SendMessage("TryGetOffHorse");
+            if (player.IsBoating) GameObject.Find("ACTIVE_BOAT")?.SendMessage(MessageNames.TryGetOutBoat);
+            else if (player.IsRidingHorse) GameObject.Find("ACTIVE_HORSE")?.SendMessage(MessageNames.TryGetOffHorse);
             return;
         }
         if (faced != null)
