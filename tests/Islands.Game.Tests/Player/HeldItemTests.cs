@@ -10,6 +10,34 @@ namespace Islands.Game.Tests.Player;
 
 public class HeldItemTests
 {
+    [Fact]
+    public void OnADesktopTheLeftButtonOpensTheHeldMapsPanelFreeingTheCursorAndClosingItTakesTheCursorBack()
+    {
+        MapObjects.Built map = null!;
+        using var s = new HeldItemScene([Inventory_WorldMap.Name], more: () => map = MapObjects.Build("Test"));
+        s.RunSeconds(0.1);
+        Cursor.Locked = true;
+        Cursor.Visible = false;
+
+        s.Host.Input.HoldMouse(0);
+        s.RunSeconds(0.3);
+        Assert.True(map.MapPanel.ActiveSelf);
+        Assert.Equal((false, true), (Cursor.Locked, Cursor.Visible));
+        Assert.Equal(0, Experience("Stamina"));
+
+        // Its close button, pressed with the button still held: it stays closed.
+        map.WorldMapObject.GetComponent<map_manager>()!.ButtonPress();
+        s.RunSeconds(0.3);
+        Assert.False(map.MapPanel.ActiveSelf);
+        Assert.Equal((true, false), (Cursor.Locked, Cursor.Visible));
+
+        s.Host.Input.ReleaseMouse(0);
+        s.RunSeconds(0.1);
+        s.Host.Input.Click(0);
+        s.RunSeconds(0.1);
+        Assert.True(map.MapPanel.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(3, true)]

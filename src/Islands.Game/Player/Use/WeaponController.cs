@@ -311,6 +311,12 @@ public sealed class WeaponController : Behaviour
         var item = CurrentItem;
         if (item == null || !HeldItemStillHeld()) return;
         var type = item.InventoryItemTypeObject;
+        // On a desktop the cursor is locked in play: the held map's use opens its panel, which frees it.
+        if (primary && !Input.IsHandheld && CurrentItemCellKind == Inventory_WorldMap.Name)
+        {
+            if (Input.GetMouseButtonDown(0)) WorldMapObject?.GetComponent<map_manager>()?.Open();
+            return;
+        }
         if (type == ItemType.None) BareHandSwing(item, primary);
         else if (item.isCookable && type == ItemType.ConsumableDrink) Consume(item, primary);
         else if (item.isCookable) BareHandSwing(item, primary);
