@@ -15,6 +15,8 @@ public sealed class HeadlessOptions
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
     public string? DataPath { get; init; }
+    /// <summary>The wall clock at the host's start (UTC); it then moves on with the fixed clock.</summary>
+    public DateTime WallClockStart { get; init; } = new(2027, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 }
 
 /// <summary>
@@ -68,7 +70,18 @@ public sealed class HeadlessHost : GameHost
         TextRenderer.Measurer = null;
         QualitySettings.SetQualityLevel(QualitySettings.DefaultLevel);
         AudioSettings.MasterVolume = 1f;
+        WallClock.FollowFrames(options.WallClockStart);
     }
+
+    /// <summary>The wall clock now; setting it moves the calendar (forward or back) without running frames.</summary>
+    public DateTime WallClockUtc
+    {
+        get => WallClock.UtcNow;
+        set => WallClock.FollowFrames(value);
+    }
+
+    /// <summary>Moves the wall clock on by the given seconds (back when negative) without running frames.</summary>
+    public void AdvanceWallClock(double seconds) => WallClock.FollowFrames(WallClock.UtcNow + TimeSpan.FromSeconds(seconds));
 
     /// <summary>Loads a scene of the build list now, before the next frame.</summary>
     public void LoadScene(string name)

@@ -6,5 +6,7 @@ public static class CraftingContent
     public static void Register()
     {
         StationTemplates.Register();
+        StationWindowTemplates.Register();
+        StationPageTemplates.Register();
     }
 }

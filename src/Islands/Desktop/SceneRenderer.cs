@@ -32,6 +32,10 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly ShaderProgram water = new("water", ShaderSources.WaterVertex, ShaderSources.WaterFragment);
     readonly ShaderProgram ground = new("terrain", ShaderSources.TerrainVertex, ShaderSources.TerrainFragment);
     readonly StaticBatcher batcher = new();
+    const int PointLightSlots = 4;
+    static readonly string[] PointPositionNames = { "pointPos0", "pointPos1", "pointPos2", "pointPos3" };
+    static readonly string[] PointColorNames = { "pointColor0", "pointColor1", "pointColor2", "pointColor3" };
+    readonly List<Light> nearestPoints = new();
     readonly Dictionary<Terrain, (TerrainMeshes meshes, GrassChunks grass)> terrains = new(ReferenceEqualityComparer.Instance);
     readonly List<(float distance, GpuMesh gpu, Matrix4x4 model, Material material)> transparent = new();
     readonly RL.Texture2D white;
@@ -90,6 +94,7 @@ sealed unsafe class SceneRenderer : IDisposable
         RL.Rlgl.EnableDepthMask();
         RL.Rlgl.DisableBackfaceCulling();
 
+        FindNearestPoints(camera.Transform.Position);
         SetSceneUniforms(lit, camera);
         SetSceneUniforms(water, camera);
         SetSceneUniforms(ground, camera);
@@ -132,6 +137,26 @@ sealed unsafe class SceneRenderer : IDisposable
         shader.Set("fogColor", new Vector3(fog.r, fog.g, fog.b));
         shader.Set("fogRange", new Vector2(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance));
         shader.Set("time", (float)Time.AppTimeDouble);
+        shader.Set("pointCount", Math.Min(nearestPoints.Count, PointLightSlots));
+        for (int i = 0; i < PointLightSlots; i++)
+        {
+            var point = i < nearestPoints.Count ? nearestPoints[i] : null;
+            var at = point?.Transform.Position ?? Vector3.Zero;
+            var glow = point != null ? point.Color * point.Intensity : Color.Black;
+            shader.Set(PointPositionNames[i], new Vector4(at, point?.Range ?? 0f));
+            shader.Set(PointColorNames[i], new Vector3(glow.r, glow.g, glow.b));
+        }
+    }
+
+    /// <summary>The point lights nearest the camera that reach into its view's neighbourhood, at most as many as the shaders take.</summary>
+    void FindNearestPoints(Vector3 eye)
+    {
+        nearestPoints.Clear();
+        foreach (var light in Light.Active.Items)
+            if (light.Type == LightType.Point && light.Range > 0f) nearestPoints.Add(light);
+        if (nearestPoints.Count > PointLightSlots)
+            nearestPoints.Sort((a, b) => (Vector3.DistanceSquared(a.Transform.Position, eye) - a.Range * a.Range)
+                .CompareTo(Vector3.DistanceSquared(b.Transform.Position, eye) - b.Range * b.Range));
     }
 
     static bool OnLayer(Camera camera, int layer) => (camera.CullingMask & (1 << (layer & 31))) != 0;

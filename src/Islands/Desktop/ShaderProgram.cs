@@ -24,6 +24,7 @@ sealed class ShaderProgram : IDisposable
         return loc;
     }
 
+    public void Set(string name, int value) => SetShaderValue(Shader, Location(name), value, RL.ShaderUniformDataType.Int);
     public void Set(string name, float value) => SetShaderValue(Shader, Location(name), value, RL.ShaderUniformDataType.Float);
     public void Set(string name, Vector2 value) => SetShaderValue(Shader, Location(name), value, RL.ShaderUniformDataType.Vec2);
     public void Set(string name, Vector3 value) => SetShaderValue(Shader, Location(name), value, RL.ShaderUniformDataType.Vec3);

@@ -91,7 +91,7 @@ public class EquipmentTests
     }
 
     [Fact]
-    public void TheInventoryLeadsToTheEquipmentAndItsBackButtonReturns()
+    public void TheInventoryLeadsToTheWornClothingInTheCraftingWindow()
     {
         using var f = new ItemPanelFixture();
         f.EquipCells = NoEquip;
@@ -99,9 +99,9 @@ public class EquipmentTests
         f.Open("Inventory");
         f.Click("EquipButton");
         f.Host.AdvanceSeconds(0.3f);
-        Assert.Equal("Equip", f.Manager.LeftPanelString);
-        f.Manager.ToggleWindowPanel("", "", "Back", "");
-        Assert.Equal("Inventory", f.Manager.LeftPanelString);
+        Assert.Equal(("Inventory", "Crafting"), (f.Manager.LeftPanelString, f.Manager.RightPanelString));
+        Assert.Single(World.Current.Objects, o => o.Name == "EquipCell 0" && o.ActiveInHierarchy);
+        Assert.Equal("equip", GameMemory.GetString(GameId, "CraftOrEquipPanel"));
     }
 
     [Fact]

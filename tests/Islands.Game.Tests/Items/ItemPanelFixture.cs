@@ -28,6 +28,7 @@ sealed class ItemPanelFixture : IDisposable
         // Registered for every test: other tests put stand-ins of their own at some of these paths.
         UiTemplates.Register();
         ItemContent.Register();
+        Islands.Game.Crafting.CraftingContent.Register();
         Store.SetString("CurrentGender " + GameId, gender);
         Host = GameTestHost.Create(Store, device);
         WeaponController.instance = null;

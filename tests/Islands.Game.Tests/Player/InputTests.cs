@@ -1,3 +1,4 @@
+using Islands.Game.Crafting;
 using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Items.Panels;
@@ -17,13 +18,6 @@ public class InputTests
         public void TakeObject() => Taken++;
     }
 
-    /// <summary>Stands in for the crafting widget on "GameCrafting".</summary>
-    public sealed class CraftingWidget : Behaviour
-    {
-        public int Takes;
-        public void TryTake() => Takes++;
-    }
-
     /// <summary>
     /// A desktop game scene with the HUD, the player's objects as the scene builder makes them, a hot bar and
     /// three apples held in cell 0.
@@ -33,7 +27,7 @@ public class InputTests
         var s = new PlayerScene(hud: true, motor: true, device: device, sceneIndex: sceneIndex, sceneName: sceneName, more: () =>
         {
             new GameObject("ConstantInventory").AddComponent<ConstantInventoryPrefab>();
-            new GameObject("GameCrafting").AddComponent<CraftingWidget>();
+            new GameObject("GameCrafting").AddComponent<GameCraftingWidget>();
             PlayerObjects.BuildManagers();
         });
         GameObject.Find("PlayerHitCollider")!.AddComponent<FacedTarget>();
@@ -47,6 +41,14 @@ public class InputTests
     }
 
     static FacedTarget Faced => GameObject.Find("PlayerHitCollider")!.GetComponent<FacedTarget>()!;
+    /// <summary>A crafting job of 2 x 5 sticks, due, that the widget follows.</summary>
+    static void DueSticks()
+    {
+        GameMemory.Set(PlayerScene.Game, "CurrentCraftingItem", InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_WoodenStick(), 2));
+        GameMemory.Set(PlayerScene.Game, "CraftingFinishTime", -1);
+        GameCraftingWidget.Find()!.FinishedCrafting();
+    }
+
     static int Apples => InventoryItemFunctions.GetInventoryItems(0)[0].ItemAmount;
     static CharController Motor(PlayerScene s) => s.Body.GetComponent<CharController>()!;
     static ControlPanelActionButton Button(string hudButton) =>
@@ -204,10 +206,14 @@ public class InputTests
         s.Host.RunFrames(2);
         Assert.False(fold.isVisiable);
 
+        // F held over several frames takes a finished crafting job once.
+        DueSticks();
         input.Hold(KeyCode.F);
         s.Host.RunFrames(3);
         input.Release(KeyCode.F);
-        Assert.Equal(3, GameObject.Find("GameCrafting")!.GetComponent<CraftingWidget>()!.Takes);
+        Assert.Equal(("Wooden stick", 10), (InventoryItemFunctions.GetInventoryItems(0)[2].ItemName, InventoryItemFunctions.GetInventoryItems(0)[2].ItemAmount));
+        DueSticks();
+        s.Host.RunFrame();
 
         var windows = GameObject.Find("_Manager")!.GetComponent<MainMenuManager>()!;
         input.Tap(KeyCode.Tab);
@@ -217,7 +223,7 @@ public class InputTests
         input.Hold(KeyCode.F);
         s.Host.RunFrames(3);
         input.Release(KeyCode.F);
-        Assert.Equal(3, GameObject.Find("GameCrafting")!.GetComponent<CraftingWidget>()!.Takes);
+        Assert.Equal(10, InventoryItemFunctions.GetInventoryItems(0)[2].ItemAmount);
         input.Tap(KeyCode.I);
         s.Host.RunFrames(2);
         Assert.Equal(("", ""), (windows.LeftPanelString, windows.RightPanelString));

@@ -51,7 +51,6 @@ public static class GameSceneBuilder
             surface.Center = new Vector3(0, -0.25f, 0);
             SwimVolumes.BuildSea(IslandShapes.Size * 3f);
         }
-        if (style.Underground) BuildCaveRoof(data);
 
         var light = new GameObject("Light");
         light.Transform.EulerAngles = new Vector3(50, -30, 0);
@@ -80,6 +79,7 @@ public static class GameSceneBuilder
             new GameObject($"SpawnPoint {i}", spawnRoot.Transform).Transform.Position = spawns[i];
 
         WorldObjects.Build(sceneName, spawns, data);
+        if (style.Underground) CaveScenery.Build(data);
         if (sceneName == BuildList.MainWorld)
         {
             Ladders.PlaceLookouts(data, IslandShapes.Origin, spawns[0]);
@@ -123,22 +123,10 @@ public static class GameSceneBuilder
     {
         var hud = HudBuilder.BuildGameHud();
         Islands.Game.Items.Panels.HotBarBuilder.Build(GameObject.Find("BottomBar")!.Transform);
+        Crafting.CraftingWidgetBuilder.Build(GameObject.Find("BottomBar")!.Transform);
         var manager = MenuObjects.BuildManager(gameScene: true);
         manager.AndroidController = hud.AndroidController;
         manager.CrosshairObject = hud.Crosshair;
         new GameObject("_GameController").AddComponent<GameController>().AndroidController = hud.AndroidController;
-    }
-
-    /// <summary>A dark rock ceiling over the cave floor, so the sky never shows underground.</summary>
-    static void BuildCaveRoof(TerrainData floor)
-    {
-        var roof = new GameObject("CaveRoof");
-        roof.Transform.Position = IslandShapes.Origin + new Vector3(0, 95f, 0);
-        var mesh = new Art.MeshBuilder(0.08f, 5);
-        float size = IslandShapes.Size;
-        mesh.Plane(new Vector3(size / 2, 0, size / 2), new Vector2(size, size), new Color(0.12f, 0.11f, 0.11f), 16, 16,
-            Matrix4x4.CreateRotationX(MathF.PI));
-        roof.AddComponent<MeshFilter>().Mesh = mesh.Build("cave roof");
-        roof.AddComponent<MeshRenderer>().Material = new Material("cave rock");
     }
 }

@@ -66,11 +66,11 @@ public sealed record IslandStyle(
         IslandShapes.CaveWorld,
         new TerrainBand[]
         {
-            new(float.NegativeInfinity, new Color(0.3f, 0.28f, 0.26f)),
-            new(26f, new Color(0.24f, 0.22f, 0.21f)),
-            new(60f, new Color(0.18f, 0.17f, 0.17f)),
+            new(float.NegativeInfinity, new Color(0.36f, 0.33f, 0.3f)),
+            new(27f, new Color(0.32f, 0.3f, 0.28f)),
+            new(36f, new Color(0.4f, 0.37f, 0.34f)),
         },
-        new Color(0.2f, 0.19f, 0.18f), new Color(0.3f, 0.32f, 0.25f),
-        HasSea: false, FogColor: new Color(0.05f, 0.05f, 0.06f), FogEnd: 140f, Ambient: new Color(0.3f, 0.3f, 0.34f), StartHour: 12f,
-        Underground: true, LightScale: 0.45f);
+        new Color(0.38f, 0.35f, 0.32f), new Color(0.3f, 0.32f, 0.25f),
+        HasSea: false, FogColor: new Color(0.05f, 0.05f, 0.06f), FogEnd: 220f, Ambient: new Color(0.3f, 0.3f, 0.34f), StartHour: 12f,
+        Underground: true, LightScale: 0.55f);
 }

@@ -44,12 +44,28 @@ public static class IslandShapes
         return WaterLevel - BaseHeight - 22f + Shore(r) * (23f + rough + cone * cone * 150f - crater);
     });
 
-    /// <summary>A cave floor ringed by walls; there is no sea underground.</summary>
+    /// <summary>The cavern's radius as a fraction of the terrain's half size, where its walls begin.</summary>
+    public const float CaveRadius = 0.22f;
+    /// <summary>How high the cave walls rise above the floor; the roof meets them well below their top.</summary>
+    const float CaveWallHeight = 70f;
+    /// <summary>Above this height over the base the cave floor has turned into wall.</summary>
+    public const float CaveFloorTop = 36f;
+    /// <summary>The height of the cave's roof over the base at the cavern's middle; it sinks towards the walls.</summary>
+    public const float CaveRoofTop = 56f;
+
+    /// <summary>
+    /// A bumpy cave floor ringed by steep walls whose foot wanders in and out, so that it reads as rock and not as
+    /// a ring; there is no sea underground.
+    /// </summary>
     public static TerrainData CaveWorld() => Build((x, z) =>
     {
-        float d = new Vector2(x - Size / 2, z - Size / 2).Length() / (Size / 2);
-        float floor = 20f + Fbm(x * 0.02f, z * 0.02f, 3) * 6f;
-        float wall = d > 0.35f ? (d - 0.35f) * 400f : 0f;
+        var p = new Vector2(x - Size / 2, z - Size / 2);
+        float d = p.Length() / (Size / 2);
+        float angle = MathF.Atan2(p.Y, p.X);
+        float edge = CaveRadius + 0.03f * MathF.Sin(angle * 5 + 0.7f) + 0.015f * MathF.Sin(angle * 11 - 1.9f);
+        float floor = 20f + Fbm(x * 0.02f, z * 0.02f, 3) * 6f + Fbm(x * 0.05f + 4, z * 0.05f - 2, 2) * 2f;
+        float rough = 0.75f + 0.5f * Fbm(x * 0.03f + 9, z * 0.03f + 1, 2);
+        float wall = d > edge ? MathF.Min((d - edge) * 1100f * rough, CaveWallHeight) : 0f;
         return floor + wall;
     });
 
@@ -64,6 +80,8 @@ public static class IslandShapes
             float h = data.SampleHeight(lx, lz);
             var n = data.SampleNormal(lx, lz);
             if (!underground && BaseHeight + h < WaterLevel + minAboveWater) continue;
+            // Underground the flat tops of the walls lie above the roof, out of the cave.
+            if (underground && h > CaveFloorTop) continue;
             if (n.Y < 0.9f) continue;
             points.Add(Origin + new Vector3(lx, h + 1.5f, lz));
         }

@@ -5,7 +5,7 @@ using Islands.Game.Ui;
 namespace Islands.Game.Items.Panels;
 
 /// <summary>The content of the equipment panel (six worn cells, each named by its place on the body) and of a worn item's details.</summary>
-static class EquipPanelTemplates
+public static class EquipPanelTemplates
 {
     const float CellWidth = 0.08f;
 
@@ -16,15 +16,17 @@ static class EquipPanelTemplates
         (4, "Mask", 1, 0), (5, "Vest", 1, 1), (3, "Shoes", 1, 2),
     };
 
-    public static void Register()
+    internal static void Register()
     {
         UiTemplates.SetContent("Equip", FillEquip);
         UiTemplates.SetContent("ItemDetails Equip", FillWornDetails);
     }
 
-    static void FillEquip(FrameParts parts)
+    static void FillEquip(FrameParts parts) => BuildWornCells(parts.Body.Parent!.GameObject, parts.Content);
+
+    /// <summary>The six worn cells under <paramref name="content"/>, kept by <paramref name="root"/>, which takes the panel's tag.</summary>
+    public static void BuildWornCells(GameObject root, Transform content)
     {
-        var root = parts.Body.Parent!.GameObject;
         root.Tag = "EquipPanel";
         var panel = root.AddComponent<PlayerEquipPrefab>();
         var size = ItemPanelArt.Square(CellWidth);
@@ -32,13 +34,13 @@ static class EquipPanelTemplates
         foreach (var (cell, place, column, row) in Places)
         {
             var at = new Vector2((column - 0.5f) * 0.17f, stepY - row * stepY + 0.02f);
-            var picture = UiKit.Picture(parts.Content, "EquipCell " + cell, at, size, KitArt.Slot, 1f);
+            var picture = UiKit.Picture(content, "EquipCell " + cell, at, size, KitArt.Slot, 1f);
             picture.GameObject.AddComponent<GUIAspectRatioScale>().scaleOnRatio1 = new Vector2(CellWidth, CellWidth);
             picture.GameObject.AddComponent<EquipMainPanelItemDetailsButton>();
             picture.GameObject.AddComponent<EquipItemCell>();
             UiKit.Picture(picture.Transform, "EquipCellItemImage " + cell, new Vector2(0f, 0.04f), new Vector2(0.8f, 0.8f), null, 1f);
-            UiKit.Text(parts.Content, "EquipCellPlace " + cell, at - new Vector2(0f, size.Y / 2f + 0.018f), Languages.Translate(place), UiKit.SmallFont);
-            panel.itemHealthBars[cell] = ItemCellView.BuildBar(parts.Content, "HealthBar " + cell, "CellHealthBar",
+            UiKit.Text(content, "EquipCellPlace " + cell, at - new Vector2(0f, size.Y / 2f + 0.018f), Languages.Translate(place), UiKit.SmallFont);
+            panel.itemHealthBars[cell] = ItemCellView.BuildBar(content, "HealthBar " + cell, "CellHealthBar",
                 at - new Vector2(0f, size.Y * 0.38f), CellWidth * 0.8f, 0.011f, 3f);
         }
     }

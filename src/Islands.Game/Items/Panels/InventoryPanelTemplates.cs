@@ -28,12 +28,12 @@ static class InventoryPanelTemplates
         BuildGrid(parts, panel, "LeftSidePanel", "InventoryItem", "CellImage", "CellText", "CellHealthBar");
         // The cell presses look for the border by this tag to take it off when a selection ends.
         panel.SelectedItemBorder!.Tag = "SelectedBorder";
-        // The way to the worn clothing, in the title band's left corner; its frame's back button returns here.
+        // The way to the worn clothing (the crafting window's other view), in the title band's left corner.
         var half = parts.ContentSize / 2f;
         var size = new Vector2(0.1f, 0.05f);
         UiKit.Button(parts.Content, "EquipButton", new Vector2(-half.X + size.X / 2f + 0.005f, half.Y + 0.055f), size,
                 Languages.Translate("Equipment"), 1f, fontRatio: UiKit.SmallFont)
-            .AddComponent<ButtonActionToggleWindowPanel>().leftPanel = "Equip";
+            .AddComponent<EquipmentViewButton>();
     }
 
     static void FillContainer(FrameParts parts)

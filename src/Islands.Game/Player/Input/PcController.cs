@@ -61,7 +61,7 @@ public sealed class PcController : Behaviour
         else if (!paused && Input.GetMouseButtonUp(0)) FirstAction?.GetComponent<ControlPanelActionButton>()?.ActionRelease();
         else if (Input.GetKey(KeyCode.F) && !lobby)
         {
-            if (windows == null || !windows.anyWindowOpen) GameObject.Find("GameCrafting")?.SendMessage("TryTake");
+            if (windows == null || !windows.anyWindowOpen) Crafting.GameCraftingWidget.Find()?.TryTake();
         }
         else if (Input.GetKeyDown(KeyCode.G) && !lobby) GameObject.Find("ButtonMinimizeLevels")?.BroadcastMessage("ButtonAction");
         else if (Input.GetKeyDown(KeyCode.R) && !paused) Worlds.DeployPlacement.Turn(WeaponController.instance);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Islands.Engine;
 
 namespace Islands.Game.Saves;
 
@@ -10,7 +11,7 @@ public static class TimeFunctions
 
     static readonly DateTime Origin = new(1970, 1, 1, 8, 0, 0, DateTimeKind.Utc);
 
-    public static int GetUnixTimestamp() => FromUtc(DateTime.UtcNow);
+    public static int GetUnixTimestamp() => FromUtc(WallClock.UtcNow);
 
     public static int FromUtc(DateTime utc)
     {

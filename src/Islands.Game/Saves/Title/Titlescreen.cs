@@ -35,6 +35,14 @@ public sealed class Titlescreen : Behaviour
 
     bool openUpdates;
 
+    /// <summary>The first-run value of a setting on this kind of device, or null when it has none.</summary>
+    public static object? FirstRunValue(string key)
+    {
+        foreach (var (name, onHandheld, other) in FirstRunValues)
+            if (name == key) return Input.IsHandheld ? onHandheld : other;
+        return null;
+    }
+
     protected override void Awake()
     {
         bool handheld = Input.IsHandheld;

@@ -1,4 +1,7 @@
 using Islands.Engine;
+using Islands.Game.Items;
+using Islands.Game.Items.Panels;
+using Islands.Game.Player;
 
 namespace Islands.Game.Ui;
 
@@ -20,10 +23,9 @@ public sealed class BottomBarConstantRelay : Behaviour
     public void ToggleVisible(bool _isVisible)
     {
         if (!_isVisible) return;
-        if (constantInventory.IsAlive()) constantInventory!.SendMessage("Refresh");
-        if (weaponController.IsAlive()
-            && LateBound.TryCallStatic("InventoryItemFunctions", "GetSelectedConstantInventoryItem", out Items.Inventory_Item held))
-            weaponController!.SendMessage("WearWeapon", held);
+        if (constantInventory.IsAlive()) constantInventory!.GetComponent<ConstantInventoryPrefab>()?.Refresh();
+        if (weaponController.IsAlive() && weaponController!.GetComponent<WeaponController>() is { } weapons)
+            weapons.WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
         GameObject.Find("PlayerHitCollider")?.SendMessage("DeselectInteractiveObject");
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Ui;
@@ -104,7 +105,7 @@ public static class UIFunctions
         }
         var main = HudObject("MainActionButton");
         var secondary = HudObject("SecondaryActionButton");
-        var faced = LateBound.Member<GameObject>(LateBound.ComponentNamed(hitCollider, "PlayerHitColliderInteractionController"), "currentCollidingObject");
+        var faced = hitCollider.GetComponent<PlayerHitColliderInteractionController>()?.currentCollidingObject;
 
         if (faced.IsAlive())
         {
@@ -141,8 +142,8 @@ public static class UIFunctions
     /// <summary>The item name of the faced object's <c>InworldItem</c>, on the object or else on its root; "" without one.</summary>
     static string FacedItemName(GameObject faced)
     {
-        var inworld = LateBound.ComponentNamed(faced, "InworldItem") ?? LateBound.ComponentNamed(faced.Transform.Root.GameObject, "InworldItem");
-        return LateBound.Member<string>(inworld, "ItemName") ?? "";
+        var inworld = faced.GetComponent<InworldItem>() ?? faced.Transform.Root.GameObject.GetComponent<InworldItem>();
+        return inworld?.ItemName ?? "";
     }
 
     static void ClearSecondaryButton(GameObject? button) => SetActionButton(button, "SecondaryActionButtonImage_", TransparentIcon, "");
@@ -205,9 +206,8 @@ public static class UIFunctions
                 GameMemory.Set(game, skill + "Level", 1);
             }
             int experience = GameMemory.GetInt(game, skill + "Exp");
-            if (LateBound.TryCallStatic("PlayerLevelFunctions", "GetExperienceAtLevel", out int low, level)
-                && LateBound.TryCallStatic("PlayerLevelFunctions", "GetExperienceAtLevel", out int high, level + 1))
-                SetBar("ProgressBarPlayerStat" + skill + "Level", Fraction(experience - low, high - low));
+            int low = PlayerLevelFunctions.GetExperienceAtLevel(level), high = PlayerLevelFunctions.GetExperienceAtLevel(level + 1);
+            SetBar("ProgressBarPlayerStat" + skill + "Level", Fraction(experience - low, high - low));
             SetText("PlayerStatText" + skill + "Level", Languages.Translate(skill) + ": " + level);
         }
     }

@@ -114,7 +114,7 @@ public static class SettingsEffects
     {
         for (int i = 0; i < choices.Count; i++)
             if (choices[i] == value) return i;
-        if (!string.IsNullOrEmpty(value)) Log.Warn($"Setting {key} has the unknown value \"{value}\"; left as it is");
+        if (!string.IsNullOrEmpty(value)) Log.Warn($"Setting {key} has the unknown value \"{Log.Quote(value)}\"; left as it is");
         return -1;
     }
 

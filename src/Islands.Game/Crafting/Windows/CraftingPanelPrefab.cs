@@ -1,0 +1,51 @@
+using Islands.Engine;
+using Islands.Game.Saves;
+
+namespace Islands.Game.Crafting;
+
+/// <summary>The crafting window: recipes or the worn clothing, by the view last chosen; a recorded job's progress over both.</summary>
+public sealed class CraftingPanelPrefab : StationPanel
+{
+    public const string ViewKey = Items.Panels.EquipmentViewButton.ViewKey;
+    public const string Craft = "craft";
+    public const string Equip = Items.Panels.EquipmentViewButton.EquipView;
+
+    public GameObject? EquipSelectionObject;
+    public string CraftingOrEquipPanelSelected = Craft;
+
+    public override Station Station => Station.Crafting;
+
+    public GameObject? CraftProgressObject { get => ProgressObject; set => ProgressObject = value; }
+    public GameObject? CraftSelectionObject { get => SelectionObject; set => SelectionObject = value; }
+
+    protected override void OpenWithoutJob()
+    {
+        if (GameMemory.GetString(CurrentGame.Id, ViewKey).Length == 0) GameMemory.Set(CurrentGame.Id, ViewKey, Craft);
+        OpenCraftingOrEquipPanel(GameMemory.GetString(CurrentGame.Id, ViewKey));
+    }
+
+    public void OpenCraftingOrEquipPanel(string craftOrEquip)
+    {
+        if (craftOrEquip is not (Craft or Equip)) return;
+        CraftingOrEquipPanelSelected = craftOrEquip;
+        GameMemory.Set(CurrentGame.Id, ViewKey, craftOrEquip);
+        if (craftOrEquip == Equip)
+        {
+            ProgressObject?.SetActive(false);
+            SelectionObject?.SetActive(false);
+            EquipSelectionObject?.SetActive(true);
+            return;
+        }
+        EquipSelectionObject?.SetActive(false);
+        if (HasJob(Station)) ShowProgress(restart: false);
+        else ShowSelection();
+    }
+
+    public void StartCraftingProgress()
+    {
+        EquipSelectionObject?.SetActive(false);
+        StartProgress();
+    }
+
+    public void StopCraftingProgress() => StopProgress();
+}
