@@ -2,6 +2,7 @@ using System.Globalization;
 using Islands.Engine;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
+using Islands.Game.Items.Panels;
 
 namespace Islands.Game.Items;
 
@@ -249,7 +250,7 @@ public static class InventoryItemFunctions
     /// "SelectedConstantInventoryCellNum" from the moment it is active, so that is where it is read.
     /// </summary>
     public static int GetSelectedConstantInventoryCellNum() =>
-        GameObject.Find("ConstantInventory") == null ? -1 : GameMemory.GetInt(CurrentGame.Id, "SelectedConstantInventoryCellNum");
+        GameObject.Find(ConstantInventoryPrefab.ObjectName) == null ? -1 : GameMemory.GetInt(CurrentGame.Id, "SelectedConstantInventoryCellNum");
 
     /// <summary>The held item: a parsed copy of the selected hot-bar cell, a club without a hot bar.</summary>
     public static Inventory_Item GetSelectedConstantInventoryItem()

@@ -69,7 +69,7 @@ public sealed class Titlescreen : Behaviour
     // The window waits for the first frame, when the window manager has woken and seeded its history.
     protected override void Start()
     {
-        if (openUpdates) GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "Updates", "");
+        if (openUpdates) MainMenuManager.Find()?.ToggleWindowPanel("", "", "Updates", "");
     }
 
     static void Write(string key, object value)

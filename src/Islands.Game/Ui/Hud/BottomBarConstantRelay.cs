@@ -16,8 +16,8 @@ public sealed class BottomBarConstantRelay : Behaviour
 
     protected override void Start()
     {
-        constantInventory = GameObject.Find("ConstantInventory");
-        weaponController = GameObject.Find("_Controllers");
+        constantInventory = GameObject.Find(ConstantInventoryPrefab.ObjectName);
+        weaponController = GameObject.Find(WeaponController.ObjectName);
     }
 
     public void ToggleVisible(bool _isVisible)
@@ -26,6 +26,6 @@ public sealed class BottomBarConstantRelay : Behaviour
         if (constantInventory.IsAlive()) constantInventory!.GetComponent<ConstantInventoryPrefab>()?.Refresh();
         if (weaponController.IsAlive() && weaponController!.GetComponent<WeaponController>() is { } weapons)
             weapons.WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
-        GameObject.Find("PlayerHitCollider")?.SendMessage("DeselectInteractiveObject");
+        GameObject.Find(PlayerBody.HitColliderName)?.SendMessage("DeselectInteractiveObject");
     }
 }

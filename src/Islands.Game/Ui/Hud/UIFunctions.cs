@@ -3,6 +3,7 @@ using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Player;
 using Islands.Game.Saves;
+using Islands.Game.Items.Panels;
 
 namespace Islands.Game.Ui;
 
@@ -78,7 +79,7 @@ public static class UIFunctions
 
     public static void RefreshInventoryPanelItems() => RefreshInventoryPanel();
 
-    public static void RefreshConstantInventory() => GameObject.Find("ConstantInventory")?.SendMessage("Refresh");
+    public static void RefreshConstantInventory() => GameObject.Find(ConstantInventoryPrefab.ObjectName)?.SendMessage("Refresh");
 
     public static void RefreshEquipInventory() => GameObject.FindWithTag("EquipPanel")?.SendMessage("Refresh");
 
@@ -96,8 +97,8 @@ public static class UIFunctions
     /// </summary>
     public static void DoActionButtonDisplay(Inventory_Item? _item)
     {
-        if (GameObject.Find("_UI") == null) return;
-        var hitCollider = GameObject.Find("PlayerHitCollider");
+        if (GameObject.Find(HudBuilder.RootName) == null) return;
+        var hitCollider = GameObject.Find(PlayerBody.HitColliderName);
         if (hitCollider == null)
         {
             Log.Info("hitcoll null");
@@ -137,7 +138,7 @@ public static class UIFunctions
     /// yet their names still steer the desktop's mouse actions.
     /// </summary>
     static GameObject? HudObject(string name) =>
-        GameObject.Find(name) ?? GameObject.Find("_UI")?.Transform.FindDeep(name)?.GameObject;
+        GameObject.Find(name) ?? GameObject.Find(HudBuilder.RootName)?.Transform.FindDeep(name)?.GameObject;
 
     /// <summary>The item name of the faced object's <c>InworldItem</c>, on the object or else on its root; "" without one.</summary>
     static string FacedItemName(GameObject faced)
