@@ -79,13 +79,12 @@ public static class HudBuilder
         return holder;
     }
 
-    /// <summary>A dark strip along the top, shown while a window is open, behind the corner button.</summary>
-    static void BuildTopBarPanel(Transform root)
-    {
-        var bar = SlidingBar<TopPanelEffect>(root, "TopBarPanel", SlidingPanelEffect.Direction.Down, TopBarHiddenY, visible: false);
-        // Above the windows' dimmed backdrop, below the corner button; the windows' frames end lower down.
-        UiKit.Picture(bar.Transform, "Strip", new Vector2(0.5f, 0.962f), new Vector2(1f, 0.076f), KitArt.Shade, 65f - HudDepth);
-    }
+    /// <summary>
+    /// The bar that slides in while a window is open. It carries nothing of its own: the corner button stands by
+    /// itself, and an empty dark strip over the top of every window only hid the scene.
+    /// </summary>
+    static void BuildTopBarPanel(Transform root) =>
+        SlidingBar<TopPanelEffect>(root, "TopBarPanel", SlidingPanelEffect.Direction.Down, TopBarHiddenY, visible: false);
 
     static void BuildVitals(Transform topStatBar)
     {
