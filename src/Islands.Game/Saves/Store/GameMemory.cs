@@ -83,9 +83,10 @@ public sealed class GameMemory : Behaviour
 
     /// <summary>
     /// Every text key that begins with the prefix, whether the store holds it or only the cache (written since the
-    /// last flush), in ordinal order: one query, however high a counter of the keys may have been driven.
+    /// last flush), in ordinal order: one query, however high a counter of the keys may have been driven. Null
+    /// when the store cannot list them.
     /// </summary>
-    public static IReadOnlyList<string> TextKeysStartingWith(string prefix)
+    public static IReadOnlyList<string>? TextKeysStartingWith(string prefix)
     {
         var keys = new SortedSet<string>(StringComparer.Ordinal);
         try
@@ -94,7 +95,8 @@ public sealed class GameMemory : Behaviour
         }
         catch (IOException e)
         {
-            Log.Error($"Listing the saved keys failed: {e.Message}");
+            Log.Error($"Listing the saved keys that start with \"{Log.Quote(prefix)}\" failed: {e.Message}");
+            return null;
         }
         foreach (var key in stringVariables.Keys)
             if (key.StartsWith(prefix, StringComparison.Ordinal)) keys.Add(key);
@@ -102,22 +104,31 @@ public sealed class GameMemory : Behaviour
     }
 
     /// <summary>Writes every cached entry, texts then integers then floats, in one transaction.</summary>
-    public static void SyncStorage()
+    public static void SyncStorage() => SyncStorage([]);
+
+    /// <summary>
+    /// Writes every cached entry and then <paramref name="extra"/> (keys kept outside the cache) in one transaction,
+    /// so that both land together or not at all; false when the store refused the batch.
+    /// </summary>
+    public static bool SyncStorage(IReadOnlyList<StoreEntry> extra)
     {
-        var batch = new List<StoreEntry>(stringVariables.Count + intVariables.Count + floatVariables.Count);
+        var batch = new List<StoreEntry>(stringVariables.Count + intVariables.Count + floatVariables.Count + extra.Count);
         foreach (var (k, v) in stringVariables) batch.Add(StoreEntry.Of(k, v));
         foreach (var (k, v) in intVariables) batch.Add(StoreEntry.Of(k, v));
         foreach (var (k, v) in floatVariables) batch.Add(StoreEntry.Of(k, v));
+        batch.AddRange(extra);
         try
         {
             App.Store.SetBatch(batch);
             SaveWarning.Saved();
+            return true;
         }
         catch (IOException e)
         {
             // The cache still holds everything; the next flush tries again.
             Log.Error($"Saving the game failed: {e.Message}");
             SaveWarning.Failed(e);
+            return false;
         }
     }
 
