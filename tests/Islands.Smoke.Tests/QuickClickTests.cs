@@ -12,20 +12,23 @@ public sealed class QuickClickTests : IDisposable
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
-    // On the first run the title opens under the "Updates" window: its OK, then the title's Settings, each with a
-    // plain synthetic click, once the interface draws its texts, until the settings window has opened (the window
-    // buttons log "setting"). A click that only worked by chance, held across a frame, would need many attempts.
+    // On the first run the title opens under the "Updates" window: its OK, the sign-in's "Play as guest", then the
+    // title's Settings, each with a plain synthetic click, once the interface draws its texts, until the settings
+    // window has opened (the window buttons log "setting"). Three clicks that each only worked by chance, held
+    // across a frame, would need many attempts.
     const string Script = """
         "$DOTNET" "$GAME" --data-dir "$DATA" > "$DATA/out.txt" 2>&1 &
         game=$!
         xdotool search --sync --name '^Islands$' > /dev/null
         for wait in $(seq 1 600); do grep -q 'Font for' "$DATA/out.txt" && break; sleep 0.1; done
-        sleep 3
-        for attempt in $(seq 1 20); do
+        sleep 5
+        for attempt in $(seq 1 5); do
           xdotool mousemove 780 557 click 1
-          sleep 0.5
+          sleep 1.5
+          xdotool mousemove 640 486 click 1
+          sleep 1.5
           xdotool mousemove 256 395 click 1
-          sleep 0.5
+          sleep 1.5
           if grep -q '\] setting$' "$DATA/out.txt"; then echo "opened after $attempt"; break; fi
         done
         kill -TERM $game

@@ -44,6 +44,7 @@ public class TitleJourneyTests
         using var play = new Playthrough();
         play.Boot();
         play.Click("Button_Close");
+        play.PlayAsGuest();
         play.Host.AdvanceSeconds(1.2);
         play.Click("MainLanguageFlag");
         int flag = Islands.Game.Ui.LanguagePanel.languages.ToList().IndexOf(language);
