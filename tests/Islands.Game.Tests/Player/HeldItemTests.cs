@@ -319,6 +319,7 @@ public class HeldItemTests
         Assert.Equal(3000 - 30, Inventory[0].CurrentHealth);
         s.RunSeconds(0.1);
         Assert.Equal(("Wooden bucket of sand", 1f), (Inventory[1].ItemName, s.Animator.GetFloat("Digging")));
+        Assert.Equal(["You got 1 Wooden bucket of sand."], s.Chat);
         s.RunSeconds(1);
         Assert.Equal((false, 0f), (motor.dontMoveAttacking, s.Animator.GetFloat("Digging")));
 

@@ -505,7 +505,12 @@ public sealed class WeaponController : Behaviour
             else
             {
                 int bucket = InventoryItemFunctions.CheckForFirstItemByItemReturnCellNum("Wooden bucket");
-                if (bucket >= 0) InventoryItemFunctions.ChangeItemToNewFromCellNum(bucket, InventoryItemList.getItemClass(dug));
+                if (bucket >= 0)
+                {
+                    InventoryItemFunctions.ChangeItemToNewFromCellNum(bucket, InventoryItemList.getItemClass(dug));
+                    // Said as every other gathering says what it gave.
+                    Say(Languages.Translate("You got") + " 1 " + dug + ".");
+                }
             }
             isDigging = false;
         }
