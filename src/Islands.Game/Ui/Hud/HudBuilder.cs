@@ -42,7 +42,7 @@ public static class HudBuilder
     const float VitalTopY = 0.952f, VitalStepY = 0.04f, VitalIconWidth = 0.017f, VitalLength = 0.148f, VitalHeight = 0.03f;
 
     // Skills: ten bars in a column below the vitals.
-    const float SkillLeftX = 0.015f, SkillTopY = 0.805f, SkillStepY = 0.0355f, SkillLength = 0.175f, SkillHeight = 0.026f;
+    const float SkillLeftX = 0.015f, SkillTopY = 0.795f, SkillStepY = 0.0355f, SkillLength = 0.175f, SkillHeight = 0.026f;
 
     // Sliding distances: far enough that every part of a hidden bar is off the screen.
     const float TopBarHiddenY = 0.2f, TopStatHiddenY = 0.56f, EnemyHiddenY = 0.34f, BottomHiddenY = -0.3f, SideHiddenX = -0.34f;
@@ -127,7 +127,7 @@ public static class HudBuilder
         var skills = UIFunctions.Skills;
         float bottom = SkillTopY - (skills.Count - 1) * SkillStepY;
         // Room above the first row and below the last for the frame's border, so that no row sits on it.
-        HudParts.Backdrop(panel.Transform, new Vector2(0.1025f, (SkillTopY + bottom) / 2f), new Vector2(0.195f, SkillTopY - bottom + 0.07f));
+        HudParts.Backdrop(panel.Transform, new Vector2(0.1025f, (SkillTopY + bottom) / 2f), new Vector2(0.195f, SkillTopY - bottom + 0.09f));
         for (int i = 0; i < skills.Count; i++)
         {
             string skill = skills[i];
