@@ -24,7 +24,7 @@ public sealed class ActivateInworldItem : Behaviour
     /// <summary>Boards the boat this sits on, unless the player is boating already or the use is a held button's repeat.</summary>
     public void ActivateObject()
     {
-        if (GetComponent<DeploySaving>() == null || PlayerState.IsBoating || !WeaponController.IsFreshPress) return;
+        if (GetComponent<DeploySaving>() == null || PlayerState.IsBoating || WeaponController.instance is { IsFreshPress: false }) return;
         GetComponent<BoatControllerInteract>()?.TryGetInBoat();
     }
 }

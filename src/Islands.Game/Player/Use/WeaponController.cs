@@ -38,8 +38,8 @@ public sealed class WeaponController : Behaviour
     public Inventory_Item? CurrentItem;
     public float nextFire;
     /// <summary>Whether the use being handled comes from a new press rather than a held button.</summary>
-    public static bool IsFreshPress { get; private set; } = true;
-    static int lastInteractFrame = int.MinValue / 2;
+    public bool IsFreshPress { get; private set; } = true;
+    int lastInteractFrame = int.MinValue / 2;
     public Transform? playerTrans;
     /// <summary>A swing runs: from its start until it resolves.</summary>
     public bool isFiring;
