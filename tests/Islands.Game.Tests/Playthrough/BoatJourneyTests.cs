@@ -90,6 +90,44 @@ public class BoatJourneyTests
         }
     }
 
+    [Fact]
+    public void ABoatRowedIntoAGatewayArrivesInTheNextSceneRowingAtItsSpeed()
+    {
+        using var play = new Playthrough();
+        play.Boot();
+        string game = play.NewGame();
+        GameMemory.Set(game, InventoryItemFunctions.PlayerInventoryKey, "93;1;100" + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
+        var (stand, seaward) = WaterSpot();
+        var turn = VectorMath.LookRotation(seaward, Vector3.UnitY);
+        var root = Templates.Instantiate(DeployManager.TemplatePrefix + BoatTemplates.ItemName, stand + seaward * 8f - BoatTemplates.HullOffset, turn)!;
+        var boat = root.Transform.Find(BoatControllerInteract.BoatName)!.GameObject;
+        boat.GetComponent<DeploySaving>()!.SaveNewDeploy("");
+        int id = boat.GetComponent<DeploySaving>()!.myID;
+        play.Host.RunFrames(2);
+        boat.GetComponent<BoatControllerInteract>()!.TryGetInBoat();
+
+        var gate = new GameObject("Gateway on the water");
+        gate.Transform.Position = boat.Transform.Position + seaward * 25f;
+        gate.Transform.Rotation = turn;
+        var trigger = gate.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(30f, 8f, 4f);
+        gate.AddComponent<SceneTeleporter>().SceneToLoad = BuildList.Desert;
+
+        play.Input.Hold(KeyCode.W);
+        Assert.True(play.Host.RunUntil(() => GameMemory.GetInt(game, "IsInBoat") == id, 900));
+        var speed = new Vector3(GameMemory.GetFloat(game, "VehicleVelocityX"), GameMemory.GetFloat(game, "VehicleVelocityY"), GameMemory.GetFloat(game, "VehicleVelocityZ"));
+        Assert.True(speed.Length() > 1f);
+        Assert.True(play.WaitFor(BuildList.Desert, 600));
+        Assert.True(play.Host.RunUntil(() => GameObject.Find(BoatControllerInteract.ActiveName) != null, 60));
+        var arrived = GameObject.Find(BoatControllerInteract.ActiveName)!;
+        Assert.True(arrived.GetComponent<BoatControllerInteract>()!.CurrentlyInBoat);
+        Assert.Equal(id, arrived.GetComponent<DeploySaving>()!.myID);
+        Assert.True(Vector3.Distance(speed, arrived.GetComponent<Rigidbody>()!.Velocity) < 0.5f);
+        Assert.Equal(-1, GameMemory.GetInt(game, "IsInBoat"));
+        Assert.Empty(play.Errors);
+    }
+
     /// <summary>A spot in the sea near the first spawn point where the water is about 1.5 deep and a hull's length out is deeper still, and the way out.</summary>
     static (Vector3 at, Vector3 seaward) WaterSpot()
     {
