@@ -38,27 +38,11 @@ static class ShaderSources
         }
         """;
 
-    /// <summary>Texture x colour x vertex colour, lit from both sides by the sun, the ambient light and up to four point lights, then fogged.</summary>
-    public const string LitFragment = """
-        #version 330
-        in vec3 fragPos;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
-        uniform float fogOn;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform float unlit;
+    /// <summary>Up to four point lights (xyz their place, w their range), shared by the lit surfaces and the terrain.</summary>
+    const string PointLighting = """
         uniform vec4 pointPos0, pointPos1, pointPos2, pointPos3;
         uniform vec3 pointColor0, pointColor1, pointColor2, pointColor3;
         uniform int pointCount;
-        out vec4 finalColor;
         // A point light (xyz its place, w its range) fades with the square of the distance to nothing at its range.
         vec3 pointLight(vec4 p, vec3 c, vec3 pos, vec3 n)
         {
@@ -77,6 +61,29 @@ static class ShaderSources
             if (pointCount > 3) sum += pointLight(pointPos3, pointColor3, pos, n);
             return sum;
         }
+        """;
+
+    /// <summary>Texture x colour x vertex colour, lit from both sides by the sun, the ambient light and up to four point lights, then fogged.</summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPos;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform float fogOn;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform float unlit;
+        uniform float waterLevel;
+        uniform vec3 waterTint;
+        out vec4 finalColor;
+        """ + "\n" + PointLighting + "\n" + """
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
@@ -88,6 +95,10 @@ static class ShaderSources
                 if (dot(n, toEye) < 0.0) n = -n;
                 float diffuse = max(dot(n, -lightDir), 0.0);
                 color *= ambient + lightColor * diffuse + pointLights(fragPos, n);
+                // Seen from above, what lies under the sea takes the water's colour at once below the surface and
+                // more with depth, so a swimmer's body does not show through as a bright block.
+                float under = waterLevel - fragPos.y;
+                if (under > 0.02 && viewPos.y > waterLevel) color = mix(color, waterTint, clamp(0.75 + under * 0.3, 0.0, 0.97));
                 if (fogOn > 0.5)
                 {
                     float f = clamp((fogRange.y - length(toEye)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
@@ -125,28 +136,8 @@ static class ShaderSources
         uniform float fogOn;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform vec4 pointPos0, pointPos1, pointPos2, pointPos3;
-        uniform vec3 pointColor0, pointColor1, pointColor2, pointColor3;
-        uniform int pointCount;
         out vec4 finalColor;
-        // A point light (xyz its place, w its range) fades with the square of the distance to nothing at its range.
-        vec3 pointLight(vec4 p, vec3 c, vec3 pos, vec3 n)
-        {
-            vec3 d = p.xyz - pos;
-            float dist = length(d);
-            float fall = clamp(1.0 - dist / max(p.w, 0.001), 0.0, 1.0);
-            return c * fall * fall * (0.35 + 0.65 * max(dot(n, d / max(dist, 0.001)), 0.0));
-        }
-        // The count is the same for every fragment of a draw, so a scene without point lights skips them all.
-        vec3 pointLights(vec3 pos, vec3 n)
-        {
-            if (pointCount == 0) return vec3(0.0);
-            vec3 sum = pointLight(pointPos0, pointColor0, pos, n);
-            if (pointCount > 1) sum += pointLight(pointPos1, pointColor1, pos, n);
-            if (pointCount > 2) sum += pointLight(pointPos2, pointColor2, pos, n);
-            if (pointCount > 3) sum += pointLight(pointPos3, pointColor3, pos, n);
-            return sum;
-        }
+        """ + "\n" + PointLighting + "\n" + """
         void main()
         {
             ivec2 face = ivec2(gl_PrimitiveID % 64, gl_PrimitiveID / 64);
