@@ -72,19 +72,12 @@ public class BoatJourneyTests
             Assert.True(Playthrough.Body.Transform.Position.Y > leftAt.Y);
             Assert.Empty(play.Errors);
 
-            play.Tap(KeyCode.Escape);
-            play.Click("ExitButton");
-            play.Click("OverlapConfirmButton");
-            Assert.True(play.WaitFor(BuildList.Titlescreen));
+            Assert.True(play.QuitToTitle());
         }
         using (var play = new Playthrough(store))
         {
             play.Boot();
-            play.Host.AdvanceSeconds(1.2);
-            play.Click("Button_Start");
-            play.Click("PlayBtn 0");
-            Assert.True(play.WaitFor(BuildList.MainWorld, 180));
-            play.Host.RunFrames(5);
+            Assert.True(play.ContinueFirstSlot());
             var boat = GameObject.Find(BoatControllerInteract.BoatName)!;
             Assert.True(Vector3.Distance(leftAt, boat.Transform.Position) < 0.05f);
         }
