@@ -2,7 +2,7 @@ namespace Islands.Game;
 
 /// <summary>
 /// The named messages the game sends: each is answered by the method of that name on the receiving object's
-/// components, and an object without one ignores it. A receiver of a lower subsystem or of one not built yet is
+/// components, and an object without one ignores it. A receiver of a higher subsystem or of one not built yet is
 /// reached this way; the rest are called directly.
 /// </summary>
 public static class MessageNames
@@ -26,8 +26,6 @@ public static class MessageNames
     public const string SetQuality = "SetQuality";
     public const string SetSensitivity = "SetSensitivity";
     public const string TryCook = "TryCook";
-    public const string TryGetInBoat = "TryGetInBoat";
     public const string TryGetOffHorse = "TryGetOffHorse";
-    public const string TryGetOutBoat = "TryGetOutBoat";
     public const string UpdateInventoryView = "UpdateInventoryView";
 }
