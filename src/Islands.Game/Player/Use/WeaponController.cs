@@ -7,6 +7,7 @@ using Islands.Game.Saves;
 using Islands.Game.Ui;
 using Islands.Game.Worlds;
 using ItemType = Islands.Game.Items.Inventory_Item.InventoryItemType;
+using Islands.Game.Content;
 
 namespace Islands.Game.Player;
 
@@ -74,7 +75,7 @@ public sealed class WeaponController : Behaviour
 
     static float Now => Time.AppTime;
     static string SceneName => SceneManager.GetActiveScene().Name;
-    static bool InLobby => SceneName == "LobbyMP";
+    static bool InLobby => SceneName == BuildList.LobbyMP;
     Animator? Anim => playerController.IsAlive() ? playerController!.anim : null;
 
     protected override void Awake() => instance = this;
@@ -156,7 +157,7 @@ public sealed class WeaponController : Behaviour
             {
                 DestroyPreview();
                 // In the cave nothing is placed: the hand keeps what it held.
-                if (SceneName == "CaveWorld") return;
+                if (SceneName == BuildList.CaveWorld) return;
                 DeployPlacement.ShowPreview(this, item);
             }
 
@@ -204,7 +205,7 @@ public sealed class WeaponController : Behaviour
     {
         if (show)
         {
-            if (SceneName == "CaveWorld")
+            if (SceneName == BuildList.CaveWorld)
             {
                 Say("You can't use that here.");
                 return;

@@ -4,6 +4,7 @@ using Islands.Game.Items;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Items.Panels;
+using Islands.Game.Content;
 
 namespace Islands.Game.Ui;
 
@@ -245,7 +246,7 @@ public static class UIFunctions
     /// <summary>The "+amount" popup beside a skill's bar, fading at once.</summary>
     public static void DoEarnedExpTextEffect(string skill, int amount, bool isDoubleExp)
     {
-        if (SceneManager.GetActiveScene().Name == "LobbyMP") return;
+        if (SceneManager.GetActiveScene().Name == BuildList.LobbyMP) return;
         var popup = GameObject.Find("PlayerStatText" + skill + "AddedExp");
         if (popup == null) return;
         HudText.SetText(popup, "+" + amount + (isDoubleExp ? " x 2" : ""));
