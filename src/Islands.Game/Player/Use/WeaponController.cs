@@ -317,6 +317,12 @@ public sealed class WeaponController : Behaviour
         var item = CurrentItem;
         if (item == null || !HeldItemStillHeld()) return;
         var type = item.InventoryItemTypeObject;
+        // On a desktop the cursor is locked in play: the held map's use opens its panel, which frees it.
+        if (primary && !Input.IsHandheld && CurrentItemCellKind == Inventory_WorldMap.Name)
+        {
+            if (Input.GetMouseButtonDown(0)) WorldMapObject?.GetComponent<map_manager>()?.Open();
+            return;
+        }
         if (type == ItemType.None) BareHandSwing(item, primary);
         else if (item.isCookable && type == ItemType.ConsumableDrink) Consume(item, primary);
         else if (item.isCookable) BareHandSwing(item, primary);
@@ -500,7 +506,12 @@ public sealed class WeaponController : Behaviour
             else
             {
                 int bucket = InventoryItemFunctions.CheckForFirstItemByItemReturnCellNum("Wooden bucket");
-                if (bucket >= 0) InventoryItemFunctions.ChangeItemToNewFromCellNum(bucket, InventoryItemList.getItemClass(dug));
+                if (bucket >= 0)
+                {
+                    InventoryItemFunctions.ChangeItemToNewFromCellNum(bucket, InventoryItemList.getItemClass(dug));
+                    // Said as every other gathering says what it gave.
+                    Say(Languages.Translate("You got") + " 1 " + dug + ".");
+                }
             }
             isDigging = false;
         }

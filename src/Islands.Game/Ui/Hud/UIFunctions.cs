@@ -156,6 +156,8 @@ public static class UIFunctions
         if (button == null || button.Transform.ChildCount == 0) return;
         var image = button.Transform.GetChild(0).GameObject;
         image.Name = childName;
+        // A button with no action shows no empty round backdrop either.
+        if (button.GetComponent<UITexture>() is { } backdrop) backdrop.Enabled = iconPath != TransparentIcon;
         if (image.GetComponent<UITexture>() is { } icon) icon.Texture = Assets.Load<Texture2D>(iconPath);
         if (caption != null) SetCaption(button, caption);
     }

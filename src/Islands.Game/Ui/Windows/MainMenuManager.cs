@@ -349,7 +349,7 @@ public sealed class MainMenuManager : Behaviour
                 Bar<TopPanelEnemyEffect>("EnemyStatUI", false);
                 Bar<TopPanelEffect>("BottomBar", true);
             }
-            SetCornerButton(configIconTexture, "Config");
+            SetCornerButton(configIconTexture, CornerWindow(game));
             Bar<TopPanelEffect>("TopBarPanel", false);
             Bar<TopPanelEffect>("TopStatBar", true);
             if (Input.IsHandheld) Bar<TopPanelEffect>("ControlPanel", true);
@@ -379,6 +379,12 @@ public sealed class MainMenuManager : Behaviour
         slider.isSliding = true;
         slider.slidingToHidden = toHidden;
     }
+
+    /// <summary>
+    /// What the corner button opens while nothing is open: the settings, but on a handheld device in a game the
+    /// game menu, which a desktop reaches with Escape and which leads on to the settings.
+    /// </summary>
+    public static string CornerWindow(bool gameScene) => gameScene && Input.IsHandheld ? "GameMainMenu" : "Config";
 
     static void SetCornerButton(Texture2D? icon, string window)
     {
