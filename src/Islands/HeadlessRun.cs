@@ -21,6 +21,7 @@ static class HeadlessRun
                 Device = GameSetup.Device(options),
                 ScreenWidth = options.Width,
                 ScreenHeight = options.Height,
+                Seed = options.Seed ?? HeadlessOptions.DefaultSeed,
             });
             var first = GameSetup.FirstScene(options);
             if (first == null) return 1;

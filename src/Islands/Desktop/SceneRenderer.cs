@@ -57,11 +57,13 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 
     public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
 
     /// <summary>Once a frame, before any camera: merges what stood still and forgets terrains that are gone.</summary>
     public void BeginFrame()
     {
         DrawCalls = 0;
+        Triangles = 0;
         batcher.Update();
         foreach (var t in terrains.Keys.Where(t => !Terrain.Active.Items.Contains(t)).ToList())
         {
@@ -364,6 +366,7 @@ sealed unsafe class SceneRenderer : IDisposable
         {
             DrawMesh(part, material, m);
             DrawCalls++;
+            Triangles += part.TriangleCount;
         }
     }
 
