@@ -14,6 +14,8 @@ static class AdCard
 {
     static StandInAd? Showing => App.Ads is StandInAdService service ? service.Showing : null;
 
+    public static bool IsUp => Showing != null;
+
     /// <summary>The close button, in window pixels from the top left.</summary>
     static Rect CloseButton(int width, int height)
     {

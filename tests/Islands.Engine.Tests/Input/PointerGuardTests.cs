@@ -7,6 +7,7 @@ public class PointerGuardTests
     [Fact]
     public void The_press_that_closes_the_overlay_stays_out_until_let_go_and_the_next_press_goes_through()
     {
+        var moved = new Vector2(3, -4);
         // (overlay up, button held, held as the game sees it): the press lands on the close button and goes on after.
         (bool up, bool held, bool seen)[] frames =
         [
@@ -25,8 +26,11 @@ public class PointerGuardTests
         {
             frame.Clear();
             frame.MouseHeld[0] = frames[i].held;
+            frame.MouseDelta = moved;
             guard.Filter(frame, frames[i].up);
             Assert.Equal((i, frames[i].seen), (i, frame.MouseHeld[0]));
+            // Moves over the overlay do not turn the view under it; after it they do, held or not.
+            Assert.Equal((i, frames[i].up ? Vector2.Zero : moved), (i, frame.MouseDelta));
         }
     }
 
