@@ -10,7 +10,9 @@ namespace Islands.Game.Ui;
 /// </summary>
 static class ControlPanelBuilder
 {
+    public const string PanelName = "ControlPanel";
     const float HiddenY = -0.6f;
+    public const string InventoryButtonName = "Button_Inventory";
 
     /// <summary>
     /// Each button: its object, its first child (the image the action dispatch reads), where it sits, its width
@@ -27,7 +29,7 @@ static class ControlPanelBuilder
     public static void Build(Transform root)
     {
         bool handheld = Input.IsHandheld;
-        var panel = HudBuilder.SlidingBar<TopPanelEffect>(root, "ControlPanel", SlidingPanelEffect.Direction.Up, HiddenY, visible: handheld);
+        var panel = HudBuilder.SlidingBar<TopPanelEffect>(root, ControlPanelBuilder.PanelName, SlidingPanelEffect.Direction.Up, HiddenY, visible: handheld);
         foreach (var (name, image, centre, width, icon, caption) in Buttons)
         {
             var button = UiKit.ControlButton(panel.Transform, name, centre, width, HudArt.ControlBackdrop, 1f);
@@ -35,6 +37,24 @@ static class ControlPanelBuilder
             UiKit.Picture(button.Transform, image, new Vector2(0f, 0.1f), new Vector2(0.55f, 0.55f), icon(), 1f);
             HudParts.Label(button.Transform, "Text", new Vector2(0f, -0.27f), Languages.Translate(caption), UiKit.SmallFont, TextAnchor.MiddleCenter, 2f);
         }
+        BuildInventoryButton(panel.Transform);
+    }
+
+    /// <summary>
+    /// The inventory by touch, above the run button: a tap opens the inventory with the crafting panel, as the
+    /// inventory key does on a desktop, where the button removes itself. Open windows close with the corner button.
+    /// </summary>
+    static void BuildInventoryButton(Transform panel)
+    {
+        var button = UiKit.SquarePicture(panel, InventoryButtonName, new Vector2(0.805f, 0.47f), 0.07f, HudArt.ControlBackdrop, 1f).GameObject;
+        var effect = button.AddComponent<ButtonEffect>();
+        effect.texture = HudArt.ControlBackdrop;
+        effect.hoverTexture = HudArt.ControlBackdrop;
+        var open = button.AddComponent<ButtonActionToggleWindowPanel>();
+        open.leftPanel = "Inventory";
+        open.rightPanel = "Crafting";
+        button.AddComponent<Islands.Game.Items.Panels.IngameInventoryButton>();
+        UiKit.Picture(button.Transform, "InventoryIcon", Vector2.Zero, new Vector2(0.6f, 0.6f), HudArt.InventoryIcon, 1f);
     }
 
     /// <summary>The move stick at the lower left (below the message log) and the look stick left of the buttons.</summary>

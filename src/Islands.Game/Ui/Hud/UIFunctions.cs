@@ -76,13 +76,13 @@ public static class UIFunctions
 
     // Inventory redraws ----------------------------------------------------------------------------
 
-    public static void RefreshInventoryPanel() => GameObject.FindWithTag("InventoryPanel")?.SendMessage("ReloadInventory");
+    public static void RefreshInventoryPanel() => GameObject.FindWithTag("InventoryPanel")?.SendMessage(MessageNames.ReloadInventory);
 
     public static void RefreshInventoryPanelItems() => RefreshInventoryPanel();
 
-    public static void RefreshConstantInventory() => GameObject.Find(ConstantInventoryPrefab.ObjectName)?.SendMessage("Refresh");
+    public static void RefreshConstantInventory() => GameObject.Find(ConstantInventoryPrefab.ObjectName)?.SendMessage(MessageNames.Refresh);
 
-    public static void RefreshEquipInventory() => GameObject.FindWithTag("EquipPanel")?.SendMessage("Refresh");
+    public static void RefreshEquipInventory() => GameObject.FindWithTag("EquipPanel")?.SendMessage(MessageNames.Refresh);
 
     // Action buttons -----------------------------------------------------------------------------
 
@@ -99,7 +99,7 @@ public static class UIFunctions
     public static void DoActionButtonDisplay(Inventory_Item? _item)
     {
         if (GameObject.Find(HudBuilder.RootName) == null) return;
-        var hitCollider = GameObject.Find(PlayerBody.HitColliderName);
+        var hitCollider = GameObject.Find(ObjectNames.PlayerHitCollider);
         if (hitCollider == null)
         {
             Log.Info("hitcoll null");
@@ -134,6 +134,10 @@ public static class UIFunctions
         ClearSecondaryButton(secondary);
     }
 
+    /// <summary>The main button acts on the faced object (or the boat or horse ridden), captioned with the translation of <paramref name="word"/>.</summary>
+    public static void SetMainInteractButton(string word) =>
+        SetActionButton(HudObject("MainActionButton"), "ActionButtonImage_Interact", InteractActionIcon, Languages.Translate(word));
+
     /// <summary>
     /// A HUD object by name, also while it is switched off: off a handheld device the on-screen controls are hidden,
     /// yet their names still steer the desktop's mouse actions.
@@ -156,6 +160,8 @@ public static class UIFunctions
         if (button == null || button.Transform.ChildCount == 0) return;
         var image = button.Transform.GetChild(0).GameObject;
         image.Name = childName;
+        // A button with no action shows no empty round backdrop either.
+        if (button.GetComponent<UITexture>() is { } backdrop) backdrop.Enabled = iconPath != TransparentIcon;
         if (image.GetComponent<UITexture>() is { } icon) icon.Texture = Assets.Load<Texture2D>(iconPath);
         if (caption != null) SetCaption(button, caption);
     }
@@ -197,7 +203,7 @@ public static class UIFunctions
     /// </summary>
     public static void UpdatePlayerLevelProgressBars()
     {
-        if (GameObject.Find("PlayerLevelUI") == null) return;
+        if (GameObject.Find(HudBuilder.PlayerLevelUIName) == null) return;
         string game = CurrentGame.Id;
         foreach (var skill in Skills)
         {

@@ -96,7 +96,7 @@ public sealed class MainMenuManager : Behaviour
 
     protected override void Start()
     {
-        GameObject.Find(ObjectNames.AdManager)?.SendMessage("RequestAds");
+        GameObject.Find(ObjectNames.AdManager)?.SendMessage(MessageNames.RequestAds);
         IS_ADMIN = App.Store.GetString("AppIsAdmin", "") == "1";
         if (CurrentGame.instance.IsAlive())
             IS_MULTIPLAYER_GAME = GameMemory.GetInt(CurrentGame.Id, "PlayingMultiplayer") != 0;
@@ -321,10 +321,10 @@ public sealed class MainMenuManager : Behaviour
             Bar<TopPanelEffect>("TopBarPanel", true);
             if (!game) return;
             controller?.TogglePausedInput(true);
-            Bar<TopPanelEffect>("BottomBar", false);
-            Bar<TopPanelEffect>("TopStatBar", false);
+            Bar<TopPanelEffect>(HudBuilder.BottomBarName, false);
+            Bar<TopPanelEffect>(HudBuilder.TopStatBarName, false);
             Bar<TopPanelEnemyEffect>("EnemyStatUI", false);
-            Bar<TopPanelEffect>("ControlPanel", false);
+            Bar<TopPanelEffect>(ControlPanelBuilder.PanelName, false);
             AndroidController?.SetActive(false);
             CrosshairObject?.SetActive(false);
         }
@@ -347,12 +347,12 @@ public sealed class MainMenuManager : Behaviour
                     LockCursor(true);
                 }
                 Bar<TopPanelEnemyEffect>("EnemyStatUI", false);
-                Bar<TopPanelEffect>("BottomBar", true);
+                Bar<TopPanelEffect>(HudBuilder.BottomBarName, true);
             }
-            SetCornerButton(configIconTexture, "Config");
+            SetCornerButton(configIconTexture, CornerWindow(game));
             Bar<TopPanelEffect>("TopBarPanel", false);
-            Bar<TopPanelEffect>("TopStatBar", true);
-            if (Input.IsHandheld) Bar<TopPanelEffect>("ControlPanel", true);
+            Bar<TopPanelEffect>(HudBuilder.TopStatBarName, true);
+            if (Input.IsHandheld) Bar<TopPanelEffect>(ControlPanelBuilder.PanelName, true);
         }
     }
 
@@ -380,11 +380,17 @@ public sealed class MainMenuManager : Behaviour
         slider.slidingToHidden = toHidden;
     }
 
+    /// <summary>
+    /// What the corner button opens while nothing is open: the settings, but on a handheld device in a game the
+    /// game menu, which a desktop reaches with Escape and which leads on to the settings.
+    /// </summary>
+    public static string CornerWindow(bool gameScene) => gameScene && Input.IsHandheld ? "GameMainMenu" : "Config";
+
     static void SetCornerButton(Texture2D? icon, string window)
     {
         var picture = GameObject.Find("ConfigBackIcon")?.GetComponent<UITexture>();
         if (picture != null && icon != null) picture.Texture = icon;
-        var action = GameObject.Find("Button_Config_Window")?.GetComponent<ButtonActionToggleWindowPanel>();
+        var action = GameObject.Find(MenuObjects.ConfigButtonName)?.GetComponent<ButtonActionToggleWindowPanel>();
         if (action != null) action.window = window;
     }
 
