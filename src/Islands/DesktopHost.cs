@@ -30,7 +30,12 @@ sealed class DesktopHost : GameHost
         inputWithAdCard = new AdCardInput(input);
     }
 
-    protected override double NextFrameStep() => Math.Clamp(GetFrameTime(), 0f, 0.1f);
+    int framesStepped;
+
+    // The first frame takes one fixed step, so the first physics step and fixed updates (slow while the code warms
+    // up) come before the first picture; the second frame does not catch up on the first frame's long draw.
+    protected override double NextFrameStep() =>
+        ++framesStepped <= 2 ? Time.FixedDeltaTime : Math.Clamp(GetFrameTime(), 0f, 0.1f);
 
     protected override void PollInput(float deltaSeconds)
     {
