@@ -15,7 +15,7 @@ namespace Islands.Game.Player;
 public static class PlayerObjects
 {
     /// <summary>The object that carries the vitals.</summary>
-    public const string PlayerManagerName = "_PlayerManager";
+    public const string PlayerManagerName = ObjectNames.PlayerManager;
 
     /// <summary>Where the radiation resist's countdown sits: right of the vitals, level with the radiation bar.</summary>
     static readonly Vector2 RadiationMarkerPosition = new(0.4f, 0.872f);

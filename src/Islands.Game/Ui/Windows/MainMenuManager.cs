@@ -96,7 +96,7 @@ public sealed class MainMenuManager : Behaviour
 
     protected override void Start()
     {
-        GameObject.Find(ObjectNames.AdManager)?.SendMessage("RequestAds");
+        GameObject.Find(ObjectNames.AdManager)?.SendMessage(MessageNames.RequestAds);
         IS_ADMIN = App.Store.GetString("AppIsAdmin", "") == "1";
         if (CurrentGame.instance.IsAlive())
             IS_MULTIPLAYER_GAME = GameMemory.GetInt(CurrentGame.Id, "PlayingMultiplayer") != 0;
