@@ -3,6 +3,7 @@ namespace Islands.Game;
 /// <summary>Names of scene objects that no game component of their own owns, or that lower subsystems look up.</summary>
 public static class ObjectNames
 {
+    public const string Light = "Light";
     public const string SkyDome = "Sky Dome";
     public const string MainCamera = "Main Camera";
     public const string AdManager = "AdManager";

@@ -203,7 +203,7 @@ public static class UIFunctions
     /// </summary>
     public static void UpdatePlayerLevelProgressBars()
     {
-        if (GameObject.Find("PlayerLevelUI") == null) return;
+        if (GameObject.Find(HudBuilder.PlayerLevelUIName) == null) return;
         string game = CurrentGame.Id;
         foreach (var skill in Skills)
         {
