@@ -47,7 +47,7 @@ public sealed class StartSinglePlayButton : Behaviour
         }
         DirectStore.SetString("CurrentGameID", gameId);
         DirectStore.ForgetCaveEntrance();
-        var multiplayer = GameObject.Find("_Multiplayer");
+        var multiplayer = GameObject.Find(ObjectNames.Multiplayer);
         if (multiplayer != null) GameObject.Destroy(multiplayer);
         DirectStore.SetFloat(DirectStore.PerGame("LastAdTime", gameId), 0f);
         DirectStore.SetInt(DirectStore.PerGame("PlayingMultiplayer", gameId), 0);
