@@ -267,6 +267,8 @@ public class SwingTests
     {
         var chest = Templates.Instantiate(ContainerTemplates.WoodenChestTemplate)!;
         chest.Transform.Position = at;
+        // A placed chest: it has its record.
+        chest.GetComponent<DeploySaving>()!.myID = 1;
         return chest;
     }
 

@@ -41,7 +41,7 @@ public static class StationPageTemplates
         d.DescriptionText = UiKit.Text(c, "DetailsDescriptionText", new Vector2(textX, iconAt.Y - 0.025f), "", UiKit.SmallFont, TextAnchor.MiddleLeft, 1f, Muted);
         d.ItemWornTexture = UiKit.Picture(c, "DetailsWornIcon", new Vector2(half.X - 0.03f, iconAt.Y), ItemPanelArt.Square(0.03f), KitArt.Transparent, 1f);
 
-        var recipe = UiKit.Group("RecipeParent", c, new Vector2(left, iconAt.Y - 0.085f), 1f);
+        var recipe = UiKit.Group("RecipeParent", c, new Vector2(left, iconAt.Y - 0.11f), 1f);
         d.RecipeParent = recipe;
         var rowIcon = ItemPanelArt.Square(0.024f);
         for (int j = 0; j < StationItemDetails.IngredientRows; j++)
@@ -65,7 +65,7 @@ public static class StationPageTemplates
             d.ClothingDetailsObject = clothing;
         }
 
-        var effects = UiKit.Group("NegativePositiveEffectsParent", c, new Vector2(left, iconAt.Y - 0.085f), 1f);
+        var effects = UiKit.Group("NegativePositiveEffectsParent", c, new Vector2(left, iconAt.Y - 0.11f), 1f);
         for (int k = 0; k < StationItemDetails.EffectRows; k++)
         {
             UiKit.Text(effects.Transform, "PositiveEffectItemText " + k, new Vector2(0f, -k * 0.032f), "", UiKit.SmallFont, TextAnchor.MiddleLeft, 0f);

@@ -186,6 +186,8 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
         var carrier = Carrier(target);
         var inworld = carrier?.GetComponent<InworldItem>();
         if (carrier == null || inworld == null) return;
+        // A scene's own object has no record: taking it would hand out a free item at every scene load.
+        if (DeploySaving.PlacedRecordOf(carrier) == null) return;
         InteractiveItemIsSelected = false;
         string refusal = Refusal(carrier, inworld.ItemName);
         if (refusal != "")
@@ -215,9 +217,9 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
                     GameMemory.GetString(CurrentGame.Id, InventoryItemFunctions.ContainerKey(crate.CrateID)));
                 return InventoryItemFunctions.DoesInventoryContainAnyItems(cells) ? "Cannot take this item whilst it is holding items" : "";
             case "Firepit":
-                return Asks(carrier, "Fire_Cook", "checkIfBusy") ? "Cannot destroy this whilst cooking" : "";
+                return carrier.GetComponent<Crafting.Fire_Cook>()?.checkIfBusy() == true ? "Cannot destroy this whilst cooking" : "";
             case "Forge":
-                return Asks(carrier, "Forge_Smelt", "checkIfBusy") ? "Cannot take this while being using" : "";
+                return carrier.GetComponent<Crafting.Forge_Smelt>()?.checkIfBusy() == true ? "Cannot take this while being using" : "";
             case "Wooden boat":
                 return Asks(carrier, "BoatControllerInteract", "CurrentlyInBoat") ? "Cannot take this while being using" : "";
             default:
@@ -242,7 +244,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
         if (carrier == null) return;
         InteractiveItemIsSelected = false;
         currentCollidingObject = null;
-        carrier.GetComponent<DeploySaving>()?.KillDeploy();
+        DeploySaving.PlacedRecordOf(carrier)?.KillDeploy();
         carrier.GetComponent<InworldItem>()?.DeactivateHighlighted();
         UIFunctions.RefreshConstantInventory();
         UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());

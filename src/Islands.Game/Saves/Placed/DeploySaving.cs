@@ -56,6 +56,13 @@ public sealed class DeploySaving : Behaviour
         DeployRecord.WriteText(myID, "");
     }
 
+    /// <summary>
+    /// The object's record keeper when the object was placed (an id of 1 or more, on it or a child); none for a
+    /// scene's own object, which taking or destroying must leave alone.
+    /// </summary>
+    public static DeploySaving? PlacedRecordOf(GameObject go) =>
+        go.GetComponentsInChildren<DeploySaving>(true).FirstOrDefault(s => s.myID >= 1);
+
     /// <summary>The smallest id from 1 whose record is empty, else one above the highest given, which then grows.</summary>
     public static int GetNextAvailableID()
     {
