@@ -12,6 +12,8 @@ public static class Templates
     static readonly HashSet<string> ReportedMissing = new();
 
     public static void Register(string path, Func<GameObject> builder) => Builders[path] = builder;
+    /// <summary>Forgets a template, so that the path is unknown again (a test that registered one of its own).</summary>
+    public static void Unregister(string path) => Builders.Remove(path);
     public static bool Has(string path) => Builders.ContainsKey(path);
     public static IEnumerable<string> Paths => Builders.Keys;
 

@@ -344,7 +344,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
     /// <summary>A column's value, texts decoded from their UTF-8 bytes (a NUL inside would cut a string read short).</summary>
     static object ValueOf(SqliteDataReader reader, int column = 2) =>
-        reader.GetFieldType(column) == typeof(string) ? Encoding.UTF8.GetString(reader.GetFieldValue<byte[]>(column)) : reader.GetValue(column);
+        // A NULL reports the type of the row before it, so it is told apart first.
+        reader.IsDBNull(column) ? DBNull.Value
+        : reader.GetFieldType(column) == typeof(string) ? Encoding.UTF8.GetString(reader.GetFieldValue<byte[]>(column))
+        : reader.GetValue(column);
 
     /// <summary>A row as its type holds it, or null when the value does not fit the type.</summary>
     static StoreEntry? Decode(string key, object type, object value) => (type, value) switch

@@ -2,6 +2,7 @@ using System.Globalization;
 using Islands.Engine;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
+using Islands.Game.Items.Panels;
 
 namespace Islands.Game.Items;
 
@@ -56,8 +57,8 @@ public static class InventoryItemFunctions
     {
         // A text never written is no damage: it reads as one empty cell, quietly.
         if (string.IsNullOrEmpty(str)) return new List<Inventory_Item> { new Inventory_Empty() };
-        var pieces = str.Split(',');
-        var list = new List<Inventory_Item>(pieces.Length);
+        var pieces = FirstCells(str);
+        var list = new List<Inventory_Item>(pieces.Count);
         bool damaged = false;
         foreach (var piece in pieces)
         {
@@ -67,6 +68,38 @@ public static class InventoryItemFunctions
         }
         if (damaged) ReportDamage(str);
         return list;
+    }
+
+    /// <summary>The most cells an inventory has (the player's 16, a container's 16, the equipment's 6).</summary>
+    public const int MaxCells = 16;
+    /// <summary>Longer than any cell: three 32-bit numbers with signs and two ";".</summary>
+    const int MaxCellChars = 40;
+
+    static string? reportedLongText;
+
+    /// <summary>
+    /// The first <see cref="MaxCells"/> pieces of an inventory text, each cut past the length of any cell, so that a
+    /// damaged text of millions of cells or one huge cell costs no more than a real one; what lies past them is
+    /// ignored, logged once per text.
+    /// </summary>
+    static List<string> FirstCells(string text)
+    {
+        var cells = new List<string>(MaxCells);
+        int start = 0;
+        while (cells.Count < MaxCells)
+        {
+            int comma = text.IndexOf(',', start);
+            int end = comma < 0 ? text.Length : comma;
+            cells.Add(text.Substring(start, Math.Min(end - start, MaxCellChars + 1)));
+            if (comma < 0) return cells;
+            start = comma + 1;
+        }
+        if (!ReferenceEquals(text, reportedLongText))
+        {
+            reportedLongText = text;
+            Log.Warn($"An inventory text of {text.Length} characters holds more than {MaxCells} cells; only the first {MaxCells} are read");
+        }
+        return cells;
     }
 
     /// <summary>A cell, or null for a damaged one.</summary>
@@ -83,12 +116,12 @@ public static class InventoryItemFunctions
     }
 
     static bool IsDamaged(string text) =>
-        !string.IsNullOrEmpty(text) && text.Split(',').Any(piece => ParseCell(piece) == null);
+        !string.IsNullOrEmpty(text) && FirstCells(text).Any(piece => ParseCell(piece) == null);
 
     static void ReportDamage(string text)
     {
         if (reportedDamage.Add(text))
-            Log.Warn($"Inventory text \"{text}\" is damaged: its readable cells are shown, and nothing changes it");
+            Log.Warn($"Inventory text \"{Log.Quote(text)}\" is damaged: its readable cells are shown, and nothing changes it");
     }
 
     /// <summary>
@@ -129,7 +162,7 @@ public static class InventoryItemFunctions
     {
         var fields = (itemStr ?? "").Split(';');
         if (field < fields.Length && TryInt(fields[field], out int value)) return value;
-        Log.Warn($"Item text \"{itemStr}\" has no whole number in field {field}; 0 is used");
+        Log.Warn($"Item text \"{Log.Quote(itemStr)}\" has no whole number in field {field}; 0 is used");
         return 0;
     }
 
@@ -217,7 +250,7 @@ public static class InventoryItemFunctions
     /// "SelectedConstantInventoryCellNum" from the moment it is active, so that is where it is read.
     /// </summary>
     public static int GetSelectedConstantInventoryCellNum() =>
-        GameObject.Find("ConstantInventory") == null ? -1 : GameMemory.GetInt(CurrentGame.Id, "SelectedConstantInventoryCellNum");
+        GameObject.Find(ConstantInventoryPrefab.ObjectName) == null ? -1 : GameMemory.GetInt(CurrentGame.Id, "SelectedConstantInventoryCellNum");
 
     /// <summary>The held item: a parsed copy of the selected hot-bar cell, a club without a hot bar.</summary>
     public static Inventory_Item GetSelectedConstantInventoryItem()

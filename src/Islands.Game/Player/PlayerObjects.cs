@@ -13,6 +13,9 @@ namespace Islands.Game.Player;
 /// </summary>
 public static class PlayerObjects
 {
+    /// <summary>The object that carries the vitals.</summary>
+    public const string PlayerManagerName = "_PlayerManager";
+
     /// <summary>Where the radiation resist's countdown sits: right of the vitals, level with the radiation bar.</summary>
     static readonly Vector2 RadiationMarkerPosition = new(0.4f, 0.872f);
 
@@ -29,13 +32,13 @@ public static class PlayerObjects
     /// </summary>
     public static void BuildManagers()
     {
-        var manager = GameObject.Find("_PlayerManager") ?? new GameObject("_PlayerManager");
+        var manager = GameObject.Find(PlayerObjects.PlayerManagerName) ?? new GameObject(PlayerObjects.PlayerManagerName);
         var player = manager.GetComponent<Player>() ?? manager.AddComponent<Player>();
         // The desert island is the dry one: hunger comes twice as fast there.
         player.IsInDryArea = SceneManager.GetActiveScene().Name == "Desert";
         BuildRadiationMarker(player);
 
-        var controllers = GameObject.Find("_Controllers") ?? new GameObject("_Controllers");
+        var controllers = GameObject.Find(WeaponController.ObjectName) ?? new GameObject(WeaponController.ObjectName);
         var weapons = controllers.GetComponent<WeaponController>() ?? controllers.AddComponent<WeaponController>();
         weapons.SwooshSound = Assets.Load<AudioClip>("Sounds/Swoosh");
         weapons.WoodHitSound = Assets.Load<AudioClip>("Sounds/Hit_Wood");
@@ -49,7 +52,7 @@ public static class PlayerObjects
         var images = new GameObject?[ControlButtons.Length];
         for (int i = 0; i < ControlButtons.Length; i++)
         {
-            var button = GameObject.Find("_UI")?.Transform.FindDeep(ControlButtons[i]);
+            var button = GameObject.Find(HudBuilder.RootName)?.Transform.FindDeep(ControlButtons[i]);
             if (button == null || button.ChildCount == 0) continue;
             images[i] = button.GetChild(0).GameObject;
             images[i]!.AddComponent<ControlPanelActionButton>();
@@ -65,7 +68,7 @@ public static class PlayerObjects
     static PcController BuildPcControls()
     {
         var pc = new GameObject("PcControls").AddComponent<PcController>();
-        var windows = GameObject.Find("_Manager")?.GetComponent<MainMenuManager>();
+        var windows = MainMenuManager.Find();
         if (windows != null) windows.PcController = pc.GameObject;
         return pc;
     }
@@ -105,7 +108,7 @@ public static class PlayerObjects
     /// <summary>The radiation resist's icon and countdown beside the vitals, hidden until a resist starts.</summary>
     static void BuildRadiationMarker(Player player)
     {
-        var stats = GameObject.Find("_UI")?.Transform.FindDeep("TopStatBar");
+        var stats = GameObject.Find(HudBuilder.RootName)?.Transform.FindDeep("TopStatBar");
         if (stats == null) return;
         var marker = UiKit.Group("RadiationResistMarker", stats, Vector2.Zero, HudBuilder.HudDepth);
         UiKit.SquarePicture(marker.Transform, "RadiationResistIcon", RadiationMarkerPosition, 0.017f, HudArt.VitalIcon("Radiation"), 2f);

@@ -23,7 +23,7 @@ public static class MenuObjects
     /// </summary>
     public static MainMenuManager BuildManager(bool gameScene)
     {
-        var manager = new GameObject("_Manager").AddComponent<MainMenuManager>();
+        var manager = new GameObject(MainMenuManager.ObjectName).AddComponent<MainMenuManager>();
         foreach (var name in BothScenes) SetTemplate(manager, name);
         if (gameScene)
         {

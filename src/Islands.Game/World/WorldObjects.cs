@@ -66,7 +66,7 @@ public static class WorldObjects
 
     static void BuildWorldManager(SceneWorldSettings settings)
     {
-        var holder = GameObject.Find("_WorldManager") ?? new GameObject("_WorldManager");
+        var holder = GameObject.Find(WorldManager.ObjectName) ?? new GameObject(WorldManager.ObjectName);
         var world = holder.AddComponent<WorldManager>();
         world.ItemToCollectWhenDigging = settings.DigItem;
         world.IsDayNightWorldSound = settings.DayNight;
@@ -87,7 +87,7 @@ public static class WorldObjects
 
     static void BuildWeather(SceneWorldSettings settings)
     {
-        var holderObject = new GameObject("WeatherHolder");
+        var holderObject = new GameObject(WeatherHolder.ObjectName);
         var holder = holderObject.AddComponent<WeatherHolder>();
         foreach (var weather in settings.Weathers)
         {
@@ -100,7 +100,7 @@ public static class WorldObjects
             };
             if (effect == null) Log.Warn($"{settings.Scene} lists the weather \"{weather}\", which has no effect");
         }
-        var manager = GameObject.Find("_WeatherManager") ?? new GameObject("_WeatherManager");
+        var manager = GameObject.Find(WeatherController.ObjectName) ?? new GameObject(WeatherController.ObjectName);
         manager.AddComponent<WeatherController>().CurrentWeatherHolder = holderObject;
     }
 

@@ -232,6 +232,22 @@ public sealed class SqliteKeyValueStoreTests(ITestOutputHelper output) : KeyValu
     }
 
     [Fact]
+    public void AReopenedStoreReadsEveryKindOfRowItWrote()
+    {
+        Store.SetString("a text", "x");
+        Store.SetFloat("b nan", float.NaN);
+        Store.SetBatch([StoreEntry.Of("c int", 4), StoreEntry.Of("d nan", float.NaN), StoreEntry.Of("e text", "")]);
+        store!.Dispose();
+        store = null;
+        using var log = new LogCapture();
+
+        Assert.True(float.IsNaN(Store.GetFloat("b nan")) && float.IsNaN(Store.GetFloat("d nan")));
+        Store.SetBatch([StoreEntry.Of("b nan", 1f), StoreEntry.Of("a text", "y")]);
+        Assert.Empty(KeptRows());
+        Assert.Empty(log.Warnings("Store:"));
+    }
+
+    [Fact]
     public void AWholeNumberUnderFloatIsThatNumber()
     {
         InsertRaw(("AmbienceVolume", "float", 1L), ("Big", "float", 16_777_217L));

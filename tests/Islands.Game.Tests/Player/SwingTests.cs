@@ -308,6 +308,41 @@ public class SwingTests
         Assert.Null(Faced.currentCollidingObject);
     }
 
+    /// <summary>Stands in for a firepit's cooking: busy while told so.</summary>
+    public sealed class Busy : Behaviour, IInUse
+    {
+        public bool Cooking = true;
+        public bool InUse() => Cooking;
+    }
+
+    [Fact]
+    public void AFirepitThatIsCookingIsNotDestroyedUntilItStops()
+    {
+        Busy busy = null!;
+        GameObject firepit = null!;
+        using var s = new HeldItemScene(["Stone Hatchet"], more: () =>
+        {
+            firepit = Box("Firepit", BodyStart + new Vector3(0, 0, 1.2f), new Vector3(0.5f, 0.3f, 0.5f), "fire");
+            firepit.AddComponent<InworldItem>().ItemName = "Firepit";
+            busy = firepit.AddComponent<Busy>();
+        });
+        s.RunSeconds(0.1);
+        Assert.True(Faced.InteractiveItemIsSelected);
+
+        Button("SecondaryActionButton").Action();
+        Assert.Contains("Cannot destroy this whilst cooking.", s.Chat);
+        Assert.True(firepit.IsAlive());
+
+        busy.Cooking = false;
+        firepit.Transform.Position += new Vector3(0, 0, 30);
+        s.RunSeconds(0.1);
+        firepit.Transform.Position -= new Vector3(0, 0, 30);
+        s.RunSeconds(1.1);
+        Button("SecondaryActionButton").Action();
+        s.Host.RunFrame();
+        Assert.False(firepit.IsAlive());
+    }
+
     [Fact]
     public void ASpentTreeIsLetGoAndAnotherSwingGathersNothing()
     {

@@ -92,4 +92,34 @@ public sealed class DamagedStoreTests : IDisposable
         Assert.Empty(saved.Rows("prefs_kept"));
         Assert.Equal(1f, saved.Store.GetFloat("AmbienceVolume"));
     }
+
+    [Fact]
+    public void SavedNumbersThatAreNotFiniteAreReplacedOnceAndTheScenePlays()
+    {
+        var bad = new (string Key, object Value)[]
+        {
+            (saved.PerGame("LastPlayerPosX"), DBNull.Value), (saved.PerGame("LastPlayerPosY"), 100f), (saved.PerGame("LastPlayerPosZ"), 40f),
+            (saved.PerGame("PlayerReturnBkPosY"), double.PositiveInfinity), (saved.PerGame("CamDistance"), DBNull.Value),
+            ("AmbienceVolume", DBNull.Value), ("AimSensitivity", double.NegativeInfinity),
+        };
+        foreach (var (key, value) in bad)
+            saved.Damage("INSERT INTO prefs (key, type, value) VALUES ($p0, 'float', $p1) ON CONFLICT (key) DO UPDATE SET type = 'float', value = $p1", key, value);
+
+        using (var host = GameTestHost.Create(saved.Store))
+        {
+            GameContent.Register();
+            host.LoadScene(BuildList.MainWorld);
+            host.RunFrames(600);
+            var body = GameObject.FindWithTag("Player")!.Transform.Position;
+            Assert.True(float.IsFinite(body.X) && float.IsFinite(body.Y) && float.IsFinite(body.Z), $"the player is at {body}");
+            Assert.True(body.Y > 200f, $"the player is at {body}, not on a spawn point of the island");
+        }
+
+        Assert.Empty(saved.Logged(LogLevel.Error, ""));
+        foreach (var (key, _) in bad.Where(b => b.Value is not float))
+            Assert.Single(saved.Logged(LogLevel.Warning, $"'{key}'"));
+        Assert.Equal((0.5f, 0.2f), (saved.Store.GetFloat("AmbienceVolume"), saved.Store.GetFloat("AimSensitivity")));
+        foreach (var (key, _) in bad)
+            Assert.True(float.IsFinite(saved.Store.GetFloat(key)), $"{key} is still {saved.Store.GetFloat(key)}");
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Content.Art;
 using Islands.Game.Items;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 
@@ -9,18 +10,6 @@ namespace Islands.Game.Tests.Ui;
 
 public class HudTests
 {
-    /// <summary>Stands in for the player's interaction trigger, which the HUD reads by its type and field names.</summary>
-    public sealed class PlayerHitColliderInteractionController : Behaviour
-    {
-        public GameObject? currentCollidingObject;
-    }
-
-    /// <summary>Stands in for the item component of a world object, read by its type and field names.</summary>
-    public sealed class InworldItem : Behaviour
-    {
-        public string ItemName = "";
-    }
-
     const string Game = "G";
 
     /// <summary>A game scene with the whole HUD, the current game "G" and the player's interaction trigger.</summary>
@@ -238,7 +227,7 @@ public class HudTests
             chest.AddComponent<InworldItem>().ItemName = "Wooden chest";
             chest.AddComponent<DeploySaving>().myID = 1;
             plain = new GameObject("Plain") { Tag = "Interactive" };
-            if (withComponent) plain.AddComponent<InworldItem>();
+            if (withComponent) plain.AddComponent<InworldItem>().ItemName = "";
         });
         var trigger = GameObject.Find("PlayerHitCollider")!.GetComponent<PlayerHitColliderInteractionController>()!;
         trigger.currentCollidingObject = chest;

@@ -18,7 +18,7 @@ public static class GameSceneBuilder
     /// <summary>Objects other parts of the game look up by name; they fill them with their own components.</summary>
     public static readonly string[] ManagerNames =
     {
-        "_PlayerManager", "_WorldManager", "_WeatherManager", "_Controllers", "_SettingsManager",
+        PlayerObjects.PlayerManagerName, WorldManager.ObjectName, WeatherController.ObjectName, WeaponController.ObjectName, SettingsManager.ObjectName,
     };
 
     public static void Build(string sceneName, IslandStyle style)
@@ -27,7 +27,7 @@ public static class GameSceneBuilder
         new GameObject("_GameMemory").AddComponent<GameMemory>();
         new GameObject("_GameManager").AddComponent<GameManager>();
         foreach (var name in ManagerNames) new GameObject(name);
-        GameObject.Find("_WorldManager")!.AddComponent<DeployManager>();
+        GameObject.Find(WorldManager.ObjectName)!.AddComponent<DeployManager>();
 
         var data = style.Ground();
         var ground = new GameObject("Terrain") { Tag = "Terrain" };
@@ -58,7 +58,7 @@ public static class GameSceneBuilder
         sun.Color = new Color(1f, 0.96f, 0.88f);
         sun.Shadows = LightShadows.Soft;
 
-        var skyObject = new GameObject("Sky Dome");
+        var skyObject = new GameObject(ObjectNames.SkyDome);
         var sky = skyObject.AddComponent<DayNightSky>();
         sky.Sun = sun;
         sky.Hour = style.StartHour;
@@ -96,10 +96,10 @@ public static class GameSceneBuilder
         // After the held-item controller exists, which switches the compass and the map.
         MapObjects.Build(sceneName);
         // One body carries the figure of either gender; the vitals show and hide it through these fields.
-        var vitals = GameObject.Find("_PlayerManager")!.GetComponent<Islands.Game.Player.Player>()!;
+        var vitals = GameObject.Find(PlayerObjects.PlayerManagerName)!.GetComponent<Islands.Game.Player.Player>()!;
         vitals.MaleCharacterObject = vitals.FemaleCharacterObject = body;
 
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var cameraObject = new GameObject(ObjectNames.MainCamera) { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.FarClipPlane = 1000f;
         cameraObject.AddComponent<AudioListener>();

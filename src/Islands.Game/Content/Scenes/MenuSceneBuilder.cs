@@ -36,7 +36,7 @@ public static class MenuSceneBuilder
         var light = new GameObject("Light");
         var sun = light.AddComponent<Light>();
         sun.Color = new Color(1f, 0.95f, 0.85f);
-        var sky = new GameObject("Sky Dome").AddComponent<DayNightSky>();
+        var sky = new GameObject(ObjectNames.SkyDome).AddComponent<DayNightSky>();
         sky.Sun = sun;
         sky.Hour = 8.5f;
         sky.DayCycleSpeed = 0f;
@@ -47,7 +47,7 @@ public static class MenuSceneBuilder
         RenderSettings.FogEndDistance = 1400f;
         RenderSettings.AmbientLight = style.Ambient;
 
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var cameraObject = new GameObject(ObjectNames.MainCamera) { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.FarClipPlane = 2000f;
         cameraObject.AddComponent<AudioListener>();
@@ -94,7 +94,7 @@ public static class MenuSceneBuilder
 
     static void SolidCamera(Color background)
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var cameraObject = new GameObject(ObjectNames.MainCamera) { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = background;

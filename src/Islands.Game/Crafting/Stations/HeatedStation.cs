@@ -9,7 +9,7 @@ namespace Islands.Game.Crafting;
 /// What the firepit and the forge share: one held item heated for a time that shrinks with a skill, then 60 s
 /// to take its result. Kept in memory only; timers are application seconds.
 /// </summary>
-public abstract class HeatedStation : Behaviour
+public abstract class HeatedStation : Behaviour, IInUse
 {
     public const float TakeWindow = 60f;
     protected const string Empty = "empty";
@@ -34,6 +34,8 @@ public abstract class HeatedStation : Behaviour
 
     /// <summary>Busy while an item is on it or either timer runs: it cannot be taken back then.</summary>
     public bool checkIfBusy() => currentCookingItem != null || timeToFinishCooking != 0f || timeToFinishBurning != 0f;
+
+    public bool InUse() => checkIfBusy();
 
     /// <summary>A swing landing on the station does nothing to it.</summary>
     public void TryCook() { }

@@ -11,6 +11,11 @@ namespace Islands.Game.Items.Panels;
 /// </summary>
 public sealed class ConstantInventoryPrefab : Behaviour
 {
+    public const string ObjectName = "ConstantInventory";
+
+    /// <summary>The scene's ConstantInventoryPrefab on "ConstantInventory", or none.</summary>
+    public static ConstantInventoryPrefab? Find() => GameObject.Find(ObjectName)?.GetComponent<ConstantInventoryPrefab>();
+
     public const int CellCount = 8;
     public const string SelectedCellKey = "SelectedConstantInventoryCellNum";
 

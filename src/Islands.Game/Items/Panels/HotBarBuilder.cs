@@ -23,7 +23,7 @@ public static class HotBarBuilder
     /// </summary>
     public static GameObject Build(Transform? parent, float depth = 1f)
     {
-        var root = UiKit.Group("ConstantInventory", parent, Vector2.Zero, depth);
+        var root = UiKit.Group(ConstantInventoryPrefab.ObjectName, parent, Vector2.Zero, depth);
         var hotBar = root.AddComponent<ConstantInventoryPrefab>();
         var size = ItemPanelArt.Square(CellWidth);
         for (int i = 0; i < ConstantInventoryPrefab.CellCount; i++)

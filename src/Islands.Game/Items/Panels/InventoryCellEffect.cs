@@ -31,7 +31,7 @@ public sealed class InventoryCellEffect : HoverButtonEffect
     static void SelectHotBarCell(int cell)
     {
         if (cell < 0) return;
-        GameObject.Find("ConstantInventory")?.GetComponent<ConstantInventoryPrefab>()?.SetNewCellActive(cell);
+        ConstantInventoryPrefab.Find()?.SetNewCellActive(cell);
         var controller = WeaponController.instance;
         if (controller.IsAlive()) controller!.WearWeapon(InventoryItemFunctions.GetInvItemsAtSlotNumber(cell));
     }

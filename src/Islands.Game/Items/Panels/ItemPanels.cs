@@ -22,7 +22,7 @@ public static class ItemPanels
 
     public static bool IsOpen(string tag) => FindLive(tag) != null;
 
-    public static MainMenuManager? Manager() => GameObject.Find("_Manager")?.GetComponent<MainMenuManager>();
+    public static MainMenuManager? Manager() => MainMenuManager.Find();
 
     /// <summary>The number an object carries as the second blank-separated word of its name ("ConstantCell 3"), or -1.</summary>
     public static int CellNumber(string name)

@@ -20,11 +20,10 @@ public sealed class ActivateInworldItem : Behaviour
         crate.PopulateLootCrate(id, InventoryItemFunctions.ParseInventoryItemsFromString(cells));
     }
 
-    /// <summary>Boards the boat this sits on, unless the player is boating already. The boat's controller answers by name.</summary>
+    /// <summary>Boards the boat this sits on, unless the player is boating already; the boat's controller answers the message.</summary>
     public void ActivateObject()
     {
-        if (GetComponent<DeploySaving>() == null || !GameObject.Components.Any(c => c.GetType().Name == "BoatControllerInteract")) return;
-        if (PlayerState.IsBoating) return;
+        if (GetComponent<DeploySaving>() == null || PlayerState.IsBoating) return;
         SendMessage("TryGetInBoat");
     }
 }

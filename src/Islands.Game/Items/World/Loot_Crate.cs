@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Islands.Engine;
 using Islands.Game.Ui;
+using Islands.Game.Player;
 
 namespace Islands.Game.Items;
 
@@ -69,7 +70,7 @@ public sealed class Loot_Crate : Behaviour
     void Empty()
     {
         GameObject.Tag = "InactiveResource";
-        GameObject.Find("PlayerHitCollider")?.SendMessage("DeselectInteractiveObject");
+        GameObject.Find(PlayerBody.HitColliderName)?.SendMessage("DeselectInteractiveObject");
         GetComponent<InworldItem>()?.DeactivateHighlighted();
         inactiveUntilTime = Time.AppTime + RespawnTime;
         SetShown(false);

@@ -39,7 +39,7 @@ public sealed class DeathWindowPrefab : Behaviour
         GameMemory.Set(Game, "IsInBoat", -1);
         if (!CheckIfSpawnLocationOverrided()) GameMemory.Set(Game, "CurrentLoadingLevel", "MainWorld");
         GameMemory.SyncStorage();
-        GameObject.Find("_PlayerManager")?.SetActive(false);
+        GameObject.Find(PlayerObjects.PlayerManagerName)?.SetActive(false);
     }
 
     protected override void Start() => timeToFade = Time.AppTime + timeToWaitBeforeFade;
@@ -51,7 +51,7 @@ public sealed class DeathWindowPrefab : Behaviour
     {
         if (faded || Time.AppTime <= timeToFade) return;
         faded = true;
-        GameObject.Find("_UI")?.SetActive(false);
+        GameObject.Find(HudBuilder.RootName)?.SetActive(false);
         PlayerFunctions.AddPlayerHealth(100);
         PlayerFunctions.AddPlayerHunger(100);
         PlayerFunctions.AddPlayerThirst(100);

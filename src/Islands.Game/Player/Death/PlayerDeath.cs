@@ -12,6 +12,6 @@ public sealed class PlayerDeath : Behaviour
         var motor = GetComponent<CharController>();
         if (motor != null) motor.Enabled = false;
         GetComponent<Animator>()?.SetTrigger("Death");
-        GameObject.Find("PlayerHitCollider")?.SetActive(false);
+        GameObject.Find(PlayerBody.HitColliderName)?.SetActive(false);
     }
 }

@@ -38,7 +38,7 @@ public sealed class PcController : Behaviour
         bool gameScene = scene.BuildIndex > 1;
         if (gameScene && !playerCharController.IsAlive())
             playerCharController = GameObject.FindWithTag("Player")?.GetComponent<CharController>();
-        var windows = GameObject.Find("_Manager")?.GetComponent<MainMenuManager>();
+        var windows = MainMenuManager.Find();
         if (Input.GetKeyDown(KeyCode.Escape)) windows?.ToggleWindowPanel("", "", "Back", "");
         if (!gameScene || !isPC) return;
 
@@ -78,5 +78,5 @@ public sealed class PcController : Behaviour
 
     /// <summary>Selects hot-bar cell <paramref name="cellNum"/> - 1; nothing without a hot bar.</summary>
     public void SetNewConstantInventoryCell(int cellNum) =>
-        GameObject.Find("ConstantInventory")?.GetComponent<ConstantInventoryPrefab>()?.SetNewCellActive(cellNum - 1);
+        ConstantInventoryPrefab.Find()?.SetNewCellActive(cellNum - 1);
 }

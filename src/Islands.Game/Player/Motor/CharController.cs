@@ -94,7 +94,7 @@ public sealed class CharController : Behaviour
             return;
         }
         anim?.SetFloat("Running", 1f);
-        if (GameObject.Find("_PlayerManager") != null) FindPlayer()?.SetDeductingStam(false);
+        if (GameObject.Find(PlayerObjects.PlayerManagerName) != null) FindPlayer()?.SetDeductingStam(false);
     }
 
     protected override void Update()
@@ -138,7 +138,7 @@ public sealed class CharController : Behaviour
     public void StartSwim()
     {
         IsSwimming = true;
-        if (GameObject.Find("_PlayerManager") == null) return;
+        if (GameObject.Find(PlayerObjects.PlayerManagerName) == null) return;
         FindPlayer()?.SetDeductingStam(true);
         anim?.SetBool("Swimming", true);
     }
@@ -148,7 +148,7 @@ public sealed class CharController : Behaviour
         IsSwimming = false;
         anim?.SetBool("Swimming", false);
         isRunning = true;
-        if (GameObject.Find("_PlayerManager") == null) return;
+        if (GameObject.Find(PlayerObjects.PlayerManagerName) == null) return;
         FindPlayer()?.SetDeductingStam(true);
         UIFunctions.DoRunDisplayButton(true);
         anim?.SetFloat("Running", 1f);

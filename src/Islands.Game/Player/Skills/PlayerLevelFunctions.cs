@@ -17,7 +17,15 @@ public static class PlayerLevelFunctions
 
     public static string[] GetPlayerLevelNames() => SkillNames.All.ToArray();
 
-    public static int GetPlayerLevel(string skill) => GameMemory.GetInt(Game, SkillNames.LevelKey(skill));
+    /// <summary>The skill's level; a saved level above the highest is logged once and set to the highest.</summary>
+    public static int GetPlayerLevel(string skill)
+    {
+        int level = GameMemory.GetInt(Game, SkillNames.LevelKey(skill));
+        if (level <= MaxLevel) return level;
+        Log.Warn($"The saved {skill} level {level} is above the highest, {MaxLevel}; it is read as {MaxLevel}");
+        GameMemory.Set(Game, SkillNames.LevelKey(skill), MaxLevel);
+        return MaxLevel;
+    }
 
     public static int GetPlayerExperience(string skill) => GameMemory.GetInt(Game, SkillNames.ExpKey(skill));
 
@@ -61,9 +69,11 @@ public static class PlayerLevelFunctions
     /// <summary>
     /// The total experience needed to reach <paramref name="level"/>. Sums and product are 32-bit floats on
     /// purpose: the saved totals were reached against these rounded thresholds (exact sums differ above level 88).
+    /// Levels past the one after the highest count as that one, so a damaged level costs no more than a real one.
     /// </summary>
     public static int GetExperienceAtLevel(int level)
     {
+        level = Math.Min(level, MaxLevel + 1);
         float sum = 0f;
         for (int i = 1; i < level; i++)
         {

@@ -37,7 +37,7 @@ public sealed class BrewsController : Behaviour
                 }
                 break;
             case "Strength brew":
-                if (GameObject.Find("_Controllers")?.GetComponent<WeaponController>() is { } weapons)
+                if (WeaponController.Find() is { } weapons)
                 {
                     weapons.TimeToEndBonusDamage = Now + StrengthBrewSeconds;
                     weapons.EnemyDamageMultiplier = 2;

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Saves;
@@ -217,24 +216,16 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
                     GameMemory.GetString(CurrentGame.Id, InventoryItemFunctions.ContainerKey(crate.CrateID)));
                 return InventoryItemFunctions.DoesInventoryContainAnyItems(cells) ? "Cannot take this item whilst it is holding items" : "";
             case "Firepit":
-                return carrier.GetComponent<Crafting.Fire_Cook>()?.checkIfBusy() == true ? "Cannot destroy this whilst cooking" : "";
-            case "Forge":
-                return carrier.GetComponent<Crafting.Forge_Smelt>()?.checkIfBusy() == true ? "Cannot take this while being using" : "";
-            case "Wooden boat":
-                return Asks(carrier, "BoatControllerInteract", "CurrentlyInBoat") ? "Cannot take this while being using" : "";
+                return InUse(carrier) ? "Cannot destroy this whilst cooking" : "";
+            case "Forge" or "Wooden boat":
+                return InUse(carrier) ? "Cannot take this while being using" : "";
             default:
                 return "";
         }
     }
 
-    /// <summary>A yes from the named component on the object: a method without arguments or a field, when it is there.</summary>
-    static bool Asks(GameObject go, string typeName, string member)
-    {
-        var component = LateBound.ComponentNamed(go, typeName);
-        if (component == null) return false;
-        var method = component.GetType().GetMethod(member, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
-        return method != null ? method.Invoke(component, null) is true : LateBound.Member<object>(component, member) is true;
-    }
+    /// <summary>Whether the object's firepit, forge or boat says it is working or in use; an object without one is free.</summary>
+    static bool InUse(GameObject carrier) => carrier.GetComponent<IInUse>()?.InUse() == true;
 
     /// <summary>Removes the faced usable object from the world and its record, and lets go of it.</summary>
     public void KillSelectedItem()

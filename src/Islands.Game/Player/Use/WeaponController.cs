@@ -19,6 +19,11 @@ namespace Islands.Game.Player;
 /// </summary>
 public sealed class WeaponController : Behaviour
 {
+    public const string ObjectName = "_Controllers";
+
+    /// <summary>The scene's WeaponController on "_Controllers", or none.</summary>
+    public static WeaponController? Find() => GameObject.Find(ObjectName)?.GetComponent<WeaponController>();
+
     /// <summary>What <see cref="ChargingWeaponStartTime"/> holds once the bow is fully drawn; no charge can start at a negative time.</summary>
     public const float ChargedMark = -1f;
     /// <summary>Seconds of drawing after which the bow is fully charged.</summary>
@@ -76,9 +81,9 @@ public sealed class WeaponController : Behaviour
 
     protected override void Start()
     {
-        crosshairObject ??= GameObject.Find("_UI")?.Transform.FindDeep("Crosshair")?.GameObject;
+        crosshairObject ??= GameObject.Find(HudBuilder.RootName)?.Transform.FindDeep("Crosshair")?.GameObject;
         // The bow's visible arrows leave from the main camera, which the scene makes after the controllers.
-        var camera = GameObject.Find("Main Camera");
+        var camera = GameObject.Find(ObjectNames.MainCamera);
         if (camera != null && camera.GetComponent<ArrowFlight>() == null) camera.AddComponent<ArrowFlight>();
     }
 
@@ -485,7 +490,7 @@ public sealed class WeaponController : Behaviour
         }
         if (isDigging)
         {
-            string dug = GameObject.Find("_WorldManager")?.GetComponent<WorldManager>()?.ItemToCollectWhenDigging ?? "";
+            string dug = WorldManager.Find()?.ItemToCollectWhenDigging ?? "";
             if (dug == "")
             {
                 Say("There is nothing to dig here");
@@ -546,7 +551,7 @@ public sealed class WeaponController : Behaviour
             StartCoroutine(DoAnimation("ShootingBow", 1f));
             model?.CrossFade("Shot");
             model?.PlayQueued("Idle");
-            var launcher = GameObject.Find("Main Camera")?.GetComponent<ArrowFlight>();
+            var launcher = GameObject.Find(ObjectNames.MainCamera)?.GetComponent<ArrowFlight>();
             launcher?.Fire(Math.Clamp(charge, 0f, 1f), (int)((bow.DamageMultiplier + arrowDamage) * 10f));
         }
         else

@@ -169,7 +169,7 @@ public sealed class Player : Behaviour
     void CheckCold()
     {
         if (Now <= nextCheckColdTime) return;
-        float? hour = GameObject.Find("Sky Dome")?.GetComponent<DayNightSky>()?.Hour;
+        float? hour = GameObject.Find(ObjectNames.SkyDome)?.GetComponent<DayNightSky>()?.Hour;
         if (IsInColdArea)
         {
             nextCheckColdTime = Now + ColdCheckSecs;

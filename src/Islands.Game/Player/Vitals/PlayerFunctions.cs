@@ -104,7 +104,7 @@ public static class PlayerFunctions
     public static void SetRadiationResistTime(float end) => FindPlayer()?.StartRadResistance(end);
 
     /// <summary>The vitals' component on "_PlayerManager", or none.</summary>
-    public static Player? FindPlayer() => GameObject.Find("_PlayerManager")?.GetComponent<Player>();
+    public static Player? FindPlayer() => GameObject.Find(PlayerObjects.PlayerManagerName)?.GetComponent<Player>();
 
     /// <summary>
     /// Hurts the player by <paramref name="dmg"/> (negative hurts) and wears the worn clothing by twice that;
@@ -150,7 +150,7 @@ public static class PlayerFunctions
             // Marked here as well as by the window, so that a death without its window still happens once.
             GameController.instance.PlayerDead = true;
         }
-        GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "Death", "");
+        MainMenuManager.Find()?.ToggleWindowPanel("", "", "Death", "");
     }
 
     static void PlaySound(string path)

@@ -33,7 +33,7 @@ public sealed class GameController : Behaviour
             controlPanel?.SetActive(false);
             GameObject.Find("MenuButton")?.SetActive(false);
         }
-        var manager = GameObject.Find("_Manager")?.GetComponent<MainMenuManager>();
+        var manager = MainMenuManager.Find();
         if (manager != null && !manager.IS_MULTIPLAYER_GAME)
         {
             var multiplayer = GameObject.Find("_Multiplayer");

@@ -14,7 +14,7 @@ public sealed class SceneLoading : Behaviour
 
     protected override void Start()
     {
-        string gameId = App.Store.GetString("CurrentGameID", "");
+        string gameId = CurrentGame.StoredId();
         string level = GameMemory.GetString(gameId, "CurrentLoadingLevel");
         loadOp = SceneManager.LoadSceneAsync(ChooseLevel(level));
     }
@@ -23,7 +23,7 @@ public sealed class SceneLoading : Behaviour
     {
         if (level.Length == 0) return BuildList.MainWorld;
         if (BuildList.IsGameScene(level)) return level;
-        Log.Warn($"The saved level \"{level}\" is not a game scene; opening {BuildList.MainWorld}");
+        Log.Warn($"The saved level \"{Log.Quote(level)}\" is not a game scene; opening {BuildList.MainWorld}");
         return BuildList.MainWorld;
     }
 }

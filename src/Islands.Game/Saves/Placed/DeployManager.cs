@@ -2,7 +2,10 @@ using Islands.Engine;
 
 namespace Islands.Game.Saves;
 
-/// <summary>Re-creates, when a game scene starts, the placed objects of that scene and every boat.</summary>
+/// <summary>
+/// Re-creates, when a game scene starts, the placed objects of that scene and every boat, from the records that
+/// exist: a damaged counter of millions costs nothing.
+/// </summary>
 public sealed class DeployManager : Behaviour
 {
     public const string TemplatePrefix = "Prefabs/Deployed/Deployed_";
@@ -14,7 +17,7 @@ public sealed class DeployManager : Behaviour
     {
         int max = GameMemory.GetInt(CurrentGame.Id, DeployRecord.MaxNumberItemsDeployed);
         string scene = SceneManager.GetActiveScene().Name;
-        for (int id = 1; id <= max; id++)
+        foreach (int id in DeployRecord.ExistingIds(max))
         {
             string text = DeployRecord.ReadText(id);
             if (text.Length == 0) continue;

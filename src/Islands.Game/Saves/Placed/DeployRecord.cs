@@ -14,8 +14,27 @@ public readonly record struct DeployRecord(string ItemName, int Id, Vector3 Posi
 
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
+    const string KeyPrefix = "Deployed_";
+
     /// <summary>The per-game variable of record <paramref name="id"/>.</summary>
-    public static string Key(int id) => "Deployed_" + id.ToString(Invariant);
+    public static string Key(int id) => KeyPrefix + id.ToString(Invariant);
+
+    /// <summary>The ids from 1 to <paramref name="max"/> that have a record in the current game (emptied ones too), smallest first.</summary>
+    public static List<int> ExistingIds(int max)
+    {
+        string game = CurrentGame.Id;
+        var ids = new List<int>();
+        foreach (string key in GameMemory.TextKeysStartingWith(KeyPrefix))
+        {
+            int end = game.Length == 0 ? key.Length : key.Length - game.Length - 1;
+            if (end <= KeyPrefix.Length || GameMemory.Key(game, key[..end]) != key) continue;
+            if (int.TryParse(key.AsSpan(KeyPrefix.Length, end - KeyPrefix.Length), NumberStyles.None, Invariant, out int id)
+                && id >= 1 && id <= max && Key(id) == key[..end])
+                ids.Add(id);
+        }
+        ids.Sort();
+        return ids;
+    }
 
     public static string ReadText(int id) => GameMemory.GetString(CurrentGame.Id, Key(id));
 
@@ -38,12 +57,12 @@ public readonly record struct DeployRecord(string ItemName, int Id, Vector3 Posi
         record = default;
         var fields = text.Split('*');
         if (fields.Length != 6) return Fail($"{fields.Length} fields, not 6", out problem);
-        if (!int.TryParse(fields[1], NumberStyles.AllowLeadingSign, Invariant, out int id)) return Fail($"id \"{fields[1]}\"", out problem);
+        if (!int.TryParse(fields[1], NumberStyles.AllowLeadingSign, Invariant, out int id)) return Fail($"id \"{Islands.Engine.Log.Quote(fields[1])}\"", out problem);
         var position = Numbers(fields[2], 3);
-        if (position == null) return Fail($"position \"{fields[2]}\"", out problem);
+        if (position == null) return Fail($"position \"{Islands.Engine.Log.Quote(fields[2])}\"", out problem);
         var rotation = Numbers(fields[3].TrimStart('(').TrimEnd(')'), 4);
         var q = rotation == null ? default : new Quaternion(rotation[0], rotation[1], rotation[2], rotation[3]);
-        if (rotation == null || q.LengthSquared() < 1e-6f) return Fail($"rotation \"{fields[3]}\"", out problem);
+        if (rotation == null || q.LengthSquared() < 1e-6f) return Fail($"rotation \"{Islands.Engine.Log.Quote(fields[3])}\"", out problem);
         record = new DeployRecord(fields[0], id, new Vector3(position[0], position[1], position[2]), Quaternion.Normalize(q), fields[4], fields[5]);
         problem = "";
         return true;

@@ -29,11 +29,11 @@ public sealed class DeploySaving : Behaviour
         nextUpdateTime = Time.AppTime + ResaveInterval;
     }
 
-    /// <summary>Gives the object the next free id and writes its record.</summary>
+    /// <summary>Gives the object the next free id and writes its record; with no id left, <see cref="myID"/> stays -1 and nothing is written.</summary>
     public void SaveNewDeploy(string _param)
     {
         myID = GetNextAvailableID();
-        Write(_param);
+        if (myID > 0) Write(_param);
     }
 
     /// <summary>Rewrites the record under the same id with the current place, scene and the given parameter.</summary>
@@ -63,13 +63,23 @@ public sealed class DeploySaving : Behaviour
     public static DeploySaving? PlacedRecordOf(GameObject go) =>
         go.GetComponentsInChildren<DeploySaving>(true).FirstOrDefault(s => s.myID >= 1);
 
-    /// <summary>The smallest id from 1 whose record is empty, else one above the highest given, which then grows.</summary>
+    /// <summary>
+    /// The smallest id from 1 whose record is empty, else one above the highest given, which then grows; -1 (with a
+    /// log line) when the highest is already the largest id there is.
+    /// </summary>
     public static int GetNextAvailableID()
     {
         string game = CurrentGame.Id;
         int max = GameMemory.GetInt(game, DeployRecord.MaxNumberItemsDeployed);
-        for (int id = 1; id <= max; id++)
-            if (DeployRecord.ReadText(id).Length == 0) return id;
+        var used = DeployRecord.ExistingIds(max).Where(id => DeployRecord.ReadText(id).Length > 0).ToHashSet();
+        // With n ids in use, one of 1 to n + 1 is free.
+        for (int id = 1; id <= Math.Min(max, used.Count + 1); id++)
+            if (!used.Contains(id)) return id;
+        if (max == int.MaxValue)
+        {
+            Log.Error($"Every placed-object id up to {int.MaxValue} is given; the object is not saved");
+            return -1;
+        }
         GameMemory.Set(game, DeployRecord.MaxNumberItemsDeployed, max + 1);
         return max + 1;
     }

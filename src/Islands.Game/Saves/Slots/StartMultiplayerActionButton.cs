@@ -11,6 +11,6 @@ public sealed class StartMultiplayerActionButton : Behaviour
     public void Action()
     {
         DirectStore.SetInt("StartingMultiplayer", 1);
-        GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "GenderSelectPanel", "");
+        MainMenuManager.Find()?.ToggleWindowPanel("", "", "GenderSelectPanel", "");
     }
 }

@@ -16,7 +16,7 @@ public sealed class StartSinglePlayerGameAction : Behaviour
     {
         DirectStore.SetInt("StartingMultiplayer", 0);
         menu?.SetActive(false);
-        GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "StartSinglePlayer", "");
+        MainMenuManager.Find()?.ToggleWindowPanel("", "", "StartSinglePlayer", "");
         FirstMenuPanel?.SetActive(false);
     }
 

@@ -86,7 +86,7 @@ public sealed class StartSinglePlayerWindowPrefab : Behaviour
     {
         if (creatingNewGame) return;
         creatingNewGame = true;
-        GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "GenderSelectPanel", "");
+        MainMenuManager.Find()?.ToggleWindowPanel("", "", "GenderSelectPanel", "");
     }
 
     /// <summary>Asks for the selected slot's deletion: its confirmation look replaces its normal look.</summary>

@@ -12,13 +12,25 @@ public sealed class CurrentGame : Behaviour
 
     public string CURRENT_GAME_ID = "";
 
+    /// <summary>Longer than any id the game gives (a GUID's 36 characters, "DEFAULT").</summary>
+    public const int MaxIdChars = 64;
+
     /// <summary>The current game id, or "" where no game scene is loaded (a global key then).</summary>
     public static string Id => instance.IsAlive() ? instance!.CURRENT_GAME_ID : "";
 
     protected override void Awake()
     {
         instance = this;
-        CURRENT_GAME_ID = App.Store.GetString(IdKey, "");
+        CURRENT_GAME_ID = StoredId();
+    }
+
+    /// <summary>The stored "CurrentGameID"; a damaged one longer than any game id is logged and read as no game ("").</summary>
+    public static string StoredId()
+    {
+        string id = App.Store.GetString(IdKey, "");
+        if (id.Length <= MaxIdChars) return id;
+        Log.Warn($"The stored current game id \"{Log.Quote(id)}\" is too long to be a game's; no game is chosen");
+        return "";
     }
 
     protected override void OnDestroy()

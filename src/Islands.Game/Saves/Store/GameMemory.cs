@@ -37,11 +37,26 @@ public sealed class GameMemory : Behaviour
         return v;
     }
 
-    public static float GetFloat(string currentGameID, string _variableName)
+    public static float GetFloat(string currentGameID, string _variableName) => GetFloat(currentGameID, _variableName, out _);
+
+    /// <summary>
+    /// The float value; a saved NaN or infinity, which would break whatever it places, moves or scales, is logged and
+    /// replaced by the setting's first-run value (0 for every other key), and <paramref name="replaced"/> says so.
+    /// The replacement is cached, so the next flush writes it over the bad value.
+    /// </summary>
+    public static float GetFloat(string currentGameID, string _variableName, out bool replaced)
     {
+        replaced = false;
         var key = Key(currentGameID, _variableName);
         if (floatVariables.TryGetValue(key, out var v)) return v;
         v = App.Store.GetFloat(key, 0f);
+        if (!float.IsFinite(v))
+        {
+            float stored = v;
+            v = currentGameID.Length == 0 && Titlescreen.FirstRunValue(_variableName) is float setting ? setting : 0f;
+            replaced = true;
+            Log.Warn($"The saved number '{Log.Quote(key)}' is {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)}; {v.ToString(System.Globalization.CultureInfo.InvariantCulture)} is used in its place");
+        }
         floatVariables[key] = v;
         return v;
     }
@@ -64,6 +79,26 @@ public sealed class GameMemory : Behaviour
     public static void Refresh(string key, float value)
     {
         if (floatVariables.ContainsKey(key)) floatVariables[key] = value;
+    }
+
+    /// <summary>
+    /// Every text key that begins with the prefix, whether the store holds it or only the cache (written since the
+    /// last flush), in ordinal order: one query, however high a counter of the keys may have been driven.
+    /// </summary>
+    public static IReadOnlyList<string> TextKeysStartingWith(string prefix)
+    {
+        var keys = new SortedSet<string>(StringComparer.Ordinal);
+        try
+        {
+            keys.UnionWith(App.Store.KeysStartingWith(prefix));
+        }
+        catch (IOException e)
+        {
+            Log.Error($"Listing the saved keys failed: {e.Message}");
+        }
+        foreach (var key in stringVariables.Keys)
+            if (key.StartsWith(prefix, StringComparison.Ordinal)) keys.Add(key);
+        return keys.ToList();
     }
 
     /// <summary>Writes every cached entry, texts then integers then floats, in one transaction.</summary>

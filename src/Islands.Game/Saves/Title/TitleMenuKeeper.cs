@@ -18,7 +18,7 @@ public sealed class TitleMenuKeeper : Behaviour
     protected override void LateUpdate()
     {
         var panel = slider?.FirstMenuPanel;
-        var manager = GameObject.Find("_Manager")?.GetComponent<MainMenuManager>();
+        var manager = MainMenuManager.Find();
         if (panel == null || manager == null) return;
         if (manager.anyWindowOpen) panel.SetActive(false);
         else if (manager.OverlapWindowString == "") panel.SetActive(true);

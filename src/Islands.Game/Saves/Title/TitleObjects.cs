@@ -41,7 +41,7 @@ public static class TitleObjects
         // Captions are made now, before the language component wakes.
         Languages.UpdateLanguage();
 
-        var menus = UiKit.Group("MainMenus", null, Vector2.Zero);
+        var menus = UiKit.Group(MainMenuSlider.ObjectName, null, Vector2.Zero);
         var slider = menus.AddComponent<MainMenuSlider>();
         menus.AddComponent<TitleMenuKeeper>();
         UiKit.Text(menus.Transform, "GameLogo", new Vector2(MenuX, 0.78f), BuildName.ToUpperInvariant(), 11f, depth: MenuDepth,

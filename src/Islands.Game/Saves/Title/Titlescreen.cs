@@ -35,6 +35,14 @@ public sealed class Titlescreen : Behaviour
 
     bool openUpdates;
 
+    /// <summary>The first-run value of a setting on this kind of device, or null when it has none.</summary>
+    public static object? FirstRunValue(string key)
+    {
+        foreach (var (name, onHandheld, other) in FirstRunValues)
+            if (name == key) return Input.IsHandheld ? onHandheld : other;
+        return null;
+    }
+
     protected override void Awake()
     {
         bool handheld = Input.IsHandheld;
@@ -61,7 +69,7 @@ public sealed class Titlescreen : Behaviour
     // The window waits for the first frame, when the window manager has woken and seeded its history.
     protected override void Start()
     {
-        if (openUpdates) GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "Updates", "");
+        if (openUpdates) MainMenuManager.Find()?.ToggleWindowPanel("", "", "Updates", "");
     }
 
     static void Write(string key, object value)

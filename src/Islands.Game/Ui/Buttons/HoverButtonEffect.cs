@@ -50,7 +50,7 @@ public abstract class HoverButtonEffect : Behaviour
 
     bool BlockedByOverlap()
     {
-        var manager = GameObject.Find("_Manager")?.GetComponent<MainMenuManager>();
+        var manager = MainMenuManager.Find();
         return manager != null && manager.OverlapWindowString != "" && !GameObject.CompareTag("ConfirmDropButton");
     }
 }

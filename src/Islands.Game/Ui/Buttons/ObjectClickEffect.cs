@@ -21,7 +21,7 @@ public sealed class ObjectClickEffect : Behaviour
     {
         material = GameObject.GetComponent<Renderer>()?.Material;
         if (material != null) material.Color = normalColor;
-        manager = GameObject.Find("_Manager")?.GetComponent<MainMenuManager>();
+        manager = MainMenuManager.Find();
     }
 
     protected override void Update()

@@ -29,7 +29,7 @@ public sealed class ScreenFader : Behaviour
         Transform.Position = new Vector3(0.5f, 0.5f, 1052f);
         Transform.LocalScale = Vector3.One;
         if (texture != null) texture.PixelInset = default;
-        sky = GameObject.Find("Sky Dome")?.GetComponent<DayNightSky>();
+        sky = GameObject.Find(ObjectNames.SkyDome)?.GetComponent<DayNightSky>();
     }
 
     protected override void Start()

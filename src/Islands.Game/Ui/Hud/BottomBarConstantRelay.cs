@@ -1,4 +1,7 @@
 using Islands.Engine;
+using Islands.Game.Items;
+using Islands.Game.Items.Panels;
+using Islands.Game.Player;
 
 namespace Islands.Game.Ui;
 
@@ -13,17 +16,16 @@ public sealed class BottomBarConstantRelay : Behaviour
 
     protected override void Start()
     {
-        constantInventory = GameObject.Find("ConstantInventory");
-        weaponController = GameObject.Find("_Controllers");
+        constantInventory = GameObject.Find(ConstantInventoryPrefab.ObjectName);
+        weaponController = GameObject.Find(WeaponController.ObjectName);
     }
 
     public void ToggleVisible(bool _isVisible)
     {
         if (!_isVisible) return;
-        if (constantInventory.IsAlive()) constantInventory!.SendMessage("Refresh");
-        if (weaponController.IsAlive()
-            && LateBound.TryCallStatic("InventoryItemFunctions", "GetSelectedConstantInventoryItem", out Items.Inventory_Item held))
-            weaponController!.SendMessage("WearWeapon", held);
-        GameObject.Find("PlayerHitCollider")?.SendMessage("DeselectInteractiveObject");
+        if (constantInventory.IsAlive()) constantInventory!.GetComponent<ConstantInventoryPrefab>()?.Refresh();
+        if (weaponController.IsAlive() && weaponController!.GetComponent<WeaponController>() is { } weapons)
+            weapons.WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+        GameObject.Find(PlayerBody.HitColliderName)?.SendMessage("DeselectInteractiveObject");
     }
 }

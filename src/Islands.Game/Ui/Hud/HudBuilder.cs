@@ -21,6 +21,9 @@ namespace Islands.Game.Ui;
 /// </summary>
 public static class HudBuilder
 {
+    /// <summary>The HUD's root object.</summary>
+    public const string RootName = "_UI";
+
     public const float HudDepth = 10f;
 
     /// <summary>
@@ -47,7 +50,7 @@ public static class HudBuilder
     /// <summary>The HUD tree of a game scene under "_UI", and the scene's settings holder.</summary>
     public static GameHud BuildGameHud()
     {
-        var root = UiKit.Group("_UI", null, Vector2.Zero);
+        var root = UiKit.Group(HudBuilder.RootName, null, Vector2.Zero);
         BuildTopBarPanel(root.Transform);
         // The vitals and the skill panel share the top stat bar, so that both slide away while a window is open.
         var topStatBar = SlidingBar<TopPanelEffect>(root.Transform, "TopStatBar", SlidingPanelEffect.Direction.Down, TopStatHiddenY, visible: true);
@@ -71,7 +74,7 @@ public static class HudBuilder
     /// <summary>The settings holder on "_SettingsManager", made when the scene has no such object yet.</summary>
     static GameObject BuildSettingsHolder()
     {
-        var holder = GameObject.Find("_SettingsManager") ?? new GameObject("_SettingsManager");
+        var holder = GameObject.Find(SettingsManager.ObjectName) ?? new GameObject(SettingsManager.ObjectName);
         if (holder.GetComponent<SettingsManager>() == null) holder.AddComponent<SettingsManager>();
         return holder;
     }

@@ -26,7 +26,7 @@ public sealed class StatusBarTextPrefab : TransientBanner
     {
         var p = Transform.Position;
         if (float.IsNaN(restingY)) restingY = p.Y;
-        bool windowOpen = GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.anyWindowOpen == true;
+        bool windowOpen = MainMenuManager.Find()?.anyWindowOpen == true;
         var text = GetComponentInChildren<UIText>();
         float width = text == null ? MinWidth : (TextRenderer.Measure(text.Text, text.EffectiveFontSize).X + PaddingPixels) / Screen.Width;
         Transform.Position = new Vector3(p.X, windowOpen ? WindowOpenY : restingY, p.Z);

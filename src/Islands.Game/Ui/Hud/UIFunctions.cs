@@ -1,7 +1,9 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
+using Islands.Game.Player;
 using Islands.Game.Saves;
+using Islands.Game.Items.Panels;
 
 namespace Islands.Game.Ui;
 
@@ -77,7 +79,7 @@ public static class UIFunctions
 
     public static void RefreshInventoryPanelItems() => RefreshInventoryPanel();
 
-    public static void RefreshConstantInventory() => GameObject.Find("ConstantInventory")?.SendMessage("Refresh");
+    public static void RefreshConstantInventory() => GameObject.Find(ConstantInventoryPrefab.ObjectName)?.SendMessage("Refresh");
 
     public static void RefreshEquipInventory() => GameObject.FindWithTag("EquipPanel")?.SendMessage("Refresh");
 
@@ -95,8 +97,8 @@ public static class UIFunctions
     /// </summary>
     public static void DoActionButtonDisplay(Inventory_Item? _item)
     {
-        if (GameObject.Find("_UI") == null) return;
-        var hitCollider = GameObject.Find("PlayerHitCollider");
+        if (GameObject.Find(HudBuilder.RootName) == null) return;
+        var hitCollider = GameObject.Find(PlayerBody.HitColliderName);
         if (hitCollider == null)
         {
             Log.Info("hitcoll null");
@@ -104,7 +106,7 @@ public static class UIFunctions
         }
         var main = HudObject("MainActionButton");
         var secondary = HudObject("SecondaryActionButton");
-        var faced = LateBound.Member<GameObject>(LateBound.ComponentNamed(hitCollider, "PlayerHitColliderInteractionController"), "currentCollidingObject");
+        var faced = hitCollider.GetComponent<PlayerHitColliderInteractionController>()?.currentCollidingObject;
 
         if (faced.IsAlive())
         {
@@ -138,13 +140,13 @@ public static class UIFunctions
     /// yet their names still steer the desktop's mouse actions.
     /// </summary>
     static GameObject? HudObject(string name) =>
-        GameObject.Find(name) ?? GameObject.Find("_UI")?.Transform.FindDeep(name)?.GameObject;
+        GameObject.Find(name) ?? GameObject.Find(HudBuilder.RootName)?.Transform.FindDeep(name)?.GameObject;
 
     /// <summary>The item name of the faced object's <c>InworldItem</c>, on the object or else on its root; "" without one.</summary>
     static string FacedItemName(GameObject faced)
     {
-        var inworld = LateBound.ComponentNamed(faced, "InworldItem") ?? LateBound.ComponentNamed(faced.Transform.Root.GameObject, "InworldItem");
-        return LateBound.Member<string>(inworld, "ItemName") ?? "";
+        var inworld = faced.GetComponent<InworldItem>() ?? faced.Transform.Root.GameObject.GetComponent<InworldItem>();
+        return inworld?.ItemName ?? "";
     }
 
     static void ClearSecondaryButton(GameObject? button) => SetActionButton(button, "SecondaryActionButtonImage_", TransparentIcon, "");
@@ -207,9 +209,8 @@ public static class UIFunctions
                 GameMemory.Set(game, skill + "Level", 1);
             }
             int experience = GameMemory.GetInt(game, skill + "Exp");
-            if (LateBound.TryCallStatic("PlayerLevelFunctions", "GetExperienceAtLevel", out int low, level)
-                && LateBound.TryCallStatic("PlayerLevelFunctions", "GetExperienceAtLevel", out int high, level + 1))
-                SetBar("ProgressBarPlayerStat" + skill + "Level", Fraction(experience - low, high - low));
+            int low = PlayerLevelFunctions.GetExperienceAtLevel(level), high = PlayerLevelFunctions.GetExperienceAtLevel(level + 1);
+            SetBar("ProgressBarPlayerStat" + skill + "Level", Fraction(experience - low, high - low));
             SetText("PlayerStatText" + skill + "Level", Languages.Translate(skill) + ": " + level);
         }
     }

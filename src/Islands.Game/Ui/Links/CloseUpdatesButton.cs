@@ -7,8 +7,8 @@ public sealed class CloseUpdatesButton : Behaviour
 {
     public void ButtonAction()
     {
-        GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "Back", "");
+        MainMenuManager.Find()?.ToggleWindowPanel("", "", "Back", "");
         if (SceneManager.GetActiveScene().Name == "Titlescreen")
-            GameObject.Find("MainMenus")?.GetComponent<MainMenuSlider>()?.FirstMenuPanel?.SetActive(true);
+            MainMenuSlider.Find()?.FirstMenuPanel?.SetActive(true);
     }
 }

@@ -9,7 +9,7 @@ public sealed class UpdatesPanel : Behaviour
 
     protected override void Start()
     {
-        GameObject.Find("MainMenus")?.GetComponent<MainMenuSlider>()?.FirstMenuPanel?.SetActive(false);
+        MainMenuSlider.Find()?.FirstMenuPanel?.SetActive(false);
         if (App.Platform != RuntimePlatform.Android) RateButton?.SetActive(false);
     }
 }

@@ -44,7 +44,7 @@ public sealed class LanguagePanel : LanguageFlags
         Languages.UpdateLanguage();
         GameObject.Find("MainLanguageFlag")?.GetComponent<LanguageSelector>()?.RefreshLanguages();
         // "Back" closes the overlap slot, where the chooser lives.
-        GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "Back", "");
+        MainMenuManager.Find()?.ToggleWindowPanel("", "", "Back", "");
     }
 
     /// <summary>Shows on each flag button the flag of its language; missing buttons or pictures are skipped.</summary>

@@ -6,5 +6,5 @@ namespace Islands.Game.Ui;
 public sealed class LanguagePanelAction : Behaviour
 {
     public void ButtonAction() =>
-        GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "", "Language");
+        MainMenuManager.Find()?.ToggleWindowPanel("", "", "", "Language");
 }

@@ -78,7 +78,7 @@ public sealed class Languages : Behaviour
         CurrLang = stored;
         var table = TableOf(stored);
         if (table == null && stored != "")
-            Log.Warn($"Stored language \"{stored}\" is not one of the {All.Length}; showing English");
+            Log.Warn($"Stored language \"{Log.Quote(stored)}\" is not one of the {All.Length}; showing English");
         currentLanguage = table ?? English;
     }
 

@@ -1,5 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Saves;
+using Islands.Game.Worlds;
 
 namespace Islands.Game.Ui;
 
@@ -89,12 +90,12 @@ public static class SettingsEffects
         Camera.Main?.GameObject.SendMessage("SetSensitivity", Clamp01Checked(setting, "AimSensitivity"));
 
     /// <summary>The ambience restarts with the stored volumes; the world manager reads them itself.</summary>
-    public static void ApplyVolumes() => GameObject.Find("_WorldManager")?.SendMessage("ResetSounds");
+    public static void ApplyVolumes() => GameObject.Find(WorldManager.ObjectName)?.SendMessage("ResetSounds");
 
     /// <summary>The weather clears when particles are switched off.</summary>
     public static void ApplyParticles(string particles)
     {
-        if (particles == "Off") GameObject.Find("_WeatherManager")?.SendMessage("ChangeWeather", "none");
+        if (particles == "Off") GameObject.Find(WeatherController.ObjectName)?.SendMessage("ChangeWeather", "none");
     }
 
     /// <summary>
@@ -114,7 +115,7 @@ public static class SettingsEffects
     {
         for (int i = 0; i < choices.Count; i++)
             if (choices[i] == value) return i;
-        if (!string.IsNullOrEmpty(value)) Log.Warn($"Setting {key} has the unknown value \"{value}\"; left as it is");
+        if (!string.IsNullOrEmpty(value)) Log.Warn($"Setting {key} has the unknown value \"{Log.Quote(value)}\"; left as it is");
         return -1;
     }
 

@@ -9,6 +9,8 @@ namespace Islands.Game.Ui;
 /// </summary>
 public sealed class SettingsManager : Behaviour
 {
+    public const string ObjectName = "_SettingsManager";
+
     public string GraphicsQuality = "Low";
     public float DrawDistance = 500f;
     public float AimSensitivity = 1f;
@@ -113,5 +115,5 @@ public sealed class SettingsManager : Behaviour
     }
 
     /// <summary>The holder of the scene, or none.</summary>
-    public static SettingsManager? Find() => GameObject.Find("_SettingsManager")?.GetComponent<SettingsManager>();
+    public static SettingsManager? Find() => GameObject.Find(SettingsManager.ObjectName)?.GetComponent<SettingsManager>();
 }

@@ -16,7 +16,7 @@ public sealed class ButtonActionToggleWindowPanel : Behaviour
 
     protected override void Start()
     {
-        manager = GameObject.Find("_Manager")?.GetComponent<MainMenuManager>();
+        manager = MainMenuManager.Find();
         currentLeftPanel = leftPanel;
         currentRightPanel = rightPanel;
     }
@@ -26,7 +26,7 @@ public sealed class ButtonActionToggleWindowPanel : Behaviour
     public void ActionOpenPanel()
     {
         // Called directly (the drop confirmation's decline) it may run before this component's first frame.
-        manager ??= GameObject.Find("_Manager")?.GetComponent<MainMenuManager>();
+        manager ??= MainMenuManager.Find();
         manager?.ToggleWindowPanel(leftPanel, rightPanel, window, "");
         Log.Info("setting");
         if (SceneManager.GetActiveScene().Name == "Titlescreen")

@@ -8,11 +8,11 @@ public sealed class CancelBackAction : Behaviour
     GameObject? firstMenuPanel;
 
     protected override void Start() =>
-        firstMenuPanel = GameObject.Find("MainMenus")?.GetComponent<MainMenuSlider>()?.FirstMenuPanel;
+        firstMenuPanel = MainMenuSlider.Find()?.FirstMenuPanel;
 
     public void ButtonAction()
     {
         firstMenuPanel?.SetActive(true);
-        GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "Back", "");
+        MainMenuManager.Find()?.ToggleWindowPanel("", "", "Back", "");
     }
 }

@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Player;
 
 namespace Islands.Game.Ui;
 
@@ -12,11 +13,11 @@ public sealed class ConfirmExitEffect : Behaviour
             App.Quit();
             return;
         }
-        GameObject.Find("_PlayerManager")?.SendMessage("CheckUpdatePlayerPos");
+        GameObject.Find(PlayerObjects.PlayerManagerName)?.SendMessage("CheckUpdatePlayerPos");
         // The kept-across-scenes shop and advert singletons are made afresh by the title scene.
         var iap = GameObject.Find("IAPManager");
         if (iap != null) GameObject.Destroy(iap);
-        var ads = GameObject.Find("AdManager");
+        var ads = GameObject.Find(ObjectNames.AdManager);
         if (ads != null) GameObject.Destroy(ads);
         SceneManager.LoadScene("Titlescreen");
     }

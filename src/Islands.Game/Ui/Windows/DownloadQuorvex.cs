@@ -8,6 +8,6 @@ public sealed class DownloadQuorvex : Behaviour
     public void ButtonAction()
     {
         App.Store.SetInt("StartingMultiplayer", 0);
-        GameObject.Find("_Manager")?.GetComponent<MainMenuManager>()?.ToggleWindowPanel("", "", "StartSinglePlayer", "");
+        MainMenuManager.Find()?.ToggleWindowPanel("", "", "StartSinglePlayer", "");
     }
 }

@@ -15,6 +15,11 @@ namespace Islands.Game.Ui;
 /// </summary>
 public sealed class MainMenuManager : Behaviour
 {
+    public const string ObjectName = "_Manager";
+
+    /// <summary>The scene's MainMenuManager on "_Manager", or none.</summary>
+    public static MainMenuManager? Find() => GameObject.Find(ObjectName)?.GetComponent<MainMenuManager>();
+
     public const float PanelDepth = 60.884f;
     static readonly Vector3 LeftFirstPosition = new(0.244f, 0.421f, PanelDepth);
     static readonly Vector3 LeftReplacePosition = new(0.252f, 0.444f, PanelDepth);
@@ -91,7 +96,7 @@ public sealed class MainMenuManager : Behaviour
 
     protected override void Start()
     {
-        GameObject.Find("AdManager")?.SendMessage("RequestAds");
+        GameObject.Find(ObjectNames.AdManager)?.SendMessage("RequestAds");
         IS_ADMIN = App.Store.GetString("AppIsAdmin", "") == "1";
         if (CurrentGame.instance.IsAlive())
             IS_MULTIPLAYER_GAME = GameMemory.GetInt(CurrentGame.Id, "PlayingMultiplayer") != 0;
@@ -356,7 +361,7 @@ public sealed class MainMenuManager : Behaviour
     {
         if (SceneIndex < 3) return;
         if (InventoryItemFunctions.GetSelectedConstantInventoryItem().ItemName != Inventory_WorldMap.Name) return;
-        var weapons = GameObject.Find("_Controllers")?.GetComponent<WeaponController>();
+        var weapons = WeaponController.Find();
         if (weapons == null) return;
         // The cave never shows the held map, so closing a window there brings none back.
         if (shown && SceneManager.GetActiveScene().Name == BuildList.CaveWorld) return;
@@ -369,7 +374,7 @@ public sealed class MainMenuManager : Behaviour
 
     static void SlideMainMenus(bool toHidden)
     {
-        var slider = GameObject.Find("MainMenus")?.GetComponent<MainMenuSlider>();
+        var slider = MainMenuSlider.Find();
         if (slider == null) return;
         slider.isSliding = true;
         slider.slidingToHidden = toHidden;

@@ -6,6 +6,11 @@ namespace Islands.Game.Ui;
 /// <summary>The title screen's menu block ("MainMenus"): slides off to the right while a window is open and back after.</summary>
 public sealed class MainMenuSlider : Behaviour
 {
+    public const string ObjectName = "MainMenus";
+
+    /// <summary>The scene's MainMenuSlider on "MainMenus", or none.</summary>
+    public static MainMenuSlider? Find() => GameObject.Find(ObjectName)?.GetComponent<MainMenuSlider>();
+
     public float SlideSpeed = 0.75f;
     public Vector3 visiblePos;
     public Vector3 hiddenPos;

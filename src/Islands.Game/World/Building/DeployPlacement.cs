@@ -95,6 +95,12 @@ public static class DeployPlacement
             return;
         }
         saving.SaveNewDeploy("");
+        if (saving.myID < 1)
+        {
+            // Not saved, it would vanish at the next start: the item stays in the inventory.
+            GameObject.Destroy(placed);
+            return;
+        }
         if (carrier!.GetComponent<ActivateInworldItem>() != null) carrier.BroadcastMessage(nameof(ActivateInworldItem.ActivateInworldObject));
         WeaponController.PlaySound(weapons.DeploySound, 0.02f);
 

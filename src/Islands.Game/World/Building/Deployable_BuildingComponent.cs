@@ -61,7 +61,7 @@ public sealed class Deployable_BuildingComponent : Behaviour
         var point = PlacementGrid.HalfGrid(ray.Origin + ray.Direction * Reach);
         var rotation = PlacementGrid.SnapRotation(playerTransform?.EulerAngles ?? Vector3.Zero, PlacementGrid.ExtraQuarterTurns);
         bool cave = loadedLevelName == PlacementGrid.CaveWorld;
-        if (StayOnFloor && !cave) point.Y = FloorY();
+        if (StayOnFloor && !cave) point.Y = FloorY(point.Y);
         _transform.Position = point;
         _transform.Rotation = rotation;
         if (hasHit) Snap(hit, camera, cave);
@@ -72,8 +72,8 @@ public sealed class Deployable_BuildingComponent : Behaviour
         if (!stepped) SetPlacable(false);
     }
 
-    /// <summary>The height over the terrain under the top corners of where the piece stood before this move.</summary>
-    float FloorY()
+    /// <summary>The height over the terrain under the top corners of where the piece stood before this move; without a terrain the grid's.</summary>
+    float FloorY(float gridY)
     {
         var p = _transform!.Position;
         var half = PlacementGrid.SizeOf(GameObject) / 2f;
@@ -83,7 +83,7 @@ public sealed class Deployable_BuildingComponent : Behaviour
         v3BackTopRight = new Vector3(p.X + half.X, p.Y + half.Y, p.Z + half.Z);
         float highest = MathF.Max(MathF.Max(PlacementGrid.TerrainHeight(v3FrontTopLeft), PlacementGrid.TerrainHeight(v3FrontTopRight)),
             MathF.Max(PlacementGrid.TerrainHeight(v3BackTopLeft), PlacementGrid.TerrainHeight(v3BackTopRight)));
-        return PlacementGrid.FloorHeight(highest, MustBeOnWater);
+        return float.IsNegativeInfinity(highest) ? gridY : PlacementGrid.FloorHeight(highest, MustBeOnWater);
     }
 
     /// <summary>The snap table: the first row whose flag is set and whose target matches decides.</summary>

@@ -64,18 +64,7 @@ public static class PreviewTemplates
         go.AddComponent<DeployableObjectController>();
         if (kind.IsBuildingPiece)
         {
-            var piece = go.AddComponent<Deployable_BuildingComponent>();
-            var s = kind.Snaps;
-            piece.StayOnFloor = s.HasFlag(SnapFlags.StayOnFloor);
-            piece.DontNeedSnapping = s.HasFlag(SnapFlags.DontNeedSnapping);
-            piece.SnapToWallColliders = s.HasFlag(SnapFlags.SnapToWallColliders);
-            piece.SnapToFoundationColliders = s.HasFlag(SnapFlags.SnapToFoundationColliders);
-            piece.SnapToFoundation = s.HasFlag(SnapFlags.SnapToFoundation);
-            piece.SnapToRoof = s.HasFlag(SnapFlags.SnapToRoof);
-            piece.SnapToPanelSides = s.HasFlag(SnapFlags.SnapToPanelSides);
-            piece.SnapToPanel = s.HasFlag(SnapFlags.SnapToPanel);
-            piece.MustBeOnWall = s.HasFlag(SnapFlags.MustBeOnWall);
-            piece.MustBeOnWater = s.HasFlag(SnapFlags.MustBeOnWater);
+            SetFlags(go.AddComponent<Deployable_BuildingComponent>(), kind.Snaps);
             return go;
         }
         var item = go.AddComponent<DeployableObject_Object>();
@@ -86,5 +75,20 @@ public static class PreviewTemplates
         box.Center = look.Bounds.Center + new Vector3(0f, 0.05f, 0f);
         box.Size = Vector3.Max(look.Bounds.Size - new Vector3(0.1f, 0.1f, 0.1f), new Vector3(0.05f, 0.05f, 0.05f));
         return go;
+    }
+
+    /// <summary>Sets a building preview's flags from a row's.</summary>
+    public static void SetFlags(Deployable_BuildingComponent piece, SnapFlags s)
+    {
+        piece.StayOnFloor = s.HasFlag(SnapFlags.StayOnFloor);
+        piece.DontNeedSnapping = s.HasFlag(SnapFlags.DontNeedSnapping);
+        piece.SnapToWallColliders = s.HasFlag(SnapFlags.SnapToWallColliders);
+        piece.SnapToFoundationColliders = s.HasFlag(SnapFlags.SnapToFoundationColliders);
+        piece.SnapToFoundation = s.HasFlag(SnapFlags.SnapToFoundation);
+        piece.SnapToRoof = s.HasFlag(SnapFlags.SnapToRoof);
+        piece.SnapToPanelSides = s.HasFlag(SnapFlags.SnapToPanelSides);
+        piece.SnapToPanel = s.HasFlag(SnapFlags.SnapToPanel);
+        piece.MustBeOnWall = s.HasFlag(SnapFlags.MustBeOnWall);
+        piece.MustBeOnWater = s.HasFlag(SnapFlags.MustBeOnWater);
     }
 }

@@ -59,7 +59,7 @@ public static class MapObjects
         // Last, so that it finds the panel also when it wakes at once (outside a scene build).
         holder.AddComponent<mapactive>();
 
-        var weapons = GameObject.Find("_Controllers")?.GetComponent<WeaponController>();
+        var weapons = WeaponController.Find();
         if (weapons != null)
         {
             weapons.CompassUIObject = compass;

@@ -9,7 +9,7 @@ public sealed class SetDayTimeAction : Behaviour
 
     public void ButtonAction()
     {
-        var sky = GameObject.Find("Sky Dome")?.GetComponent<DayNightSky>();
+        var sky = GameObject.Find(ObjectNames.SkyDome)?.GetComponent<DayNightSky>();
         if (sky != null) sky.Hour = time;
     }
 }

@@ -11,6 +11,11 @@ namespace Islands.Game.Worlds;
 /// </summary>
 public sealed class WeatherController : Behaviour
 {
+    public const string ObjectName = "_WeatherManager";
+
+    /// <summary>The scene's WeatherController on "_WeatherManager", or none.</summary>
+    public static WeatherController? Find() => GameObject.Find(ObjectName)?.GetComponent<WeatherController>();
+
     public string CurrentWeather = "none";
     public int PercentChanceToChangeWeather = 25;
     public int PercentChanceToChangeWeatherNormal = 80;
@@ -23,10 +28,10 @@ public sealed class WeatherController : Behaviour
 
     protected override void Start()
     {
-        var world = GameObject.Find("_WorldManager")?.GetComponent<WorldManager>();
+        var world = WorldManager.Find();
         if (world != null) currentIslandPotentialWeathers = world.TypesOfWeatherOnThisIsland.ToArray();
         currentSettings = SettingsManager.Find();
-        if (!CurrentWeatherHolder.IsAlive()) CurrentWeatherHolder = GameObject.Find("WeatherHolder");
+        if (!CurrentWeatherHolder.IsAlive()) CurrentWeatherHolder = GameObject.Find(WeatherHolder.ObjectName);
         CheckAndChangeWeather();
     }
 
@@ -34,7 +39,7 @@ public sealed class WeatherController : Behaviour
     {
         if (!CurrentWeatherHolder.IsAlive())
         {
-            CurrentWeatherHolder = GameObject.Find("WeatherHolder");
+            CurrentWeatherHolder = GameObject.Find(WeatherHolder.ObjectName);
             CheckAndChangeWeather();
         }
         else if (Time.AppTime > nextTimeCheckWeatherChange)
@@ -46,7 +51,7 @@ public sealed class WeatherController : Behaviour
     /// <summary>The periodic weather roll; schedules the next one.</summary>
     public void CheckAndChangeWeather()
     {
-        if (!CurrentWeatherHolder.IsAlive()) CurrentWeatherHolder = GameObject.Find("WeatherHolder");
+        if (!CurrentWeatherHolder.IsAlive()) CurrentWeatherHolder = GameObject.Find(WeatherHolder.ObjectName);
         ChangeWeather(NextWeather());
         nextTimeCheckWeatherChange = Time.AppTime + IntervalCheckWeatherTime;
     }

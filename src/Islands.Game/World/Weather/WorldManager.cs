@@ -2,6 +2,7 @@ using Islands.Engine;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 using PlayerVitals = Islands.Game.Player.Player;
+using Islands.Game.Player;
 
 namespace Islands.Game.Worlds;
 
@@ -13,6 +14,11 @@ namespace Islands.Game.Worlds;
 /// </summary>
 public sealed class WorldManager : Behaviour
 {
+    public const string ObjectName = "_WorldManager";
+
+    /// <summary>The scene's WorldManager on "_WorldManager", or none.</summary>
+    public static WorldManager? Find() => GameObject.Find(ObjectName)?.GetComponent<WorldManager>();
+
     public const string OpeningMessage = "Where am I... Looks like I need to look for resources.";
     const float CheckInterval = 30f;
     const float DayNightFadeSeconds = 30f;
@@ -35,15 +41,15 @@ public sealed class WorldManager : Behaviour
 
     protected override void Start()
     {
-        GameObject.Find("AdManager")?.SendMessage("RequestAds");
+        GameObject.Find(ObjectNames.AdManager)?.SendMessage("RequestAds");
         string game = CurrentGame.Id;
         if (GameMemory.GetInt(game, "GivenFirstMsg") == 0)
         {
             UIFunctions.DoStatusBarWarning(OpeningMessage);
             GameMemory.Set(game, "GivenFirstMsg", 1);
         }
-        GameObject.Find("_PlayerManager")?.GetComponent<PlayerVitals>()?.SetRadationStatus(IsRadatedWorld);
-        sky = GameObject.Find("Sky Dome")?.GetComponent<DayNightSky>();
+        GameObject.Find(PlayerObjects.PlayerManagerName)?.GetComponent<PlayerVitals>()?.SetRadationStatus(IsRadatedWorld);
+        sky = GameObject.Find(ObjectNames.SkyDome)?.GetComponent<DayNightSky>();
         // The scene starts on its day sound whatever the hour; the first check may turn it to night.
         if (sky != null) DayOrNight = "day";
         ResetSounds();

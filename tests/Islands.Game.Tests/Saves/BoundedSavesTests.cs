@@ -1,0 +1,78 @@
+using Islands.Engine;
+using Islands.Game.Content;
+using Islands.Game.Items;
+using Islands.Game.Player;
+using Islands.Game.Saves;
+using Islands.Game.Tests.Items;
+
+namespace Islands.Game.Tests.Saves;
+
+/// <summary>Counters and texts from the store cost what the game's own values cost, however large they were made.</summary>
+public class BoundedSavesTests
+{
+    const string G = InventoryFixture.GameId;
+
+    static string Chest(int id, string scene = "MainWorld") => $"Wooden chest*{id}*1,2,3*(0.0, 0.0, 0.0, 1.0)**{scene}";
+
+    [Fact]
+    public void AHugeCounterReCreatesOnlyTheRecordsThatExistAndTheNextIdIsTheSmallestFree()
+    {
+        using var f = new InventoryFixture();
+        GameContent.Register();
+        f.Store.SetInt("MaxNumberItemsDeployed G", int.MaxValue);
+        f.Store.SetString("Deployed_1 G", Chest(1));
+        f.Store.SetString("Deployed_3 G", Chest(3, "Desert"));
+        f.Store.SetString("Deployed_4 G", "");
+        f.Store.SetString("Deployed_7 H", Chest(7));
+        f.Store.SetString("Deployed_2", Chest(2));
+        f.Store.SetString("Deployed_05 G", Chest(5));
+        GameMemory.Set(G, "Deployed_6", Chest(6));
+
+        new GameObject("_DeployManager").AddComponent<DeployManager>();
+        f.Host.RunFrame();
+
+        var made = Component.FindObjectsOfType<DeploySaving>().Select(s => s.myID).Order();
+        Assert.Equal(new[] { 1, 6 }, made);
+        Assert.Equal(2, DeploySaving.GetNextAvailableID());
+        GameMemory.Set(G, "Deployed_2", Chest(2));
+        Assert.Equal(4, DeploySaving.GetNextAvailableID());
+        Assert.Equal(int.MaxValue, GameMemory.GetInt(G, "MaxNumberItemsDeployed"));
+    }
+
+    [Fact]
+    public void HugeTextsAreReadWithinTheSizesTheGameUses()
+    {
+        using var f = new InventoryFixture();
+        GameMemory.Set(G, "PlayerEquipInventory", string.Join(",", Enumerable.Repeat("0", 2_600_000)));
+        GameMemory.Set(G, "PlayerInventory", "5;1;" + new string('7', 10_000_000) + ",0");
+
+        for (int read = 0; read < 3; read++)
+            Assert.Equal(InventoryItemFunctions.MaxCells, InventoryItemFunctions.GetEquipItems().Count);
+        Assert.Single(f.Lines, l => l.Contains("more than 16 cells"));
+        InventoryItemFunctions.GetInventoryItems(0);
+        Assert.All(f.Lines, l => Assert.True(l.Length < 1_000, $"a log line of {l.Length} characters"));
+    }
+
+    [Fact]
+    public void AHugeGameIdChoosesNoGameAndIsQuotedShort()
+    {
+        using var f = new InventoryFixture();
+        f.Store.SetString("CurrentGameID", new string('g', 10_000_000));
+        f.Host.Scene(() => new GameObject("_CurrentGame").AddComponent<CurrentGame>(), "MainWorld");
+
+        Assert.Equal("", CurrentGame.Id);
+        Assert.Single(f.Lines, l => l.Contains("too long to be a game's") && l.Length < 1_000);
+    }
+
+    [Fact]
+    public void ASkillLevelAboveTheHighestIsReadAsTheHighest()
+    {
+        using var f = new InventoryFixture();
+        GameMemory.Set(G, SkillNames.LevelKey("Health"), int.MaxValue);
+
+        Assert.Equal(PlayerLevelFunctions.MaxLevel, PlayerLevelFunctions.GetPlayerLevel("Health"));
+        Assert.Equal(PlayerLevelFunctions.MaxLevel, PlayerLevelFunctions.GetPlayerLevel("Health"));
+        Assert.Single(f.Lines, l => l.Contains("Health level"));
+        Assert.Equal(PlayerLevelFunctions.GetExperienceAtLevel(PlayerLevelFunctions.MaxLevel + 1), PlayerLevelFunctions.GetExperienceAtLevel(int.MaxValue));
+    }
+}
