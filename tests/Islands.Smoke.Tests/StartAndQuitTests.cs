@@ -57,6 +57,22 @@ public sealed class StartAndQuitTests : IDisposable
         Assert.NotNull(StoredFloat(folder, "LastPlayerPosY"));
     }
 
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void ASignalKeepsTheChoiceMadeJustBefore(string signal)
+    {
+        using var game = new GameProcess(new[] { folder }, ProbePath());
+        Assert.True(game.WaitFor("CHOSEN", Patience), game.Output);
+        game.Signal(signal);
+
+        Assert.Equal(0, game.WaitForExit(Patience));
+        Assert.Equal(0.77f, StoredFloat(folder, "AimSensitivity"));
+        Assert.NotNull(StoredFloat(folder, "LastPlayerPosY"));
+    }
+
+    static string ProbePath() => ProbeBuild.PathOf("Islands.QuitProbe") ?? throw new InvalidOperationException("the quit probe is not built");
+
     [Fact]
     public void ASecondCopyOnTheSameDataFolderSaysSoAndTouchesNothing()
     {

@@ -72,14 +72,6 @@ public sealed class SqliteCrashTests : IDisposable
         }
     }
 
-    /// <summary>The probe is built by a project reference; its output folder mirrors ours: bin/(configuration)/(framework).</summary>
-    static string ProbePath()
-    {
-        var output = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
-        DirectoryInfo configuration = output.Parent!;
-        DirectoryInfo tests = configuration.Parent!.Parent!.Parent!;
-        string path = Path.Combine(tests.FullName, "Islands.StoreCrashProbe", "bin", configuration.Name, output.Name, "Islands.StoreCrashProbe.dll");
-        Assert.True(File.Exists(path), $"the crash probe is not built at {path}");
-        return path;
-    }
+    static string ProbePath() =>
+        Islands.Tests.ProbeBuild.PathOf("Islands.StoreCrashProbe") ?? throw new InvalidOperationException("the crash probe is not built");
 }
