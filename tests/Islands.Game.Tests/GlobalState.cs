@@ -28,6 +28,7 @@ public static class GlobalState
         GameController.instance = null;
         WeaponController.instance = null;
         SoundManager.Instance = null;
+        Islands.Game.Online.OnlineObjects.ForgetForTests();
     }
 }
 

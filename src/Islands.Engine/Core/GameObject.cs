@@ -41,6 +41,8 @@ public sealed class GameObject
         }
     }
     public int Layer { get; set; }
+    /// <summary>Marked as never moving, so that it may be merged with its neighbours into one mesh.</summary>
+    public bool IsStatic { get; set; }
     public Transform Transform { get; }
     public bool IsDestroyed { get; internal set; }
     /// <summary>True once Destroy was asked for; the object goes at the end of the frame.</summary>

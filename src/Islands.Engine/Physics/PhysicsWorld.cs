@@ -48,6 +48,8 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     public TriggerTracker Triggers { get; }
     public CollisionTracker Collisions { get; }
     public IReadOnlyList<ColliderBinding> Terrains => terrains;
+    /// <summary>The same list, for the queries' loops: walking the read-only view boxes an enumerator on every ray.</summary>
+    internal List<ColliderBinding> TerrainList => terrains;
 
     public Vector3 Gravity
     {

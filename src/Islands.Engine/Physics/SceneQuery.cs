@@ -81,7 +81,7 @@ internal sealed class SceneQuery
             nearest = PhysicsWorld.BindingOf(proxy!);
             normal = n.ToV();
         }
-        foreach (var terrain in physics.Terrains)
+        foreach (var terrain in physics.TerrainList)
         {
             if (!Accept(terrain) || !terrain.Terrain!.RayCast(origin, d, best, out float t, out var tn) || t >= best) continue;
             best = t;
@@ -115,7 +115,7 @@ internal sealed class SceneQuery
             if (castable.RayCast(jOrigin, jDirection, out var n, out float lambda) && n != JVector.Zero && lambda <= maxDistance)
                 rayHits.Add((binding!, lambda, n.ToV()));
         }
-        foreach (var terrain in physics.Terrains)
+        foreach (var terrain in physics.TerrainList)
             if (Accept(terrain) && terrain.Terrain!.RayCast(origin, d, maxDistance, out float t, out var tn))
                 rayHits.Add((terrain, t, tn));
 
@@ -234,7 +234,7 @@ internal sealed class SceneQuery
         var extent = new Vector3(radius, halfSegment + radius, radius);
         var boxMin = Vector3.Min(center, center + sweep) - extent;
         var boxMax = Vector3.Max(center, center + sweep) + extent;
-        foreach (var terrain in physics.Terrains)
+        foreach (var terrain in physics.TerrainList)
         {
             if (!Accept(terrain) || !terrain.Terrain!.Sweep(sweepCapsule, center, sweep, boxMin, boxMax, out float fraction, out var tn, out var tp))
                 continue;
@@ -281,7 +281,7 @@ internal sealed class SceneQuery
             depth = penetration;
             push = -n.ToV();
         }
-        foreach (var terrain in physics.Terrains)
+        foreach (var terrain in physics.TerrainList)
         {
             if (!Accept(terrain) || !terrain.Terrain!.Penetration(capsule, center, center - extent, center + extent, out var tp, out float td) || td <= depth)
                 continue;

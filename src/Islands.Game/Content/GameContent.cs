@@ -24,6 +24,7 @@ public static class GameContent
         Ui.HudTemplates.Register();
         Saves.TitleTemplates.Register();
         Ui.LanguagePanelTemplate.Register();
+        Online.OnlineObjects.Register();
         Items.ItemContent.Register();
         Crafting.CraftingContent.Register();
         Player.PlayerObjects.Register();

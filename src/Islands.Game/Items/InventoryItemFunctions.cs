@@ -275,7 +275,7 @@ public static class InventoryItemFunctions
         var list = GetInventoryItems(0);
         if (AddItemToCustomInventory(list, _item) == null)
         {
-            Report(Languages.Translate("You have no empty slots in inventory to take this item") + ".");
+            ReportFullInventory();
             return null;
         }
         Write(PlayerInventoryKey, ParseInventoryItemsToString(list));
@@ -284,6 +284,9 @@ public static class InventoryItemFunctions
         ItemFeedback.RefreshHotBar();
         return list;
     }
+
+    /// <summary>The message log's and the status bar's word that an item does not fit.</summary>
+    public static void ReportFullInventory() => Report(Languages.Translate("You have no empty slots in inventory to take this item") + ".");
 
     /// <summary>Places the item in the given list by the cell rule; null when no cell fits. Writes nothing.</summary>
     public static List<Inventory_Item>? AddItemToCustomInventory(List<Inventory_Item> _inventoryItems, Inventory_Item _item)

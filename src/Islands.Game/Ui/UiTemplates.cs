@@ -113,7 +113,7 @@ public static class UiTemplates
 
     static GameObject GameMainMenuWindow()
     {
-        var (root, parts) = Framed("GameMainMenu", Slot.Window, "Menu", true, new Vector2(0.36f, 0.62f));
+        var (root, parts) = Framed("GameMainMenu", Slot.Window, "Menu", true, new Vector2(0.36f, 0.74f));
         var menu = root.AddComponent<InGameMainMenuPrefab>();
         var size = new Vector2(0.26f, 0.085f);
         float y = parts.ContentSize.Y / 2f - size.Y / 2f - 0.02f;
@@ -123,7 +123,9 @@ public static class UiTemplates
         menu.InventoryButton.AddComponent<ButtonActionToggleWindowPanel>().leftPanel = "Inventory";
         UiKit.Button(parts.Content, "SettingsButton", new Vector2(0f, y - 2 * step), size, Languages.Translate("Settings"))
             .AddComponent<ButtonActionToggleWindowPanel>().window = "Config";
-        UiKit.Button(parts.Content, "ExitButton", new Vector2(0f, y - 3 * step), size, "Main menu")
+        UiKit.Button(parts.Content, "ShopButton", new Vector2(0f, y - 3 * step), size, Languages.Translate("Shop"))
+            .AddComponent<ButtonActionToggleWindowPanel>().window = "Shop";
+        UiKit.Button(parts.Content, "ExitButton", new Vector2(0f, y - 4 * step), size, "Main menu")
             .AddComponent<ButtonActionToggleWindowPanel>().window = "ConfirmWindowExit";
         return root;
     }

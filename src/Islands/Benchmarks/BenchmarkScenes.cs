@@ -17,6 +17,7 @@ static class BenchmarkScenes
         list.Add(new SceneDefinition(FirstIndex + 1, "smoke", SmokeScene.Build));
         list.Add(new SceneDefinition(FirstIndex + 2, "bench-render", RenderBenchScene.Build));
         list.Add(new SceneDefinition(FirstIndex + 3, "bench-physics", PhysicsBenchScene.Build));
+        list.Add(new SceneDefinition(FirstIndex + 4, "bench-creatures", CreatureBenchScene.Build));
         SceneManager.SetBuildList(list);
     }
 

@@ -12,15 +12,18 @@ namespace Islands.Game.Tests.Playthrough;
 public sealed class Playthrough : IDisposable
 {
     public HeadlessHost Host { get; }
-    public MemoryKeyValueStore Store { get; }
+    public IKeyValueStore Store { get; }
     public List<string> Errors { get; } = new();
     public List<string> Warnings { get; } = new();
+    public List<string> Infos { get; } = new();
 
-    public Playthrough(MemoryKeyValueStore? store = null)
+    public Playthrough(IKeyValueStore? store = null)
     {
         Store = store ?? new MemoryKeyValueStore();
         Log.Written += OnLog;
         Host = GameTestHost.Create(Store);
+        // The network is up but the account service answers nothing: the title's probe passes, sign-ins fail.
+        ((RecordingWebClient)App.Web).Respond(r => r.Url == App.Config.ProbePage ? (false, "ok") : (true, "no account service here"));
         GameContent.Register();
     }
 
@@ -28,6 +31,7 @@ public sealed class Playthrough : IDisposable
     {
         if (level == LogLevel.Error) Errors.Add(text);
         if (level == LogLevel.Warning) Warnings.Add(text);
+        if (level == LogLevel.Info) Infos.Add(text);
     }
 
     public ScriptedInput Input => Host.Input;
@@ -45,6 +49,7 @@ public sealed class Playthrough : IDisposable
     public string NewGame()
     {
         if (Manager.WindowString == "Updates") Click("Button_Close");
+        PlayAsGuest();
         Host.AdvanceSeconds(1.2);
         Click("Button_Start");
         Click("CreateButton");
@@ -52,6 +57,12 @@ public sealed class Playthrough : IDisposable
         if (!WaitFor(BuildList.MainWorld)) throw new InvalidOperationException($"the new game stayed in {Scene}");
         Host.RunFrames(5);
         return Islands.Game.Saves.CurrentGame.Id;
+    }
+
+    /// <summary>The account panel's guest button, where the title asks; a player who has chosen is not asked.</summary>
+    public void PlayAsGuest()
+    {
+        if (GameObject.Find("GuestButton") != null) Click("GuestButton");
     }
 
     public static GameObject Body => GameObject.FindWithTag("Player") ?? throw new InvalidOperationException("no player body");

@@ -16,6 +16,7 @@ public class TitleJourneyTests
 
         play.Click("Button_Close");
         Assert.Equal("", Playthrough.Manager.WindowString);
+        play.PlayAsGuest();
         play.Host.AdvanceSeconds(1.2);
         play.Click("Button_Start");
         Assert.Equal("StartSinglePlayer", Playthrough.Manager.WindowString);

@@ -92,6 +92,7 @@ public static class GameSceneBuilder
         // Arrival moves the body to its saved or spawn position on the first frame.
         var body = PlayerBody.Build(spawns[0]);
         BuildInterface();
+        Online.OnlineObjects.BuildGame(sceneName);
         PlayerObjects.BuildManagers();
         // After the held-item controller exists, which switches the compass and the map.
         MapObjects.Build(sceneName);

@@ -55,6 +55,7 @@ public static class MenuSceneBuilder
         TitleObjects.Build();
         Ui.HudBuilder.BuildMenuHud();
         Ui.MenuObjects.BuildManager(gameScene: false);
+        Online.OnlineObjects.BuildTitle();
         Player.PlayerObjects.BuildMenuControls();
         var orbit = cameraObject.AddComponent<BackdropOrbit>();
         orbit.Centre = new Vector3(0, IslandShapes.WaterLevel + 20f, 0);

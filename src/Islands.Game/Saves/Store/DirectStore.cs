@@ -28,6 +28,33 @@ public static class DirectStore
     }
 
     /// <summary>
+    /// Writes the entries in one transaction, so a crash leaves all of them or none; the cache follows where it
+    /// holds a key. False (and a log line) when the store refused them.
+    /// </summary>
+    public static bool SetBatch(params StoreEntry[] entries)
+    {
+        try
+        {
+            App.Store.SetBatch(entries);
+        }
+        catch (IOException e)
+        {
+            Log.Error($"Saving \"{string.Join("\", \"", entries.Select(x => x.Key))}\" failed: {e.Message}");
+            return false;
+        }
+        foreach (var entry in entries)
+        {
+            switch (entry.Type)
+            {
+                case StoreType.String: GameMemory.Refresh(entry.Key, entry.StringValue); break;
+                case StoreType.Int: GameMemory.Refresh(entry.Key, entry.IntValue); break;
+                case StoreType.Float: GameMemory.Refresh(entry.Key, entry.FloatValue); break;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
     /// Wipes the whole store, as on a first run. A store that holds a saved game is copied aside first, so that the
     /// wipe can be undone by hand; when no copy can be made, nothing is wiped.
     /// </summary>

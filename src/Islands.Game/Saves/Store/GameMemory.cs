@@ -102,22 +102,31 @@ public sealed class GameMemory : Behaviour
     }
 
     /// <summary>Writes every cached entry, texts then integers then floats, in one transaction.</summary>
-    public static void SyncStorage()
+    public static void SyncStorage() => SyncStorage([]);
+
+    /// <summary>
+    /// Writes every cached entry and then <paramref name="extra"/> (keys kept outside the cache) in one transaction,
+    /// so that both land together or not at all; false when the store refused the batch.
+    /// </summary>
+    public static bool SyncStorage(IReadOnlyList<StoreEntry> extra)
     {
-        var batch = new List<StoreEntry>(stringVariables.Count + intVariables.Count + floatVariables.Count);
+        var batch = new List<StoreEntry>(stringVariables.Count + intVariables.Count + floatVariables.Count + extra.Count);
         foreach (var (k, v) in stringVariables) batch.Add(StoreEntry.Of(k, v));
         foreach (var (k, v) in intVariables) batch.Add(StoreEntry.Of(k, v));
         foreach (var (k, v) in floatVariables) batch.Add(StoreEntry.Of(k, v));
+        batch.AddRange(extra);
         try
         {
             App.Store.SetBatch(batch);
             SaveWarning.Saved();
+            return true;
         }
         catch (IOException e)
         {
             // The cache still holds everything; the next flush tries again.
             Log.Error($"Saving the game failed: {e.Message}");
             SaveWarning.Failed(e);
+            return false;
         }
     }
 

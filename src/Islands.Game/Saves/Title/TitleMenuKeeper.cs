@@ -11,6 +11,9 @@ namespace Islands.Game.Saves;
 /// </summary>
 public sealed class TitleMenuKeeper : Behaviour
 {
+    /// <summary>Set while the account panel asks the player to sign in or play as a guest: the menu stays hidden.</summary>
+    public bool HeldBack;
+
     MainMenuSlider? slider;
 
     protected override void Start() => slider = GameObject.GetComponent<MainMenuSlider>();
@@ -20,7 +23,7 @@ public sealed class TitleMenuKeeper : Behaviour
         var panel = slider?.FirstMenuPanel;
         var manager = MainMenuManager.Find();
         if (panel == null || manager == null) return;
-        if (manager.anyWindowOpen) panel.SetActive(false);
+        if (manager.anyWindowOpen || HeldBack) panel.SetActive(false);
         else if (manager.OverlapWindowString == "") panel.SetActive(true);
     }
 }

@@ -16,6 +16,8 @@ public static class TitleObjects
 {
     public const string BuildName = "Islands";
     public const string BundleNumber = "222";
+    /// <summary>The menu's first panel, hidden while a window is open.</summary>
+    public const string FirstPanelName = "MainMenuPanel";
 
     static readonly Vector2 MenuButtonSize = new(0.24f, 0.09f);
     static readonly Vector2 LinkButtonSize = new(0.115f, 0.065f);
@@ -47,7 +49,7 @@ public static class TitleObjects
         UiKit.Text(menus.Transform, "GameLogo", new Vector2(MenuX, 0.78f), BuildName.ToUpperInvariant(), 11f, depth: MenuDepth,
             color: ArtPalette.Accent);
 
-        var first = UiKit.Group("MainMenuPanel", menus.Transform, Vector2.Zero, MenuDepth);
+        var first = UiKit.Group(FirstPanelName, menus.Transform, Vector2.Zero, MenuDepth);
         slider.FirstMenuPanel = first;
         var start = MenuButton(first.Transform, "Button_Start", 0.56f, "StartText", "Start Game");
         start.AddComponent<StartSinglePlayerGameAction>().FirstMenuPanel = first;

@@ -73,8 +73,9 @@ public sealed class MobBrain : Behaviour
     protected override void FixedUpdate()
     {
         long start = Stopwatch.GetTimestamp();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         Step();
-        CreaturePhases.BrainTicks += Stopwatch.GetTimestamp() - start;
+        CreaturePhases.Count(ref CreaturePhases.BrainTicks, start, bytes);
     }
 
     void Step()

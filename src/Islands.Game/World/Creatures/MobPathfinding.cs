@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Player;
 
 namespace Islands.Game.Worlds;
 
@@ -20,18 +21,26 @@ public sealed class MobPathfinding : Behaviour
     public MobRoam? mobRoamComponent;
     public Transform? myTransform;
 
+    CharController? motor;
+    MobBrain? brain;
+
     protected override void Start()
     {
         mobRoamComponent = GetComponent<MobRoam>();
         myTransform = Transform;
+        motor = GetComponent<CharController>();
+        brain = GetComponent<MobBrain>();
     }
 
     protected override void Update()
     {
         if (mobRoamComponent == null || myTransform == null) return;
+        // A body that stands or lies dead walks into nothing; it looks again the frame it sets off.
+        if (brain is { IsDead: true } || motor is { overrideVert: <= 0f }) return;
         long start = Stopwatch.GetTimestamp();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         if (ObstacleAhead()) mobRoamComponent.TurnLeftOrRight();
-        CreaturePhases.RayTicks += Stopwatch.GetTimestamp() - start;
+        CreaturePhases.Count(ref CreaturePhases.RayTicks, start, bytes);
     }
 
     bool ObstacleAhead()

@@ -136,8 +136,9 @@ public sealed class MobRoam : Behaviour
     protected override void Update()
     {
         long start = Stopwatch.GetTimestamp();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         Steer();
-        CreaturePhases.SteeringTicks += Stopwatch.GetTimestamp() - start;
+        CreaturePhases.Count(ref CreaturePhases.SteeringTicks, start, bytes);
     }
 
     void Steer()

@@ -68,7 +68,8 @@ public sealed class MobSpawner : Behaviour
         nextSpawnTime = 0f;
         string name = MobsToSpawnName[MobDice.Range(0, MobsToSpawnName.Length)];
         Log.Info("spawnHorse: " + name);
-        var mob = Instantiate(TemplatePrefix + name, myTransform.Position, Quaternion.Identity);
+        // Its own transform rather than the field, so that a spawner can make its creature while the scene is built.
+        var mob = Instantiate(TemplatePrefix + name, Transform.Position, Quaternion.Identity);
         if (mob == null)
         {
             WarnOnce($"{GameObject.Name}: no creature template \"{name}\"");
@@ -76,7 +77,7 @@ public sealed class MobSpawner : Behaviour
         }
         currentSpawnedMob = mob;
         mob.Transform.EulerAngles = new Vector3(0f, MobDice.Range(1, 360), 0f);
-        mob.Transform.SetParent(myTransform);
+        mob.Transform.SetParent(Transform);
         mob.Name = CreatureName(GameObject.Name);
         var loot = mob.GetComponent<MobLoot>();
         if (loot != null) AddDrops(loot);

@@ -1,0 +1,150 @@
+using Islands.Engine;
+using Islands.Game.Online;
+using static Islands.Game.Tests.Online.OnlineGame;
+
+namespace Islands.Game.Tests.Online;
+
+public sealed class AccountJourneyTests
+{
+    [Fact]
+    public void Registering_then_signing_in_hides_the_panel_sets_the_keys_and_the_next_launch_asks_nothing()
+    {
+        using var service = new ServiceHost();
+        using (var game = new OnlineGame(service.Address))
+        {
+            game.Title();
+            Assert.True(game.WaitUntil(() => Login.ConnectionMessage!.Text == "Connected to the internet :)"));
+            Assert.True(Shows("LoginPanel"));
+            Assert.False(Shows("Button_Start"));
+
+            game.Play.Click("OpenRegisterButton");
+            game.Type("RegisterEmail", Email);
+            game.Type("RegisterPassword", Password);
+            game.Type("ConfirmPassword", Password);
+            game.Play.Click("RegisterButton");
+            Assert.True(game.WaitUntil(() => game.Store.GetInt(AccountKeys.LoggedIn) == 1));
+            Assert.Equal(Email, game.Store.GetString(AccountKeys.EmailID));
+            Assert.False(Shows(AccountPanelBuilder.PanelName));
+            Assert.True(game.WaitUntil(() => Shows("Button_Start")));
+            Assert.Equal("COINS : 0", Text(IAPManager.TitleCoinsName));
+        }
+
+        // Another device: sign in with the account just made, its balance from the service.
+        Assert.Equal("1", service.Register("second@islands.test", Password));
+        using (var game = new OnlineGame(service.Address))
+        {
+            game.Title();
+            game.SignIn("SECOND@islands.test", Password);
+            Assert.True(game.WaitUntil(() => game.Store.GetInt(AccountKeys.LoggedIn) == 1));
+            Assert.Equal("SECOND@islands.test", game.Store.GetString(AccountKeys.EmailID));
+            Assert.Equal(0, game.Store.GetInt(AccountKeys.COINS));
+            Assert.Contains("Login complete!", game.Play.Infos);
+            var store = game.Store;
+
+            int probes = service.Log.ToString().Split('\n').Count(l => l.StartsWith("/probe"));
+            game.Host.Dispose();
+            using var again = new OnlineGame(service.Address, store);
+            again.Title();
+            again.Host.RunFrames(30);
+            Assert.False(Shows(AccountPanelBuilder.PanelName));
+            Assert.True(Shows("Button_Start"));
+            Assert.Equal(probes, service.Log.ToString().Split('\n').Count(l => l.StartsWith("/probe")));
+        }
+    }
+
+    [Theory]
+    [InlineData(Email, "not the password")]
+    [InlineData("nobody@islands.test", Password)]
+    public void A_wrong_password_or_an_unknown_address_is_refused_and_nothing_is_written(string email, string password)
+    {
+        using var service = new ServiceHost();
+        Assert.Equal("1", service.Register(Email, Password));
+        using var game = new OnlineGame(service.Address);
+        game.Title();
+        game.SignIn(email, password);
+        Assert.True(game.WaitUntil(() => Shows("LoginError") && Text("LoginError") == "Check Credentials, Retry"));
+        Assert.False(game.Store.HasKey(AccountKeys.LoggedIn));
+        Assert.False(game.Store.HasKey(AccountKeys.EmailID));
+        Assert.True(Shows("LoginPanel"));
+    }
+
+    [Fact]
+    public void Registering_an_address_again_needs_its_password_whatever_its_case()
+    {
+        using var service = new ServiceHost();
+        Assert.Equal("1", service.Register(Email, Password));
+        using var game = new OnlineGame(service.Address);
+        game.Title();
+        game.Play.Click("OpenRegisterButton");
+        game.Type("RegisterEmail", Email.ToUpperInvariant());
+        game.Type("RegisterPassword", "another one");
+        game.Type("ConfirmPassword", "another one");
+        game.Play.Click("RegisterButton");
+        Assert.True(game.WaitUntil(() => Shows("ErrorMessage") && Text("ErrorMessage") == "Check Credentials, Retry"));
+        Assert.False(game.Store.HasKey(AccountKeys.LoggedIn));
+
+        Find<UIInputField>("RegisterPassword").Text = Password;
+        Find<UIInputField>("ConfirmPassword").Text = Password;
+        game.Play.Click("RegisterButton");
+        Assert.True(game.WaitUntil(() => game.Store.GetInt(AccountKeys.LoggedIn) == 1));
+        Assert.Equal(Email.ToUpperInvariant(), game.Store.GetString(AccountKeys.EmailID));
+        Assert.Equal("1/0", service.SignInReply(Email, Password));
+    }
+
+    [Fact]
+    public void With_the_service_down_the_title_offers_retry_and_guest_and_a_retry_finds_it_back()
+    {
+        using var service = new ServiceHost();
+        service.Stop();
+        using var game = new OnlineGame(service.Address);
+        game.Title();
+        Assert.True(game.WaitUntil(() => Shows("ConnectionPanel")));
+        Assert.Equal("Fail to connect to the internet :(", Login.ConnectionMessage!.Text);
+        Assert.True(Shows("RetryButton") && Shows("ConnectionGuestButton"));
+
+        game.SignIn(Email, Password);
+        Assert.True(game.WaitUntil(() => Shows("LoginError") && Text("LoginError") == "Error Occured Retry"));
+        Assert.Empty(game.Play.Errors);
+        Assert.Contains(game.Play.Warnings, w => w.StartsWith("Sign-in failed: "));
+
+        service.Start();
+        game.Play.Click("RetryButton");
+        Assert.True(game.WaitUntil(() => !Shows("ConnectionPanel")));
+        Assert.Equal("Connected to the internet :)", Login.ConnectionMessage!.Text);
+    }
+
+    [Fact]
+    public void A_guest_is_remembered_and_nothing_reaches_an_account_path()
+    {
+        using var listener = new StubListener(new StubListener.Reply(200, "ok"));
+        using var game = new OnlineGame(listener.Address);
+        game.Title();
+        Assert.True(game.WaitUntil(() => Login.ConnectionMessage!.Text == "Connected to the internet :)"));
+        game.Play.Click("GuestButton");
+        Assert.Equal((1, 1), (game.Store.GetInt(AccountKeys.LoggedIn), game.Store.GetInt(AccountKeys.Guest)));
+        Assert.True(game.WaitUntil(() => Shows("Button_Start")));
+
+        // A coin advert and a purchase stay on this machine.
+        Assert.True(game.WaitUntil(() => AdManager.Instance!.rewardedAd!.IsLoaded));
+        AdManager.Instance!.ShowRewardAd(0);
+        Assert.True(game.WaitUntil(() => game.Store.GetInt(AccountKeys.COINS) == 25));
+        InventoryManager.Instance!.BuyItem(0);
+        Assert.Equal(5, game.Store.GetInt(AccountKeys.COINS));
+        Assert.Equal(1, game.Store.GetInt(AccountKeys.ItemBought(0)));
+        game.Host.RunFrames(30);
+        Assert.All(listener.Requests, r => Assert.Equal("/probe", r.Path));
+    }
+
+    [Fact]
+    public void A_sign_in_that_never_answers_fails_cleanly_at_the_timeout()
+    {
+        using var listener = new StubListener((path, _) => Task.FromResult<StubListener.Reply?>(path == "/probe" ? new(200, "ok") : null));
+        using var game = new OnlineGame(listener.Address);
+        game.Web.Timeout = TimeSpan.FromSeconds(1);
+        game.Title();
+        game.SignIn(Email, Password);
+        Assert.True(game.WaitUntil(() => Shows("LoginError") && Text("LoginError") == "Error Occured Retry", 10));
+        Assert.False(game.Store.HasKey(AccountKeys.LoggedIn));
+        Assert.Empty(game.Play.Errors);
+    }
+}

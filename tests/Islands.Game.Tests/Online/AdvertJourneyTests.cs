@@ -1,0 +1,134 @@
+using Islands.Engine;
+using Islands.Game.Items;
+using Islands.Game.Online;
+using Islands.Game.Saves;
+using static Islands.Game.Tests.Online.OnlineGame;
+
+namespace Islands.Game.Tests.Online;
+
+public sealed class AdvertJourneyTests
+{
+    static readonly (string key, object value)[] Guest = [(AccountKeys.LoggedIn, 1), (AccountKeys.Guest, 1)];
+
+    static StandInAdService Ads => (StandInAdService)App.Ads;
+
+    static Playthrough.Playthrough Island()
+    {
+        var play = new Playthrough.Playthrough(SeededStore(Guest));
+        play.Boot();
+        play.NewGame();
+        return play;
+    }
+
+    static bool AdvertReady() => AdManager.Instance?.rewardedAd?.IsLoaded == true;
+
+    [Fact]
+    public void A_coin_advert_pays_exactly_once_however_often_adverts_are_asked_for_meanwhile()
+    {
+        using var play = new Playthrough.Playthrough(SeededStore(Guest));
+        play.Boot();
+        Assert.True(play.Host.RunUntil(AdvertReady, 600));
+        AdManager.Instance!.ShowRewardAd(0);
+        Assert.NotNull(Ads.Showing);
+        GameObject.Find(AdManager.ObjectName)!.SendMessage("RequestAds");
+        GameObject.Find(AdManager.ObjectName)!.SendMessage("RequestAds");
+        play.Host.AdvanceSeconds(StandInAdService.CardSeconds + 3);
+
+        Assert.Null(Ads.Showing);
+        Assert.Equal(25, play.Store.GetInt(AccountKeys.COINS));
+        Assert.Equal("COINS : 25", Text(IAPManager.TitleCoinsName));
+        Assert.Empty(play.Errors);
+    }
+
+    [Fact]
+    public void With_no_advert_loaded_the_player_is_told_to_try_again_and_a_load_starts()
+    {
+        using var play = new Playthrough.Playthrough(SeededStore(Guest));
+        play.Boot();
+        Ads.LoadError = "no network";
+        AdManager.Instance!.RewardVideoRequest();
+        play.Host.AdvanceSeconds(StandInAdService.LoadSeconds + 0.5);
+        Ads.LoadError = null;
+        AdManager.Instance.ShowRewardAd(0);
+        Assert.Null(Ads.Showing);
+        Assert.Contains("No advert is ready yet, try again in a moment", play.Warnings);
+        Assert.Contains(play.Infos, l => l == "HandleRewardedAdFailedToLoad event received with message: no network");
+        Assert.True(play.Host.RunUntil(AdvertReady, 600));
+    }
+
+    [Fact]
+    public void An_item_advert_gives_the_offer_asked_for_even_when_the_offer_changes_under_the_card()
+    {
+        using var play = Island();
+        var offer = GameObject.Find(RewardsAds.ObjectName)!.GetComponent<RewardsAds>()!;
+        offer.ItemList = ["Apple"];
+        offer.ItemListQuantity = [5];
+        offer.GetNextRandomReward();
+        play.Host.RunFrames(2);
+        Assert.Equal("Free reward 5 Free Apple", Text("ItemText"));
+        Assert.Equal("Next reward in 119 seconds!", Text("NextTimeText"));
+        Assert.True(play.Host.RunUntil(AdvertReady, 600));
+
+        play.Press(OnlineObjects.RewardButtonName);
+        Assert.NotNull(Ads.Showing);
+        offer.ItemList = ["Blueberry"];
+        offer.ItemListQuantity = [10];
+        offer.GetNextRandomReward();
+        play.Host.AdvanceSeconds(StandInAdService.CardSeconds + 1);
+
+        Assert.Equal(5, InventoryItemFunctions.GetTotalItemAmountInInventory(new Inventory_Apple()));
+        Assert.Equal(0, InventoryItemFunctions.GetTotalItemAmountInInventory(new Inventory_Blueberry()));
+        Assert.Contains("[game] Congratulations!  You got rewarded 5 Apple", play.Infos);
+        // Kept at once, not at the next flush.
+        Assert.Contains("1;5;", play.Store.GetString(InventoryItemFunctions.PlayerInventoryKey + " " + CurrentGame.Id));
+        Assert.Equal(0, play.Store.GetInt(AccountKeys.COINS));
+    }
+
+    [Fact]
+    public void An_item_that_does_not_fit_gets_no_advert_but_the_inventory_s_word()
+    {
+        using var play = Island();
+        GameMemory.Set(CurrentGame.Id, InventoryItemFunctions.PlayerInventoryKey, string.Join(",", Enumerable.Repeat("10;1;100", 16)));
+        Assert.True(play.Host.RunUntil(AdvertReady, 600));
+        play.Press(OnlineObjects.RewardButtonName);
+        Assert.Null(Ads.Showing);
+        Assert.Contains("[game] You have no empty slots in inventory to take this item.", play.Infos);
+        Assert.DoesNotContain(play.Infos, l => l.Contains("Congratulations"));
+    }
+
+    [Fact]
+    public void The_countdown_never_shows_120_and_a_new_offer_comes_when_it_runs_out()
+    {
+        using var host = GameTestHost.Create();
+        RewardsAds offer = null!;
+        UIText countdown = null!;
+        host.Scene(() =>
+        {
+            offer = new GameObject(RewardsAds.ObjectName).AddComponent<RewardsAds>();
+            offer.ItemList = ["Apple", "Blueberry", "Waterskin"];
+            offer.ItemListQuantity = [5, 10, 1];
+            offer.ItemText = new GameObject("ItemText").AddComponent<UIText>();
+            countdown = offer.NextTimeText = new GameObject("NextTimeText").AddComponent<UIText>();
+        });
+        var seen = new HashSet<string>();
+        var offers = new HashSet<string>();
+        for (int i = 0; i < 60 * 130 * 3; i++)
+        {
+            host.RunFrame();
+            seen.Add(countdown.Text);
+            offers.Add(offer.currentItem);
+        }
+        Assert.Contains("Next reward in 119 seconds!", seen);
+        Assert.Contains("Next reward in 1 seconds!", seen);
+        Assert.Contains("Next reward in 0 seconds!", seen);
+        Assert.DoesNotContain("Next reward in 120 seconds!", seen);
+        Assert.True(offers.Count >= 2);
+
+        for (int i = 0; i < 200; i++)
+        {
+            offer.GetNextRandomReward();
+            offers.Add(offer.currentItem);
+        }
+        Assert.Equal(["Apple", "Blueberry", "Waterskin"], offers.Order());
+    }
+}
