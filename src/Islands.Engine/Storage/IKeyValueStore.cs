@@ -21,7 +21,7 @@ public interface IKeyValueStore : IDisposable
     /// <summary>Whether the key holds a readable value of any type.</summary>
     bool HasKey(string key);
 
-    /// <summary>Whether the key holds anything at all, a value that cannot be read included.</summary>
+    /// <summary>Whether the key holds anything at all, a value that cannot be read included (and a row that cannot be looked at).</summary>
     bool HasEntry(string key);
 
     /// <summary>Every key that begins with the prefix (compared exactly), readable or not, in ordinal order.</summary>

@@ -68,7 +68,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
         catch (SqliteException e)
         {
-            throw new IOException($"Store: cannot read '{Log.Quote(key)}': {e.Message}", e);
+            // Counted as there: what cannot be looked at must not be taken for absent and written over.
+            Log.Error($"Store: cannot look for '{Log.Quote(key)}', so it counts as there: {e.Message}");
+            return true;
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class DeployManager : Behaviour
     {
         int max = GameMemory.GetInt(CurrentGame.Id, DeployRecord.MaxNumberItemsDeployed);
         string scene = SceneManager.GetActiveScene().Name;
-        foreach (int id in DeployRecord.ExistingIds(max))
+        foreach (int id in DeployRecord.ExistingIds(max) ?? new List<int>())
         {
             string text = DeployRecord.ReadText(id);
             if (text.Length == 0) continue;

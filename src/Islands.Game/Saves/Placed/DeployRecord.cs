@@ -19,12 +19,17 @@ public readonly record struct DeployRecord(string ItemName, int Id, Vector3 Posi
     /// <summary>The per-game variable of record <paramref name="id"/>.</summary>
     public static string Key(int id) => KeyPrefix + id.ToString(Invariant);
 
-    /// <summary>The ids from 1 to <paramref name="max"/> that have a record in the current game (emptied ones too), smallest first.</summary>
-    public static List<int> ExistingIds(int max)
+    /// <summary>
+    /// The ids from 1 to <paramref name="max"/> that have a record in the current game (emptied ones too), smallest
+    /// first; null when the store cannot list them.
+    /// </summary>
+    public static List<int>? ExistingIds(int max)
     {
         string game = CurrentGame.Id;
+        var keys = GameMemory.TextKeysStartingWith(KeyPrefix);
+        if (keys == null) return null;
         var ids = new List<int>();
-        foreach (string key in GameMemory.TextKeysStartingWith(KeyPrefix))
+        foreach (string key in keys)
         {
             int end = game.Length == 0 ? key.Length : key.Length - game.Length - 1;
             if (end <= KeyPrefix.Length || GameMemory.Key(game, key[..end]) != key) continue;

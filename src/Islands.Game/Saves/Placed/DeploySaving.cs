@@ -71,9 +71,10 @@ public sealed class DeploySaving : Behaviour
     {
         string game = CurrentGame.Id;
         int max = GameMemory.GetInt(game, DeployRecord.MaxNumberItemsDeployed);
-        var used = DeployRecord.ExistingIds(max).Where(id => DeployRecord.ReadText(id).Length > 0).ToHashSet();
+        // With the records unknown, only a new id is sure not to write over one.
+        var used = DeployRecord.ExistingIds(max)?.Where(id => DeployRecord.ReadText(id).Length > 0).ToHashSet();
         // With n ids in use, one of 1 to n + 1 is free.
-        for (int id = 1; id <= Math.Min(max, used.Count + 1); id++)
+        for (int id = 1; used != null && id <= Math.Min(max, used.Count + 1); id++)
             if (!used.Contains(id)) return id;
         if (max == int.MaxValue)
         {

@@ -83,9 +83,10 @@ public sealed class GameMemory : Behaviour
 
     /// <summary>
     /// Every text key that begins with the prefix, whether the store holds it or only the cache (written since the
-    /// last flush), in ordinal order: one query, however high a counter of the keys may have been driven.
+    /// last flush), in ordinal order: one query, however high a counter of the keys may have been driven. Null
+    /// when the store cannot list them.
     /// </summary>
-    public static IReadOnlyList<string> TextKeysStartingWith(string prefix)
+    public static IReadOnlyList<string>? TextKeysStartingWith(string prefix)
     {
         var keys = new SortedSet<string>(StringComparer.Ordinal);
         try
@@ -94,7 +95,8 @@ public sealed class GameMemory : Behaviour
         }
         catch (IOException e)
         {
-            Log.Error($"Listing the saved keys failed: {e.Message}");
+            Log.Error($"Listing the saved keys that start with \"{Log.Quote(prefix)}\" failed: {e.Message}");
+            return null;
         }
         foreach (var key in stringVariables.Keys)
             if (key.StartsWith(prefix, StringComparison.Ordinal)) keys.Add(key);
