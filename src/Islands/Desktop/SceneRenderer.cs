@@ -33,6 +33,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly ShaderProgram ground = new("terrain", ShaderSources.TerrainVertex, ShaderSources.TerrainFragment);
     readonly StaticBatcher batcher = new();
     const int PointLightSlots = 4;
+    const float UnderwaterShade = 0.72f;
     static readonly string[] PointPositionNames = { "pointPos0", "pointPos1", "pointPos2", "pointPos3" };
     static readonly string[] PointColorNames = { "pointColor0", "pointColor1", "pointColor2", "pointColor3" };
     readonly List<Light> nearestPoints = new();
@@ -137,6 +138,11 @@ sealed unsafe class SceneRenderer : IDisposable
         shader.Set("fogColor", new Vector3(fog.r, fog.g, fog.b));
         shader.Set("fogRange", new Vector2(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance));
         shader.Set("time", (float)Time.AppTimeDouble);
+        var sea = WaterSurface.Active.Count > 0 ? WaterSurface.Active.Items[0] : null;
+        shader.Set("waterLevel", sea?.Transform.Position.Y ?? float.MinValue);
+        // Darker than the lit surface colour: the surface itself is that colour blended over the dark sea floor.
+        var underwater = sea == null ? Color.Black : sea.Color * (ambient + color * MathF.Max(-direction.Y, 0f)) * UnderwaterShade;
+        shader.Set("waterTint", new Vector3(underwater.r, underwater.g, underwater.b));
         shader.Set("pointCount", Math.Min(nearestPoints.Count, PointLightSlots));
         for (int i = 0; i < PointLightSlots; i++)
         {

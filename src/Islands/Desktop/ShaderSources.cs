@@ -55,6 +55,8 @@ static class ShaderSources
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float unlit;
+        uniform float waterLevel;
+        uniform vec3 waterTint;
         uniform vec4 pointPos0, pointPos1, pointPos2, pointPos3;
         uniform vec3 pointColor0, pointColor1, pointColor2, pointColor3;
         uniform int pointCount;
@@ -88,6 +90,10 @@ static class ShaderSources
                 if (dot(n, toEye) < 0.0) n = -n;
                 float diffuse = max(dot(n, -lightDir), 0.0);
                 color *= ambient + lightColor * diffuse + pointLights(fragPos, n);
+                // Seen from above, what lies under the sea takes the water's colour at once below the surface and
+                // more with depth, so a swimmer's body does not show through as a bright block.
+                float under = waterLevel - fragPos.y;
+                if (under > 0.02 && viewPos.y > waterLevel) color = mix(color, waterTint, clamp(0.75 + under * 0.3, 0.0, 0.97));
                 if (fogOn > 0.5)
                 {
                     float f = clamp((fogRange.y - length(toEye)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);

@@ -89,17 +89,31 @@ public static class HeldItemModels
             case ItemType.ConsumableEffect: PillBox(b); break;
             default:
                 string lower = name.ToLowerInvariant();
-                if (lower.Contains("hatchet")) Hatchet(b, metal);
-                else if (lower.Contains("pickaxe")) Pickaxe(b, metal);
-                else if (lower.Contains("hammer")) Hammer(b, metal);
-                else if (lower.Contains("machete")) Machete(b, metal);
-                else if (lower.Contains("shovel")) Shovel(b, metal);
-                else if (name == "Torch") Torch(b);
+                if (lower.Contains("hatchet")) Scaled(b, HandToolScale, t => Hatchet(t, metal));
+                else if (lower.Contains("pickaxe")) Scaled(b, HandToolScale, t => Pickaxe(t, metal));
+                else if (lower.Contains("hammer")) Scaled(b, HandToolScale, t => Hammer(t, metal));
+                else if (lower.Contains("machete")) Scaled(b, HandToolScale, t => Machete(t, metal));
+                else if (lower.Contains("shovel")) Scaled(b, LongToolScale, t => Shovel(t, metal));
+                else if (name == "Torch") Scaled(b, HandToolScale, Torch);
                 else if (name == "Wooden paddle") Paddle(b);
-                else Club(b);
+                else Scaled(b, HandToolScale, Club);
                 break;
         }
         return b.Build("held " + name);
+    }
+
+    /// <summary>
+    /// One-handed tools are drawn larger than life about the grip, as a low-poly figure's hands are: at their true
+    /// size they read as toys next to the fist. Long tools grow less, so they stay clear of the ground.
+    /// </summary>
+    const float HandToolScale = 1.5f;
+    const float LongToolScale = 1.15f;
+
+    static void Scaled(MeshBuilder b, float scale, Action<MeshBuilder> make)
+    {
+        var tool = new MeshBuilder(0.06f, 3);
+        make(tool);
+        b.Add(tool.Build(), Matrix4x4.CreateScale(scale));
     }
 
     static Color MetalOf(string name)
@@ -116,9 +130,9 @@ public static class HeldItemModels
     {
         Handle(b, 0.5f, 0.022f, Wood);
         // The head: a wedge widening towards its edge below the handle, and a short poll above it.
-        b.Box(new Vector3(0, -0.045f, 0.45f), new Vector3(0.03f, 0.09f, 0.1f), metal, Raised);
-        b.Box(new Vector3(0, -0.11f, 0.45f), new Vector3(0.014f, 0.05f, 0.14f), metal, Raised);
-        b.Box(new Vector3(0, 0.03f, 0.45f), new Vector3(0.035f, 0.05f, 0.06f), metal, Raised);
+        b.Box(new Vector3(0, -0.05f, 0.45f), new Vector3(0.034f, 0.1f, 0.11f), metal, Raised);
+        b.Box(new Vector3(0, -0.125f, 0.45f), new Vector3(0.016f, 0.06f, 0.16f), metal, Raised);
+        b.Box(new Vector3(0, 0.03f, 0.45f), new Vector3(0.038f, 0.05f, 0.065f), metal, Raised);
     }
 
     static void Pickaxe(MeshBuilder b, Color metal)

@@ -6,10 +6,10 @@ using Islands.Game.Content.Terrain;
 namespace Islands.Game.Player;
 
 /// <summary>
-/// Ladders and the lookout rocks they stand against. A ladder's object stands at its foot with the climbing side
+/// Ladders and the wooden lookout towers they stand against. A ladder's object stands at its foot with the climbing side
 /// towards -z and the wall it leans on at +z; its trigger (<see cref="LadderClimb"/>) reaches a little past the
-/// top so that a climber leaves it above the ledge and steps on. <see cref="PlaceLookouts"/> puts a few rocks
-/// with ladders on an island's hills.
+/// top so that a climber leaves it above the platform's edge and steps on. <see cref="PlaceLookouts"/> puts a few
+/// towers with ladders on an island's hills.
 /// </summary>
 public static class Ladders
 {
@@ -51,7 +51,7 @@ public static class Ladders
     }
 
     /// <summary>
-    /// Puts up to <paramref name="count"/> lookout rocks, each with a ladder up its face, on dry, gentle ground of
+    /// Puts up to <paramref name="count"/> lookout towers, each with a ladder up its boarded face, on dry, gentle ground of
     /// the terrain at <paramref name="origin"/>, between 25 and 90 units from <paramref name="near"/> and facing it;
     /// returns the ladders placed.
     /// </summary>
@@ -73,14 +73,16 @@ public static class Ladders
         return placed;
     }
 
-    const float RockSize = 5f;
+    const float TowerSize = 5f;
+    /// <summary>How high the railing round the platform stands; the ladder's side is left open.</summary>
+    const float RailHeight = 1.05f;
 
     static GameObject? TryLookout(TerrainData data, Vector3 origin, Vector3 centre, Vector3 near)
     {
         float Ground(Vector3 p) => origin.Y + data.SampleHeight(p.X - origin.X, p.Z - origin.Z);
         var toNear = new Vector3(near.X - centre.X, 0, near.Z - centre.Z);
         if (toNear.LengthSquared() < 1e-4f) return null;
-        // The rock's -z face, where the ladder goes, looks towards the player's arrival point.
+        // The tower's -z face, where the ladder goes, looks towards the player's arrival point.
         var back = -Vector3.Normalize(toNear);
         var rotation = VectorMath.LookRotation(back);
         var right = Vector3.Transform(Vector3.UnitX, rotation);
@@ -88,11 +90,11 @@ public static class Ladders
         for (int i = -1; i <= 1; i++)
             for (int j = -1; j <= 1; j++)
             {
-                float h = Ground(centre + right * (i * RockSize / 2) + back * (j * RockSize / 2));
+                float h = Ground(centre + right * (i * TowerSize / 2) + back * (j * TowerSize / 2));
                 low = MathF.Min(low, h);
                 high = MathF.Max(high, h);
             }
-        var foot = centre - back * (RockSize / 2 + 0.12f);
+        var foot = centre - back * (TowerSize / 2 + 0.12f);
         float footGround = Ground(foot);
         if (low < IslandShapes.WaterLevel + 2f || high - low > 3f) return null;
         var normal = data.SampleNormal(centre.X - origin.X, centre.Z - origin.Z);
@@ -102,16 +104,28 @@ public static class Ladders
         float height = top - footGround;
         if (height > MaxHeight) return null;
 
-        var rock = new GameObject("LookoutRock");
+        var tower = new GameObject("LookoutTower");
         float bottom = low - 1.5f;
-        rock.Transform.Position = new Vector3(centre.X, bottom, centre.Z);
-        rock.Transform.Rotation = rotation;
-        var size = new Vector3(RockSize, top - bottom, RockSize);
-        rock.AddComponent<MeshFilter>().Mesh = RockMesh(size, (int)MathF.Abs(centre.X * 7 + centre.Z));
-        rock.AddComponent<MeshRenderer>().SharedMaterial = ArtCache.Get("Materials/World/Rock", () => new Material("rock"));
-        var box = rock.AddComponent<BoxCollider>();
-        box.Center = new Vector3(0, size.Y / 2, 0);
-        box.Size = size;
+        tower.Transform.Position = new Vector3(centre.X, bottom, centre.Z);
+        tower.Transform.Rotation = rotation;
+        float platform = top - bottom;
+        tower.AddComponent<MeshFilter>().Mesh = TowerMesh(platform, (int)MathF.Abs(centre.X * 7 + centre.Z));
+        tower.AddComponent<MeshRenderer>().SharedMaterial = ArtCache.Get("Materials/World/LookoutTower", () => new Material("lookout tower"));
+        // The boarded base is solid up to the platform; the railing keeps a climber on it.
+        var box = tower.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0, platform / 2, 0);
+        box.Size = new Vector3(TowerSize, platform, TowerSize);
+        foreach (var (centreOfRail, size) in new[]
+        {
+            (new Vector3(0, platform + RailHeight / 2, TowerSize / 2), new Vector3(TowerSize, RailHeight, 0.2f)),
+            (new Vector3(-TowerSize / 2, platform + RailHeight / 2, 0), new Vector3(0.2f, RailHeight, TowerSize)),
+            (new Vector3(TowerSize / 2, platform + RailHeight / 2, 0), new Vector3(0.2f, RailHeight, TowerSize)),
+        })
+        {
+            var rail = new GameObject("Railing", tower.Transform);
+            rail.Transform.LocalPosition = centreOfRail;
+            rail.AddComponent<BoxCollider>().Size = size;
+        }
 
         var ladder = Build(height);
         ladder.Transform.Position = new Vector3(foot.X, footGround, foot.Z);
@@ -119,19 +133,45 @@ public static class Ladders
         return ladder;
     }
 
-    /// <summary>A block of stone standing on its base, rougher at the top.</summary>
-    static Mesh RockMesh(Vector3 size, int seed)
+    /// <summary>
+    /// A log tower on its base: a boarded lower part up to the platform, corner posts running on up to a pyramid
+    /// roof, and a railing round the platform open on the ladder's side (-z).
+    /// </summary>
+    static Mesh TowerMesh(float platform, int seed)
     {
-        var b = new MeshBuilder(0.12f, seed);
-        b.Box(new Vector3(0, size.Y / 2, 0), size, ArtPalette.Stone);
-        var random = new RandomSource(seed);
-        for (int i = 0; i < 5; i++)
+        var b = new MeshBuilder(0.1f, seed);
+        var wood = ArtPalette.Wood;
+        var dark = ArtPalette.Shade(wood, -0.22f);
+        float half = TowerSize / 2;
+        const int planks = 9;
+        float plank = TowerSize / planks;
+        for (int i = 0; i < planks; i++)
         {
-            var chunk = new Vector3(random.Range(1.2f, 2.2f), random.Range(0.3f, 0.7f), random.Range(1.2f, 2.2f));
-            var at = new Vector3(random.Range(-1.4f, 1.4f), size.Y + chunk.Y / 2 - 0.15f, random.Range(-0.2f, 1.4f));
-            b.Box(at, chunk, ArtPalette.Shade(ArtPalette.Stone, random.Range(-0.15f, 0.05f)));
+            float along = -half + plank * (i + 0.5f);
+            var shade = ArtPalette.Shade(wood, (i % 3 - 1) * 0.06f);
+            b.Box(new Vector3(along, platform / 2, -half + 0.06f), new Vector3(plank * 0.92f, platform, 0.12f), shade);
+            b.Box(new Vector3(along, platform / 2, half - 0.06f), new Vector3(plank * 0.92f, platform, 0.12f), shade);
+            b.Box(new Vector3(-half + 0.06f, platform / 2, along), new Vector3(0.12f, platform, plank * 0.92f), shade);
+            b.Box(new Vector3(half - 0.06f, platform / 2, along), new Vector3(0.12f, platform, plank * 0.92f), shade);
         }
-        b.Box(new Vector3(size.X * 0.3f, size.Y * 0.4f, size.Z / 2 + 0.1f), new Vector3(1.6f, size.Y * 0.7f, 0.5f), ArtPalette.DarkStone);
-        return b.Build("lookout rock");
+        float roofFoot = platform + 2.5f;
+        foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+            b.Cylinder(new Vector3(x * (half - 0.1f), 0f, z * (half - 0.1f)), 0.2f, roofFoot, ArtPalette.Bark, 6);
+        // Bands of darker logs where the floor and the railing meet the posts.
+        b.Box(new Vector3(0, platform - 0.12f, 0), new Vector3(TowerSize + 0.5f, 0.24f, TowerSize + 0.5f), dark);
+        b.Box(new Vector3(0, platform * 0.45f, -half - 0.02f), new Vector3(TowerSize, 0.22f, 0.14f), dark);
+        foreach (var (centre, size) in new[]
+        {
+            (new Vector3(0, platform + RailHeight, half), new Vector3(TowerSize, 0.12f, 0.12f)),
+            (new Vector3(-half, platform + RailHeight, 0), new Vector3(0.12f, 0.12f, TowerSize)),
+            (new Vector3(half, platform + RailHeight, 0), new Vector3(0.12f, 0.12f, TowerSize)),
+            (new Vector3(0, platform + RailHeight / 2, half), new Vector3(TowerSize, 0.1f, 0.1f)),
+            (new Vector3(-half, platform + RailHeight / 2, 0), new Vector3(0.1f, 0.1f, TowerSize)),
+            (new Vector3(half, platform + RailHeight / 2, 0), new Vector3(0.1f, 0.1f, TowerSize)),
+        })
+            b.Box(centre, size, ArtPalette.Shade(wood, -0.08f));
+        // Four sides about the y axis, turned so its corners sit over the posts.
+        b.Cone(new Vector3(0, roofFoot, 0), half * 1.5f, 1.8f, ArtPalette.DarkBark, 4, transform: Matrix4x4.CreateRotationY(MathF.PI / 4));
+        return b.Build("lookout tower");
     }
 }
