@@ -11,6 +11,8 @@ namespace Islands.Game.Crafting;
 /// </summary>
 public sealed class Water_Collect : Behaviour
 {
+    /// <summary>The sea's object and item name, which the label and the use cooldown treat as open water.</summary>
+    public const string SeaName = "Daylight Water";
     const float Pause = 1f;
 
     public float nextTryTime;
