@@ -11,7 +11,7 @@ namespace Islands.Game.Tests;
 
 /// <summary>
 /// Everything that outlives a test, put back as a fresh process has it: the engine's clock, input, screen, services
-/// and current world, the chosen language and its table, the cached game values, the scripted node rolls and the
+/// and current world, the chosen language and its table, the cached game values, the scripted node and creature rolls and the
 /// game's single instances. The one place that does it; every test ends with it and every host starts with it.
 /// </summary>
 public static class GlobalState
@@ -24,6 +24,7 @@ public static class GlobalState
         GameMemory.ClearCacheForTests();
         InventoryItemFunctions.ResetForTests();
         ResourceNode.Draw = ResourceNode.RandomDraw;
+        MobDice.Reset();
         CurrentGame.instance = null;
         GameController.instance = null;
         WeaponController.instance = null;

@@ -38,6 +38,31 @@ static class ShaderSources
         }
         """;
 
+    /// <summary>Up to four point lights (xyz their place, w their range), shared by the lit surfaces and the terrain.</summary>
+    const string PointLighting = """
+        uniform vec4 pointPos0, pointPos1, pointPos2, pointPos3;
+        uniform vec3 pointColor0, pointColor1, pointColor2, pointColor3;
+        uniform int pointCount;
+        // A point light (xyz its place, w its range) fades with the square of the distance to nothing at its range.
+        vec3 pointLight(vec4 p, vec3 c, vec3 pos, vec3 n)
+        {
+            vec3 d = p.xyz - pos;
+            float dist = length(d);
+            float fall = clamp(1.0 - dist / max(p.w, 0.001), 0.0, 1.0);
+            return c * fall * fall * (0.35 + 0.65 * max(dot(n, d / max(dist, 0.001)), 0.0));
+        }
+        // The count is the same for every fragment of a draw, so a scene without point lights skips them all.
+        vec3 pointLights(vec3 pos, vec3 n)
+        {
+            if (pointCount == 0) return vec3(0.0);
+            vec3 sum = pointLight(pointPos0, pointColor0, pos, n);
+            if (pointCount > 1) sum += pointLight(pointPos1, pointColor1, pos, n);
+            if (pointCount > 2) sum += pointLight(pointPos2, pointColor2, pos, n);
+            if (pointCount > 3) sum += pointLight(pointPos3, pointColor3, pos, n);
+            return sum;
+        }
+        """;
+
     /// <summary>Texture x colour x vertex colour, lit from both sides by the sun, the ambient light and up to four point lights, then fogged.</summary>
     public const string LitFragment = """
         #version 330
@@ -57,28 +82,8 @@ static class ShaderSources
         uniform float unlit;
         uniform float waterLevel;
         uniform vec3 waterTint;
-        uniform vec4 pointPos0, pointPos1, pointPos2, pointPos3;
-        uniform vec3 pointColor0, pointColor1, pointColor2, pointColor3;
-        uniform int pointCount;
         out vec4 finalColor;
-        // A point light (xyz its place, w its range) fades with the square of the distance to nothing at its range.
-        vec3 pointLight(vec4 p, vec3 c, vec3 pos, vec3 n)
-        {
-            vec3 d = p.xyz - pos;
-            float dist = length(d);
-            float fall = clamp(1.0 - dist / max(p.w, 0.001), 0.0, 1.0);
-            return c * fall * fall * (0.35 + 0.65 * max(dot(n, d / max(dist, 0.001)), 0.0));
-        }
-        // The count is the same for every fragment of a draw, so a scene without point lights skips them all.
-        vec3 pointLights(vec3 pos, vec3 n)
-        {
-            if (pointCount == 0) return vec3(0.0);
-            vec3 sum = pointLight(pointPos0, pointColor0, pos, n);
-            if (pointCount > 1) sum += pointLight(pointPos1, pointColor1, pos, n);
-            if (pointCount > 2) sum += pointLight(pointPos2, pointColor2, pos, n);
-            if (pointCount > 3) sum += pointLight(pointPos3, pointColor3, pos, n);
-            return sum;
-        }
+        """ + "\n" + PointLighting + "\n" + """
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
@@ -131,28 +136,8 @@ static class ShaderSources
         uniform float fogOn;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform vec4 pointPos0, pointPos1, pointPos2, pointPos3;
-        uniform vec3 pointColor0, pointColor1, pointColor2, pointColor3;
-        uniform int pointCount;
         out vec4 finalColor;
-        // A point light (xyz its place, w its range) fades with the square of the distance to nothing at its range.
-        vec3 pointLight(vec4 p, vec3 c, vec3 pos, vec3 n)
-        {
-            vec3 d = p.xyz - pos;
-            float dist = length(d);
-            float fall = clamp(1.0 - dist / max(p.w, 0.001), 0.0, 1.0);
-            return c * fall * fall * (0.35 + 0.65 * max(dot(n, d / max(dist, 0.001)), 0.0));
-        }
-        // The count is the same for every fragment of a draw, so a scene without point lights skips them all.
-        vec3 pointLights(vec3 pos, vec3 n)
-        {
-            if (pointCount == 0) return vec3(0.0);
-            vec3 sum = pointLight(pointPos0, pointColor0, pos, n);
-            if (pointCount > 1) sum += pointLight(pointPos1, pointColor1, pos, n);
-            if (pointCount > 2) sum += pointLight(pointPos2, pointColor2, pos, n);
-            if (pointCount > 3) sum += pointLight(pointPos3, pointColor3, pos, n);
-            return sum;
-        }
+        """ + "\n" + PointLighting + "\n" + """
         void main()
         {
             ivec2 face = ivec2(gl_PrimitiveID % 64, gl_PrimitiveID / 64);

@@ -43,6 +43,22 @@ public class ObjectPreviewTests
     }
 
     [Fact]
+    public void WhileTheViewRestsOnAFoundationTheObjectRisesOntoItsTop()
+    {
+        DeployableObject_Object chest = null!;
+        using var s = new PreviewScene(() =>
+        {
+            var foundation = Solid("Deployed_Wooden foundation(Clone)", new Vector3(0f, 10f, 8f), Vector3.One, "BuildingFoundation");
+            foundation.Transform.LocalScale = new Vector3(4f, 3f, 4f);
+            chest = ObjectPreview();
+        });
+        StandAt(s, 9f);
+        s.Frames(3);
+        Assert.Equal(11.5f, chest.lastSnappedPosition.Y, 3);
+        Assert.True(chest.isPlacable);
+    }
+
+    [Fact]
     public void TwoTouchingThingsKeepItRedUntilBothHaveLeft()
     {
         DeployableObject_Object chest = null!;

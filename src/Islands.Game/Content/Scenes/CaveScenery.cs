@@ -9,8 +9,8 @@ namespace Islands.Game.Content.Scenes;
 /// <summary>
 /// What makes the cave scene a cave: a rock roof hung with stalactites that sinks to meet the walls, stalagmites
 /// and pillars on the floor, clusters of glowing crystals by the walls, each lighting a pool round it, and two
-/// torches on either side of the way out. The rock is one mesh and the glow another, so the cave costs two
-/// draws besides the floor.
+/// torches on either side of the way out. The rock is one mesh and the glow another, so the cave adds only a
+/// few draws to the floor's.
 /// </summary>
 public static class CaveScenery
 {

@@ -15,7 +15,7 @@ namespace Islands.Game.Player;
 /// </summary>
 public sealed class PlayerHitColliderInteractionController : Behaviour
 {
-    static readonly HashSet<string> MeleeTags = new(StringComparer.Ordinal) { "enemy", Rock.NodeTag, Tree.NodeTag, Cactus.NodeTag };
+    static readonly HashSet<string> MeleeTags = new(StringComparer.Ordinal) { MobBrain.EnemyTag, Rock.NodeTag, Tree.NodeTag, Cactus.NodeTag };
     static readonly HashSet<string> InteractiveTags = new(StringComparer.Ordinal) { "Interactive", "well", "fire", "forge", WaterTag, "Vehicle" };
     public const float AutoAttackInterval = 0.5f;
     const string WaterTag = "Water";
@@ -54,7 +54,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
             currentCollidingObject = null;
             UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
             currentCollidingObject = entering;
-            if (tag == "enemy") StartAutoAttack(entering);
+            if (tag == MobBrain.EnemyTag) StartAutoAttack(entering);
             return;
         }
         if (!InteractiveTags.Contains(tag)) return;

@@ -57,7 +57,7 @@ public static class SwingHits
             case Tree.NodeTag: Gather(target.GetComponent<Tree>(), weapons, weapons.WoodHitSound, "Lumbering"); return true;
             case Cactus.NodeTag: Gather(target.GetComponent<Cactus>(), weapons, weapons.WoodHitSound, "Lumbering"); return true;
             case Rock.NodeTag: Gather(target.GetComponent<Rock>(), weapons, weapons.StoneHitSound, "Mining"); return true;
-            case "enemy": HitCreature(weapons, target); return true;
+            case MobBrain.EnemyTag: HitCreature(weapons, target); return true;
             case "fire": target.SendMessage("TryCook"); return true;
             default: return false;
         }
@@ -95,7 +95,7 @@ public static class SwingHits
     static void Shot(WeaponController weapons, Inventory_Item held)
     {
         if (!weapons.ScreenCentreCast(ShotLength, out var hit)) return;
-        if (!held.TagsUsableWith.Contains(hit.Tag) || hit.Tag != "enemy") return;
+        if (!held.TagsUsableWith.Contains(hit.Tag) || hit.Tag != MobBrain.EnemyTag) return;
         var health = HealthOf(hit.GameObject);
         if (health == null || health.IsDead) return;
         WeaponController.PlaySound(weapons.FleshHitSound, 0.025f);

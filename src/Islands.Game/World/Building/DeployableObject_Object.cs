@@ -70,6 +70,7 @@ public sealed class DeployableObject_Object : Behaviour
     bool Rise()
     {
         int steps = 0;
+        float? floorTop = FoundationUnderView();
         BottomCorners();
         Span<Vector3> corners = stackalloc Vector3[4];
         for (int i = 0; i < 4; i++)
@@ -77,7 +78,7 @@ public sealed class DeployableObject_Object : Behaviour
             while (true)
             {
                 corners[0] = v3FrontBottomLeft; corners[1] = v3FrontBottomRight; corners[2] = v3BackBottomLeft; corners[3] = v3BackBottomRight;
-                if (SampledHeight(corners[i]) <= corners[i].Y) break;
+                if ((floorTop ?? PlacementGrid.TerrainHeight(corners[i])) <= corners[i].Y) break;
                 if (steps == MaxRiseSteps) return false;
                 MoveUp();
                 steps++;
@@ -113,21 +114,20 @@ public sealed class DeployableObject_Object : Behaviour
     }
 
     /// <summary>
-    /// The ground under a corner: the top of the foundation the view's centre rests on (within 20 units), else
-    /// the terrain's height under the corner.
+    /// The top of the foundation (or cave floor) that the view's centre rests on within 20 units, which then is the
+    /// ground under every corner; none when the view rests elsewhere, and the terrain under each corner counts.
     /// </summary>
-    float SampledHeight(Vector3 corner)
+    float? FoundationUnderView()
     {
-        if (Camera.Main is { } camera
-            && Physics.Raycast(Deployable_BuildingComponent.CentreRay(camera), out var hit, SampleReach, ignore: playerTransform?.GameObject))
-        {
-            var parent = hit.Transform.Parent;
-            if (parent != null && parent.GameObject.Tag is Deployable_BuildingComponent.FoundationTag or "CaveFloor")
-                return parent.Position.Y + PlacementGrid.SizeOf(parent.GameObject).Y / 2f;
-            if (parent == null && hit.Tag == Deployable_BuildingComponent.FoundationTag)
-                return hit.Transform.Position.Y + PlacementGrid.SizeOf(hit.GameObject).Y / 2f;
-        }
-        return PlacementGrid.TerrainHeight(corner);
+        if (Camera.Main is not { } camera
+            || !Physics.Raycast(Deployable_BuildingComponent.CentreRay(camera), out var hit, SampleReach, ignore: playerTransform?.GameObject))
+            return null;
+        var parent = hit.Transform.Parent;
+        if (parent != null && parent.GameObject.Tag is Deployable_BuildingComponent.FoundationTag or "CaveFloor")
+            return parent.Position.Y + PlacementGrid.SizeOf(parent.GameObject).Y / 2f;
+        if (parent == null && hit.Tag == Deployable_BuildingComponent.FoundationTag)
+            return hit.Transform.Position.Y + PlacementGrid.SizeOf(hit.GameObject).Y / 2f;
+        return null;
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -14,9 +14,9 @@ public static class CreatureLooks
 {
     /// <summary>
     /// A kind's proportions: body length, width and depth, leg length and thickness, head size, the coat, a second
-    /// colour (belly, patches or trim) and the number of legs.
+    /// colour (belly, patches or trim), the number of legs, and how high the neck sits on the body (a share of its depth).
     /// </summary>
-    public sealed record Shape(float Length, float Width, float Depth, float Leg, float LegThick, float Head, Color Coat, Color Trim, int Legs = 4);
+    public sealed record Shape(float Length, float Width, float Depth, float Leg, float LegThick, float Head, Color Coat, Color Trim, int Legs = 4, float HeadLift = 0.3f);
 
     /// <summary>The meshes of one kind and where their joints sit: the body's above the feet, the others on the body.</summary>
     public sealed record Parts(Mesh Body, Mesh Head, Mesh Leg, Vector3 BodyAt, Vector3 HeadAt, Vector3[] LegsAt);
@@ -32,11 +32,11 @@ public static class CreatureLooks
         ["Chicken"]  = new(0.34f, 0.24f, 0.28f, 0.22f, 0.03f, 0.13f, White, new(0.95f, 0.8f, 0.15f), Legs: 2),
         ["Deer"]     = new(1.25f, 0.42f, 0.5f,  0.95f, 0.07f, 0.28f, new(0.72f, 0.52f, 0.32f), new(0.9f, 0.82f, 0.7f)),
         ["Cow"]      = new(1.8f,  0.78f, 0.78f, 0.72f, 0.13f, 0.42f, White, Black),
-        ["Boar"]     = new(1.15f, 0.52f, 0.58f, 0.33f, 0.1f,  0.38f, new(0.26f, 0.21f, 0.17f), new(0.16f, 0.13f, 0.11f)),
+        ["Boar"]     = new(1.15f, 0.52f, 0.58f, 0.33f, 0.1f,  0.38f, new(0.26f, 0.21f, 0.17f), new(0.16f, 0.13f, 0.11f), HeadLift: 0.05f),
         ["Wolf"]     = new(1.25f, 0.34f, 0.4f,  0.55f, 0.07f, 0.28f, new(0.52f, 0.52f, 0.54f), new(0.75f, 0.75f, 0.74f)),
-        ["Bear"]     = new(1.7f,  0.88f, 0.88f, 0.55f, 0.22f, 0.46f, new(0.3f, 0.2f, 0.12f), new(0.22f, 0.14f, 0.09f)),
-        ["Rhino"]    = new(2.3f,  1.0f,  1.0f,  0.65f, 0.2f,  0.55f, new(0.52f, 0.5f, 0.48f), new(0.44f, 0.42f, 0.4f)),
-        ["Elephant"] = new(3.0f,  1.6f,  1.6f,  1.35f, 0.32f, 0.95f, new(0.48f, 0.47f, 0.47f), new(0.4f, 0.39f, 0.39f)),
+        ["Bear"]     = new(1.7f,  0.88f, 0.88f, 0.55f, 0.22f, 0.46f, new(0.3f, 0.2f, 0.12f), new(0.22f, 0.14f, 0.09f), HeadLift: 0.15f),
+        ["Rhino"]    = new(2.3f,  1.0f,  1.0f,  0.65f, 0.2f,  0.55f, new(0.52f, 0.5f, 0.48f), new(0.44f, 0.42f, 0.4f), HeadLift: 0.05f),
+        ["Elephant"] = new(3.0f,  1.6f,  1.6f,  1.35f, 0.32f, 0.95f, new(0.48f, 0.47f, 0.47f), new(0.4f, 0.39f, 0.39f), HeadLift: 0f),
         ["Hound"]    = new(1.25f, 0.34f, 0.44f, 0.6f,  0.07f, 0.3f,  new(0.1f, 0.09f, 0.09f), new(0.2f, 0.18f, 0.18f)),
     };
 
@@ -70,7 +70,7 @@ public static class CreatureLooks
             : new[] { new Vector3(-x, top, z), new Vector3(x, top, z), new Vector3(-x, top, -z), new Vector3(x, top, -z) };
         // The legs reach from their joints to the ground.
         float bodyHeight = s.Leg - top;
-        var headAt = new Vector3(0f, s.Depth * 0.3f, s.Length / 2f - h * 0.1f);
+        var headAt = new Vector3(0f, s.Depth * s.HeadLift, s.Length / 2f - h * 0.1f);
         return new Parts(body.Build(kind + " body"), head.Build(kind + " head"), leg.Build(kind + " leg"),
             new Vector3(0f, bodyHeight, 0f), headAt, legs);
     }

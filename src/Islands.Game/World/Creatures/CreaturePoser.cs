@@ -50,9 +50,20 @@ public sealed class CreaturePoser : Behaviour
         death = clips["Death"];
     }
 
+    // The camera is looked up once a frame for every creature: the lookup walks the cameras.
+    static int cameraFrame = -1;
+    static World? cameraWorld;
+    static Camera? frameCamera;
+
     protected override void LateUpdate()
     {
-        var camera = Camera.Main;
+        if (cameraFrame != Time.FrameCount || cameraWorld != World.Current || !frameCamera.IsAlive())
+        {
+            cameraFrame = Time.FrameCount;
+            cameraWorld = World.Current;
+            frameCamera = Camera.Main;
+        }
+        var camera = frameCamera.IsAlive() ? frameCamera : null;
         var position = Transform.Position;
         bool near = camera == null || Vector3.DistanceSquared(camera.Transform.Position, position) <= DrawDistance * DrawDistance;
         if (near != shown) Show(near);

@@ -106,4 +106,22 @@ public class CombatTests
         Assert.True(deer.GetComponent<MobRoam>()!.isFleeing);
         Assert.Same(scene.Body.Transform, deer.targetInRange);
     }
+
+    [Fact]
+    public void OnlyAFacedCorpseIsHighlightedAndItsRemovalLetsGoOfIt()
+    {
+        using var scene = new CreatureScene();
+        var faced = scene.Body.GetComponentInChildren<Islands.Game.Player.PlayerHitColliderInteractionController>()!;
+        var near = scene.Creature("Cow", 0, 30);
+        var far = scene.Creature("Deer", 60, 60);
+        faced.currentCollidingObject = near.GameObject;
+        far.GetComponent<MobHealth>()!.GetHit(1000);
+        near.GetComponent<MobHealth>()!.GetHit(1000);
+        Assert.False(far.GetComponent<Islands.Game.Items.InworldItem>()!.isHighlighted);
+        Assert.True(near.GetComponent<Islands.Game.Items.InworldItem>()!.isHighlighted);
+        scene.Run(near.TimeAmountToDestroyAfterDeath + 0.5f);
+        Assert.False(near.GameObject.IsAlive());
+        Assert.Null(faced.currentCollidingObject);
+        Assert.Empty(scene.Errors);
+    }
 }

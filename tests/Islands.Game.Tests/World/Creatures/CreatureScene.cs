@@ -14,8 +14,7 @@ namespace Islands.Game.Tests.Worlds;
 /// A game scene for the creatures on the current game "C": the HUD (enemy bar, blood overlay, message log), the
 /// window manager, the game-scene controller, the vitals, a box floor whose top is at <see cref="FloorTop"/>, a
 /// camera, and the real player body at the origin facing +z. Creatures come from the real templates through a
-/// spawner under "_MobSpawners". One physics step a frame unless told otherwise; health regeneration is held off. Scripted creature
-/// draws are put back when the scene is disposed.
+/// spawner under "_MobSpawners". One physics step a frame unless told otherwise; health regeneration is held off.
 /// </summary>
 sealed class CreatureScene : IDisposable
 {
@@ -116,7 +115,7 @@ sealed class CreatureScene : IDisposable
         Body.Transform.EulerAngles = new Vector3(0, yaw, 0);
     }
 
-    /// <summary>Every draw of the creatures answers with <paramref name="draw"/> of (min, max).</summary>
+    /// <summary>Every draw of the creatures answers with <paramref name="draw"/> of (min, max); the global reset puts the seeded draws back.</summary>
     public static void Script(Func<int, int, int> draw) => MobDice.Draw = draw;
 
     public void Run(float seconds) => Host.RunFrames((int)MathF.Round(seconds / Time.FixedDeltaTime));
@@ -124,7 +123,6 @@ sealed class CreatureScene : IDisposable
     public void Dispose()
     {
         Log.Written -= OnLog;
-        MobDice.Reset();
         Host.Dispose();
     }
 }
