@@ -12,11 +12,9 @@ public static class AccountRequests
     /// <summary>The host and the path with one "/" between them, however the host's setting ends.</summary>
     public static string Url(string path) => App.Config.AccountHost.TrimEnd('/') + "/" + path.TrimStart('/');
 
-    public static WebRequest SignIn(string email, string password) =>
-        App.Web.Post(Url(LoginPath), [new("userEmail", email), new("password", password)]);
-
-    public static WebRequest Register(string email, string password) =>
-        App.Web.Post(Url(RegisterPath), [new("userEmail", email), new("password", password)]);
+    /// <summary>A sign-in or registration: the address and password form both share.</summary>
+    public static WebRequest Account(string url, string email, string password) =>
+        App.Web.Post(url, [new("userEmail", email), new("password", password)]);
 
     public static WebRequest UpdateCoins(string email, int coins) =>
         App.Web.Post(Url(CoinsPath), [new("userEmail", email), new("userCoins", coins.ToString(System.Globalization.CultureInfo.InvariantCulture))]);

@@ -157,7 +157,7 @@ public sealed class GameLogin : Behaviour
 
     IEnumerator LoginRequest(string email, string password)
     {
-        var request = AccountRequests.SignIn(email, password);
+        var request = AccountRequests.Account(loginURL, email, password);
         yield return request;
         loginBusy = false;
         if (request.IsError)
@@ -185,7 +185,7 @@ public sealed class GameLogin : Behaviour
 
     IEnumerator RegisterRequest(string email, string password)
     {
-        var request = AccountRequests.Register(email, password);
+        var request = AccountRequests.Account(registerURL, email, password);
         yield return request;
         registerBusy = false;
         if (request.IsError)

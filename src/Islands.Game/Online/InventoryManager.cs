@@ -30,9 +30,6 @@ public sealed class InventoryManager : Behaviour
     bool buying;
     Coroutine? clearing;
 
-    /// <summary>True while a purchase waits for its connectivity probe.</summary>
-    public bool IsBuying => buying;
-
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()

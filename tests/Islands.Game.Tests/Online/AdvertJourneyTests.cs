@@ -131,4 +131,51 @@ public sealed class AdvertJourneyTests
         }
         Assert.Equal(["Apple", "Blueberry", "Waterskin"], offers.Order());
     }
+
+    [Fact]
+    public void The_kept_managers_stay_single_across_title_loads_and_the_way_out_ends_them()
+    {
+        using var play = new Playthrough.Playthrough(SeededStore(Guest));
+        play.Boot();
+        var coins = IAPManager.Instance;
+        var ads = AdManager.Instance;
+        play.Host.LoadScene(Islands.Game.Content.BuildList.Titlescreen);
+        play.Host.RunFrames(2);
+        Assert.Same(coins, IAPManager.Instance);
+        Assert.Same(ads, AdManager.Instance);
+        Assert.Single(Objects(IAPManager.ObjectName));
+        Assert.Single(Objects(AdManager.ObjectName));
+
+        play.NewGame();
+        Assert.Same(coins, IAPManager.Instance);
+        Playthrough.Playthrough.Manager.ToggleWindowPanel("", "", "ConfirmWindowExit", "");
+        play.Host.RunFrames(2);
+        play.Click("OverlapConfirmButton");
+        Assert.True(play.WaitFor(Islands.Game.Content.BuildList.Titlescreen));
+        play.Host.RunFrames(2);
+        Assert.False(coins.IsAlive());
+        Assert.NotNull(IAPManager.Instance);
+        Assert.NotSame(coins, IAPManager.Instance);
+        Assert.NotSame(ads, AdManager.Instance);
+    }
+
+    static IEnumerable<GameObject> Objects(string name) =>
+        World.Current.Roots().Where(o => o.Name == name);
+
+    [Fact]
+    public void Coins_stop_at_the_largest_balance_and_a_missing_reward_gives_nothing()
+    {
+        using var play = new Playthrough.Playthrough(SeededStore(Guest));
+        play.Boot();
+        App.Store.SetInt(AccountKeys.COINS, int.MaxValue - 10);
+        AdManager.Instance!.rewardType = 0;
+        AdManager.Instance.HandleUserEarnedReward();
+        Assert.Equal(int.MaxValue, App.Store.GetInt(AccountKeys.COINS));
+
+        IAPManager.Instance!.REWARD_COINS = [5, 10, 15, 20];
+        App.Store.SetInt(AccountKeys.COINS, 40);
+        AdManager.Instance.HandleUserEarnedReward();
+        Assert.Equal(40, App.Store.GetInt(AccountKeys.COINS));
+        Assert.Contains(play.Warnings, w => w.StartsWith("No coin reward is set"));
+    }
 }
