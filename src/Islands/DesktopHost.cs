@@ -17,6 +17,7 @@ sealed class DesktopHost : GameHost
     readonly RaylibAudio audio;
     readonly RaylibRenderer renderer;
     readonly RaylibInput input;
+    readonly X11ButtonPresses? presses = X11ButtonPresses.Open();
     readonly AdCardInput inputWithAdCard;
     readonly WindowState window = new();
     string? capture;
@@ -25,7 +26,7 @@ sealed class DesktopHost : GameHost
     {
         this.audio = audio;
         this.renderer = renderer;
-        input = new RaylibInput(options.Handheld);
+        input = new RaylibInput(options.Handheld, presses);
         inputWithAdCard = new AdCardInput(input);
     }
 
@@ -36,6 +37,12 @@ sealed class DesktopHost : GameHost
         window.Apply();
         input.IgnoreMouseMotion = window.PointerJumped;
         Input.Poll(inputWithAdCard, deltaSeconds);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        presses?.Dispose();
     }
 
     protected override void DrawBackend()

@@ -6,9 +6,14 @@ namespace Islands.Smoke.Tests;
 static class VirtualScreen
 {
     /// <summary>The path of xvfb-run, or null where it is not installed.</summary>
-    public static readonly string? Command = (Environment.GetEnvironmentVariable("PATH") ?? "")
+    public static readonly string? Command = OnPath("xvfb-run");
+
+    /// <summary>The path of xdotool, which clicks and types on the screen, or null where it is not installed.</summary>
+    public static readonly string? Clicker = OnPath("xdotool");
+
+    static string? OnPath(string program) => (Environment.GetEnvironmentVariable("PATH") ?? "")
         .Split(':', StringSplitOptions.RemoveEmptyEntries)
-        .Select(dir => Path.Combine(dir, "xvfb-run"))
+        .Select(dir => Path.Combine(dir, program))
         .FirstOrDefault(File.Exists);
 
     /// <summary>The executable is built by a project reference; its output folder mirrors ours: bin/(configuration)/(framework).</summary>

@@ -16,21 +16,34 @@ public static class BuildList
     public const string CaveWorld = "CaveWorld";
     public const string Volcanic = "Volcanic";
     public const string Desert = "Desert";
+    /// <summary>The online lobby: in no build list, so never loaded; the rules that spare it stay.</summary>
+    public const string LobbyMP = "LobbyMP";
+
+    public const int TitlescreenIndex = 1;
+    public const int MainWorldIndex = 2;
+    public const int LoadingScreenIndex = 3;
+    public const int CaveWorldIndex = 4;
+    public const int VolcanicIndex = 5;
 
     public static readonly (int index, string name)[] Entries =
     {
         (0, Boot),
-        (1, Titlescreen),
-        (2, MainWorld),
-        (3, LoadingScreen),
-        (4, CaveWorld),
-        (5, Volcanic),
+        (TitlescreenIndex, Titlescreen),
+        (MainWorldIndex, MainWorld),
+        (LoadingScreenIndex, LoadingScreen),
+        (CaveWorldIndex, CaveWorld),
+        (VolcanicIndex, Volcanic),
         (6, Desert),
     };
 
     public static readonly string[] GameScenes = { MainWorld, CaveWorld, Volcanic, Desert };
 
     public static bool IsGameScene(string name) => Array.IndexOf(GameScenes, name) >= 0;
+
+    /// <summary>The boot and title scenes: every index below the main island's.</summary>
+    public static bool IsMenuScene(int buildIndex) => buildIndex < MainWorldIndex;
+
+    public static bool IsLoadingScene(int buildIndex) => buildIndex == LoadingScreenIndex;
 
     public static int IndexOf(string name)
     {

@@ -12,7 +12,7 @@ namespace Islands.Game.Online;
 /// delivers it into the current game's inventory; the delivery and the cleared pending mark are written
 /// together with the game's cache, so a crash leaves the item pending or delivered, never lost or doubled.
 /// Pending entries are delivered on the first frame of the main island. An entry still pending cannot be
-/// bought again, and a purchase waits for nothing but its probe: a second tap meanwhile does nothing.
+/// bought again, and while a purchase waits for its connectivity probe a second tap does nothing.
 /// </summary>
 public sealed class InventoryManager : Behaviour
 {

@@ -3,6 +3,7 @@ using Islands.Engine;
 using Islands.Game.Content.Art;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
+using Islands.Game.Content;
 
 namespace Islands.Game.Player;
 
@@ -35,7 +36,7 @@ public static class PlayerObjects
         var manager = GameObject.Find(PlayerObjects.PlayerManagerName) ?? new GameObject(PlayerObjects.PlayerManagerName);
         var player = manager.GetComponent<Player>() ?? manager.AddComponent<Player>();
         // The desert island is the dry one: hunger comes twice as fast there.
-        player.IsInDryArea = SceneManager.GetActiveScene().Name == "Desert";
+        player.IsInDryArea = SceneManager.GetActiveScene().Name == BuildList.Desert;
         BuildRadiationMarker(player);
 
         var controllers = GameObject.Find(WeaponController.ObjectName) ?? new GameObject(WeaponController.ObjectName);

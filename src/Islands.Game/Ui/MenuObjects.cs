@@ -41,11 +41,11 @@ public static class MenuObjects
         }
         manager.configIconTexture = KitArt.Gear;
         manager.backIconTexture = KitArt.Back;
-        BuildCornerButton();
+        BuildCornerButton(gameScene);
         return manager;
     }
 
-    static void BuildCornerButton()
+    static void BuildCornerButton(bool gameScene)
     {
         var button = UiKit.Picture(null, "Button_Config_Window", CornerButtonPosition, new Vector2(CornerButtonWidth, CornerButtonWidth),
             KitArt.Transparent, CornerButtonDepth);
@@ -55,7 +55,7 @@ public static class MenuObjects
         var effect = button.GameObject.AddComponent<ButtonEffect>();
         effect.texture = KitArt.Transparent;
         effect.hoverTexture = KitArt.HoverRing;
-        button.GameObject.AddComponent<ButtonActionToggleWindowPanel>().window = "Config";
+        button.GameObject.AddComponent<ButtonActionToggleWindowPanel>().window = MainMenuManager.CornerWindow(gameScene);
         // The icon is the button's child at its full size, so it follows the button's scale.
         UiKit.Picture(button.Transform, "ConfigBackIcon", Vector2.Zero, Vector2.One, KitArt.Gear, -0.5f);
     }

@@ -9,16 +9,22 @@ namespace Islands;
 /// <summary>
 /// Keyboard, mouse and typing from the window, in the engine's terms (pointer origin at the bottom left).
 /// Typing carries '\b' for each backspace (with key repeat) and '\n' for return. In handheld mode the mouse also
-/// acts as one touch (finger 0) while the first button is held, and is still reported as that button.
+/// acts as one touch (finger 0) while the first button is held, and is still reported as that button. A button
+/// pressed and released between two frames is reported held for one frame, so that no click is lost.
 /// </summary>
 sealed class RaylibInput : IInputSource
 {
     readonly bool handheld;
+    readonly X11ButtonPresses? presses;
     readonly StringBuilder typed = new();
     bool touching;
     Vector2 lastTouch;
 
-    public RaylibInput(bool handheld) => this.handheld = handheld;
+    public RaylibInput(bool handheld, X11ButtonPresses? presses)
+    {
+        this.handheld = handheld;
+        this.presses = presses;
+    }
 
     /// <summary>Set while the pointer's last move was the window's doing, not the player's: the mouse reports no motion.</summary>
     public bool IgnoreMouseMotion { get; set; }
@@ -34,9 +40,11 @@ sealed class RaylibInput : IInputSource
         var delta = IgnoreMouseMotion ? Vector2.Zero : GetMouseDelta();
         frame.MouseDelta = new Vector2(delta.X, -delta.Y);
         frame.Wheel = GetMouseWheelMove();
-        frame.MouseHeld[0] = IsMouseButtonDown(RL.MouseButton.Left);
-        frame.MouseHeld[1] = IsMouseButtonDown(RL.MouseButton.Right);
-        frame.MouseHeld[2] = IsMouseButtonDown(RL.MouseButton.Middle);
+        Span<bool> pressed = stackalloc bool[3];
+        presses?.TakePresses(pressed, IsCursorOnScreen());
+        frame.MouseHeld[0] = IsMouseButtonDown(RL.MouseButton.Left) || pressed[0];
+        frame.MouseHeld[1] = IsMouseButtonDown(RL.MouseButton.Right) || pressed[1];
+        frame.MouseHeld[2] = IsMouseButtonDown(RL.MouseButton.Middle) || pressed[2];
 
         typed.Clear();
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())

@@ -28,6 +28,34 @@ public class InventoryPanelTests
         Assert.Equal([false, true, false], panel.itemHealthBars.Take(3).Select(b => b!.ActiveSelf));
     }
 
+    public static TheoryData<string> EveryLanguage => new(Islands.Game.Ui.Languages.Names);
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void TheBonusLinesOfEveryClothingKindKeepClearOfTheDetailsButtons(string language)
+    {
+        using var f = new ItemPanelFixture();
+        f.Store.SetString(Islands.Game.Ui.Languages.CurrentLanguageKey, language);
+        Islands.Game.Ui.Languages.UpdateLanguage();
+        var clothing = InventoryItemList.Kinds.Select(k => InventoryItemList.getItemClass(k.Name))
+            .Where(i => i.InventoryClothingItemSlot != Inventory_Item.InventoryClothingSlot.None).Select(i => i.ItemName).ToList();
+        Assert.NotEmpty(clothing);
+        foreach (var kind in clothing)
+        {
+            f.PlayerCells = Cells16((kind, 1));
+            f.Open("Inventory");
+            f.Click("Cell 0");
+            var lastLine = Live("RadiationBonus").GetComponent<UIText>()!.GetScreenRect();
+            var buttons = ItemPanels.Find<ItemDetailsPrefab>("ItemDetailsPanel")!.UsageButtons.Where(b => b != null && b.ActiveInHierarchy).Select(b => b!).ToList();
+            Assert.NotEmpty(buttons);
+            float top = buttons.Max(b => b.GetComponent<UITexture>()!.GetScreenRect().YMax);
+            Assert.True(lastLine.Y > top + 4f, $"{kind} in {language}: the last bonus line ends at {lastLine.Y}, the buttons reach {top}");
+            f.Manager.ToggleWindowPanel("", "", "Back", "");
+            f.Manager.ToggleWindowPanel("", "", "Back", "");
+            f.Host.AdvanceSeconds(0.5);
+        }
+    }
+
     [Fact]
     public void AnItemPressedShowsItsDetailsBesideTheInventoryAndPressedAgainStepsBack()
     {

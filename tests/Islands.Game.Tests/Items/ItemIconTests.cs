@@ -38,6 +38,17 @@ public class ItemIconTests
     }
 
     [Theory]
+    [InlineData("Wooden bucket of sand")]
+    [InlineData("Wooden bucket of water")]
+    public void AFilledBucketIsToldFromTheEmptyOneAtAGlance(string filled)
+    {
+        var empty = InventoryItemList.getItemClass("Wooden bucket").ItemTexture!.Pixels;
+        var full = InventoryItemList.getItemClass(filled).ItemTexture!.Pixels;
+        int differ = empty.Zip(full).Count(p => Math.Abs(p.First.r - p.Second.r) + Math.Abs(p.First.g - p.Second.g) + Math.Abs(p.First.b - p.Second.b) + Math.Abs(p.First.a - p.Second.a) > 90);
+        Assert.True(differ > empty.Length / 20, $"{filled}: only {differ} of {empty.Length} pixels differ from the empty bucket");
+    }
+
+    [Theory]
     [InlineData("Stone hammer", 0x9A9DA2)]
     [InlineData("Iron hammer", 0x5C636C)]
     [InlineData("Steel hammer", 0xA9C2DA)]

@@ -82,11 +82,14 @@ public sealed class ShopJourneyTests
     }
 
     [Fact]
-    public void The_shop_window_shows_its_rows_and_balance_and_a_buy_press_says_what_was_bought()
+    public void The_in_game_menu_opens_the_shop_whose_rows_and_balance_show_and_a_buy_press_says_what_was_bought()
     {
         using var play = MainWorld(GuestStore(), 45);
-        Playthrough.Playthrough.Manager.ToggleWindowPanel("", "", OnlineObjects.ShopWindow, "");
+        play.Tap(KeyCode.Escape);
         play.Host.RunFrames(2);
+        play.Click("ShopButton");
+        play.Host.AdvanceSeconds(0.5);
+        Assert.Equal(OnlineObjects.ShopWindow, Playthrough.Playthrough.Manager.WindowString);
         Assert.Equal("10 coal", Text("ShopItem 0"));
         Assert.Equal("50 coins", Text("ShopPrice 5"));
         Assert.Equal("COINS : 45", Text("ShopBalance"));

@@ -10,6 +10,34 @@ namespace Islands.Game.Tests.Player;
 
 public class HeldItemTests
 {
+    [Fact]
+    public void OnADesktopTheLeftButtonOpensTheHeldMapsPanelFreeingTheCursorAndClosingItTakesTheCursorBack()
+    {
+        MapObjects.Built map = null!;
+        using var s = new HeldItemScene([Inventory_WorldMap.Name], more: () => map = MapObjects.Build("Test"));
+        s.RunSeconds(0.1);
+        Cursor.Locked = true;
+        Cursor.Visible = false;
+
+        s.Host.Input.HoldMouse(0);
+        s.RunSeconds(0.3);
+        Assert.True(map.MapPanel.ActiveSelf);
+        Assert.Equal((false, true), (Cursor.Locked, Cursor.Visible));
+        Assert.Equal(0, Experience("Stamina"));
+
+        // Its close button, pressed with the button still held: it stays closed.
+        map.WorldMapObject.GetComponent<map_manager>()!.ButtonPress();
+        s.RunSeconds(0.3);
+        Assert.False(map.MapPanel.ActiveSelf);
+        Assert.Equal((true, false), (Cursor.Locked, Cursor.Visible));
+
+        s.Host.Input.ReleaseMouse(0);
+        s.RunSeconds(0.1);
+        s.Host.Input.Click(0);
+        s.RunSeconds(0.1);
+        Assert.True(map.MapPanel.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(3, true)]
@@ -291,6 +319,7 @@ public class HeldItemTests
         Assert.Equal(3000 - 30, Inventory[0].CurrentHealth);
         s.RunSeconds(0.1);
         Assert.Equal(("Wooden bucket of sand", 1f), (Inventory[1].ItemName, s.Animator.GetFloat("Digging")));
+        Assert.Equal(["You got 1 Wooden bucket of sand."], s.Chat);
         s.RunSeconds(1);
         Assert.Equal((false, 0f), (motor.dontMoveAttacking, s.Animator.GetFloat("Digging")));
 

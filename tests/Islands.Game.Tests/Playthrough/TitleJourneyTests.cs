@@ -35,4 +35,23 @@ public class TitleJourneyTests
         Assert.NotNull(GameObject.Find("BottomBar"));
         Assert.Empty(play.Errors);
     }
+
+    [Theory]
+    [InlineData("Russian", "Начать игру", "Контакты")]
+    [InlineData("Korean", "게임 시작", "문의")]
+    public void EveryCaptionOfTheTitleFollowsAChosenLanguageAtOnce(string language, string start, string contact)
+    {
+        using var play = new Playthrough();
+        play.Boot();
+        play.Click("Button_Close");
+        play.PlayAsGuest();
+        play.Host.AdvanceSeconds(1.2);
+        play.Click("MainLanguageFlag");
+        int flag = Islands.Game.Ui.LanguagePanel.languages.ToList().IndexOf(language);
+        play.Click($"Flag {flag}");
+        play.Host.AdvanceSeconds(1.2);
+
+        string Caption(string name) => GameObject.Find(name)!.GetComponent<UIText>()!.Text;
+        Assert.Equal((start, contact), (Caption("StartText"), Caption(Islands.Game.Ui.LanguageSelector.ContactCaption)));
+    }
 }

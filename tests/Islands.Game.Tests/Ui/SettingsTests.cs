@@ -159,6 +159,24 @@ public class SettingsTests
         host.RunFrame();
     }
 
+    [Fact]
+    public void ASliderShowsTheStoredValueFromItsFirstFrameAndAPressOnItsTrackMovesTheKnobThere()
+    {
+        using var host = SettingsHost();
+        GameMemory.Set("", "DrawDistance", 0.6f);
+        OpenWindow(host);
+        var knob = GameObject.Find("Slider_DrawDistance")!;
+        Assert.Equal(0.6f * 0.37f + 0.34f, knob.Transform.Position.X, 5);
+
+        var groove = GameObject.Find("Groove DrawDistance")!.GetComponent<UITexture>()!.GetScreenRect();
+        host.Input.SetMousePosition(new Vector2(groove.X + groove.Width / 4f, groove.Center.Y));
+        host.RunFrame();
+        host.Input.Click(0);
+        host.RunFrames(2);
+        Assert.Equal(0.25f, GameMemory.GetFloat("", "DrawDistance"), 2);
+        Assert.Equal(0.25f * 0.37f + 0.34f, knob.Transform.Position.X, 3);
+    }
+
     [Theory]
     [InlineData(0.2f, 0f, 0.2f)]
     [InlineData(0.83f, 0f, 0.83f)]

@@ -107,6 +107,35 @@ public class BuiltPieceTests
         Assert.Equal(4, panel.Transform.Children.Count(c => c.GameObject.Name == Deployable_BuildingComponent.PanelSideBox));
     }
 
+    [Fact]
+    public void PiecesSnappedToTheirBoxesStandFlushOnTheFoundationAndTheWallTops()
+    {
+        RegisterTemplates();
+        using var f = new InventoryFixture();
+        var at = new Vector3(10f, 5f, 10f);
+        var foundation = Placed(DeployableKinds.Foundation, at, 90f);
+        float top = at.Y + BuildingMeshes.Top;
+        var edge = foundation.Transform.Children.First(c => c.GameObject.Name == Deployable_BuildingComponent.FoundationWallBox);
+        var wall = Placed(DeployableKinds.Wall, edge.Position, edge.Rotation.ToEuler().Y);
+        Assert.Equal(top, Bounds(wall).Min.Y, 3);
+        // The wall stands inside the foundation's edge.
+        Assert.True(Bounds(foundation).Contains(Bounds(wall).Center with { Y = at.Y }));
+
+        var roof = wall.Transform.Find(Deployable_BuildingComponent.FoundationRoofBox)!;
+        var panel = Placed(DeployableKinds.Panel, roof.Position, roof.Rotation.ToEuler().Y);
+        Assert.Equal(Bounds(wall).Max.Y, Bounds(panel).Max.Y, 3);
+        Assert.Equal(new Vector2(at.X, at.Z), new Vector2(Bounds(panel).Center.X, Bounds(panel).Center.Z));
+
+        var stairs = Placed(DeployableKinds.Stairs, at);
+        Assert.Equal(top, Bounds(stairs).Min.Y, 3);
+        Assert.Equal(Bounds(wall).Max.Y, Bounds(stairs).Max.Y, 3);
+        var steps = Placed(DeployableKinds.Steps, edge.Position, edge.Rotation.ToEuler().Y);
+        Assert.Equal(top, Bounds(steps).Max.Y, 3);
+        Assert.False(Bounds(foundation).Contains(Bounds(steps).Center));
+    }
+
+    static Bounds Bounds(GameObject piece) => piece.GetComponents<Collider>().Select(c => c.Bounds).Aggregate((a, b) => a.Encapsulate(b));
+
     [Theory]
     // placed kind, new kind, moved by, turned by -> the spot is taken
     [InlineData("Wooden foundation", "Wooden foundation", 0f, 0f, true)]

@@ -54,6 +54,7 @@ public class PlacementTests
     [InlineData("dropped")]      // the held torch left the inventory meanwhile
     [InlineData("fresh")]        // the preview has not had an update and a physics step yet
     [InlineData("boating")]
+    [InlineData("riding")]
     public void ARefusedPlacementLeavesTheInventoryAndTheRecordsAsTheyWere(string why)
     {
         using var s = new HeldItemScene(["Stone Hatchet", Torch + " x3"], more: () =>
@@ -62,7 +63,9 @@ public class PlacementTests
         });
         s.RunSeconds(0.1);
         if (why == "boating") s.Scene.Player.IsBoating = true;
+        if (why == "riding") s.Scene.Player.IsRidingHorse = true;
         Select(1);
+        // While boating a tap on a cell equips its item without selecting it.
         if (why == "boating") Weapons.WearWeapon(InventoryItemList.getItemClass(Torch));
         if (why != "fresh") s.RunSeconds(0.1);
         if (why == "dropped") GameMemory.Set(HeldItemScene.Game, InventoryItemFunctions.PlayerInventoryKey, Cells("Stone Hatchet"));
@@ -75,7 +78,7 @@ public class PlacementTests
         Assert.Empty(PlacedObjects);
         bool said = why is "touching" or "fresh";
         Assert.Equal(said, s.Chat.Contains("You cannot place this here."));
-        if (why == "boating") Assert.Null(Weapons.CurrentDeployingObject);
+        if (why is "boating" or "riding") Assert.Null(Weapons.CurrentDeployingObject);
     }
 
     [Theory]

@@ -166,7 +166,22 @@ static class FoodIcons
         p.Line(0.23f, 0.22f, 0.77f, 0.22f, 0.04f, IconMaterial.Iron.Base);
         p.Ellipse(0.5f, 0.7f, 0.34f, 0.07f, w.Dark);
         p.Ellipse(0.5f, 0.7f, 0.3f, 0.05f, content?.Base ?? Color.FromHex(0x3A2414));
-        if (content is IconMaterial c) p.Ellipse(0.42f, 0.71f, 0.12f, 0.02f, c.Light);
+        if (content is not IconMaterial c) return;
+        p.Ellipse(0.42f, 0.71f, 0.12f, 0.02f, c.Light);
+        // A full bucket reads at a glance beside the empty one: sand heaps above the rim, water spills over it.
+        if (c == IconMaterial.Sand)
+        {
+            p.Poly(c.Base, 0.17f, 0.71f, 0.83f, 0.71f, 0.72f, 0.82f, 0.5f, 0.89f, 0.28f, 0.82f);
+            p.Poly(c.Light, 0.3f, 0.79f, 0.46f, 0.86f, 0.58f, 0.84f, 0.44f, 0.77f);
+            p.Poly(c.Dark, 0.6f, 0.73f, 0.78f, 0.73f, 0.68f, 0.8f);
+        }
+        else
+        {
+            p.Line(0.3f, 0.71f, 0.6f, 0.71f, 0.016f, Color.White);
+            p.Poly(c.Base, 0.74f, 0.72f, 0.86f, 0.7f, 0.85f, 0.58f, 0.8f, 0.6f);
+            p.Ellipse(0.88f, 0.47f, 0.035f, 0.05f, c.Base);
+            p.Ellipse(0.9f, 0.34f, 0.025f, 0.036f, c.Base);
+        }
     }
 
     static void Bowl(IconPen p, IconMaterial? content)

@@ -46,12 +46,14 @@ static class DetailsPanelTemplates
         float y = iconAt.Y - 0.125f;
         UiKit.Text(c, "ItemDetailsDescriptionText", new Vector2(left, y), "", UiKit.SmallFont, TextAnchor.MiddleLeft, 1f, Muted);
         y -= 0.05f;
-        for (int k = 0; k < 5; k++)
+        float step = ItemDetailsPrefab.EffectRowStep;
+        for (int k = 0; k < ItemDetailsPrefab.EffectRowCount; k++)
         {
-            UiKit.Text(c, "PositiveEffectItemText " + k, new Vector2(left, y - k * 0.03f), "", UiKit.SmallFont, TextAnchor.MiddleLeft, 1f, Positive);
-            UiKit.Text(c, "NegativeEffectItemText " + k, new Vector2(0.02f, y - k * 0.03f), "", UiKit.SmallFont, TextAnchor.MiddleLeft, 1f, Negative);
+            UiKit.Text(c, "PositiveEffectItemText " + k, new Vector2(left, y - k * step), "", UiKit.SmallFont, TextAnchor.MiddleLeft, 1f, Positive);
+            UiKit.Text(c, "NegativeEffectItemText " + k, new Vector2(0.02f, y - k * step), "", UiKit.SmallFont, TextAnchor.MiddleLeft, 1f, Negative);
         }
 
+        // Moved up under the effect lines that an item shows, when it shows it.
         var clothing = UiKit.Group("ClothingDetailsObject", c, new Vector2(left, y - 0.165f), 1f);
         string[] bonuses = { "ArmorBonus", "TemperatureBonus", "StaminaBonus", "RadiationBonus" };
         for (int i = 0; i < bonuses.Length; i++)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Player;
 using Islands.Game.Saves;
@@ -64,6 +65,7 @@ public sealed class ItemDetailsPrefab : Behaviour
         ClothingDetailsObject?.SetActive(clothing);
         if (clothing)
         {
+            PlaceBonusesBelowEffects(Math.Max(EffectRows(item.PositiveEffects), EffectRows(item.NegativeEffects)));
             SetText("ArmorBonus", "Armor bonus: " + item.ArmorBonusWorn + "%");
             SetText("TemperatureBonus", "Temperature bonus: " + item.TempBonusWorn + "%");
             SetText("StaminaBonus", "Stamina bonus: " + item.StaminaBonusWorn + "%");
@@ -111,9 +113,27 @@ public sealed class ItemDetailsPrefab : Behaviour
         ItemPanels.SetCaption(button, caption ?? "");
     }
 
+    internal const int EffectRowCount = 5;
+    internal const float EffectRowStep = 0.03f;
+
+    static int EffectRows(List<string> effects) => Math.Min(effects.Count / 2, EffectRowCount);
+
+    /// <summary>
+    /// The bonus lines start where the effect lines end, so that the longest list of bonuses keeps clear of the
+    /// buttons at the panel's foot.
+    /// </summary>
+    void PlaceBonusesBelowEffects(int effectRows)
+    {
+        var first = Transform.FindDeep("PositiveEffectItemText 0");
+        if (first == null || ClothingDetailsObject == null) return;
+        var at = ClothingDetailsObject.Transform.LocalPosition;
+        float y = first.LocalPosition.Y - effectRows * EffectRowStep - (effectRows > 0 ? EffectRowStep / 2f : 0f);
+        ClothingDetailsObject.Transform.LocalPosition = new Vector3(at.X, y, at.Z);
+    }
+
     void ShowEffects(string prefix, string sign, List<string> effects)
     {
-        for (int k = 0; k < 5; k++)
+        for (int k = 0; k < EffectRowCount; k++)
         {
             bool has = 2 * k + 1 < effects.Count;
             SetText(prefix + k, has ? sign + effects[2 * k + 1] + " " + effects[2 * k] : "");

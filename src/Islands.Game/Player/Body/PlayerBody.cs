@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Content.Art;
+using Islands.Game.Content;
 
 namespace Islands.Game.Player;
 
@@ -69,8 +70,8 @@ public static class PlayerBody
     {
         string surface = SceneManager.GetActiveScene().Name switch
         {
-            "Desert" => nameof(FootstepSurface.Sand),
-            "Volcanic" or "CaveWorld" => nameof(FootstepSurface.Stone),
+            BuildList.Desert => nameof(FootstepSurface.Sand),
+            BuildList.Volcanic or BuildList.CaveWorld => nameof(FootstepSurface.Stone),
             _ => nameof(FootstepSurface.Grass),
         };
         // Element 0 is never played; it repeats the first step so the array is full.

@@ -1,6 +1,7 @@
 using Islands.Engine;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
+using Islands.Game.Content;
 
 namespace Islands.Game.Player;
 
@@ -37,7 +38,7 @@ public sealed class DeathWindowPrefab : Behaviour
         timeToFade = Time.AppTime + timeToWaitBeforeFade;
         foreach (var key in ClearedPositions) GameMemory.Set(Game, key, 0f);
         GameMemory.Set(Game, "IsInBoat", -1);
-        if (!CheckIfSpawnLocationOverrided()) GameMemory.Set(Game, "CurrentLoadingLevel", "MainWorld");
+        if (!CheckIfSpawnLocationOverrided()) GameMemory.Set(Game, "CurrentLoadingLevel", BuildList.MainWorld);
         GameMemory.SyncStorage();
         GameObject.Find(PlayerObjects.PlayerManagerName)?.SetActive(false);
     }

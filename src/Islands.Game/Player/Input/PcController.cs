@@ -1,6 +1,7 @@
 using Islands.Engine;
 using Islands.Game.Items.Panels;
 using Islands.Game.Ui;
+using Islands.Game.Content;
 
 namespace Islands.Game.Player;
 
@@ -35,7 +36,7 @@ public sealed class PcController : Behaviour
     {
         if (!AllowInput) return;
         var scene = SceneManager.GetActiveScene();
-        bool gameScene = scene.BuildIndex > 1;
+        bool gameScene = !BuildList.IsMenuScene(scene.BuildIndex);
         if (gameScene && !playerCharController.IsAlive())
             playerCharController = GameObject.FindWithTag("Player")?.GetComponent<CharController>();
         var windows = MainMenuManager.Find();
@@ -43,7 +44,7 @@ public sealed class PcController : Behaviour
         if (!gameScene || !isPC) return;
 
         bool paused = Saves.GameController.instance.IsAlive() && Saves.GameController.instance!.pausedInput;
-        bool lobby = scene.Name == "LobbyMP";
+        bool lobby = scene.Name == BuildList.LobbyMP;
         if (playerCharController.IsAlive() && !playerCharController!.IsSwimming && !paused)
         {
             if (Input.GetButton("Jump")) Press(JumpAction);

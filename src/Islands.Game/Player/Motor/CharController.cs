@@ -5,6 +5,7 @@ using Islands.Game.Content.Terrain;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 using Islands.Game.Worlds;
+using Islands.Game.Content;
 
 namespace Islands.Game.Player;
 
@@ -19,7 +20,7 @@ namespace Islands.Game.Player;
 public sealed class CharController : Behaviour
 {
     public const float WaterLevel = IslandShapes.WaterLevel;
-    public const string NoFloorScene = "CaveWorld";
+    public const string NoFloorScene = BuildList.CaveWorld;
     /// <summary>Drops up to this height land unhurt; above it every whole unit costs 3 health.</summary>
     public const float SafeDrop = 7f;
 

@@ -7,6 +7,7 @@ using Islands.Game.Saves;
 using Islands.Game.Ui;
 using Islands.Game.Worlds;
 using ItemType = Islands.Game.Items.Inventory_Item.InventoryItemType;
+using Islands.Game.Content;
 
 namespace Islands.Game.Player;
 
@@ -74,7 +75,7 @@ public sealed class WeaponController : Behaviour
 
     static float Now => Time.AppTime;
     static string SceneName => SceneManager.GetActiveScene().Name;
-    static bool InLobby => SceneName == "LobbyMP";
+    static bool InLobby => SceneName == BuildList.LobbyMP;
     Animator? Anim => playerController.IsAlive() ? playerController!.anim : null;
 
     protected override void Awake() => instance = this;
@@ -156,7 +157,7 @@ public sealed class WeaponController : Behaviour
             {
                 DestroyPreview();
                 // In the cave nothing is placed: the hand keeps what it held.
-                if (SceneName == "CaveWorld") return;
+                if (SceneName == BuildList.CaveWorld) return;
                 DeployPlacement.ShowPreview(this, item);
             }
 
@@ -204,7 +205,7 @@ public sealed class WeaponController : Behaviour
     {
         if (show)
         {
-            if (SceneName == "CaveWorld")
+            if (SceneName == BuildList.CaveWorld)
             {
                 Say("You can't use that here.");
                 return;
@@ -316,6 +317,12 @@ public sealed class WeaponController : Behaviour
         var item = CurrentItem;
         if (item == null || !HeldItemStillHeld()) return;
         var type = item.InventoryItemTypeObject;
+        // On a desktop the cursor is locked in play: the held map's use opens its panel, which frees it.
+        if (primary && !Input.IsHandheld && CurrentItemCellKind == Inventory_WorldMap.Name)
+        {
+            if (Input.GetMouseButtonDown(0)) WorldMapObject?.GetComponent<map_manager>()?.Open();
+            return;
+        }
         if (type == ItemType.None) BareHandSwing(item, primary);
         else if (item.isCookable && type == ItemType.ConsumableDrink) Consume(item, primary);
         else if (item.isCookable) BareHandSwing(item, primary);
@@ -499,7 +506,12 @@ public sealed class WeaponController : Behaviour
             else
             {
                 int bucket = InventoryItemFunctions.CheckForFirstItemByItemReturnCellNum("Wooden bucket");
-                if (bucket >= 0) InventoryItemFunctions.ChangeItemToNewFromCellNum(bucket, InventoryItemList.getItemClass(dug));
+                if (bucket >= 0)
+                {
+                    InventoryItemFunctions.ChangeItemToNewFromCellNum(bucket, InventoryItemList.getItemClass(dug));
+                    // Said as every other gathering says what it gave.
+                    Say(Languages.Translate("You got") + " 1 " + dug + ".");
+                }
             }
             isDigging = false;
         }

@@ -1,6 +1,7 @@
 using Islands.Engine;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
+using Islands.Game.Content;
 
 namespace Islands.Game.Player;
 
@@ -85,14 +86,14 @@ public sealed class Player : Behaviour
         isResistantToRadiationTime = GameMemory.GetFloat(Game, "CurrentRadResistTimeEnd");
 
         int scene = SceneManager.GetActiveScene().BuildIndex;
-        if (scene == 4)
+        if (scene == BuildList.CaveWorldIndex)
         {
             IsInRadatedArea = true;
             IsInColdArea = true;
             nextRadationTick = Now + StatActiveSecsPerTick;
             nextTemperatureTick = Now + StatActiveSecsPerTick;
         }
-        else if (scene == 5)
+        else if (scene == BuildList.VolcanicIndex)
         {
             nextTemperatureTick = Now + StatActiveSecsPerTick;
         }
@@ -102,7 +103,7 @@ public sealed class Player : Behaviour
 
     protected override void Update()
     {
-        if (SceneManager.GetActiveScene().Name == "LobbyMP") return;
+        if (SceneManager.GetActiveScene().Name == BuildList.LobbyMP) return;
         if (lookForVehicleToEnter) BoardSavedBoat();
         if (!playerTransform.IsAlive()) playerTransform = GameObject.FindWithTag("Player")?.Transform;
     }

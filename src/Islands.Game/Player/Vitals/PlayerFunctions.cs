@@ -3,6 +3,7 @@ using Islands.Game.Items;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 using Islands.Game.Worlds;
+using Islands.Game.Content;
 
 namespace Islands.Game.Player;
 
@@ -35,7 +36,7 @@ public static class PlayerFunctions
 
     /// <summary>True where hits do nothing: the multiplayer lobby and the creative mode.</summary>
     public static bool IsUnhurtable() =>
-        SceneManager.GetActiveScene().Name == "LobbyMP" || GameMemory.GetString(Game, "CurrentMode") == "creative";
+        SceneManager.GetActiveScene().Name == BuildList.LobbyMP || GameMemory.GetString(Game, "CurrentMode") == "creative";
 
     public static int GetPlayerHealth() => GameMemory.GetInt(Game, HealthVariable);
     public static int GetPlayerHunger() => GameMemory.GetInt(Game, HungerVariable);

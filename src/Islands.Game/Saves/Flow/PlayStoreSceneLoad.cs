@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Content;
 
 namespace Islands.Game.Saves;
 
@@ -15,7 +16,7 @@ public sealed class PlayStoreSceneLoad : Behaviour
         if (timeToLoad < Time.AppTime && !isLoading)
         {
             isLoading = true;
-            SceneManager.LoadScene("Titlescreen");
+            SceneManager.LoadScene(BuildList.Titlescreen);
         }
     }
 }

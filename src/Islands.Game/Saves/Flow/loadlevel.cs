@@ -1,13 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using Islands.Engine;
+using Islands.Game.Content;
 
 namespace Islands.Game.Saves;
 
 /// <summary>Boot: waits 5 s, then loads the scene named by <see cref="s"/>.</summary>
 public sealed class loadlevel : Behaviour
 {
-    public string s = "Titlescreen";
+    public string s = BuildList.Titlescreen;
 
     protected override void Start() => StartCoroutine(LoadAfterDelay());
 

@@ -1,6 +1,7 @@
 using Islands.Engine;
 using Islands.Game.Player;
 using Islands.Game.Ui;
+using Islands.Game.Content;
 
 namespace Islands.Game.Saves;
 
@@ -69,7 +70,7 @@ public sealed class GenderSelectPanelPrefab : Behaviour
         SaveSlots.Fill(n, id, TimeFunctions.GetUnixTimestamp());
         DirectStore.SetInt("CurrentGameNumber", n);
         DirectStore.SetInt(DirectStore.PerGame("IsInBoat", id), -1);
-        DirectStore.SetString(DirectStore.PerGame("CurrentLoadingLevel", id), "MainWorld");
+        DirectStore.SetString(DirectStore.PerGame("CurrentLoadingLevel", id), BuildList.MainWorld);
         DirectStore.SetFloat(DirectStore.PerGame("LastAdTime", id), 0f);
         DirectStore.SetInt(DirectStore.PerGame("PlayingMultiplayer", id), 0);
 

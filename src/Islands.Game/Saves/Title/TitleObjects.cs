@@ -56,8 +56,10 @@ public static class TitleObjects
         WindowButton(MenuButton(first.Transform, "Button_Settings", 0.45f, "SettingsText", "Settings"), "Config", first);
         WindowButton(MenuButton(first.Transform, "Button_Exit", 0.34f, "ExitText", "Exit Game"), "ConfirmWindowExit", first);
 
-        WindowButton(UiKit.Button(first.Transform, "Button_Contact", new Vector2(MenuX - 0.0625f, 0.225f), LinkButtonSize,
-            Languages.Translate("Contact"), MenuDepth, fontRatio: UiKit.SmallFont), "Contact", first);
+        var contact = UiKit.Button(first.Transform, "Button_Contact", new Vector2(MenuX - 0.0625f, 0.225f), LinkButtonSize,
+            Languages.Translate("Contact"), MenuDepth, fontRatio: UiKit.SmallFont);
+        contact.Transform.Find("Text")!.GameObject.Name = LanguageSelector.ContactCaption;
+        WindowButton(contact, "Contact", first);
         WindowButton(UiKit.Button(first.Transform, "Button_Updates", new Vector2(MenuX + 0.0625f, 0.225f), LinkButtonSize,
             "Updates", MenuDepth, fontRatio: UiKit.SmallFont), "Updates", first);
 

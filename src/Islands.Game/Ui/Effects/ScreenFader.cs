@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Saves;
+using Islands.Game.Content;
 
 namespace Islands.Game.Ui;
 
@@ -65,7 +66,7 @@ public sealed class ScreenFader : Behaviour
             woke = true;
             if (sky.IsAlive()) sky!.Hour = MorningHour;
             GameMemory.SyncStorage();
-            SceneManager.LoadScene("LoadingScreen");
+            SceneManager.LoadScene(BuildList.LoadingScreen);
         }
     }
 }

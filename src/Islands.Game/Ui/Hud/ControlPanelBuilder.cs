@@ -11,6 +11,7 @@ namespace Islands.Game.Ui;
 static class ControlPanelBuilder
 {
     const float HiddenY = -0.6f;
+    public const string InventoryButtonName = "Button_Inventory";
 
     /// <summary>
     /// Each button: its object, its first child (the image the action dispatch reads), where it sits, its width
@@ -35,6 +36,24 @@ static class ControlPanelBuilder
             UiKit.Picture(button.Transform, image, new Vector2(0f, 0.1f), new Vector2(0.55f, 0.55f), icon(), 1f);
             HudParts.Label(button.Transform, "Text", new Vector2(0f, -0.27f), Languages.Translate(caption), UiKit.SmallFont, TextAnchor.MiddleCenter, 2f);
         }
+        BuildInventoryButton(panel.Transform);
+    }
+
+    /// <summary>
+    /// The inventory by touch, above the run button: a tap opens the inventory with the crafting panel, as the
+    /// inventory key does on a desktop, where the button removes itself. Open windows close with the corner button.
+    /// </summary>
+    static void BuildInventoryButton(Transform panel)
+    {
+        var button = UiKit.SquarePicture(panel, InventoryButtonName, new Vector2(0.805f, 0.47f), 0.07f, HudArt.ControlBackdrop, 1f).GameObject;
+        var effect = button.AddComponent<ButtonEffect>();
+        effect.texture = HudArt.ControlBackdrop;
+        effect.hoverTexture = HudArt.ControlBackdrop;
+        var open = button.AddComponent<ButtonActionToggleWindowPanel>();
+        open.leftPanel = "Inventory";
+        open.rightPanel = "Crafting";
+        button.AddComponent<Islands.Game.Items.Panels.IngameInventoryButton>();
+        UiKit.Picture(button.Transform, "InventoryIcon", Vector2.Zero, new Vector2(0.6f, 0.6f), HudArt.InventoryIcon, 1f);
     }
 
     /// <summary>The move stick at the lower left (below the message log) and the look stick left of the buttons.</summary>

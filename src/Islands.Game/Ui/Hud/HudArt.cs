@@ -60,6 +60,7 @@ static class HudArt
     public static Texture2D Banner => banner.Value;
     /// <summary>Two chevrons pointing up.</summary>
     public static Texture2D JumpIcon => jumpIcon.Value;
+    public static Texture2D InventoryIcon => ArtCache.Get(ArtCache.IconPath(Pictogram.Backpack), () => Pictograms.Texture(Pictogram.Backpack, 64, ArtPalette.Ink));
     public static Texture2D RunIcon => ArtCache.Get(ArtCache.IconPath(Pictogram.Person), () => Pictograms.Texture(Pictogram.Person, 64, ArtPalette.Ink));
 
     static Texture2D PaintCheckMark()

@@ -42,7 +42,7 @@ public static class HudBuilder
     const float VitalTopY = 0.952f, VitalStepY = 0.04f, VitalIconWidth = 0.017f, VitalLength = 0.148f, VitalHeight = 0.03f;
 
     // Skills: ten bars in a column below the vitals.
-    const float SkillLeftX = 0.015f, SkillTopY = 0.815f, SkillStepY = 0.0355f, SkillLength = 0.175f, SkillHeight = 0.026f;
+    const float SkillLeftX = 0.015f, SkillTopY = 0.795f, SkillStepY = 0.0355f, SkillLength = 0.175f, SkillHeight = 0.026f;
 
     // Sliding distances: far enough that every part of a hidden bar is off the screen.
     const float TopBarHiddenY = 0.2f, TopStatHiddenY = 0.56f, EnemyHiddenY = 0.34f, BottomHiddenY = -0.3f, SideHiddenX = -0.34f;
@@ -79,13 +79,12 @@ public static class HudBuilder
         return holder;
     }
 
-    /// <summary>A dark strip along the top, shown while a window is open, behind the corner button.</summary>
-    static void BuildTopBarPanel(Transform root)
-    {
-        var bar = SlidingBar<TopPanelEffect>(root, "TopBarPanel", SlidingPanelEffect.Direction.Down, TopBarHiddenY, visible: false);
-        // Above the windows' dimmed backdrop, below the corner button; the windows' frames end lower down.
-        UiKit.Picture(bar.Transform, "Strip", new Vector2(0.5f, 0.962f), new Vector2(1f, 0.076f), KitArt.Shade, 65f - HudDepth);
-    }
+    /// <summary>
+    /// The bar that slides in while a window is open. It carries nothing of its own: the corner button stands by
+    /// itself, and an empty dark strip over the top of every window only hid the scene.
+    /// </summary>
+    static void BuildTopBarPanel(Transform root) =>
+        SlidingBar<TopPanelEffect>(root, "TopBarPanel", SlidingPanelEffect.Direction.Down, TopBarHiddenY, visible: false);
 
     static void BuildVitals(Transform topStatBar)
     {
@@ -127,7 +126,8 @@ public static class HudBuilder
         slide.isVisible = true;
         var skills = UIFunctions.Skills;
         float bottom = SkillTopY - (skills.Count - 1) * SkillStepY;
-        HudParts.Backdrop(panel.Transform, new Vector2(0.1025f, (SkillTopY + bottom) / 2f), new Vector2(0.195f, SkillTopY - bottom + 0.04f));
+        // Room above the first row and below the last for the frame's border, so that no row sits on it.
+        HudParts.Backdrop(panel.Transform, new Vector2(0.1025f, (SkillTopY + bottom) / 2f), new Vector2(0.195f, SkillTopY - bottom + 0.09f));
         for (int i = 0; i < skills.Count; i++)
         {
             string skill = skills[i];

@@ -4,6 +4,7 @@ using Islands.Game.Items;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Items.Panels;
+using Islands.Game.Content;
 
 namespace Islands.Game.Ui;
 
@@ -157,6 +158,8 @@ public static class UIFunctions
         if (button == null || button.Transform.ChildCount == 0) return;
         var image = button.Transform.GetChild(0).GameObject;
         image.Name = childName;
+        // A button with no action shows no empty round backdrop either.
+        if (button.GetComponent<UITexture>() is { } backdrop) backdrop.Enabled = iconPath != TransparentIcon;
         if (image.GetComponent<UITexture>() is { } icon) icon.Texture = Assets.Load<Texture2D>(iconPath);
         if (caption != null) SetCaption(button, caption);
     }
@@ -247,7 +250,7 @@ public static class UIFunctions
     /// <summary>The "+amount" popup beside a skill's bar, fading at once.</summary>
     public static void DoEarnedExpTextEffect(string skill, int amount, bool isDoubleExp)
     {
-        if (SceneManager.GetActiveScene().Name == "LobbyMP") return;
+        if (SceneManager.GetActiveScene().Name == BuildList.LobbyMP) return;
         var popup = GameObject.Find("PlayerStatText" + skill + "AddedExp");
         if (popup == null) return;
         HudText.SetText(popup, "+" + amount + (isDoubleExp ? " x 2" : ""));

@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Content;
 
 namespace Islands.Game.Ui;
 
@@ -8,7 +9,7 @@ public sealed class CloseUpdatesButton : Behaviour
     public void ButtonAction()
     {
         MainMenuManager.Find()?.ToggleWindowPanel("", "", "Back", "");
-        if (SceneManager.GetActiveScene().Name == "Titlescreen")
+        if (SceneManager.GetActiveScene().Name == BuildList.Titlescreen)
             MainMenuSlider.Find()?.FirstMenuPanel?.SetActive(true);
     }
 }

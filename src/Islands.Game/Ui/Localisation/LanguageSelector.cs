@@ -14,7 +14,11 @@ public sealed class LanguageSelector : LanguageFlags
         ("StartText", "Start Game"),
         ("SettingsText", "Settings"),
         ("ExitText", "Exit Game"),
+        // The title shows one language: its contact button follows a change at once too.
+        (ContactCaption, "Contact"),
     ];
+
+    public const string ContactCaption = "ContactText";
 
     protected override void Start()
     {

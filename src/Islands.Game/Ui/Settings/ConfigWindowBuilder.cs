@@ -103,9 +103,10 @@ static class ConfigWindowBuilder
     {
         Label(tab, label, y);
         float from = SliderKnobDraw.ValueOffset, to = SliderKnobDraw.ValueOffset + SliderKnobDraw.ValueSpan;
-        UiKit.Picture(tab, "Groove " + slider, new Vector2((from + to) / 2f, y), new Vector2(to - from, 0.018f), HudArt.Groove, 1f);
+        var groove = UiKit.Picture(tab, "Groove " + slider, new Vector2((from + to) / 2f, y), new Vector2(to - from, 0.018f), HudArt.Groove, 1f);
         var knob = UiKit.SquarePicture(tab, "Slider_" + slider, new Vector2(from, y), 0.028f, HudArt.Knob, 2f);
         var drag = knob.GameObject.AddComponent<SliderKnobDraw>();
+        drag.Track = groove;
         drag.MinDragX = from;
         drag.MaxDragX = to;
     }

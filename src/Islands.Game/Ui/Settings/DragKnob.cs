@@ -6,7 +6,8 @@ namespace Islands.Game.Ui;
 /// <summary>
 /// A slider knob dragged along x with the first mouse button (a touch arrives as that press). Its value and
 /// its place are exact inverses: x = value x <see cref="Span"/> + <see cref="Offset"/>, and the value read back
-/// is clamped to 0..1, so a knob released where it was placed reads the value it was placed for.
+/// is clamped to 0..1, so a knob released where it was placed reads the value it was placed for. A press on
+/// its <see cref="Track"/> beside the knob moves the knob there and drags it on from there.
 /// </summary>
 public abstract class DragKnob : Behaviour
 {
@@ -15,6 +16,8 @@ public abstract class DragKnob : Behaviour
     public bool isDragging;
     public float lastXPos;
     public float currValue;
+    /// <summary>The groove the knob runs in, when a press on it moves the knob.</summary>
+    public UITexture? Track;
 
     UITexture? knob;
     float placedX = float.NaN;
@@ -30,9 +33,15 @@ public abstract class DragKnob : Behaviour
     {
         if (!isDragging)
         {
-            if (knob == null || !Input.GetMouseButtonDown(0) || !knob.HitTest(Input.MousePosition)) return;
+            if (knob == null || !Input.GetMouseButtonDown(0)) return;
+            var pointer = Input.MousePosition;
+            if (!knob.HitTest(pointer))
+            {
+                if (!OnTrack(pointer)) return;
+                SetKnobX(Math.Clamp(pointer.X / Screen.Width, MinDragX, MaxDragX));
+            }
             isDragging = true;
-            lastXPos = Input.MousePosition.X;
+            lastXPos = pointer.X;
         }
         else if (!Input.GetMouseButton(0))
         {
@@ -55,6 +64,14 @@ public abstract class DragKnob : Behaviour
         lastXPos = x;
         if (moved != 0f) SetKnobX(Math.Clamp(KnobX + moved, MinDragX, MaxDragX));
         Dragged();
+    }
+
+    /// <summary>Over the track's length, and as high as the knob, so that the thin groove is easy to hit.</summary>
+    bool OnTrack(Vector2 pointer)
+    {
+        if (Track == null || !Track.IsActiveAndEnabled) return false;
+        Rect track = Track.GetScreenRect(), handle = knob!.GetScreenRect();
+        return pointer.X >= track.X && pointer.X <= track.XMax && pointer.Y >= Math.Min(track.Y, handle.Y) && pointer.Y <= Math.Max(track.YMax, handle.YMax);
     }
 
     protected virtual void Dragged() { }

@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Content;
 using Islands.Game.Saves;
 using Islands.Game.Worlds;
 
@@ -79,7 +80,7 @@ public static class SettingsEffects
     public static void ApplyDrawDistance(float setting)
     {
         float far = Clamp01Checked(setting, "DrawDistance") * DrawDistanceScale + DrawDistanceBase;
-        if (SceneManager.GetActiveScene().BuildIndex < 2) return;
+        if (BuildList.IsMenuScene(SceneManager.GetActiveScene().BuildIndex)) return;
         var camera = Camera.Main;
         if (camera == null) return;
         camera.FarClipPlane = far;

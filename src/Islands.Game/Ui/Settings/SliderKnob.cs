@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Content;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Ui;
@@ -26,7 +27,7 @@ public sealed class SliderKnob : DragKnob
         // The value in force follows the drag, so that the knob stays where it was let go.
         currValue = ValueAtKnob();
         GameMemory.Set("", "AimSensitivity", currValue);
-        if (SceneManager.GetActiveScene().BuildIndex >= 2) SettingsEffects.ApplyAimSensitivity(currValue);
+        if (!BuildList.IsMenuScene(SceneManager.GetActiveScene().BuildIndex)) SettingsEffects.ApplyAimSensitivity(currValue);
     }
 
     protected override void LateUpdate()

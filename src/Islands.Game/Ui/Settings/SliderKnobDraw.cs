@@ -5,8 +5,8 @@ namespace Islands.Game.Ui;
 
 /// <summary>
 /// One of the settings window's five sliders, named by the second "_"-separated part of its object name
-/// ("Slider_DrawDistance"). A second after it appears it shows the stored value; a release after a drag
-/// stores the value through the settings holder, which applies it.
+/// ("Slider_DrawDistance"). It shows the stored value from its first frame; a release after a drag (or a press
+/// on its track) stores the value through the settings holder, which applies it.
 /// </summary>
 public sealed class SliderKnobDraw : DragKnob
 {
@@ -24,11 +24,8 @@ public sealed class SliderKnobDraw : DragKnob
     };
 
     public string splitName = "";
-    public float timeToLoad;
     public Transform? _trans;
     public SettingsManager? settingsManager;
-
-    bool loaded;
 
     protected override float Offset => ValueOffset;
     protected override float Span => ValueSpan;
@@ -40,21 +37,18 @@ public sealed class SliderKnobDraw : DragKnob
         splitName = parts.Length > 1 ? parts[1] : "";
         if (!KeysBySlider.ContainsKey(splitName)) Log.Warn($"Slider \"{Name}\" names no setting");
         settingsManager = SettingsManager.Find();
-        timeToLoad = Time.AppTime + 1f;
+        if (KeysBySlider.TryGetValue(splitName, out var key))
+        {
+            currValue = StoredValue(key);
+            Place(currValue);
+        }
     }
 
-    protected override void Update()
+    protected override void LateUpdate()
     {
-        if (!loaded && Time.AppTime > timeToLoad)
-        {
-            loaded = true;
-            if (KeysBySlider.TryGetValue(splitName, out var key))
-            {
-                currValue = StoredValue(key);
-                Place(currValue);
-            }
-        }
-        base.Update();
+        base.LateUpdate();
+        // Placed every frame while not dragged, also while its window grows open around it.
+        if (!isDragging) Place(currValue);
     }
 
     /// <summary>The stored value, kept to 0..1 (a value outside is logged).</summary>

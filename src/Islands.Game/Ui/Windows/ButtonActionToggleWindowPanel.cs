@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Content;
 
 namespace Islands.Game.Ui;
 
@@ -29,7 +30,7 @@ public sealed class ButtonActionToggleWindowPanel : Behaviour
         manager ??= MainMenuManager.Find();
         manager?.ToggleWindowPanel(leftPanel, rightPanel, window, "");
         Log.Info("setting");
-        if (SceneManager.GetActiveScene().Name == "Titlescreen")
+        if (SceneManager.GetActiveScene().Name == BuildList.Titlescreen)
             FirstMenuPanel?.SetActive(window == "ConfirmWindowExit");
     }
 }

@@ -1,5 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Player;
+using Islands.Game.Content;
 
 namespace Islands.Game.Ui;
 
@@ -8,7 +9,7 @@ public sealed class ConfirmExitEffect : Behaviour
 {
     public void ButtonAction()
     {
-        if (SceneManager.GetActiveScene().BuildIndex <= 1)
+        if (BuildList.IsMenuScene(SceneManager.GetActiveScene().BuildIndex))
         {
             App.Quit();
             return;
@@ -19,8 +20,8 @@ public sealed class ConfirmExitEffect : Behaviour
         if (iap != null) GameObject.Destroy(iap);
         var ads = GameObject.Find(ObjectNames.AdManager);
         if (ads != null) GameObject.Destroy(ads);
-        SceneManager.LoadScene("Titlescreen");
+        SceneManager.LoadScene(BuildList.Titlescreen);
     }
 
-    public void OnLeftRoom() => SceneManager.LoadScene("Titlescreen");
+    public void OnLeftRoom() => SceneManager.LoadScene(BuildList.Titlescreen);
 }

@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Content;
 
 namespace Islands.Game.Ui;
 
@@ -12,7 +13,7 @@ public sealed class ConfirmExitPrefab : Behaviour
     {
         SetCaption("OverlapConfirmButton", Languages.Translate("Yes"));
         SetCaption("OverlapDeclineButton", Languages.Translate("No"));
-        bool menu = SceneManager.GetActiveScene().BuildIndex < 2;
+        bool menu = BuildList.IsMenuScene(SceneManager.GetActiveScene().BuildIndex);
         if (windowMainText != null) windowMainText.Text = Languages.Translate(menu ? "Exit Game" : "Back");
         if (windowText != null)
             windowText.Text = Languages.Translate(menu ? "Are you sure you would like to exit the game" : "Are you sure you would like to exit to main menu") + "?";

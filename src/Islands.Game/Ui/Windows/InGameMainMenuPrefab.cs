@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Content;
 
 namespace Islands.Game.Ui;
 
@@ -9,6 +10,6 @@ public sealed class InGameMainMenuPrefab : Behaviour
 
     protected override void Start()
     {
-        if (SceneManager.GetActiveScene().Name == "LobbyMP") InventoryButton?.SetActive(false);
+        if (SceneManager.GetActiveScene().Name == BuildList.LobbyMP) InventoryButton?.SetActive(false);
     }
 }

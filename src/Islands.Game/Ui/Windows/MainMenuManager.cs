@@ -83,7 +83,7 @@ public sealed class MainMenuManager : Behaviour
     public string CURRENT_GAME_ID = "";
 
     static int SceneIndex => SceneManager.GetActiveScene().BuildIndex;
-    static bool InGameScene => SceneIndex >= 2;
+    static bool InGameScene => !BuildList.IsMenuScene(SceneIndex);
 
     protected override void Awake()
     {
@@ -314,7 +314,7 @@ public sealed class MainMenuManager : Behaviour
             anyWindowOpen = true;
             if (game && controller != null) controller.pausedInput = true;
             ShowHeldWorldMap(false);
-            if (SceneIndex == 1) SlideMainMenus(toHidden: true);
+            if (SceneIndex == BuildList.TitlescreenIndex) SlideMainMenus(toHidden: true);
             if (!Input.IsHandheld) LockCursor(false);
             if (WindowString == "Death") return;
             SetCornerButton(backIconTexture, "Back");
@@ -331,7 +331,7 @@ public sealed class MainMenuManager : Behaviour
         else
         {
             anyWindowOpen = false;
-            if (SceneIndex == 1) SlideMainMenus(toHidden: false);
+            if (SceneIndex == BuildList.TitlescreenIndex) SlideMainMenus(toHidden: false);
             if (game)
             {
                 ShowHeldWorldMap(true);
@@ -349,7 +349,7 @@ public sealed class MainMenuManager : Behaviour
                 Bar<TopPanelEnemyEffect>("EnemyStatUI", false);
                 Bar<TopPanelEffect>("BottomBar", true);
             }
-            SetCornerButton(configIconTexture, "Config");
+            SetCornerButton(configIconTexture, CornerWindow(game));
             Bar<TopPanelEffect>("TopBarPanel", false);
             Bar<TopPanelEffect>("TopStatBar", true);
             if (Input.IsHandheld) Bar<TopPanelEffect>("ControlPanel", true);
@@ -359,7 +359,7 @@ public sealed class MainMenuManager : Behaviour
     /// <summary>Hides the held world map under an open window and shows it again when all are closed.</summary>
     static void ShowHeldWorldMap(bool shown)
     {
-        if (SceneIndex < 3) return;
+        if (SceneIndex <= BuildList.MainWorldIndex) return;
         if (InventoryItemFunctions.GetSelectedConstantInventoryItem().ItemName != Inventory_WorldMap.Name) return;
         var weapons = WeaponController.Find();
         if (weapons == null) return;
@@ -379,6 +379,12 @@ public sealed class MainMenuManager : Behaviour
         slider.isSliding = true;
         slider.slidingToHidden = toHidden;
     }
+
+    /// <summary>
+    /// What the corner button opens while nothing is open: the settings, but on a handheld device in a game the
+    /// game menu, which a desktop reaches with Escape and which leads on to the settings.
+    /// </summary>
+    public static string CornerWindow(bool gameScene) => gameScene && Input.IsHandheld ? "GameMainMenu" : "Config";
 
     static void SetCornerButton(Texture2D? icon, string window)
     {

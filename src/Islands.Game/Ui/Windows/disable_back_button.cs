@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Content;
 
 namespace Islands.Game.Ui;
 
@@ -7,6 +8,6 @@ public sealed class disable_back_button : Behaviour
 {
     protected override void Start()
     {
-        if (SceneManager.GetActiveScene().BuildIndex == 3) GameObject.SetActive(false);
+        if (BuildList.IsLoadingScene(SceneManager.GetActiveScene().BuildIndex)) GameObject.SetActive(false);
     }
 }

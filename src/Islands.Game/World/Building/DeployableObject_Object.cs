@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Player;
+using Islands.Game.Content;
 
 namespace Islands.Game.Worlds;
 
@@ -93,7 +94,7 @@ public sealed class DeployableObject_Object : Behaviour
     public void DrawBox() { }
 
     /// <summary>False in the cave and on the volcano, else whether the preview is green.</summary>
-    public bool TryDeploy() => SceneManager.GetActiveScene().Name is not (PlacementGrid.CaveWorld or "Volcanic") && isPlacable;
+    public bool TryDeploy() => SceneManager.GetActiveScene().Name is not (PlacementGrid.CaveWorld or BuildList.Volcanic) && isPlacable;
 
     void BottomCorners()
     {

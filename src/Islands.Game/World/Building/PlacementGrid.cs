@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Player;
+using Islands.Game.Content;
 
 namespace Islands.Game.Worlds;
 
@@ -12,7 +13,7 @@ public static class PlacementGrid
 {
     /// <summary>A floor-bound piece on the sea is held at least this high.</summary>
     public const float WaterHeight = 255.819f;
-    public const string CaveWorld = "CaveWorld";
+    public const string CaveWorld = BuildList.CaveWorld;
     public static readonly Color Red = new(1f, 0f, 0f, 1f);
     public static readonly Color Green = new(0f, 1f, 0f, 1f);
 

@@ -11,6 +11,7 @@ public sealed class map_manager : Behaviour
 {
     public bool toggle;
     public GameObject? Map;
+    int toggledFrame = -1;
 
     public void ButtonPress()
     {
@@ -18,6 +19,20 @@ public sealed class map_manager : Behaviour
         Cursor.Locked = false;
         toggle = !toggle;
         Map?.SetActive(toggle);
+        toggledFrame = Time.FrameCount;
+        // On a desktop, closing the map gives the cursor back to the camera, unless a window still needs it.
+        if (!toggle && !Input.IsHandheld && GameObject.Find("_Manager")?.GetComponent<Islands.Game.Ui.MainMenuManager>() is not { anyWindowOpen: true })
+        {
+            Cursor.Locked = true;
+            Cursor.Visible = false;
+        }
+    }
+
+    /// <summary>Opens the panel of a shown map; nothing while it is open, or in the frame a press closed it.</summary>
+    public void Open()
+    {
+        if (toggle || toggledFrame == Time.FrameCount || !GameObject.ActiveInHierarchy) return;
+        ButtonPress();
     }
 
     protected override void OnDisable()

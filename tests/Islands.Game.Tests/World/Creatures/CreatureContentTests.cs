@@ -132,4 +132,17 @@ public class CreatureContentTests
         var faced = scene.Body.GetComponentInChildren<PlayerHitColliderInteractionController>()!;
         Assert.Same(brain.GameObject, faced.currentCollidingObject);
     }
+
+    [Theory]
+    [InlineData("Rabbit")]
+    [InlineData("Elephant")]
+    public void AShotAlongTheGroundMeetsTheCreaturesBody(string name)
+    {
+        using var scene = new CreatureScene();
+        var brain = scene.Creature(name, 0, 30);
+        var height = CreatureKinds.Named(name).Height;
+        Assert.True(Physics.Raycast(new Vector3(0, CreatureScene.FloorTop + height / 2f, 10), Vector3.UnitZ, out var hit, 60f));
+        Assert.Same(brain.GameObject, hit.GameObject);
+        Assert.Equal(MobBrain.EnemyTag, hit.Tag);
+    }
 }
