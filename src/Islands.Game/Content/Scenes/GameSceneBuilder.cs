@@ -53,6 +53,7 @@ public static class GameSceneBuilder
             surface.Size = new Vector3(IslandShapes.Size * 3f, 0.5f, IslandShapes.Size * 3f);
             surface.Center = new Vector3(0, -0.25f, 0);
             SwimVolumes.BuildSea(IslandShapes.Size * 3f);
+            BoatTemplates.BuildFoam(IslandShapes.Size * 3f);
         }
 
         var light = new GameObject("Light");

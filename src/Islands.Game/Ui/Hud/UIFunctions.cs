@@ -136,6 +136,10 @@ public static class UIFunctions
         ClearSecondaryButton(secondary);
     }
 
+    /// <summary>The main button acts on the faced object (or the boat or horse ridden), captioned with the translation of <paramref name="word"/>.</summary>
+    public static void SetMainInteractButton(string word) =>
+        SetActionButton(HudObject("MainActionButton"), "ActionButtonImage_Interact", InteractActionIcon, Languages.Translate(word));
+
     /// <summary>
     /// A HUD object by name, also while it is switched off: off a handheld device the on-screen controls are hidden,
     /// yet their names still steer the desktop's mouse actions.
