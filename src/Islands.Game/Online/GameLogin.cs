@@ -52,7 +52,7 @@ public sealed class GameLogin : Behaviour
     protected override void Start()
     {
         keeper = GameObject.Find(MainMenuSlider.ObjectName)?.GetComponent<TitleMenuKeeper>();
-        manager = GameObject.Find("_Manager")?.GetComponent<MainMenuManager>();
+        manager = MainMenuManager.Find();
         if (AccountKeys.HasChosen)
         {
             LoginPanel?.SetActive(false);

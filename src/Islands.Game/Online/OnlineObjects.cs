@@ -80,7 +80,7 @@ public static class OnlineObjects
         AddShop();
         if (sceneName != Content.BuildList.MainWorld) return;
         // On the top stat bar, which slides away while a window is open.
-        var bar = GameObject.Find("TopStatBar")?.Transform;
+        var bar = GameObject.Find(HudBuilder.TopStatBarName)?.Transform;
         if (bar == null)
         {
             Log.Warn("The HUD has no top stat bar; the balance and the advert offer are left out");
@@ -100,7 +100,7 @@ public static class OnlineObjects
 
     static void AddShop()
     {
-        var manager = GameObject.Find("_Manager");
+        var manager = GameObject.Find(MainMenuManager.ObjectName);
         if (manager == null)
         {
             Log.Warn("The scene has no _Manager; it has no shop");

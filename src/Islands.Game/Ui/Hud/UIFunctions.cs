@@ -76,13 +76,13 @@ public static class UIFunctions
 
     // Inventory redraws ----------------------------------------------------------------------------
 
-    public static void RefreshInventoryPanel() => GameObject.FindWithTag("InventoryPanel")?.SendMessage("ReloadInventory");
+    public static void RefreshInventoryPanel() => GameObject.FindWithTag("InventoryPanel")?.SendMessage(MessageNames.ReloadInventory);
 
     public static void RefreshInventoryPanelItems() => RefreshInventoryPanel();
 
-    public static void RefreshConstantInventory() => GameObject.Find(ConstantInventoryPrefab.ObjectName)?.SendMessage("Refresh");
+    public static void RefreshConstantInventory() => GameObject.Find(ConstantInventoryPrefab.ObjectName)?.SendMessage(MessageNames.Refresh);
 
-    public static void RefreshEquipInventory() => GameObject.FindWithTag("EquipPanel")?.SendMessage("Refresh");
+    public static void RefreshEquipInventory() => GameObject.FindWithTag("EquipPanel")?.SendMessage(MessageNames.Refresh);
 
     // Action buttons -----------------------------------------------------------------------------
 
@@ -99,7 +99,7 @@ public static class UIFunctions
     public static void DoActionButtonDisplay(Inventory_Item? _item)
     {
         if (GameObject.Find(HudBuilder.RootName) == null) return;
-        var hitCollider = GameObject.Find(PlayerBody.HitColliderName);
+        var hitCollider = GameObject.Find(ObjectNames.PlayerHitCollider);
         if (hitCollider == null)
         {
             Log.Info("hitcoll null");
@@ -205,7 +205,7 @@ public static class UIFunctions
     /// </summary>
     public static void UpdatePlayerLevelProgressBars()
     {
-        if (GameObject.Find("PlayerLevelUI") == null) return;
+        if (GameObject.Find(HudBuilder.PlayerLevelUIName) == null) return;
         string game = CurrentGame.Id;
         foreach (var skill in Skills)
         {
