@@ -95,7 +95,7 @@ public static class OnlineObjects
         offer.ItemText = UiKit.Text(holder.Transform, "ItemText", new Vector2(0.86f, 0.795f), "", UiKit.SmallFont);
         offer.NextTimeText = UiKit.Text(holder.Transform, "NextTimeText", new Vector2(0.86f, 0.76f), "", UiKit.SmallFont);
         UiKit.Button(holder.Transform, RewardButtonName, new Vector2(0.86f, 0.712f), new Vector2(0.15f, 0.05f),
-            "Watch an advert", 0f, fontRatio: UiKit.SmallFont).AddComponent<RewardTouchButton>();
+            RewardTouchButton.CaptionFor(Input.DeviceType), 0f, fontRatio: UiKit.SmallFont).AddComponent<RewardTouchButton>();
     }
 
     static void AddShop()
