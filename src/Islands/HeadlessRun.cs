@@ -22,6 +22,8 @@ static class HeadlessRun
                 ScreenWidth = options.Width,
                 ScreenHeight = options.Height,
                 Seed = options.Seed ?? HeadlessOptions.DefaultSeed,
+                // Jobs written by a headless run of a real store count against the real calendar.
+                WallClockStart = DateTime.UtcNow,
             });
             var first = GameSetup.FirstScene(options);
             if (first == null) return 1;
