@@ -38,19 +38,7 @@ public sealed class HorseRideInteract : Behaviour
         IsCurrentlyRiding = true;
         var player = PlayerFunctions.FindPlayer();
         if (player != null) player.IsRidingHorse = true;
-        var body = GameObject.FindWithTag("Player");
-        if (body != null)
-        {
-            if (body.GetComponent<CharController>() is { } walker)
-            {
-                // A body switched off inside a swim volume or on a ladder gets no trigger exit.
-                walker.StopSwim();
-                walker.StopClimbingLadder();
-                walker.CurrentLadderObject = null;
-            }
-            walkingBody = body;
-            body.SetActive(false);
-        }
+        walkingBody = WalkingBody.Hide();
         var motor = GetComponent<CharController>();
         if (motor != null)
         {
