@@ -34,6 +34,11 @@ public static class InventoryItemFunctions
 
     internal static void RaiseHeldCellChanged() => HeldCellChanged?.Invoke();
 
+    /// <summary>Raised, synchronously, when a hot-bar cell is chosen to hold (selected, or tapped while boating): its item goes into the hand.</summary>
+    public static event Action<int>? HotBarCellChosen;
+
+    internal static void RaiseHotBarCellChosen(int cell) => HotBarCellChosen?.Invoke(cell);
+
     /// <summary>
     /// Forgets the subscribers of a world that a test left behind without destroying its objects, and which
     /// damaged texts were logged, as a fresh process has it.
@@ -41,6 +46,7 @@ public static class InventoryItemFunctions
     internal static void ResetForTests()
     {
         HeldCellChanged = null;
+        HotBarCellChosen = null;
         reportedDamage.Clear();
     }
 
@@ -191,7 +197,7 @@ public static class InventoryItemFunctions
         Write(PlayerEquipInventoryKey, ParseInventoryItemsToString(_items));
         if (before.SequenceEqual(_items.Select(i => i.ItemName))) return;
         ItemFeedback.RefreshEquipPanel();
-        GameObject.Find("ClothesHolder")?.GetComponent<ClothesHolderHandler>()?.RefreshAllVisualClothing();
+        GameObject.Find(ClothesHolderHandler.ObjectName)?.GetComponent<ClothesHolderHandler>()?.RefreshAllVisualClothing();
     }
 
     /// <summary>A parsed copy of player cell <paramref name="_slotNum"/>; an empty item for a cell the inventory lacks.</summary>

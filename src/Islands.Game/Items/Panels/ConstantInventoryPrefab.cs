@@ -1,6 +1,5 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Items.Panels;
@@ -56,8 +55,7 @@ public sealed class ConstantInventoryPrefab : Behaviour
         }
         SelectedCellNum = _cellNum;
         GameMemory.Set(CurrentGame.Id, SelectedCellKey, _cellNum);
-        var controller = WeaponController.instance;
-        if (controller.IsAlive()) controller!.WearWeapon(InventoryItemFunctions.GetInvItemsAtSlotNumber(_cellNum));
+        InventoryItemFunctions.RaiseHotBarCellChosen(_cellNum);
         Refresh();
     }
 
@@ -72,8 +70,8 @@ public sealed class ConstantInventoryPrefab : Behaviour
 
         var list = InventoryItemFunctions.GetInventoryItems(0);
         var held = SelectedCellNum >= 0 && SelectedCellNum < list.Count ? list[SelectedCellNum] : new Inventory_Empty();
-        ItemCellView.ShowIcon(GameObject.Find("MainSelectedItemImage")?.GetComponent<UITexture>(), held);
-        var name = GameObject.Find("MainSelectedItemNameText")?.GetComponent<UIText>();
+        ItemCellView.ShowIcon(GameObject.Find(HotBarBuilder.SelectedItemImageName)?.GetComponent<UITexture>(), held);
+        var name = GameObject.Find(HotBarBuilder.SelectedItemNameTextName)?.GetComponent<UIText>();
         if (name != null) name.Text = HeldName(held);
         ItemCellView.ShowBar(MainItemHealthBar, held, "CellHealthBar");
 
