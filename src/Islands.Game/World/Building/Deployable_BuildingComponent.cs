@@ -38,6 +38,8 @@ public sealed class Deployable_BuildingComponent : Behaviour
     public Vector3 lastSnappedPosition;
     public Quaternion lastSnappedRotation = Quaternion.Identity;
     public string loadedLevelName = "";
+    /// <summary>The kind this preview places, so that a spot already filled by one shows red.</summary>
+    public string Kind = "";
 
     bool stepped;
     /// <summary>The wall face last written to the log, so that aiming at one face logs it once.</summary>
@@ -70,6 +72,7 @@ public sealed class Deployable_BuildingComponent : Behaviour
         lastSnappedRotation = _transform.Rotation;
         if (playerTransform != null && GetComponent<Renderer>() is { } own && own.Bounds.Contains(playerTransform.Position)) SetPlacable(false);
         if (!stepped) SetPlacable(false);
+        else if (isPlacable && DeployPlacement.Occupied(Kind, lastSnappedPosition, lastSnappedRotation)) SetPlacable(false);
     }
 
     /// <summary>The height over the terrain under the top corners of where the piece stood before this move; without a terrain the grid's.</summary>
