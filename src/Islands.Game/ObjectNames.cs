@@ -1,9 +1,13 @@
 namespace Islands.Game;
 
-/// <summary>Names of scene objects that no game component of their own owns: the engine's sky and camera, the advert manager.</summary>
+/// <summary>Names of scene objects that no game component of their own owns, or that lower subsystems look up.</summary>
 public static class ObjectNames
 {
+    public const string Light = "Light";
     public const string SkyDome = "Sky Dome";
     public const string MainCamera = "Main Camera";
     public const string AdManager = "AdManager";
+    /// <summary>The player's objects, named here too so that the interface and the items reach them without naming the player code.</summary>
+    public const string PlayerManager = "_PlayerManager";
+    public const string PlayerHitCollider = "PlayerHitCollider";
 }

@@ -9,16 +9,20 @@ public enum RuntimePlatform { LinuxPlayer, Android }
 public static class App
 {
     static IKeyValueStore? store;
+    static IWebClient? web;
+    static IRewardedAdService? ads;
+    static IUrlOpener? urls;
 
-    public static IKeyValueStore Store
-    {
-        get => store ??= new MemoryKeyValueStore();
-        set => store = value;
-    }
+    // A host sets every service before the game runs; one left unset is the host's fault, said loudly, rather
+    // than a silent stand-in (an in-memory store would lose every save).
+    public static IKeyValueStore Store { get => store ?? throw Unset(nameof(Store)); set => store = value; }
+    public static IWebClient Web { get => web ?? throw Unset(nameof(Web)); set => web = value; }
+    public static IRewardedAdService Ads { get => ads ?? throw Unset(nameof(Ads)); set => ads = value; }
+    public static IUrlOpener Urls { get => urls ?? throw Unset(nameof(Urls)); set => urls = value; }
 
-    public static IWebClient Web { get; set; } = new RecordingWebClient();
-    public static IRewardedAdService Ads { get; set; } = new StandInAdService(() => Time.AppTimeDouble) { AutoComplete = true };
-    public static IUrlOpener Urls { get; set; } = new RecordingUrlOpener();
+    static InvalidOperationException Unset(string service) =>
+        new($"App.{service} was never set: the host sets every service before the game runs");
+
     public static AppConfig Config { get; set; } = AppConfig.Defaults;
 
     /// <summary>Where the store and the log live; files the game writes go under it.</summary>

@@ -545,7 +545,7 @@ public static class InventoryItemFunctions
         ItemFeedback.RefreshInventoryPanel();
         ItemFeedback.RefreshHotBar();
         UpdateItemInventoryItemParam(thisInventoryID);
-        GameObject.FindWithTag("ItemInventoryPanel")?.SendMessage("UpdateInventoryView");
+        GameObject.FindWithTag("ItemInventoryPanel")?.SendMessage(MessageNames.UpdateInventoryView);
         ItemFeedback.ToggleWindowPanel("", "", "Back", "");
     }
 

@@ -52,7 +52,7 @@ public sealed class GameLogin : Behaviour
     protected override void Start()
     {
         keeper = GameObject.Find(MainMenuSlider.ObjectName)?.GetComponent<TitleMenuKeeper>();
-        manager = GameObject.Find("_Manager")?.GetComponent<MainMenuManager>();
+        manager = MainMenuManager.Find();
         if (AccountKeys.HasChosen)
         {
             LoginPanel?.SetActive(false);
@@ -166,47 +166,59 @@ public sealed class GameLogin : Behaviour
             Show(LoginError, "Error Occured Retry");
             yield break;
         }
-        if (!TryReadBalance(request.Text, out int coins))
-        {
-            Show(LoginError, "Check Credentials, Retry");
-            yield break;
-        }
-        if (!DirectStore.SetBatch(StoreEntry.Of(AccountKeys.COINS, coins), StoreEntry.Of(AccountKeys.EmailID, email), StoreEntry.Of(AccountKeys.LoggedIn, 1)))
-        {
-            Show(LoginError, "Error Occured Retry");
-            yield break;
-        }
-        var coinsHolder = IAPManager.Instance;
-        if (coinsHolder != null) coinsHolder.Player_Coins = coins;
-        LoginPanel?.SetActive(false);
-        Log.Info("Login complete!");
-        Chosen();
+        string? refused = SignIn(request.Text, email, "Error Occured Retry");
+        if (refused != null) Show(LoginError, refused);
+        else LoginPanel?.SetActive(false);
     }
 
+    /// <summary>
+    /// A registration's "1" also answers a retry of an existing account, whose balance the service holds: the
+    /// player is signed in only once a sign-in with the same address and password has brought that balance, so
+    /// the balance on this device (0 on a new one) never goes over the account's.
+    /// </summary>
     IEnumerator RegisterRequest(string email, string password)
     {
         var request = AccountRequests.Account(registerURL, email, password);
         yield return request;
-        registerBusy = false;
         if (request.IsError)
         {
+            registerBusy = false;
             Log.Warn("Registration failed: " + request.Error);
             Show(ErrorMessage, "Error occurred Retry");
             yield break;
         }
         if (request.Text != "1")
         {
+            registerBusy = false;
             Show(ErrorMessage, "Check Credentials, Retry");
             yield break;
         }
-        if (!DirectStore.SetBatch(StoreEntry.Of(AccountKeys.LoggedIn, 1), StoreEntry.Of(AccountKeys.EmailID, email)))
+        var balance = AccountRequests.Account(loginURL, email, password);
+        yield return balance;
+        registerBusy = false;
+        if (balance.IsError)
         {
+            Log.Warn("Sign-in after registration failed: " + balance.Error);
             Show(ErrorMessage, "Error occurred Retry");
-            yield break;
         }
-        RegisterPanel?.SetActive(false);
+        else if (SignIn(balance.Text, email, "Error occurred Retry") is { } refused) Show(ErrorMessage, refused);
+        else RegisterPanel?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Applies a sign-in reply: the service's balance, the e-mail sent and the signed-in state in one write.
+    /// Null when signed in, else the message to show: refused credentials, or the given one when the store failed.
+    /// </summary>
+    string? SignIn(string reply, string email, string storeFailed)
+    {
+        if (!TryReadBalance(reply, out int coins)) return "Check Credentials, Retry";
+        if (!DirectStore.SetBatch(StoreEntry.Of(AccountKeys.COINS, coins), StoreEntry.Of(AccountKeys.EmailID, email), StoreEntry.Of(AccountKeys.LoggedIn, 1)))
+            return storeFailed;
+        var coinsHolder = IAPManager.Instance;
+        if (coinsHolder != null) coinsHolder.Player_Coins = coins;
         Log.Info("Login complete!");
         Chosen();
+        return null;
     }
 
     /// <summary>

@@ -80,7 +80,7 @@ public static class OnlineObjects
         AddShop();
         if (sceneName != Content.BuildList.MainWorld) return;
         // On the top stat bar, which slides away while a window is open.
-        var bar = GameObject.Find("TopStatBar")?.Transform;
+        var bar = GameObject.Find(HudBuilder.TopStatBarName)?.Transform;
         if (bar == null)
         {
             Log.Warn("The HUD has no top stat bar; the balance and the advert offer are left out");
@@ -95,12 +95,12 @@ public static class OnlineObjects
         offer.ItemText = UiKit.Text(holder.Transform, "ItemText", new Vector2(0.86f, 0.795f), "", UiKit.SmallFont);
         offer.NextTimeText = UiKit.Text(holder.Transform, "NextTimeText", new Vector2(0.86f, 0.76f), "", UiKit.SmallFont);
         UiKit.Button(holder.Transform, RewardButtonName, new Vector2(0.86f, 0.712f), new Vector2(0.15f, 0.05f),
-            "Watch an advert", 0f, fontRatio: UiKit.SmallFont).AddComponent<RewardTouchButton>();
+            RewardTouchButton.CaptionFor(Input.DeviceType), 0f, fontRatio: UiKit.SmallFont).AddComponent<RewardTouchButton>();
     }
 
     static void AddShop()
     {
-        var manager = GameObject.Find("_Manager");
+        var manager = GameObject.Find(MainMenuManager.ObjectName);
         if (manager == null)
         {
             Log.Warn("The scene has no _Manager; it has no shop");

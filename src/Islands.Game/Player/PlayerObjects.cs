@@ -15,7 +15,7 @@ namespace Islands.Game.Player;
 public static class PlayerObjects
 {
     /// <summary>The object that carries the vitals.</summary>
-    public const string PlayerManagerName = "_PlayerManager";
+    public const string PlayerManagerName = ObjectNames.PlayerManager;
 
     /// <summary>Where the radiation resist's countdown sits: right of the vitals, level with the radiation bar.</summary>
     static readonly Vector2 RadiationMarkerPosition = new(0.4f, 0.872f);
@@ -109,7 +109,7 @@ public static class PlayerObjects
     /// <summary>The radiation resist's icon and countdown beside the vitals, hidden until a resist starts.</summary>
     static void BuildRadiationMarker(Player player)
     {
-        var stats = GameObject.Find(HudBuilder.RootName)?.Transform.FindDeep("TopStatBar");
+        var stats = GameObject.Find(HudBuilder.RootName)?.Transform.FindDeep(HudBuilder.TopStatBarName);
         if (stats == null) return;
         var marker = UiKit.Group("RadiationResistMarker", stats, Vector2.Zero, HudBuilder.HudDepth);
         UiKit.SquarePicture(marker.Transform, "RadiationResistIcon", RadiationMarkerPosition, 0.017f, HudArt.VitalIcon("Radiation"), 2f);

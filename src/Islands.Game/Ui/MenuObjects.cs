@@ -6,6 +6,7 @@ namespace Islands.Game.Ui;
 /// <summary>The window manager's scene objects, for the scene builders: "_Manager" and the corner settings/back button.</summary>
 public static class MenuObjects
 {
+    public const string ConfigButtonName = "Button_Config_Window";
     /// <summary>Where the corner button sits (viewport fractions) and its width as a share of the screen's width.</summary>
     public static readonly Vector2 CornerButtonPosition = new(0.955f, 0.925f);
     public const float CornerButtonWidth = 0.05f;
@@ -47,7 +48,7 @@ public static class MenuObjects
 
     static void BuildCornerButton(bool gameScene)
     {
-        var button = UiKit.Picture(null, "Button_Config_Window", CornerButtonPosition, new Vector2(CornerButtonWidth, CornerButtonWidth),
+        var button = UiKit.Picture(null, MenuObjects.ConfigButtonName, CornerButtonPosition, new Vector2(CornerButtonWidth, CornerButtonWidth),
             KitArt.Transparent, CornerButtonDepth);
         var keep = button.GameObject.AddComponent<GUIAspectRatioScale>();
         keep.scaleOnRatio1 = new Vector2(CornerButtonWidth, CornerButtonWidth);

@@ -8,11 +8,13 @@ namespace Islands;
 /// <summary>
 /// The stand-in advert on screen: while the stand-in service shows an advert, a card covers the window with its
 /// countdown and a close button. The card takes the pointer: clicks and touches do not reach the game under it,
-/// and a click on the close button closes the advert.
+/// and a click on the close button closes the advert without reaching what lies under the button.
 /// </summary>
 static class AdCard
 {
     static StandInAd? Showing => App.Ads is StandInAdService service ? service.Showing : null;
+
+    public static bool IsUp => Showing != null;
 
     /// <summary>The close button, in window pixels from the top left.</summary>
     static Rect CloseButton(int width, int height)
@@ -21,16 +23,18 @@ static class AdCard
         return new Rect(width - size - 20f, 20f, size, size);
     }
 
-    /// <summary>Called with each polled frame: while a card is up it keeps the pointer's presses from the game.</summary>
+    static readonly PointerGuard guard = new();
+
+    /// <summary>
+    /// Called with each polled frame: while a card is up it keeps the pointer's presses from the game, and the
+    /// press that closes it stays away until it is let go, or it would land on what the card covered.
+    /// </summary>
     public static void TakeInput(InputFrame frame)
     {
         var ad = Showing;
-        if (ad == null) return;
-        int width = GetScreenWidth(), height = GetScreenHeight();
-        var pointer = GetMousePosition();
-        if (IsMouseButtonPressed(RL.MouseButton.Left) && CloseButton(width, height).Contains(pointer)) ad.Close();
-        Array.Clear(frame.MouseHeld);
-        frame.Touches.Clear();
+        if (ad != null && IsMouseButtonPressed(RL.MouseButton.Left) && CloseButton(GetScreenWidth(), GetScreenHeight()).Contains(GetMousePosition()))
+            ad.Close();
+        guard.Filter(frame, ad != null);
     }
 
     public static void Draw(FontAtlas font)

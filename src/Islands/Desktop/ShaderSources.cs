@@ -38,6 +38,23 @@ static class ShaderSources
         }
         """;
 
+    /// <summary>The sun, the ambient light and the fog, shared by the lit surfaces, the terrain and the water.</summary>
+    const string LightAndFog = """
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform float fogOn;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        // How much of its own colour a fragment keeps in the fog: all of it up to the fog's start and with the fog off, none from its end.
+        float fogKeep(vec3 toEye)
+        {
+            if (fogOn < 0.5) return 1.0;
+            return clamp((fogRange.y - length(toEye)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+        }
+        """;
+
     /// <summary>Up to four point lights (xyz their place, w their range), shared by the lit surfaces and the terrain.</summary>
     const string PointLighting = """
         uniform vec4 pointPos0, pointPos1, pointPos2, pointPos3;
@@ -72,18 +89,11 @@ static class ShaderSources
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
-        uniform float fogOn;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
         uniform float unlit;
         uniform float waterLevel;
         uniform vec3 waterTint;
         out vec4 finalColor;
-        """ + "\n" + PointLighting + "\n" + """
+        """ + "\n" + LightAndFog + "\n" + PointLighting + "\n" + """
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
@@ -99,11 +109,7 @@ static class ShaderSources
                 // more with depth, so a swimmer's body does not show through as a bright block.
                 float under = waterLevel - fragPos.y;
                 if (under > 0.02 && viewPos.y > waterLevel) color = mix(color, waterTint, clamp(0.75 + under * 0.3, 0.0, 0.97));
-                if (fogOn > 0.5)
-                {
-                    float f = clamp((fogRange.y - length(toEye)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                    color = mix(fogColor, color, f);
-                }
+                color = mix(fogColor, color, fogKeep(toEye));
             }
             finalColor = vec4(color, base.a);
         }
@@ -129,15 +135,8 @@ static class ShaderSources
         in vec3 fragPos;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
-        uniform float fogOn;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
         out vec4 finalColor;
-        """ + "\n" + PointLighting + "\n" + """
+        """ + "\n" + LightAndFog + "\n" + PointLighting + "\n" + """
         void main()
         {
             ivec2 face = ivec2(gl_PrimitiveID % 64, gl_PrimitiveID / 64);
@@ -146,11 +145,7 @@ static class ShaderSources
             vec3 toEye = viewPos - fragPos;
             n = normalize(n);
             color *= ambient + lightColor * max(dot(n, -lightDir), 0.0) + pointLights(fragPos, n);
-            if (fogOn > 0.5)
-            {
-                float f = clamp((fogRange.y - length(toEye)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                color = mix(fogColor, color, f);
-            }
+            color = mix(fogColor, color, fogKeep(toEye));
             finalColor = vec4(color, 1.0);
         }
         """;
@@ -191,15 +186,9 @@ static class ShaderSources
         in vec3 fragPos;
         in vec3 fragNormal;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
-        uniform float fogOn;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
         uniform float alpha;
         out vec4 finalColor;
+        """ + "\n" + LightAndFog + "\n" + """
         void main()
         {
             vec3 n = normalize(fragNormal);
@@ -211,12 +200,9 @@ static class ShaderSources
             color += lightColor * pow(max(dot(n, h), 0.0), 80.0) * 0.8;
             float fresnel = pow(1.0 - max(dot(n, v), 0.0), 3.0);
             float a = mix(alpha, 1.0, fresnel);
-            if (fogOn > 0.5)
-            {
-                float f = clamp((fogRange.y - length(toEye)) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                color = mix(fogColor, color, f);
-                a = mix(1.0, a, f);
-            }
+            float f = fogKeep(toEye);
+            color = mix(fogColor, color, f);
+            a = mix(1.0, a, f);
             finalColor = vec4(color, a);
         }
         """;

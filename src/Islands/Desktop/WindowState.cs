@@ -4,7 +4,7 @@ using RL = Raylib_cs;
 
 namespace Islands;
 
-/// <summary>Keeps the window in step with the engine each frame: its size, full screen (F11 or Screen.FullScreen) and the cursor's lock and visibility.</summary>
+/// <summary>Keeps the window in step with the engine each frame: its size, full screen (F11 or Screen.FullScreen) and the cursor's lock and visibility, freed while the advert card is up.</summary>
 sealed class WindowState
 {
     bool locked, hidden;
@@ -23,15 +23,17 @@ sealed class WindowState
         if (Screen.FullScreen != IsWindowState(RL.ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
         Screen.SetSizeForHost(GetScreenWidth(), GetScreenHeight());
 
-        if (Cursor.Locked != locked)
+        // The advert card is clicked to close, so it frees the cursor while it is up.
+        bool wantLocked = Cursor.Locked && !AdCard.IsUp;
+        if (wantLocked != locked)
         {
-            locked = Cursor.Locked;
+            locked = wantLocked;
             if (locked) DisableCursor();
             else EnableCursor();
             hidden = locked;
             settlingFrames = 2;
         }
-        bool wantHidden = locked || !Cursor.Visible;
+        bool wantHidden = locked || (!Cursor.Visible && !AdCard.IsUp);
         if (wantHidden != hidden)
         {
             hidden = wantHidden;

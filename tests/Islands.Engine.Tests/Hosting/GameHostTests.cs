@@ -5,9 +5,7 @@ namespace Islands.Engine.Tests.Hosting;
 public sealed class GameHostTests : IDisposable
 {
     readonly List<string> calls = new();
-    readonly IRewardedAdService adsBefore = App.Ads;
-
-    public void Dispose() => App.Ads = adsBefore;
+    public void Dispose() => App.Ads = new StandInAdService(() => Time.AppTimeDouble) { AutoComplete = true };
 
     /// <summary>A host that differs from the others only in its clock, input and draw, as every host does.</summary>
     sealed class RecordingHost(List<string> calls) : GameHost
@@ -48,5 +46,15 @@ public sealed class GameHostTests : IDisposable
         Assert.Equal(frame.Concat(frame), calls);
         Assert.Equal(0.5, Time.AppTimeDouble, 6);
         Assert.True(host.World.Physics is not NullPhysics, "the host's world steps real physics");
+    }
+
+    [Fact]
+    public void AServiceTheHostLeftUnsetFailsLoudlyInsteadOfStandingIn()
+    {
+        using var host = new HeadlessHost();
+        App.Store = null!;
+        var e = Assert.Throws<InvalidOperationException>(() => App.Store);
+        Assert.Contains("App.Store was never set", e.Message);
+        App.Store = host.Store;
     }
 }

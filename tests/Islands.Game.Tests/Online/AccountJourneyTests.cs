@@ -69,10 +69,11 @@ public sealed class AccountJourneyTests
     }
 
     [Fact]
-    public void Registering_an_address_again_needs_its_password_whatever_its_case()
+    public void Registering_an_address_again_needs_its_password_whatever_its_case_and_brings_its_balance()
     {
         using var service = new ServiceHost();
         Assert.Equal("1", service.Register(Email, Password));
+        Assert.Equal("1", service.SetCoins(Email, 70));
         using var game = new OnlineGame(service.Address);
         game.Title();
         game.Play.Click("OpenRegisterButton");
@@ -88,7 +89,51 @@ public sealed class AccountJourneyTests
         game.Play.Click("RegisterButton");
         Assert.True(game.WaitUntil(() => game.Store.GetInt(AccountKeys.LoggedIn) == 1));
         Assert.Equal(Email.ToUpperInvariant(), game.Store.GetString(AccountKeys.EmailID));
-        Assert.Equal("1/0", service.SignInReply(Email, Password));
+        Assert.Equal(70, game.Store.GetInt(AccountKeys.COINS));
+        Assert.True(game.WaitUntil(() => Shows("Button_Start") && Text(IAPManager.TitleCoinsName) == "COINS : 70"));
+
+        // The next title start resends the balance: the account's own, not this device's empty one.
+        game.Title();
+        Assert.True(game.WaitUntil(() => CoinSyncTests.Updates(game) == 1));
+        Assert.Equal("1/70", service.SignInReply(Email, Password));
+    }
+
+    [Fact]
+    public void A_registration_whose_balance_cannot_be_learnt_signs_nobody_in_and_sends_no_coins()
+    {
+        var balance = new StubListener.Reply(500, "");
+        using var listener = new StubListener((path, _) => Task.FromResult<StubListener.Reply?>(path switch
+        {
+            AccountRequests.RegisterPath => new(200, "1"),
+            AccountRequests.LoginPath => balance,
+            _ => new(200, "ok"),
+        }));
+        using var game = new OnlineGame(listener.Address, SeededStore((AccountKeys.COINS, 40)));
+        game.Title();
+        game.Play.Click("OpenRegisterButton");
+        (StubListener.Reply reply, string message)[] failures =
+        {
+            (new(500, ""), "Error occurred Retry"),
+            (new(200, "0"), "Check Credentials, Retry"),
+        };
+        foreach (var (reply, message) in failures)
+        {
+            balance = reply;
+            int sent = listener.Requests.Count(r => r.Path == AccountRequests.LoginPath);
+            game.Type("RegisterEmail", Email);
+            game.Type("RegisterPassword", Password);
+            game.Type("ConfirmPassword", Password);
+            game.Play.Click("RegisterButton");
+            Assert.True(game.WaitUntil(() => listener.Requests.Count(r => r.Path == AccountRequests.LoginPath) == sent + 1
+                                             && Shows("ErrorMessage") && Text("ErrorMessage") == message), message);
+            Assert.False(game.Store.HasKey(AccountKeys.LoggedIn));
+            Assert.False(game.Store.HasKey(AccountKeys.EmailID));
+        }
+
+        game.Title();
+        game.Host.RunFrames(30);
+        Assert.DoesNotContain(listener.Requests, r => r.Path == AccountRequests.CoinsPath);
+        Assert.Equal(40, game.Store.GetInt(AccountKeys.COINS));
     }
 
     [Fact]

@@ -85,6 +85,27 @@ public sealed class AdvertJourneyTests
     }
 
     [Fact]
+    public void On_a_desktop_the_key_on_the_caption_asks_for_the_item_advert_while_no_window_is_open()
+    {
+        using var play = Island();
+        var caption = GameObject.Find(OnlineObjects.RewardButtonName)!.GetComponentInChildren<UIText>()!;
+        Assert.Equal("Watch an advert (V)", caption.Text);
+        Assert.True(play.Host.RunUntil(AdvertReady, 600));
+
+        play.Tap(KeyCode.Tab);
+        Assert.True(Playthrough.Playthrough.Manager.anyWindowOpen);
+        play.Tap(RewardTouchButton.DesktopKey);
+        Assert.Null(Ads.Showing);
+        play.Tap(KeyCode.Tab);
+        Assert.False(Playthrough.Playthrough.Manager.anyWindowOpen);
+
+        play.Tap(RewardTouchButton.DesktopKey);
+        Assert.NotNull(Ads.Showing);
+        play.Host.AdvanceSeconds(StandInAdService.CardSeconds + 1);
+        Assert.Contains(play.Infos, l => l.StartsWith("[game] Congratulations!  You got rewarded "));
+    }
+
+    [Fact]
     public void An_item_that_does_not_fit_gets_no_advert_but_the_inventory_s_word()
     {
         using var play = Island();

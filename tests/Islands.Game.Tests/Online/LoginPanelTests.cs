@@ -83,12 +83,13 @@ public sealed class LoginPanelTests
     [InlineData("1\n", false)]
     [InlineData("11", false)]
     [InlineData("0", false)]
-    public void A_registration_succeeds_only_on_exactly_1_and_keeps_the_balance(string reply, bool accepted)
+    public void A_registration_succeeds_only_on_exactly_1_and_then_takes_the_accounts_balance(string reply, bool accepted)
     {
         var (game, web) = Title();
         using var _ = game;
         DirectStoreCoins(7);
         web.Enqueue(false, reply);
+        web.Enqueue(false, "1/30");
         game.Play.Click("OpenRegisterButton");
         game.Type("RegisterEmail", Email);
         game.Type("RegisterPassword", Password);
@@ -96,11 +97,13 @@ public sealed class LoginPanelTests
         game.Play.Click("RegisterButton");
         game.Host.RunFrames(5);
 
-        var post = Assert.Single(web.Requests, r => r.Method == "POST");
-        Assert.Equal(("http://127.0.0.1:9/r/r.php", 2), (post.Url, post.Fields.Count));
+        var posts = web.Requests.Where(r => r.Method == "POST").ToArray();
+        string[] sent = accepted ? ["http://127.0.0.1:9/r/r.php", "http://127.0.0.1:9/r/l.php"] : ["http://127.0.0.1:9/r/r.php"];
+        Assert.Equal(sent, posts.Select(p => p.Url));
+        Assert.All(posts, p => Assert.Equal([new("userEmail", Email), new("password", Password)], p.Fields));
         Assert.Equal(accepted ? 1 : 0, game.Store.GetInt(AccountKeys.LoggedIn));
         Assert.Equal(accepted ? Email : "", game.Store.GetString(AccountKeys.EmailID));
-        Assert.Equal(7, game.Store.GetInt(AccountKeys.COINS));
+        Assert.Equal(accepted ? 30 : 7, game.Store.GetInt(AccountKeys.COINS));
         if (!accepted) Assert.Equal("Check Credentials, Retry", Text("ErrorMessage"));
     }
 

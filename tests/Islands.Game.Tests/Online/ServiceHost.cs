@@ -27,19 +27,21 @@ public sealed class ServiceHost : IDisposable
     }
 
     /// <summary>What the service answers a sign-in, straight from it.</summary>
-    public string SignInReply(string email, string password)
-    {
-        using var content = new FormUrlEncodedContent([new("userEmail", email), new("password", password)]);
-        using var http = new HttpClient();
-        return http.PostAsync(new Uri(Address, AccountServer.LoginPath), content).GetAwaiter().GetResult()
-            .Content.ReadAsStringAsync().GetAwaiter().GetResult();
-    }
+    public string SignInReply(string email, string password) =>
+        Post(AccountServer.LoginPath, ("userEmail", email), ("password", password));
 
-    public string Register(string email, string password)
+    public string Register(string email, string password) =>
+        Post(AccountServer.RegisterPath, ("userEmail", email), ("password", password));
+
+    /// <summary>The account's balance set straight at the service, as another device would.</summary>
+    public string SetCoins(string email, int coins) =>
+        Post(AccountServer.CoinsPath, ("userEmail", email), ("userCoins", coins.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+    string Post(string path, params (string Key, string Value)[] fields)
     {
-        using var content = new FormUrlEncodedContent([new("userEmail", email), new("password", password)]);
+        using var content = new FormUrlEncodedContent(fields.Select(f => new KeyValuePair<string, string>(f.Key, f.Value)));
         using var http = new HttpClient();
-        return http.PostAsync(new Uri(Address, AccountServer.RegisterPath), content).GetAwaiter().GetResult()
+        return http.PostAsync(new Uri(Address, path), content).GetAwaiter().GetResult()
             .Content.ReadAsStringAsync().GetAwaiter().GetResult();
     }
 

@@ -66,20 +66,13 @@ public class BuildingJourneyTests
             Assert.True(MathF.Abs(Quaternion.Dot(wallBox.Transform.Rotation, wallTurn)) > 0.9999f);
             Assert.Empty(play.Errors);
 
-            play.Tap(KeyCode.Escape);
-            play.Click("ExitButton");
-            play.Click("OverlapConfirmButton");
-            Assert.True(play.WaitFor(BuildList.Titlescreen));
+            Assert.True(play.QuitToTitle());
         }
 
         using (var play = new Playthrough(store))
         {
             play.Boot();
-            play.Host.AdvanceSeconds(1.2);
-            play.Click("Button_Start");
-            play.Click("PlayBtn 0");
-            Assert.True(play.WaitFor(BuildList.MainWorld, 180));
-            play.Host.RunFrames(5);
+            Assert.True(play.ContinueFirstSlot());
 
             var foundations = FindPlaced(PlacedFoundation).Select(f => f.Transform.Position).ToList();
             Assert.Equal(2, foundations.Count);

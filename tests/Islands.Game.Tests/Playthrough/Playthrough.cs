@@ -59,6 +59,26 @@ public sealed class Playthrough : IDisposable
         return Islands.Game.Saves.CurrentGame.Id;
     }
 
+    /// <summary>Leaves the game through the in-game menu to the title; false when the title did not come.</summary>
+    public bool QuitToTitle()
+    {
+        Tap(KeyCode.Escape);
+        Click("ExitButton");
+        Click("OverlapConfirmButton");
+        return WaitFor(BuildList.Titlescreen);
+    }
+
+    /// <summary>From a fresh title into the game of the first slot; false when the game did not start.</summary>
+    public bool ContinueFirstSlot()
+    {
+        Host.AdvanceSeconds(1.2);
+        Click("Button_Start");
+        Click("PlayBtn 0");
+        if (!WaitFor(BuildList.MainWorld, 180)) return false;
+        Host.RunFrames(5);
+        return true;
+    }
+
     /// <summary>The account panel's guest button, where the title asks; a player who has chosen is not asked.</summary>
     public void PlayAsGuest()
     {

@@ -70,6 +70,8 @@ public static class ArtCache
         ("Sounds/Splash", SoundEffects.Splash),
         ("Sounds/SwimStroke_1", () => SoundEffects.SwimStroke(0)),
         ("Sounds/SwimStroke_2", () => SoundEffects.SwimStroke(1)),
+        ("Sounds/OarStroke_1", () => SoundEffects.OarStroke(0)),
+        ("Sounds/OarStroke_2", () => SoundEffects.OarStroke(1)),
         ("Sounds/Player/ManHurt", () => SoundEffects.Hurt(male: true)),
         ("Sounds/Player/FemaleHurt", () => SoundEffects.Hurt(male: false)),
         ("Sounds/Player/ManDie", () => SoundEffects.Death(male: true)),

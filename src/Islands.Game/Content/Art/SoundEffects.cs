@@ -105,6 +105,17 @@ public static class SoundEffects
         return Finish(s);
     }
 
+    /// <summary>An oar stroke: a wooden knock on the gunwale, then the blade's long pull through the water; variation 0 and 1 differ.</summary>
+    public static float[] OarStroke(int variation)
+    {
+        int seed = 110 + variation;
+        var random = new RandomSource(seed);
+        float pull = random.Range(700f, 1000f);
+        var water = Swell(LowPass(Noise(NoiseColor.Pink, 0.8f, seed), t => 300f + pull * MathF.Sin(MathF.PI * Math.Clamp(t / 0.8f, 0f, 1f))), 0.6f);
+        Bubbles(water, random, 2, 0.25f, 0.7f, 0.12f);
+        return Finish(Mix((Ping(230f + 30f * variation, 0.05f, 0.2f, 1f, 180f), 0.35f, 0f), (water, 0.9f, 0.04f)));
+    }
+
     /// <summary>A pained grunt: a short falling voice; female voices sit an octave up with brighter vowels.</summary>
     public static float[] Hurt(bool male)
     {

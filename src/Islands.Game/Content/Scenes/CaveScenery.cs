@@ -16,7 +16,7 @@ public static class CaveScenery
 {
     const float RoofReach = 150f;
     const int RoofCells = 40;
-    const float RoofSink = 14f;
+    const float RoofSink = 8f;
     const int Stalactites = 70;
     const int Stalagmites = 26;
     const int Pillars = 5;
@@ -24,7 +24,7 @@ public static class CaveScenery
     const float CrystalLightRange = 15f;
     const float TorchLightRange = 13f;
 
-    static readonly Color RoofRock = Color.FromHex(0x6A645B);
+    static readonly Color RoofRock = Color.FromHex(0x7E776C);
     static readonly Color FloorRock = Color.FromHex(0x6E675E);
     static readonly Color Crystal = Color.FromHex(0x7FE6FF);
     static readonly Color CrystalLight = new(0.3f, 0.72f, 0.95f);

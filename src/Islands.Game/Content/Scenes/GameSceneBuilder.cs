@@ -50,9 +50,10 @@ public static class GameSceneBuilder
             surface.Size = new Vector3(IslandShapes.Size * 3f, 0.5f, IslandShapes.Size * 3f);
             surface.Center = new Vector3(0, -0.25f, 0);
             SwimVolumes.BuildSea(IslandShapes.Size * 3f);
+            BoatTemplates.BuildFoam(IslandShapes.Size * 3f);
         }
 
-        var light = new GameObject("Light");
+        var light = new GameObject(ObjectNames.Light);
         light.Transform.EulerAngles = new Vector3(50, -30, 0);
         var sun = light.AddComponent<Light>();
         sun.Color = new Color(1f, 0.96f, 0.88f);
@@ -123,8 +124,8 @@ public static class GameSceneBuilder
     static void BuildInterface()
     {
         var hud = HudBuilder.BuildGameHud();
-        Islands.Game.Items.Panels.HotBarBuilder.Build(GameObject.Find("BottomBar")!.Transform);
-        Crafting.CraftingWidgetBuilder.Build(GameObject.Find("BottomBar")!.Transform);
+        Islands.Game.Items.Panels.HotBarBuilder.Build(GameObject.Find(HudBuilder.BottomBarName)!.Transform);
+        Crafting.CraftingWidgetBuilder.Build(GameObject.Find(HudBuilder.BottomBarName)!.Transform);
         var manager = MenuObjects.BuildManager(gameScene: true);
         manager.AndroidController = hud.AndroidController;
         manager.CrosshairObject = hud.Crosshair;

@@ -71,6 +71,6 @@ public sealed record IslandStyle(
             new(36f, new Color(0.4f, 0.37f, 0.34f)),
         },
         new Color(0.38f, 0.35f, 0.32f), new Color(0.3f, 0.32f, 0.25f),
-        HasSea: false, FogColor: new Color(0.05f, 0.05f, 0.06f), FogEnd: 220f, Ambient: new Color(0.3f, 0.3f, 0.34f), StartHour: 12f,
+        HasSea: false, FogColor: new Color(0.08f, 0.075f, 0.075f), FogEnd: 220f, Ambient: new Color(0.3f, 0.3f, 0.34f), StartHour: 12f,
         Underground: true, LightScale: 0.55f);
 }

@@ -33,7 +33,7 @@ public static class MenuSceneBuilder
         sea.Transform.Position = new Vector3(0, IslandShapes.WaterLevel, 0);
         sea.AddComponent<WaterSurface>().Size = IslandShapes.Size * 3f;
 
-        var light = new GameObject("Light");
+        var light = new GameObject(ObjectNames.Light);
         var sun = light.AddComponent<Light>();
         sun.Color = new Color(1f, 0.95f, 0.85f);
         var sky = new GameObject(ObjectNames.SkyDome).AddComponent<DayNightSky>();

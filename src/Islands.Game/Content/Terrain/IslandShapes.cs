@@ -51,7 +51,7 @@ public static class IslandShapes
     /// <summary>Above this height over the base the cave floor has turned into wall.</summary>
     public const float CaveFloorTop = 36f;
     /// <summary>The height of the cave's roof over the base at the cavern's middle; it sinks towards the walls.</summary>
-    public const float CaveRoofTop = 56f;
+    public const float CaveRoofTop = 46f;
 
     /// <summary>
     /// A bumpy cave floor ringed by steep walls whose foot wanders in and out, so that it reads as rock and not as

@@ -28,7 +28,7 @@ public sealed class ConfirmDropItemPrefab : Behaviour
         switch (_name)
         {
             case "OverlapDeclineButton":
-                GameObject.Find("Button_Config_Window")?.GetComponent<ButtonActionToggleWindowPanel>()?.ActionOpenPanel();
+                GameObject.Find(MenuObjects.ConfigButtonName)?.GetComponent<ButtonActionToggleWindowPanel>()?.ActionOpenPanel();
                 break;
             case "OverlapConfirmButton":
                 ItemPanels.Find<PlayerInventoryPrefab>("InventoryPanel")?.HideSelectedBorder();

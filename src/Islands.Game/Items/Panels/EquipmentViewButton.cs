@@ -16,6 +16,6 @@ public sealed class EquipmentViewButton : Behaviour
     {
         GameMemory.Set(CurrentGame.Id, ViewKey, EquipView);
         ItemFeedback.ToggleWindowPanel("Inventory", "Crafting", "", "");
-        ItemPanels.FindLive("CraftPanel")?.SendMessage("OpenCraftingOrEquipPanel", EquipView);
+        ItemPanels.FindLive("CraftPanel")?.SendMessage(MessageNames.OpenCraftingOrEquipPanel, EquipView);
     }
 }

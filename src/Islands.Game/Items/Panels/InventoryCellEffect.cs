@@ -15,14 +15,14 @@ public sealed class InventoryCellEffect : HoverButtonEffect
         string name = GameObject.Name;
         switch (GameObject.Tag)
         {
-            case "InventoryItem": BroadcastMessage("InventoryCellButtonAction", name); break;
-            case "ItemInventoryItem": BroadcastMessage("ItemInventoryCellButtonAction", name); break;
-            case "EquipItem": BroadcastMessage("EquipCellButtonAction", name); break;
+            case "InventoryItem": BroadcastMessage(MessageNames.InventoryCellButtonAction, name); break;
+            case "ItemInventoryItem": BroadcastMessage(MessageNames.ItemInventoryCellButtonAction, name); break;
+            case "EquipItem": BroadcastMessage(MessageNames.EquipCellButtonAction, name); break;
             case "ItemDetailsButton": ItemPanels.Find<ItemDetailsPrefab>("ItemDetailsPanel")?.ItemDetailsButtonFired(name); break;
             case "ConfirmDropButton": ItemPanels.Find<ConfirmDropItemPrefab>("OverlapConfirmWindow")?.WindowButtonFired(name); break;
             // The station windows are their own subsystem's; they answer by name.
-            case "CraftingScrollPanelButton": ItemPanels.FindLive("CraftingPanel")?.SendMessage("ScrollItems", name); break;
-            case "SmithingScrollPanelButton": ItemPanels.FindLive("SmithingPanel")?.SendMessage("ScrollItems", name); break;
+            case "CraftingScrollPanelButton": ItemPanels.FindLive("CraftingPanel")?.SendMessage(MessageNames.ScrollItems, name); break;
+            case "SmithingScrollPanelButton": ItemPanels.FindLive("SmithingPanel")?.SendMessage(MessageNames.ScrollItems, name); break;
             case "ConstantInventoryItem": SelectHotBarCell(ItemPanels.CellNumber(name)); break;
         }
     }

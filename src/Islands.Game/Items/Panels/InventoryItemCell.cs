@@ -33,20 +33,20 @@ public sealed class InventoryItemCell : Behaviour
         {
             panel.MoveInventoryItem(c);
             ItemPanels.Select(c, panel.CellString(c));
-            BroadcastMessage("ButtonAction");
+            BroadcastMessage(MessageNames.ButtonAction);
         }
         else if (GameMemory.GetString(game, ItemPanels.SelectedDetails) == "" && !IsEmpty(panel, c))
         {
             ItemPanels.Select(c, panel.CellString(c));
             // The cell's own receivers open the details panel that is drawn below.
-            BroadcastMessage("ButtonAction");
+            BroadcastMessage(MessageNames.ButtonAction);
         }
         else if (c == GameMemory.GetInt(game, ItemPanels.SelectedDetailsCell))
         {
             ItemPanels.ClearSelection();
             if (panel is PlayerInventoryPrefab) GameObject.FindWithTag("SelectedBorder")?.SetActive(false);
             else panel.HideSelectedBorder();
-            BroadcastMessage("ButtonAction");
+            BroadcastMessage(MessageNames.ButtonAction);
             ItemFeedback.ToggleWindowPanel("", "", "Back", "");
             return;
         }

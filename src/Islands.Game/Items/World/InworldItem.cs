@@ -36,7 +36,7 @@ public sealed class InworldItem : Behaviour
         isHighlighted = false;
     }
 
-    public void Activate() => BroadcastMessage("ActivateObject");
+    public void Activate() => BroadcastMessage(MessageNames.ActivateObject);
 
     void RemoveLabel()
     {

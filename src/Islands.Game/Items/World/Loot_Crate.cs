@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Islands.Engine;
 using Islands.Game.Ui;
-using Islands.Game.Player;
 
 namespace Islands.Game.Items;
 
@@ -70,7 +69,7 @@ public sealed class Loot_Crate : Behaviour
     void Empty()
     {
         GameObject.Tag = "InactiveResource";
-        GameObject.Find(PlayerBody.HitColliderName)?.SendMessage("DeselectInteractiveObject");
+        GameObject.Find(ObjectNames.PlayerHitCollider)?.SendMessage(MessageNames.DeselectInteractiveObject);
         GetComponent<InworldItem>()?.DeactivateHighlighted();
         inactiveUntilTime = Time.AppTime + RespawnTime;
         SetShown(false);

@@ -24,6 +24,8 @@ public sealed class FigurePoser : Behaviour
     public float HipHeight = 0.95f;
     /// <summary>How quickly joints ease into a new pose, per second.</summary>
     public float BlendRate = 14f;
+    /// <summary>A rower or rider sits: its pose follows "isMoving" and "MovDir" at the oars, or its speed on a horse.</summary>
+    public FigureSeat Seat;
 
     Animator? anim;
     readonly FigurePose target = new();
@@ -33,7 +35,7 @@ public sealed class FigurePoser : Behaviour
     Vector3 lastPosition;
     bool hasLastPosition;
     Vector3 velocity;
-    float gaitPhase, swimPhase, climbPhase;
+    float gaitPhase, swimPhase, climbPhase, seatPhase;
     readonly float[] attackStart = new float[Attacks.Length];
     readonly bool[] attackOn = new bool[Attacks.Length];
     bool dead;
@@ -86,7 +88,18 @@ public sealed class FigurePoser : Behaviour
         float speed = anim!.GetFloat("Speed"), strafe = anim.GetFloat("Strafing");
         float horizontal = new Vector2(velocity.X, velocity.Z).Length();
         const float Tau = MathF.PI * 2f;
-        if (anim.GetBool("ClimbingLadder"))
+        if (Seat == FigureSeat.Rowing)
+        {
+            bool stroking = anim.GetBool(BoatDrive.MovingParameter);
+            if (stroking) seatPhase += dt * Tau * MathF.Sign(anim.GetFloat(BoatDrive.DirectionParameter)) / 1.2f;
+            SeatedPoses.Row(target, seatPhase, stroking);
+        }
+        else if (Seat == FigureSeat.Riding)
+        {
+            seatPhase += dt * Tau * horizontal / 3f;
+            SeatedPoses.Ride(target, seatPhase, Math.Min(1f, horizontal / 6f));
+        }
+        else if (anim.GetBool("ClimbingLadder"))
         {
             climbPhase += dt * Tau * velocity.Y / 1.2f;
             FigurePoses.Climb(target, climbPhase);

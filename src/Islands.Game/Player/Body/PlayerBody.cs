@@ -14,7 +14,7 @@ namespace Islands.Game.Player;
 public static class PlayerBody
 {
     public const string Name = "Player";
-    public const string HitColliderName = "PlayerHitCollider";
+    public const string HitColliderName = ObjectNames.PlayerHitCollider;
     public const float Height = 1.8f;
     public const float Radius = 0.35f;
     public const float FeetBelowOrigin = Height / 2;

@@ -173,7 +173,7 @@ public sealed class OrbitCamera : Behaviour
                 QualitySettings.SetQualityLevel(1);
                 break;
             case "High":
-                var sun = GameObject.Find("Light")?.GetComponent<Light>();
+                var sun = GameObject.Find(ObjectNames.Light)?.GetComponent<Light>();
                 if (Input.IsHandheld)
                 {
                     if (sun != null) sun.Shadows = LightShadows.None;

@@ -64,7 +64,7 @@ public sealed class PcController : Behaviour
         {
             if (windows == null || !windows.anyWindowOpen) Crafting.GameCraftingWidget.Find()?.TryTake();
         }
-        else if (Input.GetKeyDown(KeyCode.G) && !lobby) GameObject.Find("ButtonMinimizeLevels")?.BroadcastMessage("ButtonAction");
+        else if (Input.GetKeyDown(KeyCode.G) && !lobby) GameObject.Find("ButtonMinimizeLevels")?.BroadcastMessage(MessageNames.ButtonAction);
         else if (Input.GetKeyDown(KeyCode.R) && !paused) Worlds.DeployPlacement.Turn(WeaponController.instance);
 
         for (int i = 0; i < DigitKeys.Length; i++)

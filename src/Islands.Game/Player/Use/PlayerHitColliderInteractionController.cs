@@ -237,7 +237,8 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
         carrier.GetComponent<InworldItem>()?.DeactivateHighlighted();
         UIFunctions.RefreshConstantInventory();
         UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
-        Destroy(carrier);
+        // A boat's record sits on its hull "Boatx": the whole placed object goes.
+        Destroy(carrier.GetComponent<BoatControllerInteract>() != null ? carrier.Transform.Root.GameObject : carrier);
     }
 
     /// <summary>The object carrying the target's <see cref="InworldItem"/>: the target itself, else its root; none without one.</summary>

@@ -58,7 +58,7 @@ public static class SwingHits
             case Cactus.NodeTag: Gather(target.GetComponent<Cactus>(), weapons, weapons.WoodHitSound, "Lumbering"); return true;
             case Rock.NodeTag: Gather(target.GetComponent<Rock>(), weapons, weapons.StoneHitSound, "Mining"); return true;
             case MobBrain.EnemyTag: HitCreature(weapons, target); return true;
-            case "fire": target.SendMessage("TryCook"); return true;
+            case "fire": target.SendMessage(MessageNames.TryCook); return true;
             default: return false;
         }
     }

@@ -38,6 +38,9 @@ public sealed class WeaponController : Behaviour
     /// <summary>The held item; null until the first equip.</summary>
     public Inventory_Item? CurrentItem;
     public float nextFire;
+    /// <summary>Whether the use being handled comes from a new press rather than a held button.</summary>
+    public bool IsFreshPress { get; private set; } = true;
+    int lastInteractFrame = int.MinValue / 2;
     public Transform? playerTrans;
     /// <summary>A swing runs: from its start until it resolves.</summary>
     public bool isFiring;
@@ -579,7 +582,10 @@ public sealed class WeaponController : Behaviour
     /// <summary>True activates the faced object (or leaves the boat or the horse), false takes it.</summary>
     public void TryInteract(bool primary)
     {
-        if (InLobby || Now <= nextFire) return;
+        // A held button repeats the use every second: getting in or out and mounting want a new press.
+        IsFreshPress = Time.FrameCount > lastInteractFrame + 1;
+        lastInteractFrame = Time.FrameCount;
+        if (InLobby || Now <= nextFire || PlayerFunctions.IsPlayerDead()) return;
         nextFire = Now + 1f;
         var faced = GameObject.Find(PlayerBody.HitColliderName);
         if (primary)
@@ -594,8 +600,9 @@ public sealed class WeaponController : Behaviour
             }
             var player = PlayerFunctions.FindPlayer();
             if (player == null) return;
-            if (player.IsBoating) GameObject.Find("ACTIVE_BOAT")?.SendMessage("TryGetOutBoat");
-            else if (player.IsRidingHorse) GameObject.Find("ACTIVE_HORSE")?.SendMessage("TryGetOffHorse");
+            if (!IsFreshPress) return;
+            if (player.IsBoating) GameObject.Find(BoatControllerInteract.ActiveName)?.GetComponent<BoatControllerInteract>()?.TryGetOutBoat();
+            else if (player.IsRidingHorse) GameObject.Find("ACTIVE_HORSE")?.SendMessage(MessageNames.TryGetOffHorse);
             return;
         }
         if (faced != null)
@@ -603,7 +610,7 @@ public sealed class WeaponController : Behaviour
             faced.SendMessage(nameof(PlayerHitColliderInteractionController.TakeObject));
             UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
         }
-        else if (GameObject.Find("ACTIVE_BOAT") != null)
+        else if (GameObject.Find(BoatControllerInteract.ActiveName)?.GetComponent<BoatControllerInteract>() is { CurrentlyInBoat: true })
         {
             Say("Cannot take this while in use.");
         }

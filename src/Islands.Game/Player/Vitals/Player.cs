@@ -116,7 +116,7 @@ public sealed class Player : Behaviour
         foreach (var boat in boats)
         {
             if (boat.GetComponent<DeploySaving>()?.myID != id) continue;
-            boat.SendMessage("TryGetInBoat");
+            boat.GetComponent<BoatControllerInteract>()?.TryGetInBoat();
             var body = boat.GetComponent<Rigidbody>();
             if (body != null)
                 body.Velocity = new(GameMemory.GetFloat(Game, "VehicleVelocityX"), GameMemory.GetFloat(Game, "VehicleVelocityY"),

@@ -20,7 +20,7 @@ public sealed class GameController : Behaviour
     {
         instance = this;
         pausedInput = false;
-        var controlPanel = GameObject.Find("ControlPanel");
+        var controlPanel = GameObject.Find(ControlPanelBuilder.PanelName);
         if (Input.IsHandheld)
         {
             controlPanel?.GetComponent<TopPanelEffect>()?.ToggleVisible(true);

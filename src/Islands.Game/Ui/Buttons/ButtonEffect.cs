@@ -27,7 +27,7 @@ public sealed class ButtonEffect : Behaviour
         {
             if (texture != null && element != null) element.Texture = texture;
             hoverTime = 0f;
-            GameObject.BroadcastMessage("ButtonAction");
+            GameObject.BroadcastMessage(MessageNames.ButtonAction);
         }
         if (element != null && ButtonInput.PressedThisFrame(element))
         {

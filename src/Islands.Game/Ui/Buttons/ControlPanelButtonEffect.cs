@@ -44,7 +44,7 @@ public sealed class ControlPanelButtonEffect : Behaviour
         else if (wasHighlighted)
         {
             wasHighlighted = false;
-            GameObject.BroadcastMessage("ButtonActionRelease");
+            GameObject.BroadcastMessage(MessageNames.ButtonActionRelease);
         }
     }
 
@@ -55,6 +55,6 @@ public sealed class ControlPanelButtonEffect : Behaviour
     void Fire()
     {
         wasHighlighted = true;
-        GameObject.BroadcastMessage("ButtonAction");
+        GameObject.BroadcastMessage(MessageNames.ButtonAction);
     }
 }

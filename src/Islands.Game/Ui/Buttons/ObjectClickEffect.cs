@@ -38,7 +38,7 @@ public sealed class ObjectClickEffect : Behaviour
         {
             isHighlighted = false;
             if (material != null) material.Color = normalColor;
-            GameObject.BroadcastMessage("ButtonAction");
+            GameObject.BroadcastMessage(MessageNames.ButtonAction);
         }
     }
 }

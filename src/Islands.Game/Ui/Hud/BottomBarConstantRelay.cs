@@ -26,6 +26,6 @@ public sealed class BottomBarConstantRelay : Behaviour
         if (constantInventory.IsAlive()) constantInventory!.GetComponent<ConstantInventoryPrefab>()?.Refresh();
         if (weaponController.IsAlive() && weaponController!.GetComponent<WeaponController>() is { } weapons)
             weapons.WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
-        GameObject.Find(PlayerBody.HitColliderName)?.SendMessage("DeselectInteractiveObject");
+        GameObject.Find(ObjectNames.PlayerHitCollider)?.SendMessage(MessageNames.DeselectInteractiveObject);
     }
 }

@@ -15,7 +15,7 @@ public sealed class ButtonActionToggleLevelPanel : Behaviour
     protected override void Start()
     {
         buttonText = GameObject.Find("ButtonMinimizeLevelPanelText")?.GetComponent<UIText>();
-        sidePanel = GameObject.Find("PlayerLevelUI")?.GetComponent<SidePanelEffect>();
+        sidePanel = GameObject.Find(HudBuilder.PlayerLevelUIName)?.GetComponent<SidePanelEffect>();
         ShowCaption();
     }
 

@@ -10,6 +10,7 @@ namespace Islands.Game.Ui;
 /// </summary>
 static class ControlPanelBuilder
 {
+    public const string PanelName = "ControlPanel";
     const float HiddenY = -0.6f;
     public const string InventoryButtonName = "Button_Inventory";
 
@@ -28,7 +29,7 @@ static class ControlPanelBuilder
     public static void Build(Transform root)
     {
         bool handheld = Input.IsHandheld;
-        var panel = HudBuilder.SlidingBar<TopPanelEffect>(root, "ControlPanel", SlidingPanelEffect.Direction.Up, HiddenY, visible: handheld);
+        var panel = HudBuilder.SlidingBar<TopPanelEffect>(root, ControlPanelBuilder.PanelName, SlidingPanelEffect.Direction.Up, HiddenY, visible: handheld);
         foreach (var (name, image, centre, width, icon, caption) in Buttons)
         {
             var button = UiKit.ControlButton(panel.Transform, name, centre, width, HudArt.ControlBackdrop, 1f);

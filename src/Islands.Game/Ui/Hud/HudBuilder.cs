@@ -21,8 +21,11 @@ namespace Islands.Game.Ui;
 /// </summary>
 public static class HudBuilder
 {
-    /// <summary>The HUD's root object.</summary>
+    /// <summary>The HUD's root object and the parts that others look up by name.</summary>
     public const string RootName = "_UI";
+    public const string TopStatBarName = "TopStatBar";
+    public const string BottomBarName = "BottomBar";
+    public const string PlayerLevelUIName = "PlayerLevelUI";
 
     public const float HudDepth = 10f;
 
@@ -53,7 +56,7 @@ public static class HudBuilder
         var root = UiKit.Group(HudBuilder.RootName, null, Vector2.Zero);
         BuildTopBarPanel(root.Transform);
         // The vitals and the skill panel share the top stat bar, so that both slide away while a window is open.
-        var topStatBar = SlidingBar<TopPanelEffect>(root.Transform, "TopStatBar", SlidingPanelEffect.Direction.Down, TopStatHiddenY, visible: true);
+        var topStatBar = SlidingBar<TopPanelEffect>(root.Transform, HudBuilder.TopStatBarName, SlidingPanelEffect.Direction.Down, TopStatHiddenY, visible: true);
         BuildVitals(topStatBar.Transform);
         BuildSkills(topStatBar.Transform);
         BuildEnemyBar(root.Transform);
@@ -116,7 +119,7 @@ public static class HudBuilder
 
     static void BuildSkills(Transform topStatBar)
     {
-        var panel = UiKit.Group("PlayerLevelUI", topStatBar, Vector2.Zero);
+        var panel = UiKit.Group(HudBuilder.PlayerLevelUIName, topStatBar, Vector2.Zero);
         var slide = panel.AddComponent<SidePanelEffect>();
         // It slides sideways within the top stat bar, which itself slides up and down.
         slide.useLocalPos = true;
@@ -155,7 +158,7 @@ public static class HudBuilder
     /// <summary>The bar the hot bar is placed on, at the bottom centre.</summary>
     static void BuildBottomBar(Transform root)
     {
-        var bar = SlidingBar<TopPanelEffect>(root, "BottomBar", SlidingPanelEffect.Direction.Up, BottomHiddenY, visible: true);
+        var bar = SlidingBar<TopPanelEffect>(root, HudBuilder.BottomBarName, SlidingPanelEffect.Direction.Up, BottomHiddenY, visible: true);
         bar.AddComponent<BottomBarConstantRelay>();
     }
 

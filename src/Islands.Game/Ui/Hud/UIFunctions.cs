@@ -76,13 +76,13 @@ public static class UIFunctions
 
     // Inventory redraws ----------------------------------------------------------------------------
 
-    public static void RefreshInventoryPanel() => GameObject.FindWithTag("InventoryPanel")?.SendMessage("ReloadInventory");
+    public static void RefreshInventoryPanel() => GameObject.FindWithTag("InventoryPanel")?.SendMessage(MessageNames.ReloadInventory);
 
     public static void RefreshInventoryPanelItems() => RefreshInventoryPanel();
 
-    public static void RefreshConstantInventory() => GameObject.Find(ConstantInventoryPrefab.ObjectName)?.SendMessage("Refresh");
+    public static void RefreshConstantInventory() => GameObject.Find(ConstantInventoryPrefab.ObjectName)?.SendMessage(MessageNames.Refresh);
 
-    public static void RefreshEquipInventory() => GameObject.FindWithTag("EquipPanel")?.SendMessage("Refresh");
+    public static void RefreshEquipInventory() => GameObject.FindWithTag("EquipPanel")?.SendMessage(MessageNames.Refresh);
 
     // Action buttons -----------------------------------------------------------------------------
 
@@ -99,7 +99,7 @@ public static class UIFunctions
     public static void DoActionButtonDisplay(Inventory_Item? _item)
     {
         if (GameObject.Find(HudBuilder.RootName) == null) return;
-        var hitCollider = GameObject.Find(PlayerBody.HitColliderName);
+        var hitCollider = GameObject.Find(ObjectNames.PlayerHitCollider);
         if (hitCollider == null)
         {
             Log.Info("hitcoll null");
@@ -133,6 +133,10 @@ public static class UIFunctions
         SetActionButton(main, "ActionButtonImage_", icon, caption == null ? null : Languages.Translate(caption));
         ClearSecondaryButton(secondary);
     }
+
+    /// <summary>The main button acts on the faced object (or the boat or horse ridden), captioned with the translation of <paramref name="word"/>.</summary>
+    public static void SetMainInteractButton(string word) =>
+        SetActionButton(HudObject("MainActionButton"), "ActionButtonImage_Interact", InteractActionIcon, Languages.Translate(word));
 
     /// <summary>
     /// A HUD object by name, also while it is switched off: off a handheld device the on-screen controls are hidden,
@@ -199,7 +203,7 @@ public static class UIFunctions
     /// </summary>
     public static void UpdatePlayerLevelProgressBars()
     {
-        if (GameObject.Find("PlayerLevelUI") == null) return;
+        if (GameObject.Find(HudBuilder.PlayerLevelUIName) == null) return;
         string game = CurrentGame.Id;
         foreach (var skill in Skills)
         {

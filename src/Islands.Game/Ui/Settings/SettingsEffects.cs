@@ -37,7 +37,7 @@ public static class SettingsEffects
         int level = Choice(GraphicsLevels, quality, "GraphicsSetting");
         if (level < 0) return;
         QualitySettings.SetQualityLevel(level);
-        Camera.Main?.GameObject.SendMessage("SetQuality", quality);
+        Camera.Main?.GameObject.SendMessage(MessageNames.SetQuality, quality);
         // The picture passes cost more than a handheld device can spare.
         SetImageEffects(quality == "High" && !Input.IsHandheld);
     }
@@ -84,19 +84,19 @@ public static class SettingsEffects
         var camera = Camera.Main;
         if (camera == null) return;
         camera.FarClipPlane = far;
-        camera.GameObject.SendMessage("SetDrawDistance", far);
+        camera.GameObject.SendMessage(MessageNames.SetDrawDistance, far);
     }
 
     public static void ApplyAimSensitivity(float setting) =>
-        Camera.Main?.GameObject.SendMessage("SetSensitivity", Clamp01Checked(setting, "AimSensitivity"));
+        Camera.Main?.GameObject.SendMessage(MessageNames.SetSensitivity, Clamp01Checked(setting, "AimSensitivity"));
 
     /// <summary>The ambience restarts with the stored volumes; the world manager reads them itself.</summary>
-    public static void ApplyVolumes() => GameObject.Find(WorldManager.ObjectName)?.SendMessage("ResetSounds");
+    public static void ApplyVolumes() => GameObject.Find(WorldManager.ObjectName)?.SendMessage(MessageNames.ResetSounds);
 
     /// <summary>The weather clears when particles are switched off.</summary>
     public static void ApplyParticles(string particles)
     {
-        if (particles == "Off") GameObject.Find(WeatherController.ObjectName)?.SendMessage("ChangeWeather", "none");
+        if (particles == "Off") GameObject.Find(WeatherController.ObjectName)?.SendMessage(MessageNames.ChangeWeather, "none");
     }
 
     /// <summary>

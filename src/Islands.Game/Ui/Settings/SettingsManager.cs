@@ -43,75 +43,32 @@ public sealed class SettingsManager : Behaviour
         SettingsEffects.ApplySoundListener();
     }
 
-    public void SetMouseSensitivity(float _value, bool _setNewValue)
-    {
-        AimSensitivity = _value;
-        if (_setNewValue) GameMemory.Set("", "AimSensitivity", _value);
-        SettingsEffects.ApplyAimSensitivity(_value);
-    }
-
-    public void SetDrawDistance(float _value, bool _setNewValue)
-    {
-        DrawDistance = _value;
-        if (_setNewValue) GameMemory.Set("", "DrawDistance", _value);
-        SettingsEffects.ApplyDrawDistance(_value);
-    }
-
-    public void SetGraphicsQuality(string _value, bool _setNewValue)
-    {
-        GraphicsQuality = _value;
-        if (_setNewValue) GameMemory.Set("", "GraphicsSetting", _value);
-        SettingsEffects.ApplyGraphicsQuality(_value);
-    }
-
-    public void SetGrassDensity(string _value, bool _setNewValue)
-    {
-        GrassDensity = _value;
-        if (_setNewValue) GameMemory.Set("", "GrassDensity", _value);
-        SettingsEffects.ApplyGrassDensity(_value);
-    }
-
-    public void SetAmbienceVolume(float _value, bool _setNewValue)
-    {
-        AmbienceVolume = _value;
-        if (_setNewValue) GameMemory.Set("", "AmbienceVolume", _value);
-        SettingsEffects.ApplyVolumes();
-    }
-
-    public void SetSFXVolume(float _value, bool _setNewValue)
-    {
-        SFXVolume = _value;
-        if (_setNewValue) GameMemory.Set("", "SFXVolume", _value);
-        SettingsEffects.ApplyVolumes();
-    }
-
-    public void SetSecondaryAmbienceVolume(float _value, bool _setNewValue)
-    {
-        SecondaryAmbienceVolume = _value;
-        if (_setNewValue) GameMemory.Set("", "SecondaryAmbienceVolume", _value);
-        SettingsEffects.ApplyVolumes();
-    }
-
-    public void SetFogSetting(string _value, bool _setNewValue)
-    {
-        FogSetting = _value;
-        if (_setNewValue) GameMemory.Set("", "FogSetting", _value);
-        SettingsEffects.ApplyFog(_value);
-    }
-
-    public void SetWaterSetting(string _value, bool _setNewValue)
-    {
-        WaterSetting = _value;
-        if (_setNewValue) GameMemory.Set("", "WaterSetting", _value);
-        SettingsEffects.ApplyWater(_value);
-    }
+    public void SetMouseSensitivity(float _value, bool _setNewValue) => Keep(ref AimSensitivity, _value, _setNewValue, "AimSensitivity", SettingsEffects.ApplyAimSensitivity);
+    public void SetDrawDistance(float _value, bool _setNewValue) => Keep(ref DrawDistance, _value, _setNewValue, "DrawDistance", SettingsEffects.ApplyDrawDistance);
+    public void SetGraphicsQuality(string _value, bool _setNewValue) => Keep(ref GraphicsQuality, _value, _setNewValue, "GraphicsSetting", SettingsEffects.ApplyGraphicsQuality);
+    public void SetGrassDensity(string _value, bool _setNewValue) => Keep(ref GrassDensity, _value, _setNewValue, "GrassDensity", SettingsEffects.ApplyGrassDensity);
+    public void SetAmbienceVolume(float _value, bool _setNewValue) => Keep(ref AmbienceVolume, _value, _setNewValue, "AmbienceVolume", ApplyVolumes);
+    public void SetSFXVolume(float _value, bool _setNewValue) => Keep(ref SFXVolume, _value, _setNewValue, "SFXVolume", ApplyVolumes);
+    public void SetSecondaryAmbienceVolume(float _value, bool _setNewValue) => Keep(ref SecondaryAmbienceVolume, _value, _setNewValue, "SecondaryAmbienceVolume", ApplyVolumes);
+    public void SetFogSetting(string _value, bool _setNewValue) => Keep(ref FogSetting, _value, _setNewValue, "FogSetting", SettingsEffects.ApplyFog);
+    public void SetWaterSetting(string _value, bool _setNewValue) => Keep(ref WaterSetting, _value, _setNewValue, "WaterSetting", SettingsEffects.ApplyWater);
 
     /// <summary>The weather reads <see cref="ParticlesSetting"/>; an absent or unknown stored value keeps particles on.</summary>
-    public void SetParticlesSetting(string _value, bool _setNewValue)
+    public void SetParticlesSetting(string _value, bool _setNewValue) =>
+        Keep(ref ParticlesSetting, _value == "Off" ? "Off" : "On", _setNewValue, "ParticleSetting", SettingsEffects.ApplyParticles);
+
+    static void ApplyVolumes(float _) => SettingsEffects.ApplyVolumes();
+
+    /// <summary>What every setter does: keep the value in force, store it under its global key when asked, then apply it.</summary>
+    static void Keep<T>(ref T field, T value, bool store, string key, Action<T> apply)
     {
-        ParticlesSetting = _value == "Off" ? "Off" : "On";
-        if (_setNewValue) GameMemory.Set("", "ParticleSetting", ParticlesSetting);
-        SettingsEffects.ApplyParticles(ParticlesSetting);
+        field = value;
+        if (store)
+        {
+            if (value is float number) GameMemory.Set("", key, number);
+            else GameMemory.Set("", key, value as string ?? "");
+        }
+        apply(value);
     }
 
     /// <summary>The holder of the scene, or none.</summary>

@@ -1,5 +1,4 @@
 using Islands.Engine;
-using Islands.Game.Player;
 using Islands.Game.Content;
 
 namespace Islands.Game.Ui;
@@ -14,7 +13,7 @@ public sealed class ConfirmExitEffect : Behaviour
             App.Quit();
             return;
         }
-        GameObject.Find(PlayerObjects.PlayerManagerName)?.SendMessage("CheckUpdatePlayerPos");
+        GameObject.Find(ObjectNames.PlayerManager)?.SendMessage(MessageNames.CheckUpdatePlayerPos);
         // The kept-across-scenes shop and advert singletons are made afresh by the title scene.
         var iap = GameObject.Find("IAPManager");
         if (iap != null) GameObject.Destroy(iap);

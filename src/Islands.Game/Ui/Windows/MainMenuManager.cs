@@ -96,7 +96,7 @@ public sealed class MainMenuManager : Behaviour
 
     protected override void Start()
     {
-        GameObject.Find(ObjectNames.AdManager)?.SendMessage("RequestAds");
+        GameObject.Find(ObjectNames.AdManager)?.SendMessage(MessageNames.RequestAds);
         IS_ADMIN = App.Store.GetString("AppIsAdmin", "") == "1";
         if (CurrentGame.instance.IsAlive())
             IS_MULTIPLAYER_GAME = GameMemory.GetInt(CurrentGame.Id, "PlayingMultiplayer") != 0;
@@ -321,10 +321,10 @@ public sealed class MainMenuManager : Behaviour
             Bar<TopPanelEffect>("TopBarPanel", true);
             if (!game) return;
             controller?.TogglePausedInput(true);
-            Bar<TopPanelEffect>("BottomBar", false);
-            Bar<TopPanelEffect>("TopStatBar", false);
+            Bar<TopPanelEffect>(HudBuilder.BottomBarName, false);
+            Bar<TopPanelEffect>(HudBuilder.TopStatBarName, false);
             Bar<TopPanelEnemyEffect>("EnemyStatUI", false);
-            Bar<TopPanelEffect>("ControlPanel", false);
+            Bar<TopPanelEffect>(ControlPanelBuilder.PanelName, false);
             AndroidController?.SetActive(false);
             CrosshairObject?.SetActive(false);
         }
@@ -347,12 +347,12 @@ public sealed class MainMenuManager : Behaviour
                     LockCursor(true);
                 }
                 Bar<TopPanelEnemyEffect>("EnemyStatUI", false);
-                Bar<TopPanelEffect>("BottomBar", true);
+                Bar<TopPanelEffect>(HudBuilder.BottomBarName, true);
             }
             SetCornerButton(configIconTexture, CornerWindow(game));
             Bar<TopPanelEffect>("TopBarPanel", false);
-            Bar<TopPanelEffect>("TopStatBar", true);
-            if (Input.IsHandheld) Bar<TopPanelEffect>("ControlPanel", true);
+            Bar<TopPanelEffect>(HudBuilder.TopStatBarName, true);
+            if (Input.IsHandheld) Bar<TopPanelEffect>(ControlPanelBuilder.PanelName, true);
         }
     }
 
@@ -390,7 +390,7 @@ public sealed class MainMenuManager : Behaviour
     {
         var picture = GameObject.Find("ConfigBackIcon")?.GetComponent<UITexture>();
         if (picture != null && icon != null) picture.Texture = icon;
-        var action = GameObject.Find("Button_Config_Window")?.GetComponent<ButtonActionToggleWindowPanel>();
+        var action = GameObject.Find(MenuObjects.ConfigButtonName)?.GetComponent<ButtonActionToggleWindowPanel>();
         if (action != null) action.window = window;
     }
 

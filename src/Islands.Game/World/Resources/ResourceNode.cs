@@ -63,7 +63,7 @@ public abstract class ResourceNode : Behaviour
     {
         if (amountItems > 0) return;
         GameObject.Tag = InactiveTag;
-        GameObject.Find(PlayerBody.HitColliderName)?.SendMessage("DeselectInteractiveObject");
+        GameObject.Find(PlayerBody.HitColliderName)?.SendMessage(MessageNames.DeselectInteractiveObject);
         inactiveUntilTime = Time.AppTime + RespawnTime;
         SetShown(false);
     }

@@ -16,7 +16,7 @@ namespace Islands.Game.Worlds;
 /// </summary>
 public sealed class SceneTeleporter : Behaviour
 {
-    public const string ActiveBoatName = "ACTIVE_BOAT";
+    public const string ActiveBoatName = BoatControllerInteract.ActiveName;
     const float TripDelay = 0.25f;
 
     public string SceneToLoad = "";

@@ -41,7 +41,7 @@ public sealed class WorldManager : Behaviour
 
     protected override void Start()
     {
-        GameObject.Find(ObjectNames.AdManager)?.SendMessage("RequestAds");
+        GameObject.Find(ObjectNames.AdManager)?.SendMessage(MessageNames.RequestAds);
         string game = CurrentGame.Id;
         if (GameMemory.GetInt(game, "GivenFirstMsg") == 0)
         {
