@@ -7,6 +7,10 @@ public static class ObjectNames
     public const string SkyDome = "Sky Dome";
     public const string MainCamera = "Main Camera";
     public const string AdManager = "AdManager";
+    public const string IAPManager = "IAPManager";
+    public const string Multiplayer = "_Multiplayer";
+    /// <summary>The ridden horse; the horse code that names it is not part of the game yet.</summary>
+    public const string ActiveHorse = "ACTIVE_HORSE";
     /// <summary>The player's objects, named here too so that the interface and the items reach them without naming the player code.</summary>
     public const string PlayerManager = "_PlayerManager";
     public const string PlayerHitCollider = "PlayerHitCollider";

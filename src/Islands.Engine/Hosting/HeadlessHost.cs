@@ -65,8 +65,7 @@ public sealed class HeadlessHost : GameHost
         App.DataPath = options.DataPath ?? Path.Combine(Path.GetTempPath(), "islands-headless");
         App.IsHeadless = true;
         App.ResetForHost();
-        Overlay.Recording = true;
-        Overlay.BeginFrame();
+        Overlay.ResetForHost();
         TextRenderer.Measurer = null;
         QualitySettings.SetQualityLevel(QualitySettings.DefaultLevel);
         AudioSettings.MasterVolume = 1f;

@@ -27,6 +27,16 @@ public static class Overlay
 
     public static void BeginFrame() => commands.Clear();
 
+    /// <summary>As a fresh process has it: recording, nothing recorded, the default tint, size and alignment.</summary>
+    internal static void ResetForHost()
+    {
+        commands.Clear();
+        Recording = true;
+        Tint = Color.White;
+        FontSize = 16;
+        Alignment = TextAnchor.UpperLeft;
+    }
+
     public static void Label(Rect rect, string text) => Add(OverlayKind.Label, rect, text, null);
 
     /// <summary>A label with its own size, colour and alignment, leaving the current ones as they are.</summary>

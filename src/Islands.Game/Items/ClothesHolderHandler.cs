@@ -9,6 +9,7 @@ namespace Islands.Game.Items;
 /// </summary>
 public sealed class ClothesHolderHandler : Behaviour
 {
+    public const string ObjectName = "ClothesHolder";
     static readonly string[] SlotNames = { "head", "torso", "pants", "shoes", "mask", "vest" };
 
     public Transform? myTransform;

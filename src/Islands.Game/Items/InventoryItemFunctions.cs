@@ -191,7 +191,7 @@ public static class InventoryItemFunctions
         Write(PlayerEquipInventoryKey, ParseInventoryItemsToString(_items));
         if (before.SequenceEqual(_items.Select(i => i.ItemName))) return;
         ItemFeedback.RefreshEquipPanel();
-        GameObject.Find("ClothesHolder")?.GetComponent<ClothesHolderHandler>()?.RefreshAllVisualClothing();
+        GameObject.Find(ClothesHolderHandler.ObjectName)?.GetComponent<ClothesHolderHandler>()?.RefreshAllVisualClothing();
     }
 
     /// <summary>A parsed copy of player cell <paramref name="_slotNum"/>; an empty item for a cell the inventory lacks.</summary>

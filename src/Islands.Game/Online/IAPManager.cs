@@ -12,7 +12,7 @@ namespace Islands.Game.Online;
 /// </summary>
 public sealed class IAPManager : Behaviour
 {
-    public const string ObjectName = "IAPManager";
+    public const string ObjectName = ObjectNames.IAPManager;
     public const string TitleCoinsName = "Coins";
     public const string MainWorldCoinsName = "CoinsBalance";
     /// <summary>The element of <see cref="REWARD_COINS"/> that a coin advert gives.</summary>

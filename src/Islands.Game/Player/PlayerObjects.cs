@@ -68,7 +68,7 @@ public static class PlayerObjects
     /// <summary>"PcControls" with its <see cref="PcController"/>; the window manager shows it again whenever the windows close.</summary>
     static PcController BuildPcControls()
     {
-        var pc = new GameObject("PcControls").AddComponent<PcController>();
+        var pc = new GameObject(PcController.ObjectName).AddComponent<PcController>();
         var windows = MainMenuManager.Find();
         if (windows != null) windows.PcController = pc.GameObject;
         return pc;

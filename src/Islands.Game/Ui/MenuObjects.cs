@@ -6,6 +6,7 @@ namespace Islands.Game.Ui;
 /// <summary>The window manager's scene objects, for the scene builders: "_Manager" and the corner settings/back button.</summary>
 public static class MenuObjects
 {
+    public const string ConfigBackIconName = "ConfigBackIcon";
     public const string ConfigButtonName = "Button_Config_Window";
     /// <summary>Where the corner button sits (viewport fractions) and its width as a share of the screen's width.</summary>
     public static readonly Vector2 CornerButtonPosition = new(0.955f, 0.925f);
@@ -58,7 +59,7 @@ public static class MenuObjects
         effect.hoverTexture = KitArt.HoverRing;
         button.GameObject.AddComponent<ButtonActionToggleWindowPanel>().window = MainMenuManager.CornerWindow(gameScene);
         // The icon is the button's child at its full size, so it follows the button's scale.
-        UiKit.Picture(button.Transform, "ConfigBackIcon", Vector2.Zero, Vector2.One, KitArt.Gear, -0.5f);
+        UiKit.Picture(button.Transform, MenuObjects.ConfigBackIconName, Vector2.Zero, Vector2.One, KitArt.Gear, -0.5f);
     }
 
     static void SetTemplate(MainMenuManager m, string name)

@@ -16,6 +16,7 @@ namespace Islands.Game.Worlds;
 /// </summary>
 public static class WorldObjects
 {
+    public const string SpawnPointsName = "_SpawnPoints";
     const string AmbienceDay = "Sounds/Ambience/Day";
     const string AmbienceNight = "Sounds/Ambience/Night";
     const string AmbienceWind = "Sounds/Ambience/Wind";
@@ -155,7 +156,7 @@ public static class WorldObjects
     /// <summary>The arrival picks among the scene's spawn points; the builder's own points are used where it made them.</summary>
     public static SpawningManager BuildSpawning(Vector3[] spawnPoints)
     {
-        var root = GameObject.Find("_SpawnPoints") ?? new GameObject("_SpawnPoints");
+        var root = GameObject.Find(WorldObjects.SpawnPointsName) ?? new GameObject(WorldObjects.SpawnPointsName);
         if (root.Transform.ChildCount == 0)
             for (int i = 0; i < spawnPoints.Length; i++)
                 new GameObject($"SpawnPoint {i}", root.Transform).Transform.Position = spawnPoints[i];

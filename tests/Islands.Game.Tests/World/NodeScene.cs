@@ -2,7 +2,6 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Content;
 using Islands.Game.Content.Art;
-using Islands.Game.Content.Terrain;
 using Islands.Game.Items;
 using Islands.Game.Player;
 using Islands.Game.Saves;

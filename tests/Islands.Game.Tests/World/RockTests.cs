@@ -1,10 +1,5 @@
-using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
-using Islands.Game.Content.Art;
-using Islands.Game.Content.Terrain;
 using Islands.Game.Items;
-using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 using Islands.Game.Worlds;

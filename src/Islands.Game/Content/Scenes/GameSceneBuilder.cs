@@ -75,7 +75,7 @@ public static class GameSceneBuilder
         RenderSettings.AmbientLight = style.Ambient;
 
         var spawns = IslandShapes.SpawnPoints(data, underground: style.Underground);
-        var spawnRoot = new GameObject("_SpawnPoints");
+        var spawnRoot = new GameObject(WorldObjects.SpawnPointsName);
         for (int i = 0; i < spawns.Length; i++)
             new GameObject($"SpawnPoint {i}", spawnRoot.Transform).Transform.Position = spawns[i];
 

@@ -72,8 +72,8 @@ public sealed class ConstantInventoryPrefab : Behaviour
 
         var list = InventoryItemFunctions.GetInventoryItems(0);
         var held = SelectedCellNum >= 0 && SelectedCellNum < list.Count ? list[SelectedCellNum] : new Inventory_Empty();
-        ItemCellView.ShowIcon(GameObject.Find("MainSelectedItemImage")?.GetComponent<UITexture>(), held);
-        var name = GameObject.Find("MainSelectedItemNameText")?.GetComponent<UIText>();
+        ItemCellView.ShowIcon(GameObject.Find(HotBarBuilder.SelectedItemImageName)?.GetComponent<UITexture>(), held);
+        var name = GameObject.Find(HotBarBuilder.SelectedItemNameTextName)?.GetComponent<UIText>();
         if (name != null) name.Text = HeldName(held);
         ItemCellView.ShowBar(MainItemHealthBar, held, "CellHealthBar");
 

@@ -10,6 +10,8 @@ namespace Islands.Game.Items.Panels;
 /// </summary>
 public static class HotBarBuilder
 {
+    public const string SelectedItemImageName = "MainSelectedItemImage";
+    public const string SelectedItemNameTextName = "MainSelectedItemNameText";
     const float CellWidth = 0.041f;
     const float StepX = 0.0445f;
     const float RowY = 0.058f;
@@ -45,8 +47,8 @@ public static class HotBarBuilder
         var main = UiKit.Picture(root.Transform, "MainSelectedItem", new Vector2(MainX, RowY), ItemPanelArt.Square(MainWidth), KitArt.Slot, 1f);
         main.GameObject.AddComponent<GUIAspectRatioScale>().scaleOnRatio1 = new Vector2(MainWidth, MainWidth);
         hotBar.MainSelectedItem = main.GameObject;
-        UiKit.Picture(main.Transform, "MainSelectedItemImage", Vector2.Zero, new Vector2(0.84f, 0.84f), null, 1f);
-        UiKit.Text(root.Transform, "MainSelectedItemNameText", new Vector2(FirstCellX - StepX / 2f, RowY + size.Y / 2f + 0.016f), "",
+        UiKit.Picture(main.Transform, HotBarBuilder.SelectedItemImageName, Vector2.Zero, new Vector2(0.84f, 0.84f), null, 1f);
+        UiKit.Text(root.Transform, HotBarBuilder.SelectedItemNameTextName, new Vector2(FirstCellX - StepX / 2f, RowY + size.Y / 2f + 0.016f), "",
             UiKit.SmallFont, TextAnchor.MiddleLeft, 2f);
         hotBar.MainItemHealthBar = ItemCellView.BuildBar(root.Transform, "MainItemHealthBar", "CellHealthBar",
             new Vector2(MainX, RowY - ItemPanelArt.Square(MainWidth).Y * 0.4f), MainWidth * 0.8f, 0.009f, 3f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Content.Art;
 using static Islands.Game.Player.FigureJoint;
+using Islands.Game.Items;
 
 namespace Islands.Game.Player;
 
@@ -12,7 +13,7 @@ namespace Islands.Game.Player;
 /// </summary>
 public static class ClothingModels
 {
-    public const string HolderName = "ClothesHolder";
+    public const string HolderName = ClothesHolderHandler.ObjectName;
 
     enum Garment { Shirt, Jacket, ClothPants, DenimPants, HatMask, Balaclava, ArmorVest, RadiationVest, LightBoots, HeavyBoots, LightHelmet, HeavyHelmet }
 

@@ -14,6 +14,7 @@ namespace Islands.Game.Player;
 /// </summary>
 public sealed class PcController : Behaviour
 {
+    public const string ObjectName = "PcControls";
     static readonly (KeyCode top, KeyCode pad)[] DigitKeys =
     [
         (KeyCode.Alpha1, KeyCode.Keypad1), (KeyCode.Alpha2, KeyCode.Keypad2), (KeyCode.Alpha3, KeyCode.Keypad3),
@@ -64,7 +65,7 @@ public sealed class PcController : Behaviour
         {
             if (windows == null || !windows.anyWindowOpen) Crafting.GameCraftingWidget.Find()?.TryTake();
         }
-        else if (Input.GetKeyDown(KeyCode.G) && !lobby) GameObject.Find("ButtonMinimizeLevels")?.BroadcastMessage(MessageNames.ButtonAction);
+        else if (Input.GetKeyDown(KeyCode.G) && !lobby) GameObject.Find(HudBuilder.MinimizeLevelsButtonName)?.BroadcastMessage(MessageNames.ButtonAction);
         else if (Input.GetKeyDown(KeyCode.R) && !paused) Worlds.DeployPlacement.Turn(WeaponController.instance);
 
         for (int i = 0; i < DigitKeys.Length; i++)

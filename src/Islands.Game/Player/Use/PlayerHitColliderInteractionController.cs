@@ -38,7 +38,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
     static bool AutoAttackOn => GameMemory.GetString("", "AutoAttackSetting") == "On";
     GameObject? Target => currentCollidingObject.IsAlive() ? currentCollidingObject : null;
 
-    protected override void Start() => pcControl = GameObject.Find("PcControls")?.GetComponent<PcController>();
+    protected override void Start() => pcControl = GameObject.Find(PcController.ObjectName)?.GetComponent<PcController>();
 
     protected override void OnTriggerEnter(Collider other)
     {

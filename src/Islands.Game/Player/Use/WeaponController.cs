@@ -602,7 +602,7 @@ public sealed class WeaponController : Behaviour
             if (player == null) return;
             if (!IsFreshPress) return;
             if (player.IsBoating) GameObject.Find(BoatControllerInteract.ActiveName)?.GetComponent<BoatControllerInteract>()?.TryGetOutBoat();
-            else if (player.IsRidingHorse) GameObject.Find("ACTIVE_HORSE")?.SendMessage(MessageNames.TryGetOffHorse);
+            else if (player.IsRidingHorse) GameObject.Find(ObjectNames.ActiveHorse)?.SendMessage(MessageNames.TryGetOffHorse);
             return;
         }
         if (faced != null)

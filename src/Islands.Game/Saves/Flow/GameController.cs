@@ -36,7 +36,7 @@ public sealed class GameController : Behaviour
         var manager = MainMenuManager.Find();
         if (manager != null && !manager.IS_MULTIPLAYER_GAME)
         {
-            var multiplayer = GameObject.Find("_Multiplayer");
+            var multiplayer = GameObject.Find(ObjectNames.Multiplayer);
             if (multiplayer != null) GameObject.Destroy(multiplayer);
         }
     }

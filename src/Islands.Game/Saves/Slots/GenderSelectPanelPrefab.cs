@@ -74,7 +74,7 @@ public sealed class GenderSelectPanelPrefab : Behaviour
         DirectStore.SetFloat(DirectStore.PerGame("LastAdTime", id), 0f);
         DirectStore.SetInt(DirectStore.PerGame("PlayingMultiplayer", id), 0);
 
-        var memory = GameObject.Find("_MultiplayerMemory");
+        var memory = GameObject.Find(MultiplayerMemory.ObjectName);
         if (memory != null) GameObject.Destroy(memory);
         SceneManager.LoadScene(2);
         return n;
@@ -86,7 +86,7 @@ public sealed class GenderSelectPanelPrefab : Behaviour
         if (creatingNewGame || connectFailed) return;
         creatingNewGame = true;
         string id = Guid.NewGuid().ToString();
-        var memory = GameObject.Find("_MultiplayerMemory")?.GetComponent<MultiplayerMemory>();
+        var memory = GameObject.Find(MultiplayerMemory.ObjectName)?.GetComponent<MultiplayerMemory>();
         if (memory != null) memory.CurrentGender = currentGender;
         currentDifficulty = "normal";
         WriteGameStart(id);

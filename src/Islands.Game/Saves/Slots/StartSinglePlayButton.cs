@@ -46,7 +46,7 @@ public sealed class StartSinglePlayButton : Behaviour
             return;
         }
         DirectStore.SetString("CurrentGameID", gameId);
-        var multiplayer = GameObject.Find("_Multiplayer");
+        var multiplayer = GameObject.Find(ObjectNames.Multiplayer);
         if (multiplayer != null) GameObject.Destroy(multiplayer);
         DirectStore.SetFloat(DirectStore.PerGame("LastAdTime", gameId), 0f);
         DirectStore.SetInt(DirectStore.PerGame("PlayingMultiplayer", gameId), 0);

@@ -85,7 +85,7 @@ public static class TitleObjects
 
     static void BuildLanguageFlag(Transform parent)
     {
-        var flag = UiKit.Picture(parent, "MainLanguageFlag", new Vector2(0.055f, 0.075f), new Vector2(0.06f, 0.071f), null, MenuDepth);
+        var flag = UiKit.Picture(parent, LanguageSelector.ObjectName, new Vector2(0.055f, 0.075f), new Vector2(0.06f, 0.071f), null, MenuDepth);
         flag.GameObject.AddComponent<GUIAspectRatioScale>().scaleOnRatio1 = new Vector2(0.06f, 0.04f);
         flag.GameObject.AddComponent<ButtonEffect>();
         flag.GameObject.AddComponent<LanguageSelector>()

@@ -6,5 +6,5 @@ namespace Islands.Game.Ui;
 public static class ChatFunctions
 {
     public static void AddChatMessage(string _msgType, string _msg) =>
-        GameObject.Find("ChatPanel")?.GetComponent<ChatPanelPrefab>()?.AddChatMessage(_msgType, _msg);
+        GameObject.Find(HudBuilder.ChatPanelName)?.GetComponent<ChatPanelPrefab>()?.AddChatMessage(_msgType, _msg);
 }

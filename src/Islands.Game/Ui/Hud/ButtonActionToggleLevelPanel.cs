@@ -14,7 +14,7 @@ public sealed class ButtonActionToggleLevelPanel : Behaviour
 
     protected override void Start()
     {
-        buttonText = GameObject.Find("ButtonMinimizeLevelPanelText")?.GetComponent<UIText>();
+        buttonText = GameObject.Find(HudBuilder.MinimizeLevelsTextName)?.GetComponent<UIText>();
         sidePanel = GameObject.Find(HudBuilder.PlayerLevelUIName)?.GetComponent<SidePanelEffect>();
         ShowCaption();
     }

@@ -26,6 +26,10 @@ public static class HudBuilder
     public const string TopStatBarName = "TopStatBar";
     public const string BottomBarName = "BottomBar";
     public const string PlayerLevelUIName = "PlayerLevelUI";
+    public const string PlayerStatUIName = "PlayerStatUI";
+    public const string ChatPanelName = "ChatPanel";
+    public const string MinimizeLevelsButtonName = "ButtonMinimizeLevels";
+    public const string MinimizeLevelsTextName = "ButtonMinimizeLevelPanelText";
 
     public const float HudDepth = 10f;
 
@@ -62,7 +66,7 @@ public static class HudBuilder
         BuildEnemyBar(root.Transform);
         BuildBottomBar(root.Transform);
         ControlPanelBuilder.Build(root.Transform);
-        var chat = UiKit.Group("ChatPanel", root.Transform, Vector2.Zero);
+        var chat = UiKit.Group(HudBuilder.ChatPanelName, root.Transform, Vector2.Zero);
         chat.AddComponent<ChatPanelPrefab>();
         var crosshair = UiKit.SquarePicture(root.Transform, "Crosshair", new Vector2(0.5f, 0.5f), 0.025f, HudArt.Crosshair, HudDepth).GameObject;
         // Shown by the window manager while a bow is held.
@@ -91,7 +95,7 @@ public static class HudBuilder
 
     static void BuildVitals(Transform topStatBar)
     {
-        var stats = UiKit.Group("PlayerStatUI", topStatBar, Vector2.Zero);
+        var stats = UiKit.Group(HudBuilder.PlayerStatUIName, topStatBar, Vector2.Zero);
         HudParts.Backdrop(stats.Transform, new Vector2(0.19f, 0.912f), new Vector2(0.37f, 0.135f));
         foreach (var (name, column, row) in VitalPlaces)
         {
@@ -147,12 +151,12 @@ public static class HudBuilder
         }
 
         // The fold button stays beside the panel's top end, so that a folded panel can be brought back.
-        var fold = UiKit.SquarePicture(topStatBar, "ButtonMinimizeLevels", new Vector2(0.215f, SkillTopY), 0.026f, KitArt.Button, 1f);
+        var fold = UiKit.SquarePicture(topStatBar, HudBuilder.MinimizeLevelsButtonName, new Vector2(0.215f, SkillTopY), 0.026f, KitArt.Button, 1f);
         var effect = fold.GameObject.AddComponent<ButtonEffect>();
         effect.texture = KitArt.Button;
         effect.hoverTexture = KitArt.ButtonHover;
         fold.GameObject.AddComponent<ButtonActionToggleLevelPanel>();
-        UiKit.Text(fold.Transform, "ButtonMinimizeLevelPanelText", Vector2.Zero, "", UiKit.SmallFont, TextAnchor.MiddleCenter, 1f);
+        UiKit.Text(fold.Transform, HudBuilder.MinimizeLevelsTextName, Vector2.Zero, "", UiKit.SmallFont, TextAnchor.MiddleCenter, 1f);
     }
 
     /// <summary>The bar the hot bar is placed on, at the bottom centre.</summary>

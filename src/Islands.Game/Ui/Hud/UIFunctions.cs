@@ -184,7 +184,7 @@ public static class UIFunctions
     /// <summary>The six vital bars and captions, from the per-game vitals; a temperature above 100 fills the overheat bar.</summary>
     public static void UpdatePlayerProgressBars()
     {
-        if (GameObject.Find("PlayerStatUI") == null) return;
+        if (GameObject.Find(HudBuilder.PlayerStatUIName) == null) return;
         string game = CurrentGame.Id;
         foreach (var (name, variable) in Vitals)
         {

@@ -42,7 +42,7 @@ public sealed class LanguagePanel : LanguageFlags
         if (_flagNum >= 0) StoreLanguage(shown[_flagNum]);
         FillLanguages();
         Languages.UpdateLanguage();
-        GameObject.Find("MainLanguageFlag")?.GetComponent<LanguageSelector>()?.RefreshLanguages();
+        GameObject.Find(LanguageSelector.ObjectName)?.GetComponent<LanguageSelector>()?.RefreshLanguages();
         // "Back" closes the overlap slot, where the chooser lives.
         MainMenuManager.Find()?.ToggleWindowPanel("", "", "Back", "");
     }

@@ -8,6 +8,7 @@ namespace Islands.Game.Ui;
 /// </summary>
 public sealed class LanguageSelector : LanguageFlags
 {
+    public const string ObjectName = "MainLanguageFlag";
     /// <summary>The title menu's captions that follow a change of language at once, each with its English key.</summary>
     static readonly (string ObjectName, string Key)[] TitleCaptions =
     [

@@ -15,7 +15,7 @@ public sealed class ConfirmExitEffect : Behaviour
         }
         GameObject.Find(ObjectNames.PlayerManager)?.SendMessage(MessageNames.CheckUpdatePlayerPos);
         // The kept-across-scenes shop and advert singletons are made afresh by the title scene.
-        var iap = GameObject.Find("IAPManager");
+        var iap = GameObject.Find(ObjectNames.IAPManager);
         if (iap != null) GameObject.Destroy(iap);
         var ads = GameObject.Find(ObjectNames.AdManager);
         if (ads != null) GameObject.Destroy(ads);

@@ -388,7 +388,7 @@ public sealed class MainMenuManager : Behaviour
 
     static void SetCornerButton(Texture2D? icon, string window)
     {
-        var picture = GameObject.Find("ConfigBackIcon")?.GetComponent<UITexture>();
+        var picture = GameObject.Find(MenuObjects.ConfigBackIconName)?.GetComponent<UITexture>();
         if (picture != null && icon != null) picture.Texture = icon;
         var action = GameObject.Find(MenuObjects.ConfigButtonName)?.GetComponent<ButtonActionToggleWindowPanel>();
         if (action != null) action.window = window;
