@@ -34,6 +34,11 @@ public static class InventoryItemFunctions
 
     internal static void RaiseHeldCellChanged() => HeldCellChanged?.Invoke();
 
+    /// <summary>Raised, synchronously, when a hot-bar cell is chosen to hold (selected, or tapped while boating): its item goes into the hand.</summary>
+    public static event Action<int>? HotBarCellChosen;
+
+    internal static void RaiseHotBarCellChosen(int cell) => HotBarCellChosen?.Invoke(cell);
+
     /// <summary>
     /// Forgets the subscribers of a world that a test left behind without destroying its objects, and which
     /// damaged texts were logged, as a fresh process has it.
@@ -41,6 +46,7 @@ public static class InventoryItemFunctions
     internal static void ResetForTests()
     {
         HeldCellChanged = null;
+        HotBarCellChosen = null;
         reportedDamage.Clear();
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Items.Panels;
@@ -56,8 +55,7 @@ public sealed class ConstantInventoryPrefab : Behaviour
         }
         SelectedCellNum = _cellNum;
         GameMemory.Set(CurrentGame.Id, SelectedCellKey, _cellNum);
-        var controller = WeaponController.instance;
-        if (controller.IsAlive()) controller!.WearWeapon(InventoryItemFunctions.GetInvItemsAtSlotNumber(_cellNum));
+        InventoryItemFunctions.RaiseHotBarCellChosen(_cellNum);
         Refresh();
     }
 

@@ -1,5 +1,4 @@
 using Islands.Engine;
-using Islands.Game.Player;
 using Islands.Game.Ui;
 
 namespace Islands.Game.Items.Panels;
@@ -32,7 +31,6 @@ public sealed class InventoryCellEffect : HoverButtonEffect
     {
         if (cell < 0) return;
         ConstantInventoryPrefab.Find()?.SetNewCellActive(cell);
-        var controller = WeaponController.instance;
-        if (controller.IsAlive()) controller!.WearWeapon(InventoryItemFunctions.GetInvItemsAtSlotNumber(cell));
+        InventoryItemFunctions.RaiseHotBarCellChosen(cell);
     }
 }

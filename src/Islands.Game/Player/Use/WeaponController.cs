@@ -91,9 +91,17 @@ public sealed class WeaponController : Behaviour
         if (camera != null && camera.GetComponent<ArrowFlight>() == null) camera.AddComponent<ArrowFlight>();
     }
 
-    protected override void OnEnable() => InventoryItemFunctions.HeldCellChanged += EquipSelectedAgain;
+    protected override void OnEnable()
+    {
+        InventoryItemFunctions.HeldCellChanged += EquipSelectedAgain;
+        InventoryItemFunctions.HotBarCellChosen += HoldHotBarCell;
+    }
 
-    protected override void OnDisable() => InventoryItemFunctions.HeldCellChanged -= EquipSelectedAgain;
+    protected override void OnDisable()
+    {
+        InventoryItemFunctions.HeldCellChanged -= EquipSelectedAgain;
+        InventoryItemFunctions.HotBarCellChosen -= HoldHotBarCell;
+    }
 
     protected override void OnDestroy()
     {
@@ -120,6 +128,8 @@ public sealed class WeaponController : Behaviour
         var cells = HotBarCells(selected);
         Equip(InventoryItemFunctions.SelectedConstantInventoryItemIn(selected, cells), selected, cells);
     }
+
+    void HoldHotBarCell(int cell) => WearWeapon(InventoryItemFunctions.GetInvItemsAtSlotNumber(cell));
 
     /// <summary>The player's cells, read once for one equip; none are needed without a hot bar.</summary>
     static List<Inventory_Item>? HotBarCells(int selected) => selected == -1 ? null : InventoryItemFunctions.GetInventoryItems(0);
