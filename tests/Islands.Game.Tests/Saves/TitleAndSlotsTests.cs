@@ -205,7 +205,7 @@ public class TitleAndSlotsTests
         expected.AddRange(new (string, object)[]
         {
             ($"PlayerInventory {id}", "0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0"), ($"PlayerEquipInventory {id}", "0,0,0,0,0,0"),
-            ($"DayCycleTime {id}", 8.28f), ("CurrentGameID", id), ("SavedGame1", id), ("GameName1", "Game save 2"),
+            ($"DayCycleTime {id}", 8.28f), ("CurrentGameID", id), ("SavePosition", 0), ("SavedGame1", id), ("GameName1", "Game save 2"),
             ("SavedGameDate1", store.GetInt("SavedGameDate1")), ("CurrentGameNumber", 1), ($"IsInBoat {id}", -1),
             ($"CurrentLoadingLevel {id}", "MainWorld"), ($"LastAdTime {id}", 0f), ($"PlayingMultiplayer {id}", 0),
         });

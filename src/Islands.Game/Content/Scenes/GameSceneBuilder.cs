@@ -92,6 +92,7 @@ public static class GameSceneBuilder
 
         // Arrival moves the body to its saved or spawn position on the first frame.
         var body = PlayerBody.Build(spawns[0]);
+        if (sceneName == BuildList.MainWorld) AimAtCaveReturn(body);
         BuildInterface();
         Online.OnlineObjects.BuildGame(sceneName);
         PlayerObjects.BuildManagers();
@@ -115,6 +116,17 @@ public static class GameSceneBuilder
         CameraRig.Attach(cameraObject);
         if (style.Underground) camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = style.FogColor;
+    }
+
+    /// <summary>The body's aiming, whose first cave entrance is where the way back from the cave arrives; the island has one cave mouth.</summary>
+    static void AimAtCaveReturn(GameObject body)
+    {
+        var aiming = body.AddComponent<CharacterAiming>();
+        var back = TravelRoutes.From(BuildList.CaveWorld).FirstOrDefault(r => r.To == BuildList.MainWorld);
+        if (back == null) return;
+        var entrance = new GameObject("CaveEntrance 1");
+        entrance.Transform.Position = TravelRoutes.Arrival(back);
+        aiming.cave1 = entrance.Transform;
     }
 
     /// <summary>

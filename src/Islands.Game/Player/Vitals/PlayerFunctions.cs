@@ -144,6 +144,7 @@ public static class PlayerFunctions
     public static void PlayerDeath()
     {
         if (IsPlayerDead()) return;
+        DirectStore.ForgetCaveEntrance();
         PlaySound(GetPlayerGender() == "male" ? "Sounds/Player/ManDie" : "Sounds/Player/FemaleDie");
         if (GameController.instance.IsAlive())
         {

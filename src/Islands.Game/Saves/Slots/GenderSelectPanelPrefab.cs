@@ -67,6 +67,7 @@ public sealed class GenderSelectPanelPrefab : Behaviour
         DirectStore.SetString(DirectStore.PerGame("CurrentGender", id), currentGender);
         WriteGameStart(id);
         DirectStore.SetString("CurrentGameID", id);
+        DirectStore.ForgetCaveEntrance();
         SaveSlots.Fill(n, id, TimeFunctions.GetUnixTimestamp());
         DirectStore.SetInt("CurrentGameNumber", n);
         DirectStore.SetInt(DirectStore.PerGame("IsInBoat", id), -1);

@@ -46,6 +46,7 @@ public sealed class StartSinglePlayButton : Behaviour
             return;
         }
         DirectStore.SetString("CurrentGameID", gameId);
+        DirectStore.ForgetCaveEntrance();
         var multiplayer = GameObject.Find(ObjectNames.Multiplayer);
         if (multiplayer != null) GameObject.Destroy(multiplayer);
         DirectStore.SetFloat(DirectStore.PerGame("LastAdTime", gameId), 0f);

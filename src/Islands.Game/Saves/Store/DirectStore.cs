@@ -9,6 +9,15 @@ namespace Islands.Game.Saves;
 /// </summary>
 public static class DirectStore
 {
+    /// <summary>The cave entrance (1 or 2) the player last went underground by, 0 for none; one for every game.</summary>
+    public const string CaveEntranceKey = "SavePosition";
+
+    /// <summary>
+    /// A death, or a game started from a slot or anew, ends any cave visit: the key is shared by every game, and a
+    /// leftover number would move the next arrival on the main island to the cave mouth.
+    /// </summary>
+    public static void ForgetCaveEntrance() => SetInt(CaveEntranceKey, 0);
+
     public static void SetString(string key, string value)
     {
         Write(key, () => App.Store.SetString(key, value));

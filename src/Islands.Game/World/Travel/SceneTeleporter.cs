@@ -67,7 +67,7 @@ public sealed class SceneTeleporter : Behaviour
         if (!IsPlayer(other) && ActiveBoatOf(other) == null) return;
         playerInside = true;
         if (SceneToLoad != BuildList.CaveWorld) return;
-        App.Store.SetInt("SavePosition", caveno);
+        App.Store.SetInt(DirectStore.CaveEntranceKey, caveno);
         Log.Info("Spawn at cave entrance");
     }
 

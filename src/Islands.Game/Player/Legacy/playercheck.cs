@@ -1,0 +1,7 @@
+using Islands.Engine;
+
+namespace Islands.Game.Player;
+
+public sealed class playercheck : Behaviour
+{
+}
