@@ -11,12 +11,16 @@ sealed class GameProcess : IDisposable
 
     public GameProcess(IEnumerable<string> arguments, string? gamePath = null, IDictionary<string, string?>? environment = null)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        // Through env, which puts the quit signals back to their default handling: a test run started as a
+        // background job inherits SIGINT ignored, and the game would then never hear it.
+        var start = new ProcessStartInfo("env")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        start.ArgumentList.Add("--default-signal=INT,TERM,HUP");
+        start.ArgumentList.Add(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet");
         start.ArgumentList.Add(gamePath ?? VirtualScreen.GamePath());
         foreach (string a in arguments) start.ArgumentList.Add(a);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
