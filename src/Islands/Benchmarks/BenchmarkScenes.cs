@@ -18,6 +18,7 @@ static class BenchmarkScenes
         list.Add(new SceneDefinition(FirstIndex + 2, "bench-render", RenderBenchScene.Build));
         list.Add(new SceneDefinition(FirstIndex + 3, "bench-physics", PhysicsBenchScene.Build));
         list.Add(new SceneDefinition(FirstIndex + 4, "bench-creatures", CreatureBenchScene.Build));
+        list.Add(new SceneDefinition(FirstIndex + 5, "bench-crafting", CraftingBenchScene.Build));
         SceneManager.SetBuildList(list);
     }
 

@@ -26,7 +26,7 @@ public class SceneContentTests
             Assert.NotNull(GameObject.Find(name));
         Assert.NotNull(Camera.Main);
         Assert.Equal(4, GameObject.Find("_SpawnPoints")!.Transform.ChildCount);
-        Assert.Equal(scene != BuildList.CaveWorld, GameObject.Find("Water") != null);
+        Assert.Equal(scene != BuildList.CaveWorld, GameObject.Find("Daylight Water") != null);
     }
 
     [Fact]

@@ -51,3 +51,31 @@ public class StationTemplateTests
         Assert.DoesNotContain(f.Lines, l => l.Contains("No template"));
     }
 }
+
+public class StationTakeBackTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlacedForgeIsTakenBackWithItsRecordAndAScenesOwnIsNot(bool placed)
+    {
+        GameObject forge = null!;
+        using var s = new Player.HeldItemScene(["Stone Hatchet"], more: () =>
+        {
+            StationTemplates.Register();
+            forge = Templates.Instantiate(StationTemplates.PathOf("Forge"), Player.HeldItemScene.BodyStart + new System.Numerics.Vector3(0, 30f, 0),
+                System.Numerics.Quaternion.Identity)!;
+        });
+        var saving = forge.GetComponent<DeploySaving>()!;
+        if (placed) saving.SaveNewDeploy("");
+        // Brought just ahead of the body, so the interaction trigger faces it.
+        forge.Transform.Position = Player.HeldItemScene.BodyStart + new System.Numerics.Vector3(0, -0.9f, 1.3f);
+        s.RunSeconds(1.1);
+        Assert.Same(forge, Player.HeldItemScene.Faced.currentCollidingObject);
+        Player.HeldItemScene.Button("SecondaryActionButton").Action();
+        s.Host.RunFrame();
+        Assert.Equal(!placed, forge.IsAlive());
+        Assert.Equal(placed ? 1 : 0, Player.HeldItemScene.Inventory.Count(i => i.ItemName == "Forge"));
+        if (placed) Assert.Equal("", DeployRecord.ReadText(saving.myID));
+    }
+}

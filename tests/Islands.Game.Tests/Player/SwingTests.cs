@@ -267,6 +267,8 @@ public class SwingTests
     {
         var chest = Templates.Instantiate(ContainerTemplates.WoodenChestTemplate)!;
         chest.Transform.Position = at;
+        // A placed chest: it has its record.
+        chest.GetComponent<DeploySaving>()!.myID = 1;
         return chest;
     }
 
@@ -322,6 +324,8 @@ public class SwingTests
         {
             firepit = Box("Firepit", BodyStart + new Vector3(0, 0, 1.2f), new Vector3(0.5f, 0.3f, 0.5f), "fire");
             firepit.AddComponent<InworldItem>().ItemName = "Firepit";
+            // A placed firepit: it has its record.
+            firepit.AddComponent<DeploySaving>().myID = 1;
             busy = firepit.AddComponent<Busy>();
         });
         s.RunSeconds(0.1);

@@ -194,14 +194,17 @@ public class HudTests
     [InlineData("Interactive", "Firepit", "ActionButtonImage_Interact", "Interact", "SecondaryActionButtonImage_Interact", "Destroy")]
     [InlineData("Interactive", "Wooden foundation", "ActionButtonImage_Interact", "Interact", "SecondaryActionButtonImage_", "")]
     [InlineData("Interactive", "", "ActionButtonImage_Interact", "Interact", "SecondaryActionButtonImage_", "")]
-    public void AFacedObjectDecidesBothButtons(string tag, string itemName, string image, string caption, string secondaryImage, string secondaryCaption)
+    [InlineData("Interactive", "Forge", "ActionButtonImage_Interact", "Interact", "SecondaryActionButtonImage_", "", false)]
+    public void AFacedObjectDecidesBothButtons(string tag, string itemName, string image, string caption, string secondaryImage, string secondaryCaption,
+        bool placed = true)
     {
         GameObject? faced = null;
         using var host = GameHud(more: () =>
         {
-            // The item component sits on the root; the trigger faces one of its parts.
+            // The item component sits on the root; the trigger faces one of its parts. Only a placed object (with a record) offers a take.
             var root = new GameObject("Faced");
             root.AddComponent<InworldItem>().ItemName = itemName;
+            if (placed) root.AddComponent<DeploySaving>().myID = 1;
             faced = new GameObject("Part") { Tag = tag };
             faced.Transform.SetParent(root.Transform);
         });
@@ -222,6 +225,7 @@ public class HudTests
         {
             chest = new GameObject("Chest") { Tag = "Interactive" };
             chest.AddComponent<InworldItem>().ItemName = "Wooden chest";
+            chest.AddComponent<DeploySaving>().myID = 1;
             plain = new GameObject("Plain") { Tag = "Interactive" };
             if (withComponent) plain.AddComponent<InworldItem>().ItemName = "";
         });

@@ -41,7 +41,10 @@ public static class GameSceneBuilder
 
         if (style.HasSea)
         {
-            var sea = new GameObject("Water") { Layer = Layers.Water, Tag = "Water" };
+            // The sea is a water source: facing it, "use" fills a vessel, casts a rod or puts a boat in.
+            var sea = new GameObject(Crafting.Water_Collect.SeaName) { Layer = Layers.Water, Tag = "Water" };
+            sea.AddComponent<Items.InworldItem>().ItemName = Crafting.Water_Collect.SeaName;
+            sea.AddComponent<Crafting.Water_Collect>();
             sea.Transform.Position = new Vector3(0, IslandShapes.WaterLevel, 0);
             sea.AddComponent<WaterSurface>().Size = IslandShapes.Size * 3f;
             // A thin trigger at the surface, so that aimed rays (fishing casts, the faced water) meet the sea.

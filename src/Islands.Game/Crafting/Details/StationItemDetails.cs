@@ -60,6 +60,12 @@ public abstract class StationItemDetails : Behaviour
                 selectedItem = stored;
                 currentAmount = 1;
             }
+            else
+            {
+                // The same recipe keeps its quantity, within what the freshly loaded tab says can be made.
+                selectedItem.ItemAmount = stored.ItemAmount;
+                currentAmount = Math.Max(1, Math.Min(currentAmount, stored.ItemAmount));
+            }
         }
         SetupDisplay();
     }

@@ -35,13 +35,16 @@ public static class StationPageTemplates
         var frame = UiKit.Picture(c, "DetailsIconFrame", iconAt, ItemPanelArt.Square(IconWidth), KitArt.Slot, 1f);
         frame.GameObject.AddComponent<GUIAspectRatioScale>().scaleOnRatio1 = new Vector2(IconWidth, IconWidth);
         d.ItemTexture = UiKit.Picture(frame.Transform, "DetailsImageIcon", Vector2.Zero, new Vector2(0.82f, 0.82f), null, 1f);
-        d.AmountText = UiKit.Text(frame.Transform, "DetailsAmountText", new Vector2(0.42f, -0.4f), "", UiKit.SmallFont, TextAnchor.LowerRight, 2f);
+        // The units a job makes, shown on the icon for kinds that stack.
+        var amount = UiKit.Group("AmountHolderObject", frame.Transform, Vector2.Zero, 2f);
+        d.AmountHolderObject = amount;
+        d.AmountText = UiKit.Text(amount.Transform, "DetailsAmountText", new Vector2(0.42f, -0.4f), "", UiKit.SmallFont, TextAnchor.LowerRight, 0f);
         float textX = left + 0.105f;
         d.NameText = UiKit.Text(c, "DetailsNameText", new Vector2(textX, iconAt.Y + 0.02f), "", UiKit.BodyFont, TextAnchor.MiddleLeft, 1f);
         d.DescriptionText = UiKit.Text(c, "DetailsDescriptionText", new Vector2(textX, iconAt.Y - 0.025f), "", UiKit.SmallFont, TextAnchor.MiddleLeft, 1f, Muted);
         d.ItemWornTexture = UiKit.Picture(c, "DetailsWornIcon", new Vector2(half.X - 0.03f, iconAt.Y), ItemPanelArt.Square(0.03f), KitArt.Transparent, 1f);
 
-        var recipe = UiKit.Group("RecipeParent", c, new Vector2(left, iconAt.Y - 0.085f), 1f);
+        var recipe = UiKit.Group("RecipeParent", c, new Vector2(left, iconAt.Y - 0.11f), 1f);
         d.RecipeParent = recipe;
         var rowIcon = ItemPanelArt.Square(0.024f);
         for (int j = 0; j < StationItemDetails.IngredientRows; j++)
@@ -65,7 +68,7 @@ public static class StationPageTemplates
             d.ClothingDetailsObject = clothing;
         }
 
-        var effects = UiKit.Group("NegativePositiveEffectsParent", c, new Vector2(left, iconAt.Y - 0.085f), 1f);
+        var effects = UiKit.Group("NegativePositiveEffectsParent", c, new Vector2(left, iconAt.Y - 0.11f), 1f);
         for (int k = 0; k < StationItemDetails.EffectRows; k++)
         {
             UiKit.Text(effects.Transform, "PositiveEffectItemText " + k, new Vector2(0f, -k * 0.032f), "", UiKit.SmallFont, TextAnchor.MiddleLeft, 0f);
@@ -76,8 +79,7 @@ public static class StationPageTemplates
 
         var buttonSize = new Vector2(0.15f, 0.062f);
         float bottom = -half.Y + buttonSize.Y / 2f + 0.01f;
-        var holder = UiKit.Group("AmountHolderObject", c, new Vector2(-0.09f, bottom), 1f);
-        d.AmountHolderObject = holder;
+        var holder = UiKit.Group("QuantityHolder", c, new Vector2(-0.09f, bottom), 1f);
         var small = ItemPanelArt.Square(0.045f);
         d.QuantityButton = UiKit.Picture(holder.Transform, "QuantityButton", Vector2.Zero, small, KitArt.Slot, 0f).GameObject;
         UiKit.Caption(d.QuantityButton, "1");

@@ -46,28 +46,34 @@ public static class StationTemplates
     }
 
     public static GameObject BuildFirepit() =>
-        Station(Firepit, FireTag, StationMeshes.Firepit, new Vector3(1.3f, 0.5f, 1.3f));
+        With<Fire_Cook>(Station(Firepit, FireTag, StationMeshes.Firepit, new Vector3(1.3f, 0.5f, 1.3f)));
 
     public static GameObject BuildForge() =>
-        Station(Forge, ForgeTag, StationMeshes.Forge, new Vector3(1.3f, 1f, 1.1f));
+        With<Forge_Smelt>(Station(Forge, ForgeTag, StationMeshes.Forge, new Vector3(1.3f, 1f, 1.1f)));
 
     public static GameObject BuildAnvil() =>
-        Station(Anvil, InteractiveTag, StationMeshes.Anvil, new Vector3(0.8f, 0.75f, 0.6f));
+        With<Anvil_Smith>(Station(Anvil, InteractiveTag, StationMeshes.Anvil, new Vector3(0.8f, 0.75f, 0.6f)));
 
     public static GameObject BuildBrewingCauldron() =>
-        Station(BrewingCauldron, InteractiveTag, StationMeshes.Cauldron, new Vector3(1.2f, 0.8f, 1.2f));
+        With<Cauldron_Brew>(Station(BrewingCauldron, InteractiveTag, StationMeshes.Cauldron, new Vector3(1.2f, 0.8f, 1.2f)));
 
     public static GameObject BuildWaterWell() =>
-        Station(WaterWell, WellTag, StationMeshes.Well, new Vector3(1.7f, 2.1f, 1.7f));
+        With<Water_Collect>(Station(WaterWell, WellTag, StationMeshes.Well, new Vector3(1.7f, 2.1f, 1.7f)));
 
     public static GameObject BuildSleepingBearFur() =>
-        Station(SleepingBearFur, InteractiveTag, StationMeshes.BearFurBed, new Vector3(0.9f, 0.2f, 2.2f));
+        With<Bed_Sleep>(Station(SleepingBearFur, InteractiveTag, StationMeshes.BearFurBed, new Vector3(0.9f, 0.2f, 2.2f)));
 
     public static GameObject BuildSleepingWolfSkin() =>
-        Station(SleepingWolfSkin, InteractiveTag, StationMeshes.WolfSkinBed, new Vector3(0.9f, 0.2f, 1.9f));
+        With<Bed_Sleep>(Station(SleepingWolfSkin, InteractiveTag, StationMeshes.WolfSkinBed, new Vector3(0.9f, 0.2f, 1.9f)));
 
     public static GameObject BuildClothBed() =>
-        Station(ClothBed, InteractiveTag, StationMeshes.ClothBed, new Vector3(1f, 0.5f, 2.1f));
+        With<Bed_Sleep>(Station(ClothBed, InteractiveTag, StationMeshes.ClothBed, new Vector3(1f, 0.5f, 2.1f)));
+
+    static GameObject With<T>(GameObject station) where T : Component, new()
+    {
+        station.AddComponent<T>();
+        return station;
+    }
 
     /// <summary>
     /// What every station shares: its name, tag, mesh, a solid box over the mesh from the ground up, its record

@@ -14,8 +14,8 @@ namespace Islands.Game.Crafting;
 public static class StationWindowTemplates
 {
     const int Columns = 4;
-    const float CellWidth = 0.072f;
-    const float StepX = 0.09f;
+    const float CellWidth = 0.064f;
+    const float StepX = 0.082f;
     const float TabWidth = 0.046f;
 
     // The pictogram of each tab: a kind whose icon says what the tab holds, and for clothing the gender mark.
@@ -87,8 +87,8 @@ public static class StationWindowTemplates
         main.UpScrollArrow = ScrollArrow(s, station, "Up", new Vector2(0f, captionY), arrowSize, CraftingArt.UpArrow);
 
         var size = ItemPanelArt.Square(CellWidth);
-        float stepY = size.Y + 0.014f;
-        var first = new Vector2(-StepX * (Columns - 1) / 2f, captionY - 0.035f - size.Y / 2f);
+        float stepY = size.Y + 0.01f;
+        var first = new Vector2(-StepX * (Columns - 1) / 2f, captionY - 0.03f - size.Y / 2f);
         for (int i = 0; i < StationMainPanel.CellCount; i++)
         {
             var at = first + new Vector2(i % Columns * StepX, -(i / Columns) * stepY);
@@ -104,7 +104,7 @@ public static class StationWindowTemplates
             main.Cells.Add(cell.GameObject);
         }
         float gridBottom = first.Y - 2 * stepY - size.Y / 2f;
-        main.DownScrollArrow = ScrollArrow(s, station, "Down", new Vector2(0f, gridBottom - 0.03f), arrowSize, CraftingArt.DownArrow);
+        main.DownScrollArrow = ScrollArrow(s, station, "Down", new Vector2(0f, gridBottom - 0.024f), arrowSize, CraftingArt.DownArrow);
         return selection;
     }
 
@@ -138,13 +138,13 @@ public static class StationWindowTemplates
         EquipPanelTemplates.BuildWornCells(view, view.Transform);
         view.SetActive(false);
         panel.EquipSelectionObject = view;
-        var size = new Vector2(0.085f, 0.045f);
+        var size = new Vector2(0.072f, 0.045f);
         float y = half.Y + 0.055f;
         float x = -half.X + size.X / 2f + 0.005f;
         foreach (var (name, caption, at) in new[]
                  {
                      (CraftEquipToggleButton.CraftButton, "Crafting", x),
-                     (CraftEquipToggleButton.EquipButton, "Equipment", x + size.X + 0.008f),
+                     (CraftEquipToggleButton.EquipButton, "Equipment", x + size.X + 0.005f),
                  })
         {
             var button = UiKit.Picture(parts.Content, name, new Vector2(at, y), size, KitArt.Button, 1f);

@@ -185,6 +185,8 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
         var carrier = Carrier(target);
         var inworld = carrier?.GetComponent<InworldItem>();
         if (carrier == null || inworld == null) return;
+        // A scene's own object has no record: taking it would hand out a free item at every scene load.
+        if (DeploySaving.PlacedRecordOf(carrier) == null) return;
         InteractiveItemIsSelected = false;
         string refusal = Refusal(carrier, inworld.ItemName);
         if (refusal != "")
@@ -233,7 +235,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
         if (carrier == null) return;
         InteractiveItemIsSelected = false;
         currentCollidingObject = null;
-        carrier.GetComponent<DeploySaving>()?.KillDeploy();
+        DeploySaving.PlacedRecordOf(carrier)?.KillDeploy();
         carrier.GetComponent<InworldItem>()?.DeactivateHighlighted();
         UIFunctions.RefreshConstantInventory();
         UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());

@@ -57,6 +57,13 @@ public sealed class DeploySaving : Behaviour
     }
 
     /// <summary>
+    /// The object's record keeper when the object was placed (an id of 1 or more, on it or a child); none for a
+    /// scene's own object, which taking or destroying must leave alone.
+    /// </summary>
+    public static DeploySaving? PlacedRecordOf(GameObject go) =>
+        go.GetComponentsInChildren<DeploySaving>(true).FirstOrDefault(s => s.myID >= 1);
+
+    /// <summary>
     /// The smallest id from 1 whose record is empty, else one above the highest given, which then grows; -1 (with a
     /// log line) when the highest is already the largest id there is.
     /// </summary>

@@ -117,7 +117,9 @@ public static class UIFunctions
             // An object without an item name leaves the secondary button as it is.
             if (itemName == "") return;
             var kind = InventoryItemList.getItemClass(itemName);
-            string? word = kind.isTakeable ? "Take" : kind.IsDestroyableInsteadOfTaking ? "Destroy" : null;
+            // Only a placed object (one with a record) can be taken or destroyed.
+            bool placed = Saves.DeploySaving.PlacedRecordOf(faced.GetComponent<Items.InworldItem>() != null ? faced : faced.Transform.Root.GameObject) != null;
+            string? word = !placed ? null : kind.isTakeable ? "Take" : kind.IsDestroyableInsteadOfTaking ? "Destroy" : null;
             if (word != null) SetActionButton(secondary, "SecondaryActionButtonImage_Interact", InteractActionIcon, Languages.Translate(word));
             else ClearSecondaryButton(secondary);
             return;
