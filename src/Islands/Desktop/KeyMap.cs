@@ -8,6 +8,9 @@ static class KeyMap
 {
     public static readonly (KeyCode code, RL.KeyboardKey key)[] Keys = Build();
 
+    /// <summary>The engine's code of a window key, for the keys that have one.</summary>
+    public static readonly Dictionary<RL.KeyboardKey, KeyCode> CodeOf = Keys.ToDictionary(k => k.key, k => k.code);
+
     static (KeyCode, RL.KeyboardKey)[] Build()
     {
         var list = new List<(KeyCode, RL.KeyboardKey)>();

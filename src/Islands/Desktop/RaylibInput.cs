@@ -10,7 +10,7 @@ namespace Islands;
 /// Keyboard, mouse and typing from the window, in the engine's terms (pointer origin at the bottom left).
 /// Typing carries '\b' for each backspace (with key repeat) and '\n' for return. In handheld mode the mouse also
 /// acts as one touch (finger 0) while the first button is held, and is still reported as that button. A button
-/// pressed and released between two frames is reported held for one frame, so that no click is lost.
+/// or key pressed and released between two frames is reported held for one frame, so that no click or tap is lost.
 /// </summary>
 sealed class RaylibInput : IInputSource
 {
@@ -33,6 +33,9 @@ sealed class RaylibInput : IInputSource
     {
         foreach (var (code, key) in KeyMap.Keys)
             if (IsKeyDown(key)) frame.KeysHeld.Add(code);
+        // The window library queues every key press: one already let go again is held for this frame, so no tap is lost.
+        for (int key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+            if (KeyMap.CodeOf.TryGetValue((RL.KeyboardKey)key, out var code)) frame.KeysHeld.Add(code);
 
         int height = GetScreenHeight();
         var mouse = GetMousePosition();
