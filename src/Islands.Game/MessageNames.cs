@@ -26,6 +26,5 @@ public static class MessageNames
     public const string SetQuality = "SetQuality";
     public const string SetSensitivity = "SetSensitivity";
     public const string TryCook = "TryCook";
-    public const string TryGetOffHorse = "TryGetOffHorse";
     public const string UpdateInventoryView = "UpdateInventoryView";
 }

@@ -9,7 +9,7 @@ public static class ObjectNames
     public const string AdManager = "AdManager";
     public const string IAPManager = "IAPManager";
     public const string Multiplayer = "_Multiplayer";
-    /// <summary>The ridden horse; the horse code that names it is not part of the game yet.</summary>
+    /// <summary>The ridden horse, which the interface and travel find by name.</summary>
     public const string ActiveHorse = "ACTIVE_HORSE";
     /// <summary>The player's objects, named here too so that the interface and the items reach them without naming the player code.</summary>
     public const string PlayerManager = "_PlayerManager";

@@ -21,6 +21,8 @@ static class HeadlessRun
                 Device = GameSetup.Device(options),
                 ScreenWidth = options.Width,
                 ScreenHeight = options.Height,
+                // Jobs written by a headless run of a real store count against the real calendar.
+                WallClockStart = DateTime.UtcNow,
             });
             var first = GameSetup.FirstScene(options);
             if (first == null) return 1;

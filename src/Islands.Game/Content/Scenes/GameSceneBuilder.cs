@@ -92,11 +92,13 @@ public static class GameSceneBuilder
         // Last of the scenery: the nodes keep clear of the solid things already standing.
         ResourceNodes.Place(sceneName, data, IslandShapes.Origin);
         CreatureSpawners.Place(sceneName, data, IslandShapes.Origin);
+        if (sceneName == BuildList.MainWorld) HorseTemplates.Place(data, IslandShapes.Origin, spawns[0]);
 
         // Arrival moves the body to its saved or spawn position on the first frame.
         var body = PlayerBody.Build(spawns[0]);
         if (sceneName == BuildList.MainWorld) AimAtCaveReturn(body);
         BuildInterface();
+        if (sceneName == BuildList.MainWorld) HorseTemplates.BuildBar();
         Online.OnlineObjects.BuildGame(sceneName);
         PlayerObjects.BuildManagers();
         // After the held-item controller exists, which switches the compass and the map.

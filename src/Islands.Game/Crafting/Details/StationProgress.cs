@@ -86,13 +86,14 @@ public abstract class StationProgress : Behaviour
     /// <summary>The crafting page marks a wearable item by where it is worn.</summary>
     protected virtual Texture2D? WornIcon(Inventory_Item item) => null;
 
-    /// <summary>The bar grows from its left end: its centre moves with its length.</summary>
-    void SetBar(float fraction)
+    void SetBar(float fraction) => ShowBar(PivotBarObject, fraction * healthbarFullSize);
+
+    /// <summary>Shows a bar at an x scale of <paramref name="length"/>; it grows from its left end, so its centre moves with it.</summary>
+    public static void ShowBar(GameObject? bar, float length)
     {
-        if (PivotBarObject == null) return;
-        PivotBarObject.SetActive(true);
-        var t = PivotBarObject.Transform;
-        float length = fraction * healthbarFullSize;
+        if (bar == null) return;
+        bar.SetActive(true);
+        var t = bar.Transform;
         t.LocalScale = new Vector3(length, t.LocalScale.Y, t.LocalScale.Z);
         t.LocalPosition = new Vector3(length / 2f, t.LocalPosition.Y, t.LocalPosition.Z);
     }

@@ -84,14 +84,7 @@ public sealed class GameCraftingWidget : Behaviour
     {
         int left = StationJobs.SecondsLeft(finishTime, totalTime);
         if (ItemTimeLeftTextObject != null) ItemTimeLeftTextObject.Text = TimeFunctions.GetMinsAndSecsFromSecs(left);
-        if (PivotBarObject != null)
-        {
-            PivotBarObject.SetActive(true);
-            var t = PivotBarObject.Transform;
-            float length = StationJobs.Fraction(left, totalTime) * healthbarFullSize;
-            t.LocalScale = new Vector3(length, t.LocalScale.Y, t.LocalScale.Z);
-            t.LocalPosition = new Vector3(length / 2f, t.LocalPosition.Y, t.LocalPosition.Z);
-        }
+        StationProgress.ShowBar(PivotBarObject, StationJobs.Fraction(left, totalTime) * healthbarFullSize);
         if (left <= 0) FinishedCrafting();
     }
 

@@ -46,19 +46,7 @@ public sealed class BoatControllerInteract : Behaviour, IInUse
             ChatFunctions.AddChatMessage("game", Languages.Translate("You must be wearing a paddle to use this") + ".");
             return;
         }
-        var body = GameObject.FindWithTag("Player");
-        if (body != null)
-        {
-            if (body.GetComponent<CharController>() is { } motor)
-            {
-                // A body switched off inside a swim volume or on a ladder gets no trigger exit.
-                motor.StopSwim();
-                motor.StopClimbingLadder();
-                motor.CurrentLadderObject = null;
-            }
-            walkingBody = body;
-            body.SetActive(false);
-        }
+        walkingBody = WalkingBody.Hide();
         if (rigid != null) rigid.IsKinematic = false;
         Rower?.SetActive(true);
         Orbit()?.SetTarget(null);

@@ -612,7 +612,7 @@ public sealed class WeaponController : Behaviour
             if (player == null) return;
             if (!IsFreshPress) return;
             if (player.IsBoating) GameObject.Find(BoatControllerInteract.ActiveName)?.GetComponent<BoatControllerInteract>()?.TryGetOutBoat();
-            else if (player.IsRidingHorse) GameObject.Find(ObjectNames.ActiveHorse)?.SendMessage(MessageNames.TryGetOffHorse);
+            else if (player.IsRidingHorse) GameObject.Find(ObjectNames.ActiveHorse)?.GetComponent<HorseRideInteract>()?.TryGetOffHorse();
             return;
         }
         if (faced != null)

@@ -37,6 +37,7 @@ public static class CreatureLooks
         ["Bear"]     = new(1.7f,  0.88f, 0.88f, 0.55f, 0.22f, 0.46f, new(0.3f, 0.2f, 0.12f), new(0.22f, 0.14f, 0.09f), HeadLift: 0.15f),
         ["Rhino"]    = new(2.3f,  1.0f,  1.0f,  0.65f, 0.2f,  0.55f, new(0.52f, 0.5f, 0.48f), new(0.44f, 0.42f, 0.4f), HeadLift: 0.05f),
         ["Elephant"] = new(3.0f,  1.6f,  1.6f,  1.35f, 0.32f, 0.95f, new(0.48f, 0.47f, 0.47f), new(0.4f, 0.39f, 0.39f), HeadLift: 0f),
+        ["Horse"]    = new(1.9f,  0.55f, 0.72f, 0.95f, 0.1f,  0.4f,  new(0.45f, 0.3f, 0.18f), new(0.16f, 0.11f, 0.08f), HeadLift: 0.7f),
         ["Hound"]    = new(1.25f, 0.34f, 0.44f, 0.6f,  0.07f, 0.3f,  new(0.1f, 0.09f, 0.09f), new(0.2f, 0.18f, 0.18f)),
     };
 
@@ -108,6 +109,10 @@ public static class CreatureLooks
             case "Bear":
                 body.Box(new Vector3(0f, top * 0.3f, s.Length * 0.3f), new Vector3(s.Width * 1.05f, s.Depth * 1.05f, s.Length * 0.35f), s.Coat);
                 break;
+            case "Horse":
+                body.CylinderBetween(new Vector3(0f, top * 0.7f, back), new Vector3(0f, -top * 0.8f, back - 0.25f), 0.08f, s.Trim, 5, 0.03f);
+                body.Box(new Vector3(0f, top + 0.03f, -0.1f), new Vector3(s.Width * 0.9f, 0.06f, 0.6f), s.Trim);
+                break;
             case "Rhino":
             case "Elephant":
                 body.Box(new Vector3(0f, 0f, back + 0.05f), new Vector3(s.Width * 0.9f, s.Depth * 0.9f, 0.2f), s.Trim);
@@ -123,6 +128,12 @@ public static class CreatureLooks
         var crown = skull + new Vector3(0f, h / 2f, 0f);
         switch (kind)
         {
+            case "Horse":
+                head.Box(front + new Vector3(0f, -h * 0.2f, 0.18f), new Vector3(h * 0.6f, h * 0.55f, 0.4f), s.Coat);
+                head.Box(crown + new Vector3(0f, 0.03f, -h * 0.3f), new Vector3(0.08f, 0.08f, h * 0.6f), s.Trim);
+                head.Box(crown + new Vector3(-h * 0.25f, 0.1f, -h * 0.1f), new Vector3(0.05f, 0.14f, 0.04f), s.Coat);
+                head.Box(crown + new Vector3(h * 0.25f, 0.1f, -h * 0.1f), new Vector3(0.05f, 0.14f, 0.04f), s.Coat);
+                break;
             case "Rabbit":
                 head.Box(crown + new Vector3(-0.04f, 0.12f, -0.03f), new Vector3(0.04f, 0.24f, 0.03f), s.Coat);
                 head.Box(crown + new Vector3(0.04f, 0.12f, -0.03f), new Vector3(0.04f, 0.24f, 0.03f), s.Coat);

@@ -82,7 +82,7 @@ public static class CreatureSpawners
         return false;
     }
 
-    static bool Blocked(Vector3 at, List<(Vector2 min, Vector2 max)> obstacles)
+    public static bool Blocked(Vector3 at, List<(Vector2 min, Vector2 max)> obstacles)
     {
         foreach (var (min, max) in obstacles)
             if (at.X >= min.X && at.X <= max.X && at.Z >= min.Y && at.Z <= max.Y) return true;
@@ -90,7 +90,7 @@ public static class CreatureSpawners
     }
 
     /// <summary>The ground boxes of the solid colliders standing so far, widened; the ground, triggers and the scene's walls are none.</summary>
-    static List<(Vector2 min, Vector2 max)> Obstacles() =>
+    public static List<(Vector2 min, Vector2 max)> Obstacles() =>
         Component.FindObjectsOfType<Collider>()
             .Where(c => c is not TerrainCollider && !c.IsTrigger && c.IsActiveAndEnabled)
             .Select(c => c.Bounds)

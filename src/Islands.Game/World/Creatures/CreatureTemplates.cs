@@ -25,7 +25,8 @@ public static class CreatureTemplates
             Templates.Register(MobSpawner.TemplatePrefix + kind.Name, () => Build(kind));
     }
 
-    public static GameObject Build(CreatureKinds.Kind kind)
+    /// <summary>A creature of the kind; a passive one (a horse) has no strike, health, loot or voice.</summary>
+    public static GameObject Build(CreatureKinds.Kind kind, bool passive = false)
     {
         var go = new GameObject("Spawnable_" + kind.Name) { Tag = MobBrain.EnemyTag };
         var mover = go.AddComponent<CharacterController>();
@@ -43,16 +44,19 @@ public static class CreatureTemplates
         motor.isRunning = false;
         go.AddComponent<MobPathfinding>();
         Clips(go, kind);
-        go.AddComponent<MobAttack>();
-        go.AddComponent<MobHealth>().mobHealth = kind.Health;
-        go.AddComponent<MobLoot>().ItemsAndAmounts = kind.Loot.ToList();
-        Brain(go.AddComponent<MobBrain>(), kind);
+        if (!passive)
+        {
+            go.AddComponent<MobAttack>();
+            go.AddComponent<MobHealth>().mobHealth = kind.Health;
+            go.AddComponent<MobLoot>().ItemsAndAmounts = kind.Loot.ToList();
+        }
+        Brain(go.AddComponent<MobBrain>(), kind, passive);
         go.AddComponent<InworldItem>().ItemName = kind.Name;
         Body(go, kind);
         return go;
     }
 
-    static void Brain(MobBrain brain, CreatureKinds.Kind kind)
+    static void Brain(MobBrain brain, CreatureKinds.Kind kind, bool passive)
     {
         brain.DoesRoam = true;
         brain.DoesGoHome = true;
@@ -71,6 +75,7 @@ public static class CreatureTemplates
         brain.MinHitAmount = kind.MinHit;
         (brain.MinChaseFleeTime, brain.MaxChaseFleeTime) = kind.ChaseFleeTime;
         brain.TimeAmountToDestroyAfterDeath = 90f;
+        if (passive) return;
         brain.GetHitSound = Assets.Load<AudioClip>(CreatureVoices.ClipPath(kind.Name, CreatureVoices.Moment.Hurt));
         brain.HitSound = Assets.Load<AudioClip>(CreatureVoices.ClipPath(kind.Name, CreatureVoices.Moment.Strike));
         brain.DieSound = Assets.Load<AudioClip>(CreatureVoices.ClipPath(kind.Name, CreatureVoices.Moment.Death));

@@ -1,0 +1,25 @@
+using Islands.Engine;
+
+namespace Islands.Game.Player;
+
+/// <summary>The walking body hidden while the player rows or rides.</summary>
+public static class WalkingBody
+{
+    /// <summary>
+    /// Stops the body tagged "Player" swimming and climbing and switches it off: a body switched off inside a swim
+    /// volume or on a ladder gets no trigger exit, and would swim or climb on land afterwards. The body, or none.
+    /// </summary>
+    public static GameObject? Hide()
+    {
+        var body = GameObject.FindWithTag("Player");
+        if (body == null) return null;
+        if (body.GetComponent<CharController>() is { } motor)
+        {
+            motor.StopSwim();
+            motor.StopClimbingLadder();
+            motor.CurrentLadderObject = null;
+        }
+        body.SetActive(false);
+        return body;
+    }
+}
