@@ -26,7 +26,10 @@ public class SceneContentTests
             Assert.NotNull(GameObject.Find(name));
         Assert.NotNull(Camera.Main);
         Assert.Equal(4, GameObject.Find("_SpawnPoints")!.Transform.ChildCount);
-        Assert.Equal(scene != BuildList.CaveWorld, GameObject.Find("Daylight Water") != null);
+        // The sea is a water source: its use fills vessels.
+        var sea = GameObject.Find("Daylight Water");
+        Assert.Equal(scene != BuildList.CaveWorld, sea != null);
+        if (sea != null) Assert.Equal(("Daylight Water", true), (sea.GetComponent<Islands.Game.Items.InworldItem>()!.ItemName, sea.GetComponent<Islands.Game.Crafting.Water_Collect>() != null));
     }
 
     [Fact]

@@ -60,7 +60,8 @@ public sealed class ControlPanelActionButton : Behaviour
     {
         // Off a handheld device the buttons are hidden and never start, so the player may still be unknown here.
         if (!playerManager.IsAlive()) playerManager = PlayerFunctions.FindPlayer();
-        if (playerManager.IsAlive() && playerManager!.IsBoating) return;
+        // Rowing and riding, there is no walking body to run; the horse gallops by itself.
+        if (playerManager.IsAlive() && (playerManager!.IsBoating || playerManager.IsRidingHorse)) return;
         if (Time.AppTime <= lastToggleTime) return;
         lastToggleTime = Time.AppTime + 0.5f;
         Motor()?.ToggleRun();
