@@ -166,8 +166,7 @@ public sealed class GameLogin : Behaviour
             Show(LoginError, "Error Occured Retry");
             yield break;
         }
-        string? refused = SignIn(request.Text, email, "Error Occured Retry");
-        if (refused != null) Show(LoginError, refused);
+        if (SignIn(request.Text, email, "Error Occured Retry") is { } refused) Show(LoginError, refused);
         else LoginPanel?.SetActive(false);
     }
 
