@@ -18,7 +18,7 @@ public static class BuildingPieces
     const string WoodTag = Deployable_BuildingComponent.WoodTag;
     static readonly Color SnapBoxColor = new(1f, 1f, 1f, 0.35f);
     static readonly Color TorchGlow = new(1f, 0.62f, 0.3f);
-    const float TorchLightRange = 8f;
+    const float TorchLightRange = 9f;
 
     /// <summary>The kinds whose placed template is made here; the stations' and the chest's are made with their own parts.</summary>
     public static readonly (string kind, Func<GameObject> build)[] Builders =
@@ -195,7 +195,7 @@ public static class BuildingPieces
         var light = glow.AddComponent<Light>();
         light.Type = LightType.Point;
         light.Color = TorchGlow;
-        light.Intensity = 1.2f;
+        light.Intensity = 0.9f;
         light.Range = TorchLightRange;
         return go;
     }
