@@ -13,9 +13,10 @@ sealed class CommandLine
     public bool Stats;
     public string? Scene;
     public string? Screenshot;
+    public int? Seed;
 
     public const string Usage =
-        "usage: Islands [--data-dir DIR] [--size WxH] [--device handheld] [--scene NAME]\n" +
+        "usage: Islands [--data-dir DIR] [--size WxH] [--device handheld] [--scene NAME] [--seed N]\n" +
         "               [--headless --frames N --stats] [--screenshot PATH --frames N]";
 
     static string DefaultDataDir()
@@ -63,6 +64,11 @@ sealed class CommandLine
                 case "--scene":
                     o.Scene = Next();
                     if (string.IsNullOrEmpty(o.Scene)) return (null, "--scene needs a scene name");
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Next(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                        return (null, "--seed needs a whole number");
+                    o.Seed = seed;
                     break;
                 case "--screenshot":
                     o.Screenshot = Next();

@@ -30,7 +30,12 @@ sealed class DesktopHost : GameHost
         inputWithAdCard = new AdCardInput(input);
     }
 
-    protected override double NextFrameStep() => Math.Clamp(GetFrameTime(), 0f, 0.1f);
+    int framesStepped;
+
+    // The first frame takes one fixed step, so the first physics step and fixed updates (slow while the code warms
+    // up) come before the first picture; the second frame does not catch up on the first frame's long draw.
+    protected override double NextFrameStep() =>
+        ++framesStepped <= 2 ? Time.FixedDeltaTime : Math.Clamp(GetFrameTime(), 0f, 0.1f);
 
     protected override void PollInput(float deltaSeconds)
     {
@@ -54,6 +59,7 @@ sealed class DesktopHost : GameHost
     public static int Run(CommandLine options)
     {
         GameSetup.ConfigureServices(options);
+        if (options.Seed is int seed) RandomSource.Reseed(seed);
         App.IsHeadless = false;
         App.Ads = new StandInAdService(() => Time.AppTimeDouble);
         var first = GameSetup.FirstScene(options);
@@ -79,8 +85,11 @@ sealed class DesktopHost : GameHost
 
         var stats = options.Stats ? new FrameStats() : null;
         var drawCalls = new List<double>();
+        var triangles = new List<double>();
+        var frameEnds = new List<double>();
         int frames = 0;
         var wall = Stopwatch.StartNew();
+        double started = SecondsSinceStart();
         string scene;
         int objects;
         using (var audio = new RaylibAudio())
@@ -98,6 +107,8 @@ sealed class DesktopHost : GameHost
                     host.capture = last ? options.Screenshot : null;
                     host.RunFrame();
                     drawCalls.Add(Graphics.DrawCalls);
+                    triangles.Add(Graphics.Triangles);
+                    frameEnds.Add(started + wall.Elapsed.TotalSeconds);
                     frames++;
                     if (last) break;
                 }
@@ -114,8 +125,34 @@ sealed class DesktopHost : GameHost
             Console.WriteLine(stats.Report(scene, objects));
             Console.WriteLine($"fps: {frames / Math.Max(seconds, 1e-9):0.0} (median frame {stats.Frame.median:0.000} ms)");
             Console.WriteLine($"draw calls: median {FrameStats.Percentile(drawCalls, 50):0} max {drawCalls.DefaultIfEmpty(0).Max():0}");
+            Console.WriteLine($"triangles: median {FrameStats.Percentile(triangles, 50):0} max {triangles.DefaultIfEmpty(0).Max():0}");
+            PrintStart(stats.FrameTimes, frameEnds);
         }
         return 0;
+    }
+
+    /// <summary>A frame longer than this is a hitch a player sees.</summary>
+    const double HitchMs = 100;
+
+    static double SecondsSinceStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalSeconds;
+    }
+
+    /// <summary>The start as a player meets it: the first picture, the first frame after which none is a hitch, and the frames after the first.</summary>
+    static void PrintStart(IReadOnlyList<double> frameMs, List<double> frameEnds)
+    {
+        if (frameMs.Count == 0 || frameEnds.Count == 0) return;
+        int steady = 1;
+        for (int i = 1; i < frameMs.Count; i++)
+            if (frameMs[i] > HitchMs) steady = i + 1;
+        steady = Math.Min(steady, frameEnds.Count - 1);
+        Console.WriteLine($"first frame: {frameEnds[0]:0.00} s after start; first steady frame: {steady + 1} at {frameEnds[steady]:0.00} s");
+        var after = frameMs.Skip(1).ToList();
+        if (after.Count == 0) return;
+        Console.WriteLine($"after the first frame: median {FrameStats.Percentile(after, 50):0.000} ms p99 {FrameStats.Percentile(after, 99):0.000} ms "
+            + $"max {after.Max():0.000} ms, {after.Count(ms => ms > HitchMs)} over {HitchMs:0} ms");
     }
 
     /// <summary>The window's input with the advert card's say over the pointer.</summary>

@@ -43,12 +43,16 @@ static class GameSetup
 
     public static DeviceType Device(CommandLine options) => options.Handheld ? DeviceType.Handheld : DeviceType.Desktop;
 
-    /// <summary>The scene to open: the one named on the command line, else the first of the build list.</summary>
+    /// <summary>
+    /// The scene to open: the one named on the command line, else the first of the build list. A named scene skips
+    /// the title, so it takes the title's settings step here: a new store then plays with a new player's settings.
+    /// </summary>
     public static SceneDefinition? FirstScene(CommandLine options)
     {
         var first = options.Scene != null ? SceneManager.Lookup(options.Scene) : SceneManager.Scenes.FirstOrDefault();
         if (first == null) Log.Error(options.Scene != null ? $"Scene {options.Scene} is not in the build list" : "The build list is empty");
         else Log.Info($"Opening the scene {first.Name}");
+        if (first != null && options.Scene != null) Islands.Game.Saves.Titlescreen.PrepareSettings();
         return first;
     }
 }

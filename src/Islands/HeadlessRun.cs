@@ -21,6 +21,7 @@ static class HeadlessRun
                 Device = GameSetup.Device(options),
                 ScreenWidth = options.Width,
                 ScreenHeight = options.Height,
+                Seed = options.Seed ?? HeadlessOptions.DefaultSeed,
                 // Jobs written by a headless run of a real store count against the real calendar.
                 WallClockStart = DateTime.UtcNow,
             });

@@ -41,6 +41,28 @@ public sealed class StartAndQuitTests : IDisposable
         return query.ExecuteScalar() is double d ? (float)d : null;
     }
 
+    static void StoreFloat(string dataDir, string key, float value)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(dataDir, "prefs.db"), Pooling = false }.ToString());
+        connection.Open();
+        using SqliteCommand update = connection.CreateCommand();
+        update.CommandText = "UPDATE prefs SET value = $value WHERE key = $key AND type = 'float'";
+        update.Parameters.AddWithValue("$key", key);
+        update.Parameters.AddWithValue("$value", value);
+        Assert.Equal(1, update.ExecuteNonQuery());
+    }
+
+    [Fact]
+    public void ASceneOpenedByNameOnANewStorePlaysWithANewPlayersSettingsAndKeepsThemLater()
+    {
+        Assert.Equal(0, GameProcess.Run(Headless(folder, 5)).exitCode);
+        Assert.Equal((1f, 0.2f), (StoredFloat(folder, "DrevalinSettings"), StoredFloat(folder, "DrawDistance")));
+
+        StoreFloat(folder, "DrawDistance", 0.7f);
+        Assert.Equal(0, GameProcess.Run(Headless(folder, 5)).exitCode);
+        Assert.Equal(0.7f, StoredFloat(folder, "DrawDistance"));
+    }
+
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]

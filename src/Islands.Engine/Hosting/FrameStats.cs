@@ -13,6 +13,9 @@ public sealed class FrameStats
 
     public int FrameCount => frames.Count;
 
+    /// <summary>Each frame's whole time in milliseconds, in order.</summary>
+    public IReadOnlyList<double> FrameTimes => frames;
+
     internal void Record(long[] phaseTicks, long frameTicks)
     {
         for (int i = 0; i < phaseTicks.Length; i++) phases[i].Add(phaseTicks[i] * MsPerTick);

@@ -6,7 +6,8 @@ public sealed class HeadlessOptions
     public double FrameStep { get; init; } = 1.0 / 60.0;
     /// <summary>The store; an in-memory one when not given.</summary>
     public IKeyValueStore? Store { get; init; }
-    public int Seed { get; init; } = 12345;
+    public const int DefaultSeed = 12345;
+    public int Seed { get; init; } = DefaultSeed;
     public IWebClient? Web { get; init; }
     public IRewardedAdService? Ads { get; init; }
     public IUrlOpener? Urls { get; init; }

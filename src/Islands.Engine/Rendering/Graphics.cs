@@ -17,4 +17,7 @@ public static class Graphics
 
     /// <summary>Draw calls issued for the last frame (0 without a window).</summary>
     public static int DrawCalls { get; set; }
+
+    /// <summary>Triangles drawn for the last frame (0 without a window).</summary>
+    public static int Triangles { get; set; }
 }

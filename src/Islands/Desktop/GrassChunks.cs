@@ -5,8 +5,8 @@ namespace Islands;
 
 /// <summary>
 /// The grass of one terrain in square patches around the camera: each patch is one mesh of tufts (two crossed
-/// blades each) placed where the terrain grows grass, as many as the density asks, and a third as many in the
-/// outer half of the reach. Patches far from every camera for a while are freed; only a few new ones are built
+/// blades each) placed where the terrain grows grass, as many as the density asks, and a fifth as many in the
+/// outer half of the reach, where a tuft is a few pixels high. Patches far from every camera for a while are freed; only a few new ones are built
 /// per frame, nearest first.
 /// </summary>
 sealed class GrassChunks : IDisposable
@@ -14,7 +14,7 @@ sealed class GrassChunks : IDisposable
     public const float PatchSize = 16f;
     const int BuildsPerFrame = 6;
     const int UnusedFrames = 300;
-    const float OuterShare = 0.3f;
+    const float OuterShare = 0.2f;
 
     sealed class Patch
     {
@@ -37,8 +37,11 @@ sealed class GrassChunks : IDisposable
         this.data = data;
     }
 
-    /// <summary>The patches to draw from a camera at a local position, building missing ones as the budget allows.</summary>
-    public IEnumerable<(GpuMesh gpu, Bounds localBounds)> Visible(Vector3 cameraLocal, float distance, float density)
+    /// <summary>
+    /// The patches to draw from a camera at a local position, nearest first, building missing ones as the budget
+    /// allows; outer ones are those in the outer half of the reach.
+    /// </summary>
+    public IEnumerable<(GpuMesh gpu, Bounds localBounds, bool outer)> Visible(Vector3 cameraLocal, float distance, float density)
     {
         if (builtDensity != density)
         {
@@ -71,7 +74,7 @@ sealed class GrassChunks : IDisposable
                 patches[(x, z, outer)] = patch = Build(x, z, outer ? density * OuterShare : density);
             }
             patch.LastUsed = frame;
-            if (patch.Gpu != null) yield return (patch.Gpu, patch.Bounds);
+            if (patch.Gpu != null) yield return (patch.Gpu, patch.Bounds, outer);
         }
         if (frame % 60 == 0)
             foreach (var key in patches.Where(p => frame - p.Value.LastUsed > UnusedFrames).Select(p => p.Key).ToList())

@@ -7,13 +7,14 @@ namespace Islands;
 
 /// <summary>
 /// The image effects of a window camera: its picture is drawn into an off-screen texture, then copied to the
-/// window through the anti-aliasing pass, with the bloom's blurred bright parts added and the sun's glow on top.
+/// window in one pass that smooths its edges, adds the bloom's blurred bright parts (made at a quarter of the
+/// size) and lays the sun's glow on top.
 /// </summary>
 sealed class PostEffects : IDisposable
 {
     readonly ShaderProgram extract = new("bloom", ShaderSources.PostVertex, ShaderSources.BloomExtract);
     readonly ShaderProgram blur = new("blur", ShaderSources.PostVertex, ShaderSources.Blur);
-    readonly ShaderProgram fxaa = new("anti-aliasing", ShaderSources.PostVertex, ShaderSources.Fxaa);
+    readonly ShaderProgram compose = new("picture", ShaderSources.PostVertex, ShaderSources.Compose);
     RL.RenderTexture2D scene, glowA, glowB;
     int width, height;
 
@@ -42,24 +43,17 @@ sealed class PostEffects : IDisposable
 
         var full = new RL.Rectangle(0, 0, width, height);
         var flipped = new RL.Rectangle(0, 0, width, -height);
-        bool smooth = Active<Antialiasing>(camera) != null;
-        if (smooth)
-        {
-            fxaa.Set("texel", new Vector2(1f / width, 1f / height));
-            BeginShaderMode(fxaa.Shader);
-        }
-        DrawTexturePro(scene.Texture, flipped, full, Vector2.Zero, 0f, RL.Color.White);
-        if (smooth) EndShaderMode();
-
-        if (bloom != null)
-        {
-            BeginBlendMode(RL.BlendMode.Additive);
-            byte k = (byte)Math.Clamp((int)(bloom.Intensity * 255f), 0, 255);
-            DrawTexturePro(glowA.Texture, new RL.Rectangle(0, 0, glowA.Texture.Width, -glowA.Texture.Height), full, Vector2.Zero, 0f, new RL.Color(k, k, k, (byte)255));
-            EndBlendMode();
-        }
+        compose.Set("texel", new Vector2(1f / width, 1f / height));
+        compose.Set("smoothing", Active<Antialiasing>(camera) != null ? 1f : 0f);
+        compose.Set("bloom", bloom != null ? Math.Clamp(bloom.Intensity, 0f, 1f) : 0f);
         var shafts = Active<SunShafts>(camera);
-        if (shafts != null) SunGlow(camera, shafts.Intensity);
+        var (sunAt, sunColor) = shafts != null ? SunGlow(camera, shafts.Intensity) : (Vector3.Zero, Vector3.Zero);
+        compose.Set("sunPos", sunAt);
+        compose.Set("sunColor", sunColor);
+        BeginShaderMode(compose.Shader);
+        compose.Set("glow", glowA.Texture);
+        DrawTexturePro(scene.Texture, flipped, full, Vector2.Zero, 0f, RL.Color.White);
+        EndShaderMode();
     }
 
     void MakeGlow(float threshold)
@@ -87,21 +81,22 @@ sealed class PostEffects : IDisposable
         EndTextureMode();
     }
 
-    /// <summary>A wide soft light around the sun while it is in front of the camera and above the horizon.</summary>
-    void SunGlow(Camera camera, float intensity)
+    /// <summary>
+    /// A wide soft light around the sun while it is in front of the camera and above the horizon: its centre in
+    /// window pixels (from the bottom left) with its radius, and its colour at the centre; no colour when there is none.
+    /// </summary>
+    (Vector3 at, Vector3 color) SunGlow(Camera camera, float intensity)
     {
         var light = Light.Sun;
-        if (light == null || camera.Orthographic) return;
+        if (light == null || camera.Orthographic) return (Vector3.Zero, Vector3.Zero);
         var toSun = -light.Transform.Forward;
-        if (toSun.Y < 0f) return;
+        if (toSun.Y < 0f) return (Vector3.Zero, Vector3.Zero);
         var p = camera.WorldToViewportPoint(camera.Transform.Position + toSun * 100f);
-        if (p.Z <= 0f) return;
+        if (p.Z <= 0f) return (Vector3.Zero, Vector3.Zero);
         float strength = Math.Clamp(intensity, 0f, 1f) * Math.Clamp(toSun.Y * 4f, 0f, 1f);
         var c = light.Color;
-        BeginBlendMode(RL.BlendMode.Additive);
-        DrawCircleGradient((int)(p.X * width), (int)((1f - p.Y) * height), height * 0.45f,
-            Colors.ToRaylib(new Color(c.r * strength * 0.5f, c.g * strength * 0.45f, c.b * strength * 0.35f)), new RL.Color(0, 0, 0, 0));
-        EndBlendMode();
+        var centre = Colors.ToRaylib(new Color(c.r * strength * 0.5f, c.g * strength * 0.45f, c.b * strength * 0.35f));
+        return (new Vector3((int)(p.X * width), height - (int)((1f - p.Y) * height), height * 0.45f), new Vector3(centre.R, centre.G, centre.B) / 255f);
     }
 
     void Resize(int w, int h)
@@ -128,6 +123,6 @@ sealed class PostEffects : IDisposable
         Release();
         extract.Dispose();
         blur.Dispose();
-        fxaa.Dispose();
+        compose.Dispose();
     }
 }

@@ -54,6 +54,7 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
             screen.Draw();
             AdCard.Draw(font);
             Graphics.DrawCalls = scene.DrawCalls;
+            Graphics.Triangles = scene.Triangles;
             if (capture != null) Screenshot.Save(capture);
         }
         catch (Exception e)

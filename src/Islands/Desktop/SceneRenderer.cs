@@ -57,11 +57,13 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 
     public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
 
     /// <summary>Once a frame, before any camera: merges what stood still and forgets terrains that are gone.</summary>
     public void BeginFrame()
     {
         DrawCalls = 0;
+        Triangles = 0;
         batcher.Update();
         foreach (var t in terrains.Keys.Where(t => !Terrain.Active.Items.Contains(t)).ToList())
         {
@@ -209,8 +211,18 @@ sealed unsafe class SceneRenderer : IDisposable
             float reach = MathF.Min(MathF.Min(terrain.DetailObjectDistance, GrassMaxDistance) * QualitySettings.FoliageDistance, camera.FarClipPlane);
             float density = Math.Clamp(terrain.DetailObjectDensity, 0f, 1f) * QualitySettings.FoliageDensity;
             Begin(lit, Color.White, null, Vector2.One, Vector2.Zero, false, GrassSway);
-            foreach (var (gpu, local) in entry.grass.Visible(eye - origin, reach, MathF.Round(density, 2)))
-                if (frustum.Intersects(new Bounds(local.Min + origin, local.Max + origin))) Submit(gpu, litMaterial, model);
+            bool swaying = true;
+            foreach (var (gpu, local, outer) in entry.grass.Visible(eye - origin, reach, MathF.Round(density, 2)))
+            {
+                if (!frustum.Intersects(new Bounds(local.Min + origin, local.Max + origin))) continue;
+                // Past half the reach the sway moves a tuft by less than a pixel: those vertices skip it.
+                if (outer && swaying)
+                {
+                    lit.Set("sway", 0f);
+                    swaying = false;
+                }
+                Submit(gpu, litMaterial, model);
+            }
             lit.Set("sway", 0f);
         }
     }
@@ -364,6 +376,7 @@ sealed unsafe class SceneRenderer : IDisposable
         {
             DrawMesh(part, material, m);
             DrawCalls++;
+            Triangles += part.TriangleCount;
         }
     }
 

@@ -29,6 +29,8 @@ sealed class ShaderProgram : IDisposable
     public void Set(string name, Vector2 value) => SetShaderValue(Shader, Location(name), value, RL.ShaderUniformDataType.Vec2);
     public void Set(string name, Vector3 value) => SetShaderValue(Shader, Location(name), value, RL.ShaderUniformDataType.Vec3);
     public void Set(string name, Vector4 value) => SetShaderValue(Shader, Location(name), value, RL.ShaderUniformDataType.Vec4);
+    /// <summary>Binds a texture to a sampler for the next draw with this shader (call it inside the shader's mode).</summary>
+    public void Set(string name, RL.Texture2D texture) => SetShaderValueTexture(Shader, Location(name), texture);
 
     public void Dispose() => UnloadShader(Shader);
 }

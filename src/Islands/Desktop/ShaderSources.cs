@@ -266,21 +266,30 @@ static class ShaderSources
         }
         """;
 
-    /// <summary>Fast approximate anti-aliasing: blends across edges found from the luma of the neighbours.</summary>
-    public const string Fxaa = """
+    /// <summary>
+    /// The window's one picture pass: fast approximate anti-aliasing (blends across edges found from the luma of the
+    /// neighbours) when asked, plus the bloom's blurred bright parts and the sun's soft glow, all in one read of the picture.
+    /// </summary>
+    public const string Compose = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
+        uniform sampler2D glow;
         uniform vec2 texel;
+        uniform float smoothing;
+        uniform float bloom;
+        uniform vec3 sunPos;
+        uniform vec3 sunColor;
         out vec4 finalColor;
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
-        void main()
+        vec3 antialiased()
         {
+            vec3 rgbM = texture(texture0, fragTexCoord).rgb;
+            if (smoothing <= 0.0) return rgbM;
             vec3 rgbNW = texture(texture0, fragTexCoord + vec2(-1.0, -1.0) * texel).rgb;
             vec3 rgbNE = texture(texture0, fragTexCoord + vec2(1.0, -1.0) * texel).rgb;
             vec3 rgbSW = texture(texture0, fragTexCoord + vec2(-1.0, 1.0) * texel).rgb;
             vec3 rgbSE = texture(texture0, fragTexCoord + vec2(1.0, 1.0) * texel).rgb;
-            vec3 rgbM = texture(texture0, fragTexCoord).rgb;
             float lNW = luma(rgbNW), lNE = luma(rgbNE), lSW = luma(rgbSW), lSE = luma(rgbSE), lM = luma(rgbM);
             float lMin = min(lM, min(min(lNW, lNE), min(lSW, lSE)));
             float lMax = max(lM, max(max(lNW, lNE), max(lSW, lSE)));
@@ -291,7 +300,16 @@ static class ShaderSources
             vec3 a = 0.5 * (texture(texture0, fragTexCoord + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, fragTexCoord + dir * (2.0 / 3.0 - 0.5)).rgb);
             vec3 b = a * 0.5 + 0.25 * (texture(texture0, fragTexCoord - dir * 0.5).rgb + texture(texture0, fragTexCoord + dir * 0.5).rgb);
             float lB = luma(b);
-            finalColor = vec4((lB < lMin || lB > lMax) ? a : b, 1.0);
+            return (lB < lMin || lB > lMax) ? a : b;
+        }
+        void main()
+        {
+            vec3 color = antialiased();
+            if (bloom > 0.0) color += texture(glow, fragTexCoord).rgb * bloom;
+            // The glow falls off as the square of the distance's share of its radius.
+            float fall = max(1.0 - distance(gl_FragCoord.xy, sunPos.xy) / max(sunPos.z, 1.0), 0.0);
+            color += sunColor * fall * fall;
+            finalColor = vec4(color, 1.0);
         }
         """;
 }

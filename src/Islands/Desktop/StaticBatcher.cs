@@ -6,7 +6,9 @@ namespace Islands;
 /// <summary>
 /// Merges mesh renderers that have stood still for a while into one mesh per material, layer and ground cell,
 /// so that a forest of trees costs a few draw calls. A merged renderer that moves, changes its mesh or material,
-/// or is switched off leaves its cell (which is merged again) and is drawn on its own.
+/// or is switched off leaves its cell (which is merged again) and is drawn on its own. Merging is spread over
+/// frames by a vertex budget, so a scene's first merge is no pause: until its cell is merged, a renderer is drawn on
+/// its own.
 /// </summary>
 sealed class StaticBatcher : IDisposable
 {
@@ -15,6 +17,8 @@ sealed class StaticBatcher : IDisposable
     const float CellSize = 64f;
     /// <summary>Meshes larger than this are drawn on their own; merging them saves nothing.</summary>
     const int MaxMergedVertices = 20000;
+    /// <summary>Vertices merged per frame at most (a cell larger than this is still merged, alone).</summary>
+    const int MergedVerticesPerFrame = 40000;
 
     sealed class Tracked
     {
@@ -42,7 +46,8 @@ sealed class StaticBatcher : IDisposable
 
     /// <summary>Renderers drawn one by one this frame (not merged).</summary>
     public IReadOnlyList<MeshRenderer> Dynamic => dynamic;
-    public IEnumerable<Cell> Cells => cells.Values;
+    /// <summary>The merged cells ready to draw.</summary>
+    public IEnumerable<Cell> Cells => cells.Values.Where(c => !c.Dirty);
 
     public void Update()
     {
@@ -68,7 +73,6 @@ sealed class StaticBatcher : IDisposable
             else t.StillFrames++;
 
             if (t.Cell == null && t.StillFrames >= SettleFrames && Mergeable(mesh, material)) Join(mr, t);
-            if (t.Cell == null && mesh != null && material != null) dynamic.Add(mr);
         }
         // Renderers switched off or destroyed since the last frame leave their cells.
         List<MeshRenderer>? gone = null;
@@ -80,7 +84,14 @@ sealed class StaticBatcher : IDisposable
                 Leave(mr, tracked[mr]);
                 tracked.Remove(mr);
             }
-        foreach (var cell in cells.Values.Where(c => c.Dirty).ToList()) Rebuild(cell);
+        int budget = MergedVerticesPerFrame;
+        foreach (var cell in cells.Values.Where(c => c.Dirty).ToList())
+        {
+            if (budget <= 0) break;
+            budget -= Rebuild(cell);
+        }
+        foreach (var r in Renderer.Active.Items)
+            if (r is MeshRenderer mr && tracked[mr] is { Mesh: not null, Material: not null } t && (t.Cell == null || t.Cell.Dirty)) dynamic.Add(mr);
     }
 
     static bool Mergeable(Mesh? mesh, Material? material) =>
@@ -104,7 +115,8 @@ sealed class StaticBatcher : IDisposable
         t.Cell = null;
     }
 
-    void Rebuild(Cell cell)
+    /// <summary>Merges the cell again; returns the vertices it merged.</summary>
+    int Rebuild(Cell cell)
     {
         cell.Dirty = false;
         cell.Gpu?.Dispose();
@@ -112,11 +124,12 @@ sealed class StaticBatcher : IDisposable
         if (cell.Members.Count == 0)
         {
             cells.Remove(cell.Key);
-            return;
+            return 0;
         }
         var merged = Mesh.Combine(cell.Members.Select(m => (m.Mesh!, m.Transform.LocalToWorld)), "static cell");
         cell.Gpu = GpuMesh.From(merged);
         cell.Bounds = cell.Gpu.Bounds;
+        return merged.VertexCount;
     }
 
     public void Dispose()

@@ -43,7 +43,12 @@ public sealed class Titlescreen : Behaviour
         return null;
     }
 
-    protected override void Awake()
+    /// <summary>
+    /// The title's settings step, also taken by a scene opened straight from the command line: a store without the
+    /// marker is wiped and gets the first-run settings; a damaged marker is rewritten; the two settings that may be
+    /// missing later are filled.
+    /// </summary>
+    public static void PrepareSettings()
     {
         bool handheld = Input.IsHandheld;
         if (!App.Store.HasEntry(FirstRunMarker))
@@ -58,7 +63,11 @@ public sealed class Titlescreen : Behaviour
         }
         if (App.Store.GetString("ParticleSetting", "") == "") DirectStore.SetString("ParticleSetting", "On");
         if (App.Store.GetString("AutoAttackSetting", "") == "") DirectStore.SetString("AutoAttackSetting", handheld ? "On" : "Off");
+    }
 
+    protected override void Awake()
+    {
+        PrepareSettings();
         if (ThisGameVersion > App.Store.GetFloat("LastGameVersionRun", 0f))
         {
             DirectStore.SetFloat("LastGameVersionRun", ThisGameVersion);

@@ -185,6 +185,8 @@ public class BoatTests
         Assert.False(other.ActiveSelf);
         Assert.Equal(!paddle, scene.Body.ActiveSelf);
         Assert.False(motor.IsSwimming && paddle);
+        // The hidden body rests: rowing costs no stamina.
+        Assert.False(scene.Held.Scene.Player.isRunning && paddle);
         if (paddle)
         {
             Assert.Equal(rower, GameObject.FindWithTag("Player"));
