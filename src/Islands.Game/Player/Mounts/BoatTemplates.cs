@@ -29,9 +29,11 @@ public static class BoatTemplates
     /// <summary>The rower's origin, on the collider's top, so that getting out stands the body on the boat.</summary>
     public static readonly Vector3 RowerAt = new(0f, HullSize.Y / 2f, 0.4f);
     /// <summary>Where the rower's soles rest, below its origin: on the hull's floor.</summary>
-    static readonly Vector3 RowerFeet = new(0f, -HullSize.Y / 2f - 0.8f, 0f);
+    static readonly Vector3 RowerFeet = new(0f, -HullSize.Y / 2f - 0.39f, 0f);
 
     const float Gunwale = 0.8f;
+    /// <summary>The floor boards, above the water line (half a unit under the origin), so the sea does not show inside.</summary>
+    const float Deck = -0.42f;
     static readonly Color Planks = ArtPalette.Wood;
     static readonly Color DarkPlanks = Color.FromHex(0x8A5E36);
 
@@ -73,14 +75,20 @@ public static class BoatTemplates
             }
             b.Quad(new Vector3(-s.bottom, s.depth, s.z), new Vector3(s.bottom, s.depth, s.z),
                 new Vector3(t.bottom, t.depth, t.z), new Vector3(-t.bottom, t.depth, t.z), DarkPlanks, doubleSided: true);
+            float ws = WidthAt(s, Deck), wt = WidthAt(t, Deck);
+            b.Quad(new Vector3(-ws, Deck, s.z), new Vector3(ws, Deck, s.z), new Vector3(wt, Deck, t.z), new Vector3(-wt, Deck, t.z), Planks, doubleSided: true);
         }
         var stern = Sections[0];
         b.Quad(new Vector3(-stern.top, Gunwale, stern.z), new Vector3(stern.top, Gunwale, stern.z),
             new Vector3(stern.bottom, stern.depth, stern.z), new Vector3(-stern.bottom, stern.depth, stern.z), DarkPlanks, doubleSided: true);
-        b.Box(new Vector3(0f, -0.3f, 0f), new Vector3(2.7f, 0.12f, 0.7f), Planks);
-        b.Box(new Vector3(0f, -0.3f, -3.6f), new Vector3(2.3f, 0.12f, 0.6f), Planks);
+        b.Box(new Vector3(0f, 0.05f, 0f), new Vector3(2.8f, 0.12f, 0.7f), Planks);
+        b.Box(new Vector3(0f, 0.05f, -3.6f), new Vector3(2.5f, 0.12f, 0.6f), Planks);
         return b.Build("boat hull");
     }
+
+    /// <summary>The half width of a cross-section at height <paramref name="y"/>, between its bottom and its gunwale.</summary>
+    static float WidthAt((float z, float top, float bottom, float depth) s, float y) =>
+        y <= s.depth ? s.bottom : s.bottom + (s.top - s.bottom) * (y - s.depth) / (Gunwale - s.depth);
 
     static GameObject BuildPlaced()
     {

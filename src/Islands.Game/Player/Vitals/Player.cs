@@ -307,6 +307,8 @@ public sealed class Player : Behaviour
         GameMemory.Set(Game, "LastPlayerPosX", at.X);
         GameMemory.Set(Game, "LastPlayerPosY", at.Y);
         GameMemory.Set(Game, "LastPlayerPosZ", at.Z);
+        // The rowed boat's record moves with the player's place, so a restart finds the two together.
+        if (IsBoating) GameObject.Find(BoatControllerInteract.ActiveName)?.GetComponent<DeploySaving>()?.ResaveDeploy("");
         GameMemory.SyncStorage();
     }
 

@@ -214,6 +214,12 @@ public class BoatTests
         scene.Host.Input.Release(KeyCode.W);
         var rower = interact.MaleBoatChar!.Transform.Position;
         Assert.True(Vector3.Distance(scene.Body.Transform.Position, rower + BoatControllerInteract.StandAbove) < 0.5f);
+        // The place save while rowing keeps the boat's record beside the player's place.
+        scene.Held.Scene.Player.CheckUpdatePlayerPos();
+        int saved = boat.GetComponent<DeploySaving>()!.myID;
+        Assert.True(DeployRecord.TryParse(GameMemory.GetString(HeldItemScene.Game, "Deployed_" + saved), out var rowing, out _));
+        var player = new Vector3(scene.Held.Scene.StoredFloat("LastPlayerPosX"), scene.Held.Scene.StoredFloat("LastPlayerPosY"), scene.Held.Scene.StoredFloat("LastPlayerPosZ"));
+        Assert.True(Vector3.Distance(rowing.Position, player) < 3f, $"{rowing.Position} and {player}");
 
         interact.TryGetOutBoat();
         Assert.False(interact.CurrentlyInBoat);
