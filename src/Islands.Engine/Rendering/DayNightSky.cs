@@ -54,6 +54,11 @@ public sealed class DayNightSky : Behaviour
     /// ambient light in full at night and not at all at noon.
     /// </summary>
     public Color NightGlow { get; set; } = Color.Black;
+    /// <summary>
+    /// When set, the light, the ambient and the sky are those of this hour while the clock itself runs on: a place
+    /// under rock does not darken with the night above it.
+    /// </summary>
+    public float? FixedLightHour { get; set; }
 
     /// <summary>The direction the sunlight (or, at night, the moonlight) travels, from the sky to the ground.</summary>
     public Vector3 LightDirection { get; private set; } = -Vector3.UnitY;
@@ -72,8 +77,9 @@ public sealed class DayNightSky : Behaviour
     /// <summary>Sets the sun, the light and the sky for the current hour at once.</summary>
     public void Apply()
     {
+        float lit = FixedLightHour is { } fixedHour ? Mathf.Repeat(fixedHour, 24f) : hour;
         // The sun turns once a day about the north-south axis, tilted towards the south (-z).
-        float angle = (hour - 6f) / 12f * MathF.PI;
+        float angle = (lit - 6f) / 12f * MathF.PI;
         var east = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -SunPathTilt * Mathf.Deg2Rad);
         SunDirection = Vector3.Normalize(Vector3.Transform(east, tilt));
@@ -82,7 +88,7 @@ public sealed class DayNightSky : Behaviour
         if (shining.Y < 0.15f) shining = Vector3.Normalize(shining with { Y = 0.15f });
         LightDirection = -shining;
 
-        var (sky, horizon, sunColor, strength, ambient) = Sample(hour);
+        var (sky, horizon, sunColor, strength, ambient) = Sample(lit);
         RenderSettings.SkyColor = sky;
         RenderSettings.HorizonColor = horizon;
         float dark = Mathf.Clamp01((NoonStrength - strength) / (NoonStrength - NightStrength));

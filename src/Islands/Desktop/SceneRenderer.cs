@@ -33,6 +33,8 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly ShaderProgram ground = new("terrain", ShaderSources.TerrainVertex, ShaderSources.TerrainFragment);
     readonly StaticBatcher batcher = new();
     const int PointLightSlots = 4;
+    /// <summary>A point light whose reach ends farther than this from the camera lights nothing worth its cost per pixel.</summary>
+    const float PointLightNeighbourhood = 80f;
     const float UnderwaterShade = 0.72f;
     static readonly string[] PointPositionNames = { "pointPos0", "pointPos1", "pointPos2", "pointPos3" };
     static readonly string[] PointColorNames = { "pointColor0", "pointColor1", "pointColor2", "pointColor3" };
@@ -161,7 +163,8 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         nearestPoints.Clear();
         foreach (var light in Light.Active.Items)
-            if (light.Type == LightType.Point && light.Range > 0f) nearestPoints.Add(light);
+            if (light.Type == LightType.Point && light.Range > 0f
+                && Vector3.Distance(light.Transform.Position, eye) - light.Range < PointLightNeighbourhood) nearestPoints.Add(light);
         if (nearestPoints.Count > PointLightSlots)
             nearestPoints.Sort((a, b) => (Vector3.DistanceSquared(a.Transform.Position, eye) - a.Range * a.Range)
                 .CompareTo(Vector3.DistanceSquared(b.Transform.Position, eye) - b.Range * b.Range));

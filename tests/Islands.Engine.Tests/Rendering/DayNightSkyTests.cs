@@ -77,4 +77,32 @@ public class DayNightSkyTests
         Assert.Equal(fullSun * 0.5f, light.Intensity, 4);
         Assert.Equal(fullAmbient.g * 0.5f, RenderSettings.AmbientLight.g, 4);
     }
+
+    [Fact]
+    public void AFixedLightHourHoldsTheLightWhileTheClockRunsOn()
+    {
+        DayNightSky sky = null!;
+        Light light = null!;
+        using var host = TestScene.Build(() =>
+        {
+            light = new GameObject("Light").AddComponent<Light>();
+            sky = new GameObject("Sky Dome").AddComponent<DayNightSky>();
+        });
+        sky.DayCycleSpeed = 0f;
+        sky.Hour = 12f;
+        host.RunFrame();
+        float noon = light.Intensity;
+        var noonDirection = light.Transform.Forward;
+
+        sky.FixedLightHour = 12f;
+        sky.Hour = 1f;
+        host.RunFrame();
+        Assert.True(sky.IsNight);
+        Assert.Equal(noon, light.Intensity, 4);
+        Assert.True(Vector3.Distance(noonDirection, light.Transform.Forward) < 1e-4f);
+
+        sky.FixedLightHour = null;
+        host.RunFrame();
+        Assert.True(light.Intensity < noon * 0.3f);
+    }
 }

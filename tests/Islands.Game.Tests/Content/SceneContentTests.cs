@@ -32,6 +32,25 @@ public class SceneContentTests
         if (sea != null) Assert.Equal(("Daylight Water", true), (sea.GetComponent<Islands.Game.Items.InworldItem>()!.ItemName, sea.GetComponent<Islands.Game.Crafting.Water_Collect>() != null));
     }
 
+    [Theory]
+    [InlineData(BuildList.MainWorld, false)]
+    [InlineData(BuildList.CaveWorld, true)]
+    public void OnlyTheCavernKeepsItsLightThroughTheNightAbove(string scene, bool keepsLight)
+    {
+        using var host = GameTestHost.Create(GameTestHost.StoreInGame());
+        GameContent.Register();
+        host.LoadScene(scene);
+        var sky = GameObject.Find("Sky Dome")!.GetComponent<DayNightSky>()!;
+        sky.DayCycleSpeed = 0f;
+        sky.Hour = 12f;
+        host.RunFrame();
+        var noonAmbient = RenderSettings.AmbientLight;
+        sky.Hour = 0f;
+        host.RunFrame();
+        Assert.True(sky.IsNight);
+        Assert.Equal(keepsLight, RenderSettings.AmbientLight.Equals(noonAmbient));
+    }
+
     [Fact]
     public void TheLoadingSceneFillsItsBarAsTheLevelLoads()
     {

@@ -60,6 +60,9 @@ public class BuiltPieceTests
         Assert.Equal(row.Tag, placed.Tag);
         bool piece = row.IsBuildingPiece && kind != DeployableKinds.DoorKind;
         Assert.Equal(piece, placed.GetComponent<BuildingDamageObject>() != null);
+        // Only a placed torch lights what is around it; its preview does not.
+        Assert.Equal(kind == DeployableKinds.TikiTorch, placed.GetComponentsInChildren<Light>(true).Any(l => l.Type == LightType.Point && l.Range > 0f));
+        Assert.Empty(preview.GetComponentsInChildren<Light>(true));
 
         // Painting the preview leaves placed objects as they are.
         var ghost = preview.GetComponent<Renderer>()!;

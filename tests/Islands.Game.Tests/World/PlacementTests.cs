@@ -142,8 +142,9 @@ public class PlacementTests
         Assert.Equal(sides.OrderBy(b => b.GetHashCode()), Weapons.currentVisibleColliders.OrderBy(b => b.GetHashCode()));
         Assert.All(sides, b => Assert.True(b.GetComponent<Collider>()!.Enabled && b.GetComponent<Renderer>()!.Enabled));
 
-        // Aimed at the same spot, the second one would fill it twice.
+        // Aimed at the same spot, the second one would fill it twice: its preview shows red, and a click is refused.
         s.RunSeconds(1.0);
+        Assert.False(Weapons.CurrentDeployingObject!.GetComponent<Deployable_BuildingComponent>()!.isPlacable);
         Weapons.TriggerObject(true);
         Assert.Single(PlacedObjects);
         Assert.Contains("You cannot place this here.", s.Chat);

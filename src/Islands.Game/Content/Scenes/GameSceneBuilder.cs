@@ -70,6 +70,8 @@ public static class GameSceneBuilder
         sky.NightGlow = style.NightGlow;
         // Underground the haze keeps its own colour rather than the sky's.
         if (style.Underground) sky.SetsFogColor = false;
+        // Nor does the cavern's light follow the night on the surface; its clock still runs for sleep and vitals.
+        if (style.Underground) sky.FixedLightHour = style.StartHour;
 
         RenderSettings.Fog = true;
         RenderSettings.FogColor = style.FogColor;

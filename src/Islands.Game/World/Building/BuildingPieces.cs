@@ -17,6 +17,8 @@ public static class BuildingPieces
 {
     const string WoodTag = Deployable_BuildingComponent.WoodTag;
     static readonly Color SnapBoxColor = new(1f, 1f, 1f, 0.35f);
+    static readonly Color TorchGlow = new(1f, 0.62f, 0.3f);
+    const float TorchLightRange = 9f;
 
     /// <summary>The kinds whose placed template is made here; the stations' and the chest's are made with their own parts.</summary>
     public static readonly (string kind, Func<GameObject> build)[] Builders =
@@ -187,6 +189,14 @@ public static class BuildingPieces
         flame.AddComponent<MeshFilter>().Mesh = TorchFlame;
         flame.AddComponent<MeshRenderer>().SharedMaterial = Content.Art.ArtCache.Get("Materials/Building/Torch flame",
             () => new Material("torch flame") { Unlit = true });
+        // A small warm light just above the flame; short-ranged, so few pixels pay for it.
+        var glow = new GameObject("Light", go.Transform);
+        glow.Transform.LocalPosition = new Vector3(0f, TorchHeight + 0.3f, 0f);
+        var light = glow.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Color = TorchGlow;
+        light.Intensity = 0.9f;
+        light.Range = TorchLightRange;
         return go;
     }
 }

@@ -38,8 +38,12 @@ public sealed class Deployable_BuildingComponent : Behaviour
     public Vector3 lastSnappedPosition;
     public Quaternion lastSnappedRotation = Quaternion.Identity;
     public string loadedLevelName = "";
+    /// <summary>The kind this preview places, so that a spot already filled by one shows red.</summary>
+    public string Kind = "";
 
     bool stepped;
+    (Vector3 position, Quaternion rotation)? checkedSpot;
+    bool spotFilled;
     /// <summary>The wall face last written to the log, so that aiming at one face logs it once.</summary>
     (Collider? collider, Vector3 normal) loggedFace;
     // The preview's own renderer and its children's, painted every frame: found once.
@@ -75,6 +79,21 @@ public sealed class Deployable_BuildingComponent : Behaviour
         lastSnappedRotation = _transform.Rotation;
         if (playerTransform != null && ownRenderer is { } own && own.Bounds.Contains(playerTransform.Position)) SetPlacable(false);
         if (!stepped) SetPlacable(false);
+        else if (isPlacable && FilledSpot()) SetPlacable(false);
+    }
+
+    /// <summary>
+    /// Whether a built piece of this kind fills the spot the preview stands in. The scan over the placed pieces is
+    /// redone only when the preview moves or turns: a placement makes a new preview, so nothing changes under a still one.
+    /// </summary>
+    bool FilledSpot()
+    {
+        if (checkedSpot != (lastSnappedPosition, lastSnappedRotation))
+        {
+            checkedSpot = (lastSnappedPosition, lastSnappedRotation);
+            spotFilled = DeployPlacement.Occupied(Kind, lastSnappedPosition, lastSnappedRotation);
+        }
+        return spotFilled;
     }
 
     /// <summary>The height over the terrain under the top corners of where the piece stood before this move; without a terrain the grid's.</summary>

@@ -64,7 +64,9 @@ public static class PreviewTemplates
         go.AddComponent<DeployableObjectController>();
         if (kind.IsBuildingPiece)
         {
-            SetFlags(go.AddComponent<Deployable_BuildingComponent>(), kind.Snaps);
+            var piece = go.AddComponent<Deployable_BuildingComponent>();
+            piece.Kind = kind.Name;
+            SetFlags(piece, kind.Snaps);
             return go;
         }
         var item = go.AddComponent<DeployableObject_Object>();
