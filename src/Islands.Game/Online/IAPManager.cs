@@ -30,6 +30,9 @@ public sealed class IAPManager : Behaviour
     bool pushing;
     bool pushAgain;
     string coinsTextScene = "";
+    // The line is rebuilt only when the balance it shows changes.
+    int shownCoins;
+    UIText? shownOn;
 
     protected override void Awake()
     {
@@ -71,8 +74,14 @@ public sealed class IAPManager : Behaviour
             CoinsText = GameObject.Find(display)?.GetComponent<UIText>();
             coinsTextScene = scene;
         }
-        if (CoinsText.IsAlive()) CoinsText!.Text = "COINS : " + Player_Coins.ToString(CultureInfo.InvariantCulture);
+        if (!CoinsText.IsAlive() || (shownOn == CoinsText && shownCoins == Player_Coins)) return;
+        CoinsText!.Text = CoinsLine(Player_Coins);
+        shownOn = CoinsText;
+        shownCoins = Player_Coins;
     }
+
+    /// <summary>The balance line of the title, the main island and the shop.</summary>
+    public static string CoinsLine(int coins) => "COINS : " + coins.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>After an advert's coins: the push, unless the player is not signed in.</summary>
     public void UpdateRewardCoins()

@@ -16,6 +16,10 @@ public sealed class RewardsAds : Behaviour
     public UIText? ItemText;
     public UIText? NextTimeText;
 
+    // The countdown line is rebuilt only when its whole second changes.
+    int shownSeconds = -1;
+    UIText? shownOn;
+
     protected override void Start() => GetNextRandomReward();
 
     protected override void Update()
@@ -25,10 +29,12 @@ public sealed class RewardsAds : Behaviour
         if (n <= 0)
         {
             GetNextRandomReward();
-            Show(NextTimeText, "Next reward in 0 seconds!");
+            n = 0;
         }
-        else
-            Show(NextTimeText, "Next reward in " + n + " seconds!");
+        if (n == shownSeconds && NextTimeText == shownOn) return;
+        shownSeconds = n;
+        shownOn = NextTimeText;
+        Show(NextTimeText, "Next reward in " + n + " seconds!");
     }
 
     public void GetNextRandomReward()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Islands.Engine;
 
 namespace Islands.Game.Online;
@@ -15,6 +14,10 @@ public sealed class ShopSwitch : Behaviour
     public UIText? SuccessText;
     public UIText? ConnectionText;
 
+    // The line is rebuilt only when the balance it shows changes.
+    int shownCoins;
+    UIText? shownOn;
+
     protected override void Awake()
     {
         var shop = InventoryManager.Instance;
@@ -27,7 +30,10 @@ public sealed class ShopSwitch : Behaviour
     {
         if (BalanceText == null) return;
         int coins = IAPManager.Instance?.Player_Coins ?? AccountKeys.Coins;
-        BalanceText.Text = "COINS : " + coins.ToString(CultureInfo.InvariantCulture);
+        if (shownOn == BalanceText && shownCoins == coins) return;
+        BalanceText.Text = IAPManager.CoinsLine(coins);
+        shownOn = BalanceText;
+        shownCoins = coins;
     }
 
     /// <summary>A non-zero type shows the item shop; 0 (a shop for money) shows nothing.</summary>

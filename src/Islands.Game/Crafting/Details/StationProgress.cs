@@ -31,6 +31,8 @@ public abstract class StationProgress : Behaviour
     int finishTime;
     int totalTime;
     bool shown;
+    // The time text is built only when the whole second it shows changes.
+    int shownLeft = -1;
 
     public abstract Station Station { get; }
 
@@ -61,8 +63,7 @@ public abstract class StationProgress : Behaviour
     {
         if (currentItem == null) return;
         int left = StationJobs.SecondsLeft(finishTime, totalTime);
-        if (ItemTimeLeftTextObject != null) ItemTimeLeftTextObject.Text = TimeFunctions.GetMinsAndSecsFromSecs(left);
-        SetBar(StationJobs.Fraction(left, totalTime));
+        if (left != shownLeft) ShowTimeLeft(left);
         if (left <= 0 && !finished) MarkFinished();
     }
 
@@ -78,7 +79,12 @@ public abstract class StationProgress : Behaviour
         if (ItemDescriptionText != null) ItemDescriptionText.Text = Languages.Translate(item.ItemDescription);
         if (ItemTextureWornIcon != null) ItemTextureWornIcon.Texture = WornIcon(item) ?? transparentTexture;
         if (finished) return;
-        int left = StationJobs.SecondsLeft(finishTime, totalTime);
+        ShowTimeLeft(StationJobs.SecondsLeft(finishTime, totalTime));
+    }
+
+    void ShowTimeLeft(int left)
+    {
+        shownLeft = left;
         if (ItemTimeLeftTextObject != null) ItemTimeLeftTextObject.Text = TimeFunctions.GetMinsAndSecsFromSecs(left);
         SetBar(StationJobs.Fraction(left, totalTime));
     }

@@ -25,7 +25,7 @@ public sealed class Bed_Sleep : Behaviour
     {
         // One sleep at a time: a second use during the fade would reload and wear the bed twice.
         if (fade.IsAlive()) return;
-        var sky = GameObject.Find("Sky Dome")?.GetComponent<DayNightSky>();
+        var sky = GameObject.Find(ObjectNames.SkyDome)?.GetComponent<DayNightSky>();
         float hour = sky?.Hour ?? 12f;
         if (!(hour > 17f || hour < 5f))
         {

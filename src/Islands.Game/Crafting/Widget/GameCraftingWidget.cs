@@ -25,6 +25,8 @@ public sealed class GameCraftingWidget : Behaviour
 
     int finishTime;
     int totalTime;
+    // The time text is built only when the whole second it shows changes.
+    int shownLeft = -1;
     // F held down takes once and warns once per press.
     bool triedThisPress;
 
@@ -70,6 +72,7 @@ public sealed class GameCraftingWidget : Behaviour
     {
         finishTime = job.Finish;
         totalTime = job.Total;
+        shownLeft = -1;
         WidgetHolder?.SetActive(true);
         if (WidgetItemIconObject != null) WidgetItemIconObject.Texture = job.Item?.ItemTexture;
     }
@@ -83,8 +86,12 @@ public sealed class GameCraftingWidget : Behaviour
     void Tick()
     {
         int left = StationJobs.SecondsLeft(finishTime, totalTime);
-        if (ItemTimeLeftTextObject != null) ItemTimeLeftTextObject.Text = TimeFunctions.GetMinsAndSecsFromSecs(left);
-        StationProgress.ShowBar(PivotBarObject, StationJobs.Fraction(left, totalTime) * healthbarFullSize);
+        if (left != shownLeft)
+        {
+            shownLeft = left;
+            if (ItemTimeLeftTextObject != null) ItemTimeLeftTextObject.Text = TimeFunctions.GetMinsAndSecsFromSecs(left);
+            StationProgress.ShowBar(PivotBarObject, StationJobs.Fraction(left, totalTime) * healthbarFullSize);
+        }
         if (left <= 0) FinishedCrafting();
     }
 

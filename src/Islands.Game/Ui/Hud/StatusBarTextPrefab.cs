@@ -15,6 +15,11 @@ public sealed class StatusBarTextPrefab : TransientBanner
     const float PaddingPixels = 40f;
 
     float restingY = float.NaN;
+    // Looked up once, and the text measured only when it, its size or the screen changes.
+    MainMenuManager? manager;
+    UIText? text;
+    (string text, int size, int screen) measured = ("", -1, -1);
+    float measuredWidth;
 
     protected override void ShowAlpha(float a)
     {
@@ -26,11 +31,23 @@ public sealed class StatusBarTextPrefab : TransientBanner
     {
         var p = Transform.Position;
         if (float.IsNaN(restingY)) restingY = p.Y;
-        bool windowOpen = MainMenuManager.Find()?.anyWindowOpen == true;
-        var text = GetComponentInChildren<UIText>();
-        float width = text == null ? MinWidth : (TextRenderer.Measure(text.Text, text.EffectiveFontSize).X + PaddingPixels) / Screen.Width;
+        if (!manager.IsAlive()) manager = MainMenuManager.Find();
+        bool windowOpen = manager?.anyWindowOpen == true;
+        if (!text.IsAlive()) text = GetComponentInChildren<UIText>();
+        float width = text == null ? MinWidth : Width(text);
         Transform.Position = new Vector3(p.X, windowOpen ? WindowOpenY : restingY, p.Z);
         var s = Transform.LocalScale;
         Transform.LocalScale = new Vector3(Math.Clamp(width, MinWidth, 0.96f), s.Y, s.Z);
+    }
+
+    float Width(UIText line)
+    {
+        var key = (line.Text, line.EffectiveFontSize, Screen.Width);
+        if (key != measured)
+        {
+            measured = key;
+            measuredWidth = (TextRenderer.Measure(key.Text, key.EffectiveFontSize).X + PaddingPixels) / key.Width;
+        }
+        return measuredWidth;
     }
 }

@@ -37,10 +37,15 @@ public sealed class DeployableObject_Object : Behaviour
     readonly HashSet<Collider> contacts = new();
     readonly List<Collider> gone = new();
     bool stepped;
+    // The preview's own renderer or else its children's, painted every frame: found once.
+    Renderer? ownRenderer;
+    Renderer[] childRenderers = [];
 
     protected override void Start()
     {
         _transform = Transform;
+        ownRenderer = GetComponent<Renderer>();
+        childRenderers = [.. Transform.Children.Select(c => c.GameObject.GetComponent<Renderer>()).OfType<Renderer>()];
         playerTransform = GameObject.FindWithTag("Player")?.Transform;
     }
 
@@ -169,12 +174,12 @@ public sealed class DeployableObject_Object : Behaviour
     {
         isPlacable = placable;
         color = placable ? PlacementGrid.Green : PlacementGrid.Red;
-        if (GetComponent<Renderer>() is { } own)
+        if (ownRenderer != null)
         {
-            PlacementGrid.Paint(own, color);
+            PlacementGrid.Paint(ownRenderer, color);
             return;
         }
-        foreach (var child in Transform.Children)
-            if (child.GameObject.GetComponent<Renderer>() is { IsActiveAndEnabled: true } renderer) PlacementGrid.Paint(renderer, color);
+        foreach (var renderer in childRenderers)
+            if (renderer.IsActiveAndEnabled) PlacementGrid.Paint(renderer, color);
     }
 }

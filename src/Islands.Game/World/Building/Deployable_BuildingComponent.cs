@@ -46,10 +46,15 @@ public sealed class Deployable_BuildingComponent : Behaviour
     bool spotFilled;
     /// <summary>The wall face last written to the log, so that aiming at one face logs it once.</summary>
     (Collider? collider, Vector3 normal) loggedFace;
+    // The preview's own renderer and its children's, painted every frame: found once.
+    Renderer? ownRenderer;
+    Renderer?[] childRenderers = [];
 
     protected override void Start()
     {
         _transform = Transform;
+        ownRenderer = GetComponent<Renderer>();
+        childRenderers = Transform.Children.Select(c => c.GameObject.GetComponent<Renderer>()).ToArray();
         playerTransform = GameObject.FindWithTag("Player")?.Transform;
         loadedLevelName = SceneManager.GetActiveScene().Name;
     }
@@ -72,7 +77,7 @@ public sealed class Deployable_BuildingComponent : Behaviour
         else if (!StayOnFloor) SetPlacable(false);
         lastSnappedPosition = _transform.Position;
         lastSnappedRotation = _transform.Rotation;
-        if (playerTransform != null && GetComponent<Renderer>() is { } own && own.Bounds.Contains(playerTransform.Position)) SetPlacable(false);
+        if (playerTransform != null && ownRenderer is { } own && own.Bounds.Contains(playerTransform.Position)) SetPlacable(false);
         if (!stepped) SetPlacable(false);
         else if (isPlacable && FilledSpot()) SetPlacable(false);
     }
@@ -153,8 +158,8 @@ public sealed class Deployable_BuildingComponent : Behaviour
     {
         isPlacable = placable;
         var color = placable ? PlacementGrid.Green : PlacementGrid.Red;
-        PlacementGrid.Paint(GetComponent<Renderer>(), color);
-        foreach (var child in Transform.Children) PlacementGrid.Paint(child.GameObject.GetComponent<Renderer>(), color);
+        PlacementGrid.Paint(ownRenderer, color);
+        foreach (var child in childRenderers) PlacementGrid.Paint(child, color);
     }
 
     /// <summary>The ray from the main camera through the middle of the screen, in whole pixels, of unit direction.</summary>
