@@ -24,6 +24,7 @@ static class AdCard
     }
 
     static readonly PointerGuard guard = new();
+    static bool leftWasHeld;
 
     /// <summary>
     /// Called with each polled frame: while a card is up it keeps the pointer's presses from the game, and the
@@ -32,7 +33,11 @@ static class AdCard
     public static void TakeInput(InputFrame frame)
     {
         var ad = Showing;
-        if (ad != null && IsMouseButtonPressed(RL.MouseButton.Left) && CloseButton(GetScreenWidth(), GetScreenHeight()).Contains(GetMousePosition()))
+        // The polled frame, not the library's button state: it also holds a press released between two frames
+        // (a quick click, or a tap in handheld mode).
+        bool pressed = frame.MouseHeld[0] && !leftWasHeld;
+        leftWasHeld = frame.MouseHeld[0];
+        if (ad != null && pressed && CloseButton(GetScreenWidth(), GetScreenHeight()).Contains(GetMousePosition()))
             ad.Close();
         guard.Filter(frame, ad != null);
     }
@@ -50,7 +55,7 @@ static class AdCard
 
         int title = (int)(cardH * 0.11f);
         Centered(font, "Advertisement", card.X, card.Y + cardH * 0.07f, cardW, title, new RL.Color(255, 255, 255, 255));
-        string line = ad.Rewarded ? "Reward earned! Close the advert to collect it." : $"Your reward comes in {MathF.Ceiling(ad.SecondsLeft):0} s";
+        string line = ad.Rewarded ? "Reward earned! You can close the advert now." : $"Your reward comes in {MathF.Ceiling(ad.SecondsLeft):0} s";
         Centered(font, line, card.X, card.Y + cardH * 0.48f, cardW, (int)(cardH * 0.075f), new RL.Color(40, 40, 48, 255));
         float progress = 1f - ad.SecondsLeft / (float)StandInAdService.CardSeconds;
         var bar = new RL.Rectangle(card.X + cardW * 0.1f, card.Y + cardH * 0.72f, cardW * 0.8f, cardH * 0.06f);
