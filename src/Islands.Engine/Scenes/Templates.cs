@@ -15,6 +15,17 @@ public static class Templates
     /// <summary>Forgets a template, so that the path is unknown again (a test that registered one of its own).</summary>
     public static void Unregister(string path) => Builders.Remove(path);
     public static bool Has(string path) => Builders.ContainsKey(path);
+    /// <summary>The builder registered at the path, or none: lets a test stand in for a template and put it back.</summary>
+    public static Func<GameObject>? BuilderOf(string path) => Builders.GetValueOrDefault(path);
+    /// <summary>A copy of every registration, for <see cref="Restore"/>.</summary>
+    public static IReadOnlyDictionary<string, Func<GameObject>> Snapshot() => new Dictionary<string, Func<GameObject>>(Builders, StringComparer.Ordinal);
+
+    /// <summary>Puts the registrations back as a snapshot had them: stand-ins registered since are forgotten.</summary>
+    public static void Restore(IReadOnlyDictionary<string, Func<GameObject>> snapshot)
+    {
+        Builders.Clear();
+        foreach (var (path, builder) in snapshot) Builders[path] = builder;
+    }
     public static IEnumerable<string> Paths => Builders.Keys;
 
     public static GameObject? Instantiate(string path) => Make(path, null, null, null);

@@ -87,6 +87,10 @@ public class PlacementTests
     public void AKindWithoutAWholePlacedTemplatePlacesAndTakesNothing(bool placedTemplate)
     {
         const string boat = "Wooden boat";
+        Islands.Game.Content.GameContent.Register();
+        string previewPath = PreviewTemplates.Prefix + boat, placedPath = DeployManager.TemplatePrefix + boat;
+        Func<GameObject>? realPreview = Templates.BuilderOf(previewPath), realPlaced = Templates.BuilderOf(placedPath);
+        Templates.Unregister(placedPath);
         Templates.Register(PreviewTemplates.Prefix + boat, () => PreviewScene.ObjectPreview(2f).GameObject);
         if (placedTemplate) Templates.Register(DeployManager.TemplatePrefix + boat, () => new GameObject("Deployed_" + boat));
         var warnings = new List<string>();
@@ -110,9 +114,16 @@ public class PlacementTests
         finally
         {
             Log.Written -= OnLog;
-            Templates.Unregister(PreviewTemplates.Prefix + boat);
-            Templates.Unregister(DeployManager.TemplatePrefix + boat);
+            // The boat's real templates are back for the tests that follow.
+            Restore(previewPath, realPreview);
+            Restore(placedPath, realPlaced);
         }
+    }
+
+    static void Restore(string path, Func<GameObject>? builder)
+    {
+        if (builder == null) Templates.Unregister(path);
+        else Templates.Register(path, builder);
     }
 
     [Fact]
