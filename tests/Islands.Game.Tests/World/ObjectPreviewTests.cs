@@ -81,6 +81,44 @@ public class ObjectPreviewTests
         Assert.Equal(PlacementGrid.Green, chest.GetComponent<Renderer>()!.Material!.Color);
     }
 
+    [Fact]
+    public void APreviewMadeOfPartsColoursEveryShownPartAndNoHiddenOne()
+    {
+        DeployableObject_Object thing = null!;
+        Material shown = null!, hidden = null!;
+        GameObject rock = null!;
+        using var s = new PreviewScene(() =>
+        {
+            var go = new GameObject("Deployable_Parts") { Layer = Layers.IgnoreRaycast };
+            var box = go.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Center = new Vector3(0f, 0.55f, 0f);
+            box.Size = new Vector3(0.9f, 0.9f, 0.9f);
+            shown = Part(go, "Top", active: true);
+            hidden = Part(go, "Spare", active: false);
+            thing = go.AddComponent<DeployableObject_Object>();
+            thing.DistanceFromPlayer = 3f;
+            rock = Solid("Rock", new Vector3(20f, 59.5f, 23f), new Vector3(0.5f, 0.5f, 0.5f));
+        });
+        StandAt(s, 9f);
+        s.Frames(3);
+        Assert.Equal(PlacementGrid.Green, shown.Color);
+        rock.Transform.Position = new Vector3(20f, 9.5f, 23f);
+        s.Frames(3);
+        Assert.Equal(PlacementGrid.Red, shown.Color);
+        Assert.Equal(Color.White, hidden.Color);
+
+        static Material Part(GameObject parent, string name, bool active)
+        {
+            var part = new GameObject(name);
+            part.Transform.SetParent(parent.Transform);
+            var material = new Material(name) { Color = Color.White };
+            part.AddComponent<MeshRenderer>().Material = material;
+            part.SetActive(active);
+            return material;
+        }
+    }
+
     [Theory]
     // what touches the preview, its tag, a trigger; whether a free object and a water preview stay green
     [InlineData("Rock", "Untagged", false, false, false)]
