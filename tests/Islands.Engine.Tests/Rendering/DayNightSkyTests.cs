@@ -4,6 +4,22 @@ namespace Islands.Engine.Tests.Rendering;
 
 public class DayNightSkyTests
 {
+    /// <summary>A sky over a light, its clock stopped: the tests set the hour themselves.</summary>
+    static HeadlessHost LitSky(out DayNightSky sky, out Light light)
+    {
+        DayNightSky? madeSky = null;
+        Light? madeLight = null;
+        var host = TestScene.Build(() =>
+        {
+            madeLight = new GameObject("Light").AddComponent<Light>();
+            madeSky = new GameObject("Sky Dome").AddComponent<DayNightSky>();
+        });
+        sky = madeSky!;
+        light = madeLight!;
+        sky.DayCycleSpeed = 0f;
+        return host;
+    }
+
     [Fact]
     public void TheHourRunsAtTheCycleSpeedAndWraps()
     {
@@ -22,14 +38,7 @@ public class DayNightSkyTests
     [Fact]
     public void TheLightFollowsTheSunAcrossTheSkyAndDimsAtNight()
     {
-        DayNightSky sky = null!;
-        Light light = null!;
-        using var host = TestScene.Build(() =>
-        {
-            light = new GameObject("Light").AddComponent<Light>();
-            sky = new GameObject("Sky Dome").AddComponent<DayNightSky>();
-        });
-        sky.DayCycleSpeed = 0f;
+        using var host = LitSky(out var sky, out var light);
 
         sky.Hour = 12f;
         host.RunFrame();
@@ -59,14 +68,7 @@ public class DayNightSkyTests
     [Fact]
     public void TheLightScaleDimsTheSunAndTheAmbientLightTogether()
     {
-        DayNightSky sky = null!;
-        Light light = null!;
-        using var host = TestScene.Build(() =>
-        {
-            light = new GameObject("Light").AddComponent<Light>();
-            sky = new GameObject("Sky Dome").AddComponent<DayNightSky>();
-        });
-        sky.DayCycleSpeed = 0f;
+        using var host = LitSky(out var sky, out var light);
         sky.Hour = 12f;
         host.RunFrame();
         float fullSun = light.Intensity;
@@ -81,14 +83,7 @@ public class DayNightSkyTests
     [Fact]
     public void AFixedLightHourHoldsTheLightWhileTheClockRunsOn()
     {
-        DayNightSky sky = null!;
-        Light light = null!;
-        using var host = TestScene.Build(() =>
-        {
-            light = new GameObject("Light").AddComponent<Light>();
-            sky = new GameObject("Sky Dome").AddComponent<DayNightSky>();
-        });
-        sky.DayCycleSpeed = 0f;
+        using var host = LitSky(out var sky, out var light);
         sky.Hour = 12f;
         host.RunFrame();
         float noon = light.Intensity;
