@@ -18,6 +18,8 @@ public static class NodeMeshes
     static readonly Color Lead = Color.FromHex(0xA9B6C8);
     static readonly Color Iron = Color.FromHex(0xB4582F);
     static readonly Color Obsidian = Color.FromHex(0x2C2338);
+    /// <summary>About how much of an ore rock's surface its lumps cover.</summary>
+    const float OreShare = 0.25f;
 
     /// <summary>Variant <paramref name="variant"/> (0 to <see cref="Variants"/> - 1) of a look, standing on y = 0.</summary>
     public static Mesh For(NodeLook look, int variant)
@@ -43,11 +45,16 @@ public static class NodeMeshes
     /// <summary>The same path the art kit registers its nature meshes under, so a mesh loaded either way is one mesh.</summary>
     static Mesh Cached(string name, int seed, Func<Mesh> make) => ArtCache.Get($"Meshes/Nature/{name}_{seed}", make);
 
-    /// <summary>A boulder with half a dozen lumps of ore breaking its upper surface; from afar the lumps are octahedra, then gone.</summary>
+    /// <summary>
+    /// A boulder with half a dozen lumps of ore breaking its upper surface. From afar the lumps are octahedra, and
+    /// farther still they are gone and the rock takes on their share of its colour.
+    /// </summary>
     static Mesh OreRock(int seed, Color rock, Color ore, string name) => NatureMeshes.Grounded(detail =>
     {
         var random = new RandomSource(seed);
-        var b = new MeshBuilder(0.1f, seed).Rock(new Vector3(0f, 0.3f, 0f), 0.5f, rock, seed, subdivisions: detail == 0 ? 1 : 0);
+        var body = detail < 2 ? rock : Color.Lerp(rock, ore, OreShare);
+        var b = new MeshBuilder(0.1f, seed).Rock(new Vector3(0f, 0.3f, 0f), 0.5f * NatureMeshes.RockScale(detail), body, seed,
+            subdivisions: detail == 0 ? 1 : 0);
         for (int i = 0; i < 6; i++)
         {
             float angle = MathF.Tau * i / 6f + random.Range(-0.4f, 0.4f);
@@ -65,7 +72,8 @@ public static class NodeMeshes
     static Mesh ObsidianRock(int seed) => NatureMeshes.Grounded(detail =>
     {
         var random = new RandomSource(seed);
-        var b = new MeshBuilder(0.22f, seed).Rock(new Vector3(0f, 0.3f, 0f), 0.5f, Obsidian, seed, roughness: 0.45f, subdivisions: 1 - detail);
+        var b = new MeshBuilder(0.22f, seed).Rock(new Vector3(0f, 0.3f, 0f), 0.5f * NatureMeshes.RockScale(detail), Obsidian, seed,
+            roughness: 0.45f, subdivisions: 1 - detail);
         for (int i = 0; i < 3; i++)
         {
             float angle = random.Range(0f, MathF.Tau);
