@@ -37,7 +37,7 @@ sealed unsafe class SceneRenderer : IDisposable
     };
     readonly ShaderProgram water = new("water", ShaderSources.WaterVertex, ShaderSources.WaterFragment);
     readonly ShaderProgram ground = new("terrain", ShaderSources.TerrainVertex, ShaderSources.With(ShaderSources.TerrainFragment, ShaderSources.PointLightsOn));
-    readonly StaticBatcher batcher = new();
+    readonly StaticBatcher<GpuMesh> batcher = new(GpuMesh.From);
     const int PointLightSlots = 4;
     /// <summary>A point light whose reach ends farther than this from the camera lights nothing worth its cost per pixel.</summary>
     const float PointLightNeighbourhood = 80f;
@@ -259,12 +259,13 @@ sealed unsafe class SceneRenderer : IDisposable
 
     void DrawBatches(Camera camera, Frustum frustum)
     {
+        var eye = camera.Transform.Position;
         foreach (var cell in batcher.Cells)
         {
-            if (cell.Gpu == null || !OnLayer(camera, cell.Layer) || !frustum.Intersects(cell.Bounds)) continue;
+            if (!OnLayer(camera, cell.Layer) || !frustum.Intersects(cell.Bounds) || cell.Pick(camera, eye) is not { } gpu) continue;
             var m = cell.Material;
             Begin(m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit);
-            Submit(cell.Gpu, litMaterial, Matrix4x4.Identity);
+            Submit(gpu, litMaterial, Matrix4x4.Identity);
         }
     }
 
