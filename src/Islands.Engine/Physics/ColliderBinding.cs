@@ -42,6 +42,9 @@ internal sealed class ColliderBinding
     /// <summary>Marks the last query or pass that looked at this collider, to count each collider once.</summary>
     public int VisitMark;
 
+    /// <summary>A mover's last move that went nowhere, answered again while nothing around it changes.</summary>
+    public MoverMemo? Memo;
+
     public bool IsMover => Collider is CharacterController;
 
     /// <summary>A mover whose collisions are off: rigid bodies and other movers pass through it.</summary>

@@ -20,6 +20,7 @@ internal sealed class MoverSolver
 
     readonly PhysicsWorld physics;
     readonly List<(ColliderBinding collider, Vector3 point, Vector3 normal, Vector3 direction, float length)> touches = new();
+    readonly List<SolidPose> solids = new();
 
     public MoverSolver(PhysicsWorld physics) => this.physics = physics;
 
@@ -39,14 +40,28 @@ internal sealed class MoverSolver
         float half = MathF.Max(0, height * 0.5f - radius);
         float cosLimit = MathF.Cos(Math.Clamp(controller.SlopeLimit, 0, 90) * MathF.PI / 180f);
         touches.Clear();
-        var clear = Depenetrate(binding, start, r, half);
         float step = motion.Y <= 0 && controller.IsGrounded && new Vector2(motion.X, motion.Z).LengthSquared() > 1e-12f
             ? MathF.Max(0, controller.StepOffset) : 0;
-        if (!Attempt(binding, clear, r, half, motion, step, cosLimit, out var flags, out var center))
+        CollisionFlags flags;
+        Vector3 center;
+        var memo = binding.Memo;
+        if (memo != null && memo.Matches(start, motion, r, half, cosLimit, step) && SolidsHold(binding, memo))
         {
-            // The step led onto nothing that can be stood on (a ledge, the top edge of a wall): move as if there were no step.
-            touches.Clear();
-            Attempt(binding, clear, r, half, motion, 0, cosLimit, out flags, out center);
+            flags = memo.Flags;
+            center = start;
+            touches.AddRange(memo.Touches);
+        }
+        else
+        {
+            var clear = Depenetrate(binding, start, r, half);
+            if (!Attempt(binding, clear, r, half, motion, step, cosLimit, out flags, out center))
+            {
+                // The step led onto nothing that can be stood on (a ledge, the top edge of a wall): move as if there were no step.
+                touches.Clear();
+                Attempt(binding, clear, r, half, motion, 0, cosLimit, out flags, out center);
+            }
+            if (center == start && clear == start) Remember(binding, start, motion, r, half, cosLimit, step, flags);
+            else binding.Memo = null;
         }
 
         var moved = center - start;
@@ -57,6 +72,23 @@ internal sealed class MoverSolver
         controller.IsGrounded = (flags & CollisionFlags.Below) != 0;
         RaiseTouches(controller);
         return flags;
+    }
+
+    bool SolidsHold(ColliderBinding binding, MoverMemo memo)
+    {
+        physics.Query.Solids(binding, memo.Reach, solids);
+        return memo.SolidsHold(solids);
+    }
+
+    /// <summary>Keeps a move that went nowhere, with what stands within its reach, for the same move asked again.</summary>
+    void Remember(ColliderBinding binding, Vector3 start, Vector3 motion, float r, float half, float cosLimit, float step, CollisionFlags flags)
+    {
+        var memo = binding.Memo ??= new MoverMemo();
+        memo.Keep(start, motion, r, half, cosLimit, step);
+        memo.Flags = flags;
+        memo.Touches.Clear();
+        memo.Touches.AddRange(touches);
+        physics.Query.Solids(binding, memo.Reach, memo.Solids);
     }
 
     /// <summary>One try at the move; with a step, it fails unless the way down ends on walkable ground without sliding.</summary>

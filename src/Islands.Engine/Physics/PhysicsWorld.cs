@@ -239,7 +239,11 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         var t = b.Collider.Transform;
         if (b.Collider is CharacterController mover)
         {
-            body.Position = mover.WorldCapsule().center.ToJ();
+            var center = mover.WorldCapsule().center;
+            // A mover that stayed put keeps its place in the broadphase (re-placing it rebuilds its tree leaf and
+            // pairs); it is only kept awake, as placing it would.
+            if (body.Position.ToV() == center) body.SetActivationState(true);
+            else body.Position = center.ToJ();
         }
         else
         {

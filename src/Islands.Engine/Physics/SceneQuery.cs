@@ -259,6 +259,32 @@ internal sealed class SceneQuery
         return true;
     }
 
+    /// <summary>
+    /// Every solid thing a mover's sweeps within a box could meet, with its pose: the shapes in the box that its
+    /// sweeps accept, and every terrain, which can push a capsule up from anywhere below it.
+    /// </summary>
+    public void Solids(ColliderBinding moving, in JBoundingBox box, List<SolidPose> into)
+    {
+        into.Clear();
+        Filter(~0, false, moving.Collider.Transform, moving);
+        found.Clear();
+        Tree.Query(found, box);
+        foreach (var proxy in found)
+        {
+            if (proxy is not RigidBodyShape shape || !Accept(PhysicsWorld.BindingOf(proxy))) continue;
+            var body = shape.RigidBody;
+            var shapeBox = shape.WorldBoundingBox;
+            into.Add(new SolidPose(proxy, body.Position.ToV(), body.Orientation.ToQ(), shapeBox.Min.ToV(), shapeBox.Max.ToV(), 0));
+        }
+        foreach (var terrain in physics.TerrainList)
+        {
+            if (!Accept(terrain)) continue;
+            var t = terrain.Terrain!;
+            var terrainBox = t.WorldBoundingBox;
+            into.Add(new SolidPose(t, Vector3.Zero, Quaternion.Identity, terrainBox.Min.ToV(), terrainBox.Max.ToV(), t.DataVersion));
+        }
+    }
+
     /// <summary>The deepest overlap of an upright capsule with solid things, as the push that frees it.</summary>
     public bool MoverPenetration(ColliderBinding moving, Vector3 center, float radius, float halfSegment, out Vector3 push, out float depth)
     {

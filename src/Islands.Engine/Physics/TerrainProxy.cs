@@ -29,6 +29,8 @@ internal sealed class TerrainProxy : IDynamicTreeProxy
     /// <summary>The first of the contact ids, one per triangle, that this terrain's contacts carry.</summary>
     public ulong FirstId { get; }
     public int TriangleCount => (data.Resolution - 1) * (data.Resolution - 1) * 2;
+    /// <summary>The heights' version: queries read them straight from the data, so an edit counts before the next refresh.</summary>
+    public int DataVersion => data.Version;
 
     public int SetIndex { get; set; } = -1;
     public int NodePtr { get; set; }

@@ -18,6 +18,11 @@ public sealed class Mesh
     public Bounds Bounds { get; private set; }
     /// <summary>Grows on every change; drawers keep their uploaded copy while it is unchanged.</summary>
     public int Version { get; private set; }
+    /// <summary>
+    /// A lower-detail stand-in, drawn where this mesh is only a few pixels high (it may carry a coarser one of its
+    /// own); none where the mesh is drawn as it is at every distance. Only the drawer reads it.
+    /// </summary>
+    public Mesh? Distant { get; set; }
 
     public int VertexCount => Vertices.Length;
 

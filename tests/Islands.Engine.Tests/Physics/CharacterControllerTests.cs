@@ -225,4 +225,60 @@ public class CharacterControllerTests
         Assert.True(onSolid.Transform.Position.Y > 1.9f, $"rests on the mover: {onSolid.Transform.Position}");
         Assert.Equal(0.25f, onGhost.Transform.Position.Y, 0.05f);
     }
+
+    /// <summary>
+    /// A mover standing still answers its repeated move from memory: whatever changes within its reach (the ground
+    /// going, moving or turning into a trigger, something arriving beside it) must be felt on the next move.
+    /// </summary>
+    [Theory]
+    [InlineData("floor removed", -1f)]
+    [InlineData("floor disabled", -1f)]
+    [InlineData("floor made a trigger", -1f)]
+    [InlineData("floor lowered", -0.5f)]
+    [InlineData("floor raised", 0.3f)]
+    [InlineData("terrain raised", 0.3f)]
+    [InlineData("crate falls beside it", 0f)]
+    public void AStillMoverFeelsWhatChangesAroundIt(string change, float expectedY)
+    {
+        CharacterController mover = null!;
+        Collider ground = null!;
+        using var host = Host(() =>
+        {
+            ground = Ground(change.StartsWith("terrain") ? "terrain" : "box");
+            mover = Mover("creature", Vector3.Zero);
+            mover.DetectCollisions = false;
+        });
+        Walk(host, mover, Vector3.Zero, 1f);
+        Assert.Equal(mover.SkinWidth, mover.Transform.Position.Y, 0.01f);
+
+        switch (change)
+        {
+            case "floor removed": GameObject.Destroy(ground.GameObject); break;
+            case "floor disabled": ground.Enabled = false; break;
+            case "floor made a trigger": ground.IsTrigger = true; break;
+            case "floor lowered": ground.Transform.Position -= new Vector3(0, 0.5f, 0); break;
+            case "floor raised": ground.Transform.Position += new Vector3(0, 0.3f, 0); break;
+            case "terrain raised":
+                var data = ((TerrainCollider)ground).TerrainData!;
+                for (int i = 0; i < data.Heights.Length; i++) data.Heights[i] += 0.3f;
+                data.MarkChanged();
+                break;
+            case "crate falls beside it":
+                // Through the creature (others pass through it) onto the floor, overlapping its side.
+                var crate = Box("crate", new Vector3(0.6f, 3, 0), new Vector3(0.5f, 0.5f, 0.5f));
+                crate.GameObject.AddComponent<Rigidbody>();
+                break;
+        }
+        Walk(host, mover, Vector3.Zero, change.StartsWith("crate") ? 2f : 0.5f);
+        var p = mover.Transform.Position;
+        if (expectedY < -0.9f)
+        {
+            Assert.False(mover.IsGrounded);
+            Assert.True(p.Y < -0.9f, $"fell: {p}");
+            return;
+        }
+        Assert.True(mover.IsGrounded);
+        Assert.Equal(expectedY + mover.SkinWidth, p.Y, 0.02f);
+        if (change.StartsWith("crate")) Assert.True(p.X < 0.35f - mover.Radius, $"pushed clear of the crate: {p}");
+    }
 }

@@ -100,6 +100,18 @@ public sealed class MeshBuilder
         return Emit(color, transform);
     }
 
+    /// <summary>An octahedron with its corners <paramref name="radius"/> from the centre: the coarsest round blob, 8 faces.</summary>
+    public MeshBuilder Octahedron(Vector3 center, float radius, Color color, Matrix4x4? transform = null)
+    {
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var sign = new Vector3((corner & 1) == 0 ? 1f : -1f, (corner & 2) == 0 ? 1f : -1f, (corner & 4) == 0 ? 1f : -1f);
+            TriangleOut(center + new Vector3(sign.X * radius, 0f, 0f), center + new Vector3(0f, sign.Y * radius, 0f),
+                center + new Vector3(0f, 0f, sign.Z * radius), sign);
+        }
+        return Emit(color, transform);
+    }
+
     /// <summary>A capsule along +y centred on <paramref name="center"/>; <paramref name="height"/> is from tip to tip.</summary>
     public MeshBuilder Capsule(Vector3 center, float radius, float height, Color color, int segments = 8, Matrix4x4? transform = null)
     {

@@ -7,7 +7,7 @@ namespace Islands.Game.Worlds;
 /// <summary>
 /// The meshes of the resource nodes, a few seeded variants of each look, made once and shared by every node that
 /// shows them. Trees, palms, cacti and plain rocks are the art kit's nature meshes; ore rocks are a rock with
-/// lumps of their ore showing through, obsidian a glassy, sharper rock.
+/// lumps of their ore showing through, obsidian a glassy, sharper rock. Each carries coarser stand-ins for distant views.
 /// </summary>
 public static class NodeMeshes
 {
@@ -18,6 +18,8 @@ public static class NodeMeshes
     static readonly Color Lead = Color.FromHex(0xA9B6C8);
     static readonly Color Iron = Color.FromHex(0xB4582F);
     static readonly Color Obsidian = Color.FromHex(0x2C2338);
+    /// <summary>About how much of an ore rock's surface its lumps cover.</summary>
+    const float OreShare = 0.25f;
 
     /// <summary>Variant <paramref name="variant"/> (0 to <see cref="Variants"/> - 1) of a look, standing on y = 0.</summary>
     public static Mesh For(NodeLook look, int variant)
@@ -43,38 +45,43 @@ public static class NodeMeshes
     /// <summary>The same path the art kit registers its nature meshes under, so a mesh loaded either way is one mesh.</summary>
     static Mesh Cached(string name, int seed, Func<Mesh> make) => ArtCache.Get($"Meshes/Nature/{name}_{seed}", make);
 
-    /// <summary>A boulder with half a dozen lumps of ore breaking its upper surface.</summary>
-    static Mesh OreRock(int seed, Color rock, Color ore, string name)
+    /// <summary>
+    /// A boulder with half a dozen lumps of ore breaking its upper surface. From afar the lumps are octahedra, and
+    /// farther still they are gone and the rock takes on their share of its colour.
+    /// </summary>
+    static Mesh OreRock(int seed, Color rock, Color ore, string name) => NatureMeshes.Grounded(detail =>
     {
         var random = new RandomSource(seed);
-        var b = new MeshBuilder(0.1f, seed).Rock(new Vector3(0f, 0.3f, 0f), 0.5f, rock, seed);
+        var body = detail < 2 ? rock : Color.Lerp(rock, ore, OreShare);
+        var b = new MeshBuilder(0.1f, seed).Rock(new Vector3(0f, 0.3f, 0f), 0.5f * NatureMeshes.RockScale(detail), body, seed,
+            subdivisions: detail == 0 ? 1 : 0);
         for (int i = 0; i < 6; i++)
         {
             float angle = MathF.Tau * i / 6f + random.Range(-0.4f, 0.4f);
             float rise = random.Range(0.1f, 0.8f);
             var dir = Vector3.Normalize(new Vector3(MathF.Cos(angle), rise, MathF.Sin(angle)));
             var at = new Vector3(0f, 0.3f, 0f) + dir * new Vector3(0.42f, 0.3f, 0.4f);
-            b.Rock(at, random.Range(0.1f, 0.15f), ore, seed * 13 + i, roughness: 0.35f, subdivisions: 0);
+            float radius = random.Range(0.1f, 0.15f);
+            if (detail == 0) b.Rock(at, radius, ore, seed * 13 + i, roughness: 0.35f, subdivisions: 0);
+            else if (detail == 1) b.Octahedron(at, radius, ore);
         }
-        return Grounded(b.Build(), name);
-    }
+        return b.Build();
+    }, 2, name);
 
     /// <summary>A dark, glassy rock: rougher and more shaded than stone, with a few sharp shards on top.</summary>
-    static Mesh ObsidianRock(int seed)
+    static Mesh ObsidianRock(int seed) => NatureMeshes.Grounded(detail =>
     {
         var random = new RandomSource(seed);
-        var b = new MeshBuilder(0.22f, seed).Rock(new Vector3(0f, 0.3f, 0f), 0.5f, Obsidian, seed, roughness: 0.45f);
+        var b = new MeshBuilder(0.22f, seed).Rock(new Vector3(0f, 0.3f, 0f), 0.5f * NatureMeshes.RockScale(detail), Obsidian, seed,
+            roughness: 0.45f, subdivisions: 1 - detail);
         for (int i = 0; i < 3; i++)
         {
             float angle = random.Range(0f, MathF.Tau);
             var foot = new Vector3(MathF.Cos(angle) * 0.15f, 0.45f, MathF.Sin(angle) * 0.15f);
             var tilt = Matrix4x4.CreateRotationZ(random.Range(-0.5f, 0.5f)) * Matrix4x4.CreateRotationY(angle);
-            b.Cone(Vector3.Zero, random.Range(0.08f, 0.12f), random.Range(0.35f, 0.5f), ArtPalette.Shade(Obsidian, 0.15f), 4,
-                transform: tilt * Matrix4x4.CreateTranslation(foot));
+            b.Cone(Vector3.Zero, random.Range(0.08f, 0.12f), random.Range(0.35f, 0.5f), ArtPalette.Shade(Obsidian, 0.15f), 4 - detail,
+                cap: detail == 0, transform: tilt * Matrix4x4.CreateTranslation(foot));
         }
-        return Grounded(b.Build(), "ObsidianRock");
-    }
-
-    static Mesh Grounded(Mesh mesh, string name) =>
-        new MeshBuilder().Add(mesh, Matrix4x4.CreateTranslation(0f, -mesh.Bounds.Min.Y, 0f)).Build(name);
+        return b.Build();
+    }, 1, "ObsidianRock");
 }

@@ -1,16 +1,17 @@
 using System.Numerics;
-using Islands.Engine;
 
-namespace Islands;
+namespace Islands.Engine;
 
 /// <summary>
 /// Merges mesh renderers that have stood still for a while into one mesh per material, layer and ground cell,
-/// so that a forest of trees costs a few draw calls. A merged renderer that moves, changes its mesh or material,
-/// or is switched off leaves its cell (which is merged again) and is drawn on its own. Merging is spread over
-/// frames by a vertex budget, so a scene's first merge is no pause: until its cell is merged, a renderer is drawn on
-/// its own.
+/// so that a forest of trees costs a few draw calls. Each cell is merged once per level of detail
+/// (<see cref="DetailLevels"/>) and handed to the drawer's upload, which makes its <typeparamref name="TGpu"/>
+/// copy; the drawer picks a cell's level by its distance. A merged renderer that moves, changes its mesh or
+/// material, or is switched off leaves its cell (which is merged again) and is drawn on its own. Merging is spread
+/// over frames by a vertex budget, so a scene's first merge is no pause: until its cell is merged, a renderer is
+/// drawn on its own.
 /// </summary>
-sealed class StaticBatcher : IDisposable
+public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDisposable
 {
     /// <summary>Frames a renderer must stay unchanged before it is merged.</summary>
     const int SettleFrames = 20;
@@ -28,21 +29,49 @@ sealed class StaticBatcher : IDisposable
         public Cell? Cell;
     }
 
-    internal sealed class Cell
+    public sealed class Cell
     {
-        public readonly HashSet<MeshRenderer> Members = new(ReferenceEqualityComparer.Instance);
-        public required (Material material, int layer, int x, int z) Key;
+        internal readonly HashSet<MeshRenderer> Members = new(ReferenceEqualityComparer.Instance);
+        internal (Material material, int layer, int x, int z) Key;
+        internal bool Dirty = true;
+        /// <summary>The merged copy at each level, none where nothing is left to draw; neighbouring levels that merge the same meshes share one.</summary>
+        internal readonly TGpu?[] Levels = new TGpu?[DetailLevels.Count];
+        Camera? lastCamera;
+        int lastLevel = -1;
+
         public Material Material => Key.material;
         public int Layer => Key.layer;
-        public GpuMesh? Gpu;
-        public Bounds Bounds;
-        public bool Dirty = true;
+        /// <summary>The box around the full-detail merge, in world space.</summary>
+        public Bounds Bounds { get; internal set; }
+
+        /// <summary>
+        /// What to draw for <paramref name="camera"/> at <paramref name="eye"/>: the level by the distance to the
+        /// cell's nearest corner, held while it stays near its band when the same camera asked last.
+        /// </summary>
+        public TGpu? Pick(Camera camera, Vector3 eye)
+        {
+            float distance = Vector3.Distance(Vector3.Clamp(eye, Bounds.Min, Bounds.Max), eye);
+            int level = DetailLevels.Choose(DetailLevels.ReferenceDistance(camera, distance), camera == lastCamera ? lastLevel : -1);
+            lastCamera = camera;
+            lastLevel = level;
+            return Levels[level];
+        }
+
+        internal void Release()
+        {
+            foreach (var gpu in Levels.Distinct<TGpu?>(ReferenceEqualityComparer.Instance)) gpu?.Dispose();
+            Array.Clear(Levels);
+        }
     }
 
+    readonly Func<Mesh, TGpu> upload;
     readonly Dictionary<MeshRenderer, Tracked> tracked = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<(Material, int layer, int x, int z), Cell> cells = new();
     readonly List<MeshRenderer> dynamic = new();
     int frame;
+
+    /// <param name="upload">Makes the drawer's copy of a merged mesh; the batcher disposes it when the cell changes.</param>
+    public StaticBatcher(Func<Mesh, TGpu> upload) => this.upload = upload;
 
     /// <summary>Renderers drawn one by one this frame (not merged).</summary>
     public IReadOnlyList<MeshRenderer> Dynamic => dynamic;
@@ -115,26 +144,44 @@ sealed class StaticBatcher : IDisposable
         t.Cell = null;
     }
 
-    /// <summary>Merges the cell again; returns the vertices it merged.</summary>
+    /// <summary>Merges the cell again at every level; returns the vertices it merged.</summary>
     int Rebuild(Cell cell)
     {
         cell.Dirty = false;
-        cell.Gpu?.Dispose();
-        cell.Gpu = null;
+        cell.Release();
         if (cell.Members.Count == 0)
         {
             cells.Remove(cell.Key);
             return 0;
         }
-        var merged = Mesh.Combine(cell.Members.Select(m => (m.Mesh!, m.Transform.LocalToWorld)), "static cell");
-        cell.Gpu = GpuMesh.From(merged);
-        cell.Bounds = cell.Gpu.Bounds;
-        return merged.VertexCount;
+        var members = cell.Members.Select(m => (mesh: m.Mesh!, place: m.Transform.LocalToWorld, size: MaxSide(m.Bounds))).ToList();
+        int merged = 0;
+        List<(Mesh, Matrix4x4)>? previous = null;
+        for (int level = 0; level < DetailLevels.Count; level++)
+        {
+            var parts = new List<(Mesh, Matrix4x4)>(members.Count);
+            foreach (var (mesh, place, size) in members)
+                if (DetailLevels.MeshAt(mesh, size, level) is { } shown) parts.Add((shown, place));
+            if (previous != null && parts.SequenceEqual(previous))
+            {
+                cell.Levels[level] = cell.Levels[level - 1];
+                continue;
+            }
+            previous = parts;
+            if (parts.Count == 0) continue;
+            var combined = Mesh.Combine(parts, "static cell");
+            if (level == 0) cell.Bounds = combined.Bounds;
+            cell.Levels[level] = upload(combined);
+            merged += combined.VertexCount;
+        }
+        return merged;
     }
+
+    static float MaxSide(Bounds box) => MathF.Max(box.Size.X, MathF.Max(box.Size.Y, box.Size.Z));
 
     public void Dispose()
     {
-        foreach (var cell in cells.Values) cell.Gpu?.Dispose();
+        foreach (var cell in cells.Values) cell.Release();
         cells.Clear();
         tracked.Clear();
     }

@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace Islands.Engine.Tests.Rendering;
+
+public class StaticBatcherTests
+{
+    /// <summary>The drawer's copy of a merged mesh, as a test sees it.</summary>
+    sealed class Upload(Mesh mesh) : IDisposable
+    {
+        public Mesh Mesh { get; } = mesh;
+        public bool Disposed { get; private set; }
+        public void Dispose() => Disposed = true;
+    }
+
+    /// <summary><paramref name="count"/> triangles filling a box <paramref name="height"/> high, standing on its foot.</summary>
+    static Mesh Strip(string name, int count, float height)
+    {
+        var vertices = new List<Vector3>();
+        for (int i = 0; i < count; i++)
+        {
+            float y = height * i / count;
+            vertices.AddRange(new[] { new Vector3(0, y, 0), new Vector3(height * 0.3f, y, 0), new Vector3(0, y + height / count, height * 0.3f) });
+        }
+        var mesh = new Mesh { Name = name, Vertices = vertices.ToArray(), Triangles = Enumerable.Range(0, vertices.Count).ToArray() };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    static int[] TrianglesPerLevel(StaticBatcher<Upload>.Cell cell) => cell.Levels.Select(u => u == null ? 0 : u.Mesh.Triangles.Length / 3).ToArray();
+
+    [Fact]
+    public void ACellMergesEveryLevelAndAMovedMemberLeavesAndRejoinsItAtEveryLevel()
+    {
+        var tree = Strip("tree", 6, 4f);
+        tree.Distant = Strip("tree far", 3, 4f);
+        tree.Distant.Distant = Strip("tree farther", 1, 4f);
+        // Under two pixels from level 1 on: a pebble is left out of the distant merges.
+        var pebble = Strip("pebble", 2, 0.3f);
+        var material = new Material("bark");
+        var trees = new List<GameObject>();
+        Camera camera = null!;
+        using var host = TestScene.Build(() =>
+        {
+            foreach (var (at, mesh) in new[] { (new Vector3(5, 0, 5), tree), (new Vector3(10, 0, 20), tree), (new Vector3(30, 0, 40), tree), (new Vector3(20, 0, 20), pebble) })
+            {
+                var go = new GameObject(mesh.Name);
+                go.Transform.Position = at;
+                go.AddComponent<MeshFilter>().Mesh = mesh;
+                go.AddComponent<MeshRenderer>().SharedMaterial = material;
+                if (mesh == tree) trees.Add(go);
+            }
+            camera = new GameObject("cam").AddComponent<Camera>();
+        });
+        var uploads = new List<Upload>();
+        using var batcher = new StaticBatcher<Upload>(mesh =>
+        {
+            uploads.Add(new Upload(mesh));
+            return uploads[^1];
+        });
+
+        batcher.Update();
+        Assert.Empty(batcher.Cells);
+        Assert.Equal(4, batcher.Dynamic.Count);
+        for (int i = 0; i < 20; i++) batcher.Update();
+        var cell = Assert.Single(batcher.Cells);
+        Assert.Empty(batcher.Dynamic);
+        Assert.Equal(new[] { 20, 9, 3, 3 }, TrianglesPerLevel(cell));
+        Assert.Same(cell.Levels[2], cell.Levels[3]);
+        Assert.Equal(3, uploads.Count);
+        Assert.InRange(cell.Levels[1]!.Mesh.Bounds.Max.Z, 41f, 41.3f);
+
+        var eye = new Vector3(cell.Bounds.Min.X - 300f, 1f, 20f);
+        Assert.Same(cell.Levels[2], cell.Pick(camera, eye));
+        Assert.Same(cell.Levels[0], cell.Pick(camera, eye + new Vector3(250f, 0f, 0f)));
+
+        var before = uploads.ToList();
+        trees[1].Transform.Position += new Vector3(1f, 0f, 0f);
+        batcher.Update();
+        Assert.Same(trees[1].GetComponent<MeshRenderer>(), Assert.Single(batcher.Dynamic));
+        cell = Assert.Single(batcher.Cells);
+        Assert.Equal(new[] { 14, 6, 2, 2 }, TrianglesPerLevel(cell));
+        Assert.All(before, u => Assert.True(u.Disposed));
+
+        for (int i = 0; i < 20; i++) batcher.Update();
+        cell = Assert.Single(batcher.Cells);
+        Assert.Empty(batcher.Dynamic);
+        Assert.Equal(new[] { 20, 9, 3, 3 }, TrianglesPerLevel(cell));
+
+        trees[2].SetActive(false);
+        batcher.Update();
+        Assert.Equal(new[] { 14, 6, 2, 2 }, TrianglesPerLevel(Assert.Single(batcher.Cells)));
+    }
+}
