@@ -90,4 +90,48 @@ public class StaticBatcherTests
         batcher.Update();
         Assert.Equal(new[] { 14, 6, 2, 2 }, TrianglesPerLevel(Assert.Single(batcher.Cells)));
     }
+
+    [Fact]
+    public void SolidMeshesMergeApartFromOpenOnesAndAMirroredMemberKeepsItsFrontFacesOutward()
+    {
+        var rock = Strip("rock", 2, 1f);
+        rock.RecalculateNormals();
+        rock.Solid = true;
+        rock.Distant = Strip("rock far", 1, 1f);
+        rock.Distant.Solid = true;
+        var boulder = Strip("boulder", 2, 1f);
+        boulder.Solid = true;
+        // Open at its stand-in: such a mesh cannot have its hidden faces left out at every level.
+        boulder.Distant = Strip("boulder far", 1, 1f);
+        var sheet = Strip("sheet", 2, 1f);
+        var material = new Material("stone");
+        using var host = TestScene.Build(() =>
+        {
+            foreach (var (at, mesh, mirror) in new[] { (new Vector3(5, 0, 5), rock, false), (new Vector3(9, 0, 5), rock, true), (new Vector3(12, 0, 5), boulder, false), (new Vector3(20, 0, 5), sheet, false) })
+            {
+                var go = new GameObject(mesh.Name);
+                go.Transform.Position = at;
+                if (mirror) go.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+                go.AddComponent<MeshFilter>().Mesh = mesh;
+                go.AddComponent<MeshRenderer>().SharedMaterial = material;
+            }
+        });
+        using var batcher = new StaticBatcher<Upload>(mesh => new Upload(mesh));
+        for (int i = 0; i < 21; i++) batcher.Update();
+
+        var cells = batcher.Cells.ToList();
+        Assert.Equal(2, cells.Count);
+        var solid = Assert.Single(cells, c => c.Solid);
+        Assert.Equal(4, solid.Levels[0]!.Mesh.Triangles.Length / 3);
+        Assert.Equal(4, Assert.Single(cells, c => !c.Solid).Levels[0]!.Mesh.Triangles.Length / 3);
+
+        // Each merged triangle's winding still agrees with its normals, the mirrored rock's too.
+        var merged = solid.Levels[0]!.Mesh;
+        for (int t = 0; t < merged.Triangles.Length; t += 3)
+        {
+            int a = merged.Triangles[t], b = merged.Triangles[t + 1], c = merged.Triangles[t + 2];
+            var face = Vector3.Cross(merged.Vertices[b] - merged.Vertices[a], merged.Vertices[c] - merged.Vertices[a]);
+            Assert.True(Vector3.Dot(face, merged.Normals[a]) > 0f, $"triangle {t / 3} faces against its normal");
+        }
+    }
 }
