@@ -109,7 +109,7 @@ public static class NatureMeshes
             b.Triangle(mid, tip, right, ArtPalette.Shade(leaf, -0.08f), twoSided);
         }
         // The coconuts are smaller than a pixel from afar.
-        for (int i = 0; i < (detail == 0 ? 2 : 0); i++)
+        for (int i = 0; detail == 0 && i < 2; i++)
         {
             float angle = spin + MathF.PI * i + 0.5f;
             var at = crown + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * h * 0.045f - Vector3.UnitY * h * 0.06f;
