@@ -17,6 +17,9 @@ public sealed partial class World
     readonly HookList fixedUpdates = new(), updates = new(), lateUpdates = new(), guis = new();
     List<Behaviour> pendingStart = new();
     List<Behaviour> startBatch = new();
+    // Grows whenever a behaviour could become ready to start (added, awoken, enabled, activated); a start pass
+    // over an unchanged world would start nothing and keep the same order, so it is skipped.
+    int startEpoch, startPassEpoch = -1;
     readonly List<Behaviour> pendingAwake = new();
     readonly List<(object target, double due)> destroyQueue = new();
     readonly List<object> destroyDue = new();
@@ -99,6 +102,7 @@ public sealed partial class World
         if (b.hooks.HasFlag(HookSet.LateUpdate)) lateUpdates.Add(b);
         if (b.hooks.HasFlag(HookSet.OnGUI)) guis.Add(b);
         pendingStart.Add(b);
+        startEpoch++;
         if (!b.GameObject.ActiveInHierarchy) return;
         if (buildDepth > 0) pendingAwake.Add(b);
         else Wake(b);
@@ -133,6 +137,7 @@ public sealed partial class World
         if (!b.awoken)
         {
             b.awoken = true;
+            startEpoch++;
             if (b.hooks.HasFlag(HookSet.Awake)) Call(b, HookSet.Awake);
         }
         if (!b.IsDestroyed && b.Enabled && b.GameObject.ActiveInHierarchy && !b.enabledCalled)
@@ -153,12 +158,14 @@ public sealed partial class World
 
     internal void OnBehaviourEnabledChanged(Behaviour b)
     {
+        startEpoch++;
         if (b.IsDestroyed || !b.awoken || !b.GameObject.ActiveInHierarchy) return;
         if (b.Enabled) Wake(b); else Sleep(b);
     }
 
     internal void OnActiveChanged(GameObject go, bool active)
     {
+        startEpoch++;
         if (!active) Coroutines.StopAllOn(go);
         foreach (var c in go.Components.ToArray())
         {
@@ -428,7 +435,8 @@ public sealed partial class World
 
     void RunStarts()
     {
-        if (pendingStart.Count == 0) return;
+        if (pendingStart.Count == 0 || startEpoch == startPassEpoch) return;
+        startPassEpoch = startEpoch;
         // Starts may create objects; those start on the next pass. The two lists swap so that nothing is allocated
         // while behaviours wait (disabled or inactive ones stay pending frame after frame).
         (startBatch, pendingStart) = (pendingStart, startBatch);

@@ -99,6 +99,26 @@ internal sealed class TerrainProxy : IDynamicTreeProxy
         return Vector3.Dot((JVector.Transform(local, orientation) + position).ToV() - a, normal);
     }
 
+    /// <summary>
+    /// Whether the swept shape stays wholly outside the triangle's edge from <paramref name="a"/> to
+    /// <paramref name="b"/> (beyond the plane through the edge square to the triangle) by a clear margin all the way:
+    /// then it cannot touch the triangle, and the costly exact sweep is spared for most triangles beside a walker.
+    /// </summary>
+    static bool PassesBeside<T>(in T support, in JVector position, Vector3 sweep, Vector3 a, Vector3 b, Vector3 c, Vector3 up)
+        where T : ISupportMappable
+    {
+        const float Margin = 0.01f;
+        var outward = Vector3.Cross(b - a, up);
+        float length = outward.Length();
+        if (length < 1e-6f) return false;
+        outward /= length;
+        if (Vector3.Dot(c - a, outward) > 0) outward = -outward;
+        support.SupportMap((-outward).ToJ(), out var local);
+        float nearest = Vector3.Dot((local + position).ToV(), outward) + MathF.Min(0, Vector3.Dot(sweep, outward));
+        float edge = MathF.Max(Vector3.Dot(a, outward), Vector3.Dot(b, outward));
+        return nearest > edge + Margin;
+    }
+
     /// <summary>The surface height under a world point; false outside the field.</summary>
     public bool SurfaceHeight(float worldX, float worldZ, out float height)
     {
@@ -209,6 +229,9 @@ internal sealed class TerrainProxy : IDynamicTreeProxy
             if (Vector3.Max(a, Vector3.Max(b, c)).Y < boxMin.Y || Vector3.Min(a, Vector3.Min(b, c)).Y > boxMax.Y) continue;
             float clearance = Clearance(support, JQuaternion.Identity, jPosition, a, b, c, out var up);
             if (clearance > 0 && clearance + Vector3.Dot(sweep, up) > 0) continue;
+            if (PassesBeside(support, jPosition, sweep, a, b, c, up) || PassesBeside(support, jPosition, sweep, b, c, a, up)
+                || PassesBeside(support, jPosition, sweep, c, a, b, up))
+                continue;
             var triangle = new TriangleSupport(a.ToJ(), b.ToJ(), c.ToJ());
             if (!NarrowPhase.Sweep(support, triangle, JQuaternion.Identity, JQuaternion.Identity, jPosition, JVector.Zero,
                     jSweep, JVector.Zero, out _, out var pointB, out var n, out float lambda) || lambda > 1 || lambda >= fraction)
@@ -269,7 +292,10 @@ internal sealed class TerrainProxy : IDynamicTreeProxy
         for (int k = 0; k < 2; k++)
         {
             Triangle(x, z, k, out var a, out var b, out var c);
-            if (Clearance(support, JQuaternion.Identity, jPosition, a, b, c, out _) > 0) continue;
+            if (Clearance(support, JQuaternion.Identity, jPosition, a, b, c, out var up) > 0) continue;
+            if (PassesBeside(support, jPosition, Vector3.Zero, a, b, c, up) || PassesBeside(support, jPosition, Vector3.Zero, b, c, a, up)
+                || PassesBeside(support, jPosition, Vector3.Zero, c, a, b, up))
+                continue;
             if (!NarrowPhase.MprEpa(new TriangleSupport(a.ToJ(), b.ToJ(), c.ToJ()), support, JQuaternion.Identity, JQuaternion.Identity,
                     JVector.Zero, jPosition, out _, out _, out var n, out float penetration) || penetration <= depth)
                 continue;

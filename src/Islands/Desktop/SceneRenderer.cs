@@ -28,9 +28,15 @@ sealed unsafe class SceneRenderer : IDisposable
     static extern void GlClear(uint mask);
 
     readonly GpuCache cache;
-    readonly ShaderProgram lit = new("lit", ShaderSources.LitVertex, ShaderSources.LitFragment);
+    // The lit shader in four builds, by [point lights, sway]: a view with no point light near draws without them,
+    // and only the grass sways.
+    readonly ShaderProgram[,] litBuilds =
+    {
+        { LitBuild(), LitBuild(ShaderSources.SwayOn) },
+        { LitBuild(ShaderSources.PointLightsOn), LitBuild(ShaderSources.PointLightsOn, ShaderSources.SwayOn) },
+    };
     readonly ShaderProgram water = new("water", ShaderSources.WaterVertex, ShaderSources.WaterFragment);
-    readonly ShaderProgram ground = new("terrain", ShaderSources.TerrainVertex, ShaderSources.TerrainFragment);
+    readonly ShaderProgram ground = new("terrain", ShaderSources.TerrainVertex, ShaderSources.With(ShaderSources.TerrainFragment, ShaderSources.PointLightsOn));
     readonly StaticBatcher<GpuMesh> batcher = new(GpuMesh.From);
     const int PointLightSlots = 4;
     /// <summary>A point light whose reach ends farther than this from the camera lights nothing worth its cost per pixel.</summary>
@@ -43,6 +49,9 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly List<(float distance, GpuMesh gpu, Matrix4x4 model, Material material)> transparent = new();
     readonly RL.Texture2D white;
     RL.Material litMaterial, waterMaterial, groundMaterial;
+    /// <summary>The lit shader build the next submits use (its shader is the lit material's).</summary>
+    ShaderProgram lit;
+    bool pointsInView;
     GpuMesh? flatWater, waveGrid, waterRing;
     float ringHalf;
 
@@ -50,6 +59,7 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         this.cache = cache;
         litMaterial = LoadMaterialDefault();
+        lit = litBuilds[0, 0];
         litMaterial.Shader = lit.Shader;
         waterMaterial = LoadMaterialDefault();
         waterMaterial.Shader = water.Shader;
@@ -100,7 +110,10 @@ sealed unsafe class SceneRenderer : IDisposable
         RL.Rlgl.DisableBackfaceCulling();
 
         FindNearestPoints(camera.Transform.Position);
-        SetSceneUniforms(lit, camera);
+        pointsInView = nearestPoints.Count > 0;
+        SetSceneUniforms(LitFor(sway: false), camera);
+        SetSceneUniforms(LitFor(sway: true), camera);
+        Use(LitFor(sway: false));
         SetSceneUniforms(water, camera);
         SetSceneUniforms(ground, camera);
         var frustum = new Frustum(view * projection);
@@ -170,6 +183,17 @@ sealed unsafe class SceneRenderer : IDisposable
                 .CompareTo(Vector3.DistanceSquared(b.Transform.Position, eye) - b.Range * b.Range));
     }
 
+    static ShaderProgram LitBuild(params string[] switches) =>
+        new("lit", ShaderSources.With(ShaderSources.LitVertex, switches), ShaderSources.With(ShaderSources.LitFragment, switches));
+
+    ShaderProgram LitFor(bool sway) => litBuilds[pointsInView ? 1 : 0, sway ? 1 : 0];
+
+    void Use(ShaderProgram build)
+    {
+        lit = build;
+        litMaterial.Shader = build.Shader;
+    }
+
     static bool OnLayer(Camera camera, int layer) => (camera.CullingMask & (1 << (layer & 31))) != 0;
 
     void DrawTerrains(Camera camera, Frustum frustum, Vector3 eye)
@@ -213,7 +237,9 @@ sealed unsafe class SceneRenderer : IDisposable
             if (!terrain.DrawTreesAndFoliage || terrain.DetailObjectDensity <= 0f || camera.Orthographic) continue;
             float reach = MathF.Min(MathF.Min(terrain.DetailObjectDistance, GrassMaxDistance) * QualitySettings.FoliageDistance, camera.FarClipPlane);
             float density = Math.Clamp(terrain.DetailObjectDensity, 0f, 1f) * QualitySettings.FoliageDensity;
-            Begin(lit, Color.White, null, Vector2.One, Vector2.Zero, false, GrassSway);
+            Use(LitFor(sway: true));
+            lit.Set("sway", GrassSway);
+            Begin(Color.White, null, Vector2.One, Vector2.Zero, false);
             bool swaying = true;
             foreach (var (gpu, local, outer) in entry.grass.Visible(eye - origin, reach, MathF.Round(density, 2)))
             {
@@ -221,12 +247,13 @@ sealed unsafe class SceneRenderer : IDisposable
                 // Past half the reach the sway moves a tuft by less than a pixel: those vertices skip it.
                 if (outer && swaying)
                 {
-                    lit.Set("sway", 0f);
+                    Use(LitFor(sway: false));
+                    Begin(Color.White, null, Vector2.One, Vector2.Zero, false);
                     swaying = false;
                 }
                 Submit(gpu, litMaterial, model);
             }
-            lit.Set("sway", 0f);
+            Use(LitFor(sway: false));
         }
     }
 
@@ -237,7 +264,7 @@ sealed unsafe class SceneRenderer : IDisposable
         {
             if (!OnLayer(camera, cell.Layer) || !frustum.Intersects(cell.Bounds) || cell.Pick(camera, eye) is not { } gpu) continue;
             var m = cell.Material;
-            Begin(lit, m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit, 0f);
+            Begin(m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit);
             Submit(gpu, litMaterial, Matrix4x4.Identity);
         }
     }
@@ -257,7 +284,7 @@ sealed unsafe class SceneRenderer : IDisposable
                 transparent.Add((Vector3.DistanceSquared(box.Center, eye), gpu, model, m));
                 continue;
             }
-            Begin(lit, m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit, 0f);
+            Begin(m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit);
             Submit(gpu, litMaterial, model);
         }
     }
@@ -269,7 +296,7 @@ sealed unsafe class SceneRenderer : IDisposable
         RL.Rlgl.DisableDepthMask();
         foreach (var (_, gpu, model, m) in transparent)
         {
-            Begin(lit, m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit, 0f);
+            Begin(m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit);
             Submit(gpu, litMaterial, model);
         }
         RL.Rlgl.EnableDepthMask();
@@ -291,7 +318,7 @@ sealed unsafe class SceneRenderer : IDisposable
                 if (material.Transparent) transparent.Add((0f, flatWater, model, material));
                 else
                 {
-                    Begin(lit, color, null, Vector2.One, Vector2.Zero, false, 0f);
+                    Begin(color, null, Vector2.One, Vector2.Zero, false);
                     Submit(flatWater, litMaterial, model);
                 }
                 continue;
@@ -364,11 +391,10 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Sets the per-surface uniforms and the material map for the next submits.</summary>
-    void Begin(ShaderProgram shader, Color color, Texture2D? texture, Vector2 scale, Vector2 offset, bool unlit, float sway)
+    void Begin(Color color, Texture2D? texture, Vector2 scale, Vector2 offset, bool unlit)
     {
-        shader.Set("unlit", unlit ? 1f : 0f);
-        shader.Set("uvTransform", new Vector4(scale, offset.X, offset.Y));
-        shader.Set("sway", sway);
+        lit.Set("unlit", unlit ? 1f : 0f);
+        lit.Set("uvTransform", new Vector4(scale, offset.X, offset.Y));
         litMaterial.Maps[0].Color = Colors.ToRaylib(color);
         litMaterial.Maps[0].Texture = texture != null ? cache.Texture(texture) : white;
     }
@@ -400,7 +426,7 @@ sealed unsafe class SceneRenderer : IDisposable
         MemFree(litMaterial.Maps);
         MemFree(waterMaterial.Maps);
         MemFree(groundMaterial.Maps);
-        lit.Dispose();
+        foreach (var build in litBuilds) build.Dispose();
         water.Dispose();
         ground.Dispose();
     }

@@ -3,7 +3,20 @@ namespace Islands;
 /// <summary>The GLSL of the window's shaders: lit surfaces, water, and the image effects.</summary>
 static class ShaderSources
 {
-    /// <summary>Places a vertex; grass (sway above 0) bends by its height in the texture's v coordinate.</summary>
+    public const string PointLightsOn = "POINT_LIGHTS";
+    public const string SwayOn = "SWAY";
+
+    /// <summary>
+    /// The source with the given switches defined. The software renderer runs every branch of a shader whatever its
+    /// uniforms say, so work that a draw does not need is left out when the shader is compiled.
+    /// </summary>
+    public static string With(string source, params string[] switches)
+    {
+        int line = source.IndexOf('\n') + 1;
+        return source[..line] + string.Concat(switches.Select(s => $"#define {s} 1\n")) + source[line..];
+    }
+
+    /// <summary>Places a vertex; grass (built with SWAY) bends by its height in the texture's v coordinate.</summary>
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -23,13 +36,12 @@ static class ShaderSources
         void main()
         {
             vec3 p = vertexPosition;
-            if (sway > 0.0)
-            {
-                vec3 w = vec3(matModel * vec4(p, 1.0));
-                float s = sin(time * 1.7 + w.x * 0.35 + w.z * 0.27) * sway * vertexTexCoord.y;
-                p.x += s;
-                p.z += s * 0.6;
-            }
+        #ifdef SWAY
+            vec3 w = vec3(matModel * vec4(p, 1.0));
+            float s = sin(time * 1.7 + w.x * 0.35 + w.z * 0.27) * sway * vertexTexCoord.y;
+            p.x += s;
+            p.z += s * 0.6;
+        #endif
             fragPos = vec3(matModel * vec4(p, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
@@ -55,7 +67,10 @@ static class ShaderSources
         }
         """;
 
-    /// <summary>Up to four point lights (xyz their place, w their range), shared by the lit surfaces and the terrain.</summary>
+    /// <summary>
+    /// Up to four point lights (xyz their place, w their range), shared by the lit surfaces and the terrain; built
+    /// without POINT_LIGHTS there are none.
+    /// </summary>
     const string PointLighting = """
         uniform vec4 pointPos0, pointPos1, pointPos2, pointPos3;
         uniform vec3 pointColor0, pointColor1, pointColor2, pointColor3;
@@ -68,15 +83,17 @@ static class ShaderSources
             float fall = clamp(1.0 - dist / max(p.w, 0.001), 0.0, 1.0);
             return c * fall * fall * (0.35 + 0.65 * max(dot(n, d / max(dist, 0.001)), 0.0));
         }
-        // The count is the same for every fragment of a draw, so a scene without point lights skips them all.
         vec3 pointLights(vec3 pos, vec3 n)
         {
-            if (pointCount == 0) return vec3(0.0);
+        #ifndef POINT_LIGHTS
+            return vec3(0.0);
+        #else
             vec3 sum = pointLight(pointPos0, pointColor0, pos, n);
             if (pointCount > 1) sum += pointLight(pointPos1, pointColor1, pos, n);
             if (pointCount > 2) sum += pointLight(pointPos2, pointColor2, pos, n);
             if (pointCount > 3) sum += pointLight(pointPos3, pointColor3, pos, n);
             return sum;
+        #endif
         }
         """;
 
@@ -284,12 +301,17 @@ static class ShaderSources
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
         vec3 antialiased()
         {
-            vec3 rgbM = texture(texture0, fragTexCoord).rgb;
+            // The picture is the window's size, so each fragment sits on a texel centre: the five luma reads take
+            // that texel and its diagonal neighbours as they are, which is the same colour as a filtered read there.
+            ivec2 size = textureSize(texture0, 0);
+            ivec2 at = ivec2(fragTexCoord * vec2(size));
+            vec3 rgbM = texelFetch(texture0, at, 0).rgb;
             if (smoothing <= 0.0) return rgbM;
-            vec3 rgbNW = texture(texture0, fragTexCoord + vec2(-1.0, -1.0) * texel).rgb;
-            vec3 rgbNE = texture(texture0, fragTexCoord + vec2(1.0, -1.0) * texel).rgb;
-            vec3 rgbSW = texture(texture0, fragTexCoord + vec2(-1.0, 1.0) * texel).rgb;
-            vec3 rgbSE = texture(texture0, fragTexCoord + vec2(1.0, 1.0) * texel).rgb;
+            ivec2 last = size - 1;
+            vec3 rgbNW = texelFetch(texture0, clamp(at + ivec2(-1, -1), ivec2(0), last), 0).rgb;
+            vec3 rgbNE = texelFetch(texture0, clamp(at + ivec2(1, -1), ivec2(0), last), 0).rgb;
+            vec3 rgbSW = texelFetch(texture0, clamp(at + ivec2(-1, 1), ivec2(0), last), 0).rgb;
+            vec3 rgbSE = texelFetch(texture0, clamp(at + ivec2(1, 1), ivec2(0), last), 0).rgb;
             float lNW = luma(rgbNW), lNE = luma(rgbNE), lSW = luma(rgbSW), lSE = luma(rgbSE), lM = luma(rgbM);
             float lMin = min(lM, min(min(lNW, lNE), min(lSW, lSE)));
             float lMax = max(lM, max(max(lNW, lNE), max(lSW, lSE)));

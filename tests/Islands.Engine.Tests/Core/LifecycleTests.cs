@@ -103,6 +103,34 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void WaitingComponentsStartInCreationOrderWhicheverWayTheyBecomeReady()
+    {
+        Recorder a = null!;
+        GameObject b = null!, c = null!;
+        using var host = HostWithScene(() =>
+        {
+            a = new GameObject("a").AddComponent<Recorder>();
+            a.Enabled = false;
+            var hidden = new GameObject("hidden");
+            hidden.SetActive(false);
+            b = new GameObject("b");
+            b.Transform.SetParent(hidden.Transform);
+            b.AddComponent<Recorder>();
+            c = new GameObject("c");
+            c.SetActive(false);
+            c.AddComponent<Recorder>();
+        });
+        host.RunFrames(3);
+        Assert.DoesNotContain(Calls, call => call.EndsWith(".Start"));
+
+        c.SetActive(true);
+        b.Transform.SetParent(null);
+        a.Enabled = true;
+        host.RunFrame();
+        Assert.Equal(new[] { "a.Start", "b.Start", "c.Start" }, Calls.Where(call => call.EndsWith(".Start")));
+    }
+
+    [Fact]
     public void InactiveObjectAwakesOnlyWhenActivated()
     {
         GameObject? go = null;
