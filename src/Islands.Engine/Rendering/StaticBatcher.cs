@@ -48,12 +48,15 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
 
         /// <summary>
         /// What to draw for <paramref name="camera"/> at <paramref name="eye"/>: the level by the distance to the
-        /// cell's nearest corner, held while it stays near its band when the same camera asked last.
+        /// cell's nearest corner, held while it stays near its band when the same perspective camera asked last.
         /// </summary>
         public TGpu? Pick(Camera camera, Vector3 eye)
         {
             float distance = Vector3.Distance(Vector3.Clamp(eye, Bounds.Min, Bounds.Max), eye);
-            int level = DetailLevels.Choose(DetailLevels.ReferenceDistance(camera, distance), camera == lastCamera ? lastLevel : -1);
+            float reference = DetailLevels.ReferenceDistance(camera, distance);
+            // A map's orthographic view keeps one scale: it neither needs nor disturbs the walking view's memory.
+            if (camera.Orthographic) return Levels[DetailLevels.Choose(reference, -1)];
+            int level = DetailLevels.Choose(reference, camera == lastCamera ? lastLevel : -1);
             lastCamera = camera;
             lastLevel = level;
             return Levels[level];

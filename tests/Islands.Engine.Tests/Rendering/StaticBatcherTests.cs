@@ -38,7 +38,7 @@ public class StaticBatcherTests
         var pebble = Strip("pebble", 2, 0.3f);
         var material = new Material("bark");
         var trees = new List<GameObject>();
-        Camera camera = null!;
+        Camera camera = null!, map = null!;
         using var host = TestScene.Build(() =>
         {
             foreach (var (at, mesh) in new[] { (new Vector3(5, 0, 5), tree), (new Vector3(10, 0, 20), tree), (new Vector3(30, 0, 40), tree), (new Vector3(20, 0, 20), pebble) })
@@ -50,6 +50,7 @@ public class StaticBatcherTests
                 if (mesh == tree) trees.Add(go);
             }
             camera = new GameObject("cam").AddComponent<Camera>();
+            map = new GameObject("map").AddComponent<Camera>();
         });
         var uploads = new List<Upload>();
         using var batcher = new StaticBatcher<Upload>(mesh =>
@@ -69,9 +70,16 @@ public class StaticBatcherTests
         Assert.Equal(3, uploads.Count);
         Assert.InRange(cell.Levels[1]!.Mesh.Bounds.Max.Z, 41f, 41.3f);
 
-        var eye = new Vector3(cell.Bounds.Min.X - 300f, 1f, 20f);
-        Assert.Same(cell.Levels[2], cell.Pick(camera, eye));
-        Assert.Same(cell.Levels[0], cell.Pick(camera, eye + new Vector3(250f, 0f, 0f)));
+        Vector3 At(float distance) => new(cell.Bounds.Min.X - distance, 1f, 20f);
+        Assert.Same(cell.Levels[2], cell.Pick(camera, At(300f)));
+        Assert.Same(cell.Levels[0], cell.Pick(camera, At(50f)));
+        Assert.Same(cell.Levels[1], cell.Pick(camera, At(120f)));
+        // Back just inside the threshold the walking view holds its level, whatever a map camera drew in between.
+        map.Orthographic = true;
+        map.OrthographicSize = 300f;
+        Assert.Same(cell.Levels[3], cell.Pick(map, At(120f)));
+        Assert.Same(cell.Levels[1], cell.Pick(camera, At(107f)));
+        Assert.Same(cell.Levels[0], cell.Pick(camera, At(100f)));
 
         var before = uploads.ToList();
         trees[1].Transform.Position += new Vector3(1f, 0f, 0f);
