@@ -17,8 +17,6 @@ sealed unsafe class SceneRenderer : IDisposable
     const float GrassSway = 0.1f;
     /// <summary>Grass is not drawn farther than this whatever the detail distance asks: beyond it a tuft is smaller than a pixel.</summary>
     const float GrassMaxDistance = 100f;
-    /// <summary>Terrain within this distance (at the High level) is drawn at full resolution.</summary>
-    const float TerrainNearDistance = 50f;
     /// <summary>Terrain chunks built per frame at most, once every chunk has one resolution built.</summary>
     const int ChunkBuildsPerFrame = 2;
     const int WaveCells = 64;
@@ -47,6 +45,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly List<Light> nearestPoints = new();
     readonly Dictionary<Terrain, (TerrainMeshes meshes, GrassChunks grass)> terrains = new(ReferenceEqualityComparer.Instance);
     readonly List<(float distance, GpuMesh gpu, Matrix4x4 model, Material material)> transparent = new();
+    readonly List<GpuMesh> terrainDraws = new();
     readonly RL.Texture2D white;
     RL.Material litMaterial, waterMaterial, groundMaterial;
     /// <summary>The lit shader build the next submits use (its shader is the lit material's).</summary>
@@ -217,23 +216,10 @@ sealed unsafe class SceneRenderer : IDisposable
             }
             var origin = terrain.Transform.Position;
             var model = Matrix4x4.CreateTranslation(origin);
-            // Full resolution near the camera, then a half and a quarter; the quality level widens the rings.
-            float near = TerrainNearDistance * QualitySettings.TerrainDetail + TerrainMeshes.ChunkCells * data.CellSize * 0.75f;
-            for (int cz = 0; cz < entry.meshes.ChunksPerSide; cz++)
-                for (int cx = 0; cx < entry.meshes.ChunksPerSide; cx++)
-                {
-                    var local = entry.meshes.ChunkBounds(cx, cz);
-                    var box = new Bounds(local.Min + origin, local.Max + origin);
-                    if (!frustum.Intersects(box)) continue;
-                    var centre = box.Center;
-                    float distance = new Vector2(centre.X - eye.X, centre.Z - eye.Z).Length();
-                    // Orthographic cameras are the maps: their small pictures need only the coarse ground.
-                    int step = camera.Orthographic ? 4 : distance < near ? 1 : distance < near * 2.5f ? 2 : 4;
-                    var chunk = entry.meshes.Chunk(cx, cz, step, ref builds);
-                    groundMaterial.Maps[0].Texture = chunk.Colors;
-                    groundMaterial.Maps[1].Texture = chunk.Normals;
-                    Submit(chunk.Mesh, groundMaterial, model);
-                }
+            float near = TerrainRings.Near(TerrainMeshes.ChunkCells * data.CellSize, QualitySettings.TerrainDetail);
+            terrainDraws.Clear();
+            entry.meshes.Select(frustum, origin, eye, near, camera.Orthographic, ref builds, terrainDraws);
+            foreach (var gpu in terrainDraws) Submit(gpu, groundMaterial, model);
             if (!terrain.DrawTreesAndFoliage || terrain.DetailObjectDensity <= 0f || camera.Orthographic) continue;
             float reach = MathF.Min(MathF.Min(terrain.DetailObjectDistance, GrassMaxDistance) * QualitySettings.FoliageDistance, camera.FarClipPlane);
             float density = Math.Clamp(terrain.DetailObjectDensity, 0f, 1f) * QualitySettings.FoliageDensity;
@@ -260,12 +246,39 @@ sealed unsafe class SceneRenderer : IDisposable
     void DrawBatches(Camera camera, Frustum frustum)
     {
         var eye = camera.Transform.Position;
-        foreach (var cell in batcher.Cells)
+        // The solid cells first, with their hidden faces left out, then the rest with every face.
+        foreach (bool solid in SolidThenOpen)
         {
-            if (!OnLayer(camera, cell.Layer) || !frustum.Intersects(cell.Bounds) || cell.Pick(camera, eye) is not { } gpu) continue;
-            var m = cell.Material;
-            Begin(m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit);
-            Submit(gpu, litMaterial, Matrix4x4.Identity);
+            if (solid) CullHiddenFaces(true);
+            foreach (var cell in batcher.Cells)
+            {
+                if (cell.Solid != solid || !OnLayer(camera, cell.Layer) || !frustum.Intersects(cell.Bounds) || cell.Pick(camera, eye) is not { } gpu) continue;
+                var m = cell.Material;
+                Begin(m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit);
+                Submit(gpu, litMaterial, Matrix4x4.Identity);
+            }
+            if (solid) CullHiddenFaces(false);
+        }
+    }
+
+    static readonly bool[] SolidThenOpen = { true, false };
+
+    /// <summary>
+    /// Leaves out the faces a solid shape turns away from the camera. The engine's projection mirrors the picture's
+    /// winding, so the faces the window library calls front are the hidden ones.
+    /// </summary>
+    static void CullHiddenFaces(bool on)
+    {
+        RL.Rlgl.DrawRenderBatchActive();
+        if (on)
+        {
+            RL.Rlgl.SetCullFace(0);
+            RL.Rlgl.EnableBackfaceCulling();
+        }
+        else
+        {
+            RL.Rlgl.DisableBackfaceCulling();
+            RL.Rlgl.SetCullFace(1);
         }
     }
 

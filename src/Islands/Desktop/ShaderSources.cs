@@ -132,37 +132,47 @@ static class ShaderSources
         }
         """;
 
-    /// <summary>Terrain corners are shared between faces; each face's colour and normal come from its chunk's face textures.</summary>
+    /// <summary>
+    /// A terrain face takes its colour and normal from its last corner (flat, so no other corner blends in); the sun
+    /// and the ambient light are the same all over a flat face, so they are worked out here once a corner.
+    /// </summary>
     public const string TerrainVertex = """
         #version 330
         in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
         out vec3 fragPos;
+        flat out vec3 faceNormal;
+        flat out vec3 faceColor;
+        flat out vec3 faceLit;
         void main()
         {
             fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            faceNormal = vertexNormal;
+            faceColor = vertexColor.rgb;
+            faceLit = faceColor * (ambient + lightColor * max(dot(vertexNormal, -lightDir), 0.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    /// <summary>Looks up the face by its primitive number (64 faces a texture row), then lights and fogs it as the lit shader does.</summary>
+    /// <summary>Adds the point lights to the face's sunlit colour and fogs it as the lit shader does.</summary>
     public const string TerrainFragment = """
         #version 330
         in vec3 fragPos;
-        uniform sampler2D texture0;
-        uniform sampler2D texture1;
+        flat in vec3 faceNormal;
+        flat in vec3 faceColor;
+        flat in vec3 faceLit;
         out vec4 finalColor;
         """ + "\n" + LightAndFog + "\n" + PointLighting + "\n" + """
         void main()
         {
-            ivec2 face = ivec2(gl_PrimitiveID % 64, gl_PrimitiveID / 64);
-            vec3 color = texelFetch(texture0, face, 0).rgb;
-            vec3 n = texelFetch(texture1, face, 0).xyz * 2.0 - 1.0;
-            vec3 toEye = viewPos - fragPos;
-            n = normalize(n);
-            color *= ambient + lightColor * max(dot(n, -lightDir), 0.0) + pointLights(fragPos, n);
-            color = mix(fogColor, color, fogKeep(toEye));
+            vec3 color = faceLit + faceColor * pointLights(fragPos, faceNormal);
+            color = mix(fogColor, color, fogKeep(viewPos - fragPos));
             finalColor = vec4(color, 1.0);
         }
         """;
