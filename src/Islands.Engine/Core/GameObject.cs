@@ -54,6 +54,8 @@ public sealed class GameObject
     public IReadOnlyList<Component> Components => components;
     internal readonly World World;
     internal int CreationOrder;
+    /// <summary>Every hook that one of the object's behaviours has, so that contact hooks are looked for once.</summary>
+    internal HookSet Hooks;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
@@ -94,7 +96,13 @@ public sealed class GameObject
         return c;
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        Hooks = default;
+        foreach (var other in components)
+            if (other is Behaviour b) Hooks |= b.hooks;
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -97,6 +97,7 @@ public sealed partial class World
     internal void OnBehaviourAdded(Behaviour b)
     {
         b.hooks = Behaviour.HooksOf(b.GetType());
+        b.GameObject.Hooks |= b.hooks;
         if (b.hooks.HasFlag(HookSet.FixedUpdate)) fixedUpdates.Add(b);
         if (b.hooks.HasFlag(HookSet.Update)) updates.Add(b);
         if (b.hooks.HasFlag(HookSet.LateUpdate)) lateUpdates.Add(b);

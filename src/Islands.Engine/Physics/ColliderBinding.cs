@@ -14,9 +14,12 @@ internal sealed class ColliderBinding
     {
         Collider = collider;
         Id = id;
+        HasData = collider is TerrainCollider or MeshCollider;
     }
 
     public readonly Collider Collider;
+    /// <summary>A terrain or mesh collider, whose shape follows its data as well as its transform.</summary>
+    public readonly bool HasData;
     /// <summary>Unique per registration: pair keys of contacts are made from it.</summary>
     public readonly int Id;
     public readonly List<RigidBodyShape> Shapes = new();

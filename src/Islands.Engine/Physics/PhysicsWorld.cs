@@ -241,9 +241,10 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         {
             var center = mover.WorldCapsule().center;
             // A mover that stayed put keeps its place in the broadphase (re-placing it rebuilds its tree leaf and
-            // pairs); it is only kept awake, as placing it would.
-            if (body.Position.ToV() == center) body.SetActivationState(true);
-            else body.Position = center.ToJ();
+            // pairs). One that bodies collide with is kept awake, as placing it would; one they pass through has no
+            // contacts to keep and may sleep until it moves again.
+            if (body.Position.ToV() != center) body.Position = center.ToJ();
+            else if (!b.PassThrough) body.SetActivationState(true);
         }
         else
         {
@@ -319,7 +320,11 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             SyncAll();
             return;
         }
-        for (int i = 0; i < hot.Count; i++) SyncCollider(hot[i]);
+        for (int i = 0; i < hot.Count; i++)
+        {
+            var b = hot[i];
+            if (b.HasData || b.Collider.Transform.Version != b.TransformVersion) SyncCollider(b);
+        }
         for (int i = 0; i < bodies.Count; i++) bodies[i].Sync();
     }
 
@@ -329,7 +334,10 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         for (int i = 0; i < colliders.Count; i++)
         {
             var b = colliders[i];
-            if (b.Collider.Transform.Version != b.TransformVersion && Rehome(b)) continue;
+            // Most colliders stand still: only a moved one, or one with data that may have changed, has anything to do.
+            bool moved = b.Collider.Transform.Version != b.TransformVersion;
+            if (!moved && !b.HasData) continue;
+            if (moved && Rehome(b)) continue;
             SyncCollider(b);
         }
         for (int i = 0; i < bodies.Count; i++) bodies[i].Sync();
@@ -437,12 +445,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     }
 
     /// <summary>Whether any behaviour on the object has the hook, so that its argument need not be made.</summary>
-    public static bool HasHook(GameObject go, HookSet hook)
-    {
-        foreach (var c in go.Components)
-            if (c is Behaviour b && b.hooks.HasFlag(hook)) return true;
-        return false;
-    }
+    public static bool HasHook(GameObject go, HookSet hook) => go.Hooks.HasFlag(hook);
 
     // Movers ------------------------------------------------------------------------------------------
 

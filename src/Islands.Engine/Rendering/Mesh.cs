@@ -23,6 +23,11 @@ public sealed class Mesh
     /// own); none where the mesh is drawn as it is at every distance. Only the drawer reads it.
     /// </summary>
     public Mesh? Distant { get; set; }
+    /// <summary>
+    /// A closed shape seen only from outside, its front faces (<c>Cross(b - a, c - a)</c>) pointing out of it: the
+    /// drawer may leave out the faces turned away from the camera, which are always hidden behind the others.
+    /// </summary>
+    public bool Solid { get; set; }
 
     public int VertexCount => Vertices.Length;
 
@@ -50,7 +55,10 @@ public sealed class Mesh
         Version++;
     }
 
-    /// <summary>One mesh from several, each placed by its matrix; vertex colours are kept (white where a part has none).</summary>
+    /// <summary>
+    /// One mesh from several, each placed by its matrix; vertex colours are kept (white where a part has none). A
+    /// mirroring matrix turns its part's triangles round, so their front faces still point the way their normals do.
+    /// </summary>
     public static Mesh Combine(IEnumerable<(Mesh mesh, Matrix4x4 transform)> parts, string name = "combined")
     {
         var verts = new List<Vector3>(); var norms = new List<Vector3>(); var cols = new List<Color32>();
@@ -68,7 +76,13 @@ public sealed class Mesh
                 cols.Add(i < m.Colors.Length ? m.Colors[i] : new Color32(255, 255, 255));
                 uvs.Add(i < m.UV.Length ? m.UV[i] : Vector2.Zero);
             }
-            foreach (var idx in m.Triangles) tris.Add(start + idx);
+            bool mirrored = t.GetDeterminant() < 0f;
+            for (int i = 0; i + 2 < m.Triangles.Length; i += 3)
+            {
+                tris.Add(start + m.Triangles[i]);
+                tris.Add(start + m.Triangles[mirrored ? i + 2 : i + 1]);
+                tris.Add(start + m.Triangles[mirrored ? i + 1 : i + 2]);
+            }
         }
         var mesh = new Mesh { Name = name, Vertices = verts.ToArray(), Normals = norms.ToArray(), Colors = cols.ToArray(), UV = uvs.ToArray(), Triangles = tris.ToArray() };
         mesh.RecalculateBounds();

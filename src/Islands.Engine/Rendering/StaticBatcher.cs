@@ -32,7 +32,7 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
     public sealed class Cell
     {
         internal readonly HashSet<MeshRenderer> Members = new(ReferenceEqualityComparer.Instance);
-        internal (Material material, int layer, int x, int z) Key;
+        internal (Material material, int layer, int x, int z, bool solid) Key;
         internal bool Dirty = true;
         /// <summary>The merged copy at each level, none where nothing is left to draw; neighbouring levels that merge the same meshes share one.</summary>
         internal readonly TGpu?[] Levels = new TGpu?[DetailLevels.Count];
@@ -41,17 +41,22 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
 
         public Material Material => Key.material;
         public int Layer => Key.layer;
+        /// <summary>Every member is <see cref="Mesh.Solid"/> (at every level), so the faces turned away may be left out.</summary>
+        public bool Solid => Key.solid;
         /// <summary>The box around the full-detail merge, in world space.</summary>
         public Bounds Bounds { get; internal set; }
 
         /// <summary>
         /// What to draw for <paramref name="camera"/> at <paramref name="eye"/>: the level by the distance to the
-        /// cell's nearest corner, held while it stays near its band when the same camera asked last.
+        /// cell's nearest corner, held while it stays near its band when the same perspective camera asked last.
         /// </summary>
         public TGpu? Pick(Camera camera, Vector3 eye)
         {
             float distance = Vector3.Distance(Vector3.Clamp(eye, Bounds.Min, Bounds.Max), eye);
-            int level = DetailLevels.Choose(DetailLevels.ReferenceDistance(camera, distance), camera == lastCamera ? lastLevel : -1);
+            float reference = DetailLevels.ReferenceDistance(camera, distance);
+            // A map's orthographic view keeps one scale: it neither needs nor disturbs the walking view's memory.
+            if (camera.Orthographic) return Levels[DetailLevels.Choose(reference, -1)];
+            int level = DetailLevels.Choose(reference, camera == lastCamera ? lastLevel : -1);
             lastCamera = camera;
             lastLevel = level;
             return Levels[level];
@@ -66,7 +71,7 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
 
     readonly Func<Mesh, TGpu> upload;
     readonly Dictionary<MeshRenderer, Tracked> tracked = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<(Material, int layer, int x, int z), Cell> cells = new();
+    readonly Dictionary<(Material, int layer, int x, int z, bool solid), Cell> cells = new();
     readonly List<MeshRenderer> dynamic = new();
     int frame;
 
@@ -129,7 +134,7 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
     void Join(MeshRenderer mr, Tracked t)
     {
         var centre = mr.Transform.Position;
-        var key = (t.Material!, mr.GameObject.Layer, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
+        var key = (t.Material!, mr.GameObject.Layer, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), SolidAtEveryLevel(t.Mesh!));
         if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = new Cell { Key = key };
         cell.Members.Add(mr);
         cell.Dirty = true;
@@ -175,6 +180,13 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
             merged += combined.VertexCount;
         }
         return merged;
+    }
+
+    static bool SolidAtEveryLevel(Mesh mesh)
+    {
+        for (Mesh? m = mesh; m != null; m = m.Distant)
+            if (!m.Solid) return false;
+        return true;
     }
 
     static float MaxSide(Bounds box) => MathF.Max(box.Size.X, MathF.Max(box.Size.Y, box.Size.Z));

@@ -251,12 +251,39 @@ sealed unsafe class SceneRenderer : IDisposable
     void DrawBatches(Camera camera, Frustum frustum)
     {
         var eye = camera.Transform.Position;
-        foreach (var cell in batcher.Cells)
+        // The solid cells first, with their hidden faces left out, then the rest with every face.
+        foreach (bool solid in SolidThenOpen)
         {
-            if (!OnLayer(camera, cell.Layer) || !frustum.Intersects(cell.Bounds) || cell.Pick(camera, eye) is not { } gpu) continue;
-            var m = cell.Material;
-            Begin(m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit);
-            Submit(gpu, litMaterial, Matrix4x4.Identity);
+            if (solid) CullHiddenFaces(true);
+            foreach (var cell in batcher.Cells)
+            {
+                if (cell.Solid != solid || !OnLayer(camera, cell.Layer) || !frustum.Intersects(cell.Bounds) || cell.Pick(camera, eye) is not { } gpu) continue;
+                var m = cell.Material;
+                Begin(m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit);
+                Submit(gpu, litMaterial, Matrix4x4.Identity);
+            }
+            if (solid) CullHiddenFaces(false);
+        }
+    }
+
+    static readonly bool[] SolidThenOpen = { true, false };
+
+    /// <summary>
+    /// Leaves out the faces a solid shape turns away from the camera. The engine's projection mirrors the picture's
+    /// winding, so the faces the window library calls front are the hidden ones.
+    /// </summary>
+    static void CullHiddenFaces(bool on)
+    {
+        RL.Rlgl.DrawRenderBatchActive();
+        if (on)
+        {
+            RL.Rlgl.SetCullFace(0);
+            RL.Rlgl.EnableBackfaceCulling();
+        }
+        else
+        {
+            RL.Rlgl.DisableBackfaceCulling();
+            RL.Rlgl.SetCullFace(1);
         }
     }
 

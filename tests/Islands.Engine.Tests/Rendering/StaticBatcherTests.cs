@@ -38,7 +38,7 @@ public class StaticBatcherTests
         var pebble = Strip("pebble", 2, 0.3f);
         var material = new Material("bark");
         var trees = new List<GameObject>();
-        Camera camera = null!;
+        Camera camera = null!, map = null!;
         using var host = TestScene.Build(() =>
         {
             foreach (var (at, mesh) in new[] { (new Vector3(5, 0, 5), tree), (new Vector3(10, 0, 20), tree), (new Vector3(30, 0, 40), tree), (new Vector3(20, 0, 20), pebble) })
@@ -50,6 +50,7 @@ public class StaticBatcherTests
                 if (mesh == tree) trees.Add(go);
             }
             camera = new GameObject("cam").AddComponent<Camera>();
+            map = new GameObject("map").AddComponent<Camera>();
         });
         var uploads = new List<Upload>();
         using var batcher = new StaticBatcher<Upload>(mesh =>
@@ -69,9 +70,16 @@ public class StaticBatcherTests
         Assert.Equal(3, uploads.Count);
         Assert.InRange(cell.Levels[1]!.Mesh.Bounds.Max.Z, 41f, 41.3f);
 
-        var eye = new Vector3(cell.Bounds.Min.X - 300f, 1f, 20f);
-        Assert.Same(cell.Levels[2], cell.Pick(camera, eye));
-        Assert.Same(cell.Levels[0], cell.Pick(camera, eye + new Vector3(250f, 0f, 0f)));
+        Vector3 At(float distance) => new(cell.Bounds.Min.X - distance, 1f, 20f);
+        Assert.Same(cell.Levels[2], cell.Pick(camera, At(300f)));
+        Assert.Same(cell.Levels[0], cell.Pick(camera, At(50f)));
+        Assert.Same(cell.Levels[1], cell.Pick(camera, At(120f)));
+        // Back just inside the threshold the walking view holds its level, whatever a map camera drew in between.
+        map.Orthographic = true;
+        map.OrthographicSize = 300f;
+        Assert.Same(cell.Levels[3], cell.Pick(map, At(120f)));
+        Assert.Same(cell.Levels[1], cell.Pick(camera, At(107f)));
+        Assert.Same(cell.Levels[0], cell.Pick(camera, At(100f)));
 
         var before = uploads.ToList();
         trees[1].Transform.Position += new Vector3(1f, 0f, 0f);
@@ -89,5 +97,49 @@ public class StaticBatcherTests
         trees[2].SetActive(false);
         batcher.Update();
         Assert.Equal(new[] { 14, 6, 2, 2 }, TrianglesPerLevel(Assert.Single(batcher.Cells)));
+    }
+
+    [Fact]
+    public void SolidMeshesMergeApartFromOpenOnesAndAMirroredMemberKeepsItsFrontFacesOutward()
+    {
+        var rock = Strip("rock", 2, 1f);
+        rock.RecalculateNormals();
+        rock.Solid = true;
+        rock.Distant = Strip("rock far", 1, 1f);
+        rock.Distant.Solid = true;
+        var boulder = Strip("boulder", 2, 1f);
+        boulder.Solid = true;
+        // Open at its stand-in: such a mesh cannot have its hidden faces left out at every level.
+        boulder.Distant = Strip("boulder far", 1, 1f);
+        var sheet = Strip("sheet", 2, 1f);
+        var material = new Material("stone");
+        using var host = TestScene.Build(() =>
+        {
+            foreach (var (at, mesh, mirror) in new[] { (new Vector3(5, 0, 5), rock, false), (new Vector3(9, 0, 5), rock, true), (new Vector3(12, 0, 5), boulder, false), (new Vector3(20, 0, 5), sheet, false) })
+            {
+                var go = new GameObject(mesh.Name);
+                go.Transform.Position = at;
+                if (mirror) go.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+                go.AddComponent<MeshFilter>().Mesh = mesh;
+                go.AddComponent<MeshRenderer>().SharedMaterial = material;
+            }
+        });
+        using var batcher = new StaticBatcher<Upload>(mesh => new Upload(mesh));
+        for (int i = 0; i < 21; i++) batcher.Update();
+
+        var cells = batcher.Cells.ToList();
+        Assert.Equal(2, cells.Count);
+        var solid = Assert.Single(cells, c => c.Solid);
+        Assert.Equal(4, solid.Levels[0]!.Mesh.Triangles.Length / 3);
+        Assert.Equal(4, Assert.Single(cells, c => !c.Solid).Levels[0]!.Mesh.Triangles.Length / 3);
+
+        // Each merged triangle's winding still agrees with its normals, the mirrored rock's too.
+        var merged = solid.Levels[0]!.Mesh;
+        for (int t = 0; t < merged.Triangles.Length; t += 3)
+        {
+            int a = merged.Triangles[t], b = merged.Triangles[t + 1], c = merged.Triangles[t + 2];
+            var face = Vector3.Cross(merged.Vertices[b] - merged.Vertices[a], merged.Vertices[c] - merged.Vertices[a]);
+            Assert.True(Vector3.Dot(face, merged.Normals[a]) > 0f, $"triangle {t / 3} faces against its normal");
+        }
     }
 }

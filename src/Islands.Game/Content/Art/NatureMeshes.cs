@@ -42,20 +42,20 @@ public static class NatureMeshes
     }
 
     /// <summary>A leafy tree: a tapered trunk with one branch under a cluster of turned, squashed icosahedra.</summary>
-    public static Mesh Broadleaf(int seed, float height = 5f) => Grounded(detail => Broadleaf(seed, height, detail), 2, "Broadleaf");
+    public static Mesh Broadleaf(int seed, float height = 5f) => Grounded(detail => Broadleaf(seed, height, detail), 1, "Broadleaf");
 
     static Mesh Broadleaf(int seed, float height, int detail)
     {
         var random = new RandomSource(seed);
         var b = new MeshBuilder(0.08f, seed);
         float h = height * random.Range(0.9f, 1.1f);
-        b.Cylinder(Vector3.Zero, h * 0.06f, h * 0.62f, ArtPalette.Bark, 5 - detail, h * 0.035f, caps: false);
+        b.Cylinder(Vector3.Zero, h * 0.06f, h * 0.62f, ArtPalette.Bark, detail == 0 ? 5 : 3, h * 0.035f, caps: false);
         float branchAngle = random.Range(0f, MathF.Tau);
         var branchDir = new Vector3(MathF.Cos(branchAngle), 0f, MathF.Sin(branchAngle));
         // The branch is thinner than a pixel from afar.
-        if (detail < 2)
+        if (detail == 0)
             b.CylinderBetween(new Vector3(0f, h * 0.38f, 0f), branchDir * h * 0.2f + new Vector3(0f, h * 0.6f, 0f), h * 0.025f,
-                ArtPalette.Bark, 4 - detail, h * 0.015f, caps: false);
+                ArtPalette.Bark, 4, h * 0.015f, caps: false);
 
         var green = Color.Lerp(ArtPalette.Leaf, ArtPalette.LightLeaf, random.Value);
         Blob(b, random, new Vector3(0f, h * 0.74f, 0f), h * 0.27f, green, detail);
@@ -109,7 +109,7 @@ public static class NatureMeshes
             b.Triangle(mid, tip, right, ArtPalette.Shade(leaf, -0.08f), twoSided);
         }
         // The coconuts are smaller than a pixel from afar.
-        for (int i = 0; i < (detail == 0 ? 2 : 0); i++)
+        for (int i = 0; detail == 0 && i < 2; i++)
         {
             float angle = spin + MathF.PI * i + 0.5f;
             var at = crown + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * h * 0.045f - Vector3.UnitY * h * 0.06f;
@@ -165,10 +165,16 @@ public static class NatureMeshes
     {
         var full = make(0);
         var lift = Matrix4x4.CreateTranslation(0f, -full.Bounds.Min.Y, 0f);
+        // Every nature mesh is closed, or its openings lie in the ground or inside its crown, or its thin leaves carry
+        // both faces: none shows a face turned away from the camera.
         var grounded = new MeshBuilder().Add(full, lift).Build(name);
+        grounded.Solid = true;
         var nearer = grounded;
         for (int detail = 1; detail <= standIns; detail++)
+        {
             nearer = nearer.Distant = new MeshBuilder().Add(make(detail), lift).Build($"{name} far {detail}");
+            nearer.Solid = true;
+        }
         return grounded;
     }
 
