@@ -5,7 +5,7 @@ namespace Islands.Engine;
 /// <summary>
 /// Triangle mesh data: vertices, normals, vertex colours, UVs and triangle indices (clockwise seen from the front
 /// is not assumed: both the drawer and physics take triangles as given). Change the arrays, then call
-/// <see cref="MarkChanged"/> (or the Recalculate methods) so that drawers upload it again.
+/// <see cref="MarkChanged()"/> (or the Recalculate methods) so that drawers upload it again.
 /// </summary>
 public sealed class Mesh
 {
@@ -36,6 +36,13 @@ public sealed class Mesh
     public void RecalculateBounds()
     {
         Bounds = Bounds.FromPoints(Vertices);
+        Version++;
+    }
+
+    /// <summary>The vertices changed and the writer already knows the box around them.</summary>
+    public void MarkChanged(Bounds bounds)
+    {
+        Bounds = bounds;
         Version++;
     }
 

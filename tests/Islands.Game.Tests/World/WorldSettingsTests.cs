@@ -293,6 +293,8 @@ public class WorldSettingsTests
                 Assert.NotEqual(before, mesh.Vertices[0]);
                 var centre = new Vector3(100f, 260f, -40f);
                 Assert.All(mesh.Vertices, v => Assert.True(Vector3.Abs(v - centre).X <= effect.Extent.X / 2 + 1f && Vector3.Abs(v - centre).Y <= effect.Extent.Y / 2 + 1f));
+                // The box the drawer culls by is the one around the particles as they are now.
+                Assert.Equal(Bounds.FromPoints(mesh.Vertices), mesh.Bounds);
                 Assert.True(SoundManager.SourceOf(effect.GameObject)!.IsPlaying);
             }
         }

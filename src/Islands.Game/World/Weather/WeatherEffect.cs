@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Islands.Engine;
 using Islands.Game.Saves;
 
@@ -85,6 +86,8 @@ public sealed class WeatherEffect : Behaviour
     }
 
     /// <summary>Puts every particle where it is at <paramref name="time"/> in the box around the camera.</summary>
+    // A loop run every frame: compiled optimised at its first call rather than after the JIT's warm-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Place(float time)
     {
         if (mesh == null) return;
@@ -97,6 +100,9 @@ public sealed class WeatherEffect : Behaviour
         var across2 = Vector3.Normalize(Vector3.Cross(axis, across1)) * Width;
         var half = axis * (StreakLength * 0.5f);
         var vertices = mesh.Vertices;
+        // The box is gathered while the vertices are written, in their order, as a pass over them afterwards would.
+        var min = seeds.Length > 0 ? Vector3.PositiveInfinity : Vector3.Zero;
+        var max = seeds.Length > 0 ? Vector3.NegativeInfinity : Vector3.Zero;
         for (int i = 0; i < seeds.Length; i++)
         {
             var p = seeds[i] + Velocity * time - corner;
@@ -111,8 +117,13 @@ public sealed class WeatherEffect : Behaviour
             vertices[v + 5] = at - half + across2;
             vertices[v + 6] = at + half + across2;
             vertices[v + 7] = at + half - across2;
+            for (int k = v; k < v + 8; k++)
+            {
+                min = Vector3.Min(min, vertices[k]);
+                max = Vector3.Max(max, vertices[k]);
+            }
         }
-        mesh.RecalculateBounds();
+        mesh.MarkChanged(new Bounds(min, max));
     }
 
     static float Wrap(float value, float size) => size <= 0f ? 0f : value - MathF.Floor(value / size) * size;
