@@ -101,6 +101,27 @@ public class TerrainFacetsTests
     }
 
     [Theory]
+    [InlineData(TerrainFacets.Sides.None)]
+    [InlineData(TerrainFacets.Sides.NegativeX)]
+    [InlineData(TerrainFacets.Sides.PositiveZ | TerrainFacets.Sides.NegativeZ)]
+    public void SkirtsHangOnlyOnTheSidesAskedFor(TerrainFacets.Sides sides)
+    {
+        Terrain terrain = null!;
+        using var host = TestScene.Build(() => terrain = Bumpy());
+        var mesh = TerrainFacets.Build(terrain, terrain.Data!, 0, 0, 32, 2, 3f, sides);
+        var outward = new Dictionary<TerrainFacets.Sides, Vector3>
+        {
+            [TerrainFacets.Sides.NegativeZ] = -Vector3.UnitZ, [TerrainFacets.Sides.PositiveZ] = Vector3.UnitZ,
+            [TerrainFacets.Sides.NegativeX] = -Vector3.UnitX, [TerrainFacets.Sides.PositiveX] = Vector3.UnitX,
+        };
+        var skirts = Enumerable.Range(SurfaceFaces(32, 2), mesh.Triangles.Length / 3 - SurfaceFaces(32, 2)).Select(t => mesh.Normals[mesh.Triangles[t * 3 + 2]]).ToList();
+        var wanted = outward.Where(o => sides.HasFlag(o.Key)).Select(o => o.Value).ToList();
+        Assert.Equal(wanted.Count * 16 * 2, skirts.Count);
+        Assert.Equal(wanted.ToHashSet(), skirts.ToHashSet());
+        Assert.Equal(mesh.Vertices.Length, mesh.Normals.Length);
+    }
+
+    [Theory]
     [InlineData(0f, false, 1)]
     [InlineData(143f, false, 1)]
     [InlineData(144f, false, 2)]
