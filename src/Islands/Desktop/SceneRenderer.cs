@@ -19,11 +19,12 @@ sealed unsafe class SceneRenderer : IDisposable
     const float GrassMaxDistance = 100f;
     /// <summary>Terrain chunks built per frame at most, once every chunk has one resolution built.</summary>
     const int ChunkBuildsPerFrame = 2;
-    const int WaveCells = 64;
     const float WaveRadius = 120f;
 
     [DllImport("libGL.so.1", EntryPoint = "glClear")]
     static extern void GlClear(uint mask);
+    [DllImport("libGL.so.1", EntryPoint = "glFlush")]
+    static extern void GlFlush();
 
     readonly GpuCache cache;
     // The lit shader in four builds, by [point lights, sway]: a view with no point light near draws without them,
@@ -34,7 +35,12 @@ sealed unsafe class SceneRenderer : IDisposable
         { LitBuild(ShaderSources.PointLightsOn), LitBuild(ShaderSources.PointLightsOn, ShaderSources.SwayOn) },
     };
     readonly ShaderProgram water = new("water", ShaderSources.WaterVertex, ShaderSources.WaterFragment);
-    readonly ShaderProgram ground = new("terrain", ShaderSources.TerrainVertex, ShaderSources.With(ShaderSources.TerrainFragment, ShaderSources.PointLightsOn));
+    // The terrain shader without and with point lights.
+    readonly ShaderProgram[] groundBuilds =
+    {
+        new("terrain", ShaderSources.TerrainVertex, ShaderSources.TerrainFragment),
+        new("terrain", ShaderSources.TerrainVertex, ShaderSources.With(ShaderSources.TerrainFragment, ShaderSources.PointLightsOn)),
+    };
     readonly StaticBatcher<GpuMesh> batcher = new(GpuMesh.From);
     const int PointLightSlots = 4;
     /// <summary>A point light whose reach ends farther than this from the camera lights nothing worth its cost per pixel.</summary>
@@ -63,7 +69,6 @@ sealed unsafe class SceneRenderer : IDisposable
         waterMaterial = LoadMaterialDefault();
         waterMaterial.Shader = water.Shader;
         groundMaterial = LoadMaterialDefault();
-        groundMaterial.Shader = ground.Shader;
         white = new RL.Texture2D { Id = RL.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = RL.PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -114,14 +119,18 @@ sealed unsafe class SceneRenderer : IDisposable
         SetSceneUniforms(LitFor(sway: true), camera);
         Use(LitFor(sway: false));
         SetSceneUniforms(water, camera);
+        var ground = groundBuilds[pointsInView ? 1 : 0];
         SetSceneUniforms(ground, camera);
+        groundMaterial.Shader = ground.Shader;
         var frustum = new Frustum(view * projection);
         var eye = camera.Transform.Position;
         transparent.Clear();
         try
         {
             DrawTerrains(camera, frustum, eye);
+            HandOver();
             DrawBatches(camera, frustum);
+            HandOver();
             DrawDynamic(camera, frustum, eye);
             DrawWater(camera, eye);
             DrawTransparent();
@@ -136,6 +145,16 @@ sealed unsafe class SceneRenderer : IDisposable
             RL.Rlgl.EnableBackfaceCulling();
             RL.Rlgl.DisableDepthTest();
         }
+    }
+
+    /// <summary>
+    /// Sends what is drawn so far on its way. A software renderer fills the picture on its other threads while this
+    /// one prepares the next part, instead of doing both one after the other at the end.
+    /// </summary>
+    static void HandOver()
+    {
+        RL.Rlgl.DrawRenderBatchActive();
+        GlFlush();
     }
 
     void SetSceneUniforms(ShaderProgram shader, Camera camera)
@@ -336,10 +355,14 @@ sealed unsafe class SceneRenderer : IDisposable
                 }
                 continue;
             }
-            waveGrid ??= Quad(2f * WaveRadius, WaveCells);
+            waveGrid ??= GpuMesh.From(WaveGrid.Build(WaveRadius));
             RL.Rlgl.DisableDepthMask();
             water.Set("alpha", surface.RefractiveAlpha);
             water.Set("waveNumber", MathF.Tau / MathF.Max(surface.WaveLength, 0.5f));
+            // The waves lift the water only as far from the camera as the grid's fine middle surely reaches, wherever
+            // the grid has snapped to; they fade out over the last part of that.
+            float lift = WaveGrid.MiddleHalf(WaveRadius) - WaveGrid.CoarseCell(WaveRadius) * 0.5f - WaveGrid.FineCell(WaveRadius);
+            water.Set("liftRange", new Vector2(lift * 0.6f, lift));
             waterMaterial.Maps[0].Color = Colors.ToRaylib(surface.Color);
             if (half <= WaveRadius)
             {
@@ -349,9 +372,9 @@ sealed unsafe class SceneRenderer : IDisposable
                 RL.Rlgl.EnableDepthMask();
                 continue;
             }
-            // The wave grid follows the camera in whole cells so that the waves do not slide with it; around it
-            // lies a flat ring that reaches past the water's edge wherever the grid stands.
-            float cell = 2f * WaveRadius / WaveCells;
+            // The wave grid follows the camera in whole coarse cells so that the waves do not slide with it; around
+            // it lies a flat ring that reaches past the water's edge wherever the grid stands.
+            float cell = WaveGrid.CoarseCell(WaveRadius);
             var snapped = new Vector3(MathF.Round(eye.X / cell) * cell, centre.Y, MathF.Round(eye.Z / cell) * cell);
             snapped.X = Math.Clamp(snapped.X, centre.X - half + WaveRadius, centre.X + half - WaveRadius);
             snapped.Z = Math.Clamp(snapped.Z, centre.Z - half + WaveRadius, centre.Z + half - WaveRadius);
@@ -441,6 +464,6 @@ sealed unsafe class SceneRenderer : IDisposable
         MemFree(groundMaterial.Maps);
         foreach (var build in litBuilds) build.Dispose();
         water.Dispose();
-        ground.Dispose();
+        foreach (var build in groundBuilds) build.Dispose();
     }
 }

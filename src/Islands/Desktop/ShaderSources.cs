@@ -177,55 +177,85 @@ static class ShaderSources
         }
         """;
 
-    /// <summary>A grid moved by two crossing waves (texture coordinates 0 to 1 across it), with the normal of the wave surface.</summary>
+    /// <summary>The height of two crossing waves at a point of the water and their slope along x and z, shared by the water's two stages.</summary>
+    const string Waves = """
+        uniform float waveNumber;
+        uniform float time;
+        // The two waves' phases at a point of the water.
+        vec2 wavePhases(vec2 p)
+        {
+            return vec2(p.x * waveNumber + time * 1.1, (p.y * 0.8 + p.x * 0.3) * waveNumber * 1.3 + time * 1.6);
+        }
+        float waveLift(vec2 p, float amp)
+        {
+            vec2 ab = wavePhases(p);
+            return amp * (sin(ab.x) + 0.6 * sin(ab.y));
+        }
+        // The slope of the waves along x and z.
+        vec2 waveSlope(vec2 p, float amp)
+        {
+            vec2 c = cos(wavePhases(p));
+            return amp * vec2(c.x * waveNumber + 0.6 * c.y * waveNumber * 1.3 * 0.3, 0.6 * c.y * waveNumber * 1.3 * 0.8);
+        }
+        // The waves die down towards the grid's edge (texture coordinates 0 to 1 across it), where the flat water around it begins.
+        float waveAmplitude(vec2 uv, float waveHeight)
+        {
+            float edge = min(min(uv.x, 1.0 - uv.x), min(uv.y, 1.0 - uv.y));
+            return waveHeight * 0.625 * smoothstep(0.0, 0.15, edge);
+        }
+        """;
+
+    /// <summary>
+    /// Lifts the grid by the waves near the camera only (where its cells are fine, red 1 in the vertex colour): the
+    /// coarser rings farther out would show the heights aliased, and there a lift is less than a pixel.
+    /// </summary>
     public const string WaterVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform float waveHeight;
-        uniform float waveNumber;
-        uniform float time;
+        uniform vec3 viewPos;
+        uniform vec2 liftRange;
         out vec3 fragPos;
-        out vec3 fragNormal;
+        out vec2 gridUv;
+        """ + "\n" + Waves + "\n" + """
         void main()
         {
             vec3 w = vec3(matModel * vec4(vertexPosition, 1.0));
-            float a = w.x * waveNumber + time * 1.1;
-            float b = (w.z * 0.8 + w.x * 0.3) * waveNumber * 1.3 + time * 1.6;
-            // The waves die down towards the grid's edge, where the flat water around it begins.
-            float edge = min(min(vertexTexCoord.x, 1.0 - vertexTexCoord.x), min(vertexTexCoord.y, 1.0 - vertexTexCoord.y));
-            float amp = waveHeight * 0.625 * smoothstep(0.0, 0.15, edge);
-            float h = amp * (sin(a) + 0.6 * sin(b));
-            float dx = amp * (cos(a) * waveNumber + 0.6 * cos(b) * waveNumber * 1.3 * 0.3);
-            float dz = amp * (0.6 * cos(b) * waveNumber * 1.3 * 0.8);
+            float near = 1.0 - smoothstep(liftRange.x, liftRange.y, length(w.xz - viewPos.xz));
+            float h = waveLift(w.xz, waveAmplitude(vertexTexCoord, waveHeight) * near * vertexColor.r);
             vec3 p = vertexPosition + vec3(0.0, h, 0.0);
             fragPos = vec3(matModel * vec4(p, 1.0));
-            fragNormal = normalize(vec3(-dx, 1.0, -dz));
+            gridUv = vertexTexCoord;
             gl_Position = mvp * vec4(p, 1.0);
         }
         """;
 
-    /// <summary>Water colour, more opaque at grazing angles, with the sun's glint and the fog.</summary>
+    /// <summary>Water colour lit by the waves' normal at the fragment, more opaque at grazing angles, with the sun's glint and the fog.</summary>
     public const string WaterFragment = """
         #version 330
         in vec3 fragPos;
-        in vec3 fragNormal;
+        in vec2 gridUv;
         uniform vec4 colDiffuse;
         uniform float alpha;
+        uniform float waveHeight;
         out vec4 finalColor;
-        """ + "\n" + LightAndFog + "\n" + """
+        """ + "\n" + LightAndFog + "\n" + Waves + "\n" + """
         void main()
         {
-            vec3 n = normalize(fragNormal);
+            vec2 slope = waveSlope(fragPos.xz, waveAmplitude(gridUv, waveHeight));
+            vec3 n = normalize(vec3(-slope.x, 1.0, -slope.y));
             vec3 toEye = viewPos - fragPos;
             vec3 v = normalize(toEye);
             float diffuse = max(dot(n, -lightDir), 0.0);
             vec3 color = colDiffuse.rgb * (ambient + lightColor * diffuse);
             vec3 h = normalize(v - lightDir);
             color += lightColor * pow(max(dot(n, h), 0.0), 80.0) * 0.8;
-            float fresnel = pow(1.0 - max(dot(n, v), 0.0), 3.0);
+            float facing = 1.0 - max(dot(n, v), 0.0);
+            float fresnel = facing * facing * facing;
             float a = mix(alpha, 1.0, fresnel);
             float f = fogKeep(toEye);
             color = mix(fogColor, color, f);
