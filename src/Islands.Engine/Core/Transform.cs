@@ -20,6 +20,8 @@ public sealed class Transform : Component
 
     /// <summary>Grows whenever this transform's world pose changes (also through a parent); physics and drawing compare it.</summary>
     public int Version { get; private set; }
+    /// <summary>The physics world's records of the colliders on this object, told when it moves.</summary>
+    internal List<ColliderBinding>? Colliders;
 
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
@@ -185,6 +187,7 @@ public sealed class Transform : Component
     void MarkDirty()
     {
         Version++;
+        if (Colliders != null) PhysicsWorld.OnTransformMoved(Colliders);
         if (dirty) return;
         dirty = true;
         foreach (var c in children) c.MarkDirty();

@@ -42,6 +42,10 @@ internal sealed class ColliderBinding
     public int PoseStamp;
     /// <summary>Moved at least once since it was registered: checked before every query, not only once a frame.</summary>
     public bool Hot;
+    /// <summary>When it became hot: queries sync the hot colliders in that order.</summary>
+    public int HotOrder;
+    /// <summary>Its transform moved since the physics world last caught up with it.</summary>
+    public bool Moved;
     /// <summary>Marks the last query or pass that looked at this collider, to count each collider once.</summary>
     public int VisitMark;
 

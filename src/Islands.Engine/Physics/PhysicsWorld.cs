@@ -11,15 +11,23 @@ namespace Islands.Engine;
 /// <summary>
 /// The engine's physics on Jitter2. Every enabled collider on an active object is registered here: scenery as a
 /// static Jitter2 body of its own, a mover as a kinematic one, a rigid body's colliders as one compound, a terrain as
-/// a height field in the broadphase. Colliders follow their transforms (checked by <see cref="Transform.Version"/>
-/// once a frame, and before each query for those that have moved before). Each fixed step runs the simulation,
+/// a height field in the broadphase. Colliders follow their transforms: a transform that moves tells this world,
+/// and the moved colliders are synced once a frame, and before each query for those that have moved before (their
+/// <see cref="Transform.Version"/> says whether they still need it). Each fixed step runs the simulation,
 /// writes the bodies' poses to their objects, finds trigger contacts, then runs the contact hooks.
 /// </summary>
 internal sealed class PhysicsWorld : IPhysicsSystem
 {
     readonly World world;
     readonly List<ColliderBinding> colliders = new();
-    readonly List<ColliderBinding> hot = new();
+    // Colliders whose transforms moved since they were last synced, and the terrain and mesh colliders, whose data
+    // may change without a move: the syncs look at these, not at every collider.
+    readonly List<ColliderBinding> movedColliders = new();
+    readonly List<ColliderBinding> withData = new();
+    readonly List<ColliderBinding> syncPass = new();
+    static readonly Comparison<ColliderBinding> ByRegistration = (a, b) => a.Id.CompareTo(b.Id);
+    static readonly Comparison<ColliderBinding> ByHotOrder = (a, b) => a.HotOrder.CompareTo(b.HotOrder);
+    int hotCount;
     readonly List<ColliderBinding> terrains = new();
     readonly List<ColliderBinding> triggers = new();
     readonly List<BodyBinding> bodies = new();
@@ -136,6 +144,8 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         var b = new ColliderBinding(c, nextId++);
         c.Binding = b;
         colliders.Add(b);
+        (c.Transform.Colliders ??= new List<ColliderBinding>(1)).Add(b);
+        if (b.HasData) withData.Add(b);
         if (c is TerrainCollider terrain) AddTerrain(b, terrain);
         else if (c is CharacterController or MeshCollider) CreateOwnBody(b);
         else if (NearestBody(c) is { } owner) owner.Attach(b);
@@ -155,8 +165,11 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         RemoveOwnBody(b);
         RemoveTerrain(b);
         colliders.Remove(b);
-        hot.Remove(b);
         triggers.Remove(b);
+        var watched = c.Transform.Colliders;
+        if (watched != null && watched.Remove(b) && watched.Count == 0) c.Transform.Colliders = null;
+        if (b.HasData) withData.Remove(b);
+        if (b.Moved) movedColliders.Remove(b);
     }
 
     void RegisterBody(Rigidbody r)
@@ -313,6 +326,17 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         b.TransformVersion = b.Collider.Transform.Version;
     }
 
+    /// <summary>A transform with colliders moved: they are looked at by the next sync.</summary>
+    internal static void OnTransformMoved(List<ColliderBinding> bindings)
+    {
+        foreach (var b in bindings)
+        {
+            if (b.Moved || Of(b.Collider) is not { } physics) continue;
+            b.Moved = true;
+            physics.movedColliders.Add(b);
+        }
+    }
+
     /// <summary>Before a query: everything once a frame, and the colliders known to move every time.</summary>
     // A loop run every frame: compiled optimised at its first call rather than after the JIT's warm-up.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -323,11 +347,14 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             SyncAll();
             return;
         }
-        for (int i = 0; i < hot.Count; i++)
-        {
-            var b = hot[i];
-            if (b.HasData || b.Collider.Transform.Version != b.TransformVersion) SyncCollider(b);
-        }
+        syncPass.Clear();
+        foreach (var b in movedColliders)
+            if (b.Hot) syncPass.Add(b);
+        foreach (var b in withData)
+            if (b.Hot && !b.Moved) syncPass.Add(b);
+        if (syncPass.Count > 1) syncPass.Sort(ByHotOrder);
+        foreach (var b in syncPass) SyncCollider(b);
+        ForgetCaughtUp();
         for (int i = 0; i < bodies.Count; i++) bodies[i].Sync();
     }
 
@@ -336,16 +363,35 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     void SyncAll()
     {
         lastFullSync = Time.FrameCount;
-        for (int i = 0; i < colliders.Count; i++)
+        syncPass.Clear();
+        syncPass.AddRange(movedColliders);
+        foreach (var b in withData)
+            if (!b.Moved) syncPass.Add(b);
+        // In the order the colliders were registered, as a walk over all of them would meet these.
+        if (syncPass.Count > 1) syncPass.Sort(ByRegistration);
+        foreach (var b in syncPass)
         {
-            var b = colliders[i];
-            // Most colliders stand still: only a moved one, or one with data that may have changed, has anything to do.
-            bool moved = b.Collider.Transform.Version != b.TransformVersion;
-            if (!moved && !b.HasData) continue;
-            if (moved && Rehome(b)) continue;
+            if (b.Collider.Binding != b) continue;
+            bool shifted = b.Collider.Transform.Version != b.TransformVersion;
+            if (!shifted && !b.HasData) continue;
+            if (shifted && Rehome(b)) continue;
             SyncCollider(b);
         }
+        ForgetCaughtUp();
         for (int i = 0; i < bodies.Count; i++) bodies[i].Sync();
+    }
+
+    /// <summary>Colliders whose recorded transform version is current again leave the moved list.</summary>
+    void ForgetCaughtUp()
+    {
+        int kept = 0;
+        for (int i = 0; i < movedColliders.Count; i++)
+        {
+            var b = movedColliders[i];
+            if (b.Collider.Binding == b && b.Collider.Transform.Version != b.TransformVersion) movedColliders[kept++] = b;
+            else b.Moved = false;
+        }
+        movedColliders.RemoveRange(kept, movedColliders.Count - kept);
     }
 
     /// <summary>A moved collider may have been put under another rigid body, or taken from under its own: it changes body.</summary>
@@ -397,7 +443,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         if (moved && !b.Hot)
         {
             b.Hot = true;
-            hot.Add(b);
+            b.HotOrder = hotCount++;
         }
     }
 

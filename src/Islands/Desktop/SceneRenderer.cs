@@ -23,6 +23,8 @@ sealed unsafe class SceneRenderer : IDisposable
 
     [DllImport("libGL.so.1", EntryPoint = "glClear")]
     static extern void GlClear(uint mask);
+    [DllImport("libGL.so.1", EntryPoint = "glFlush")]
+    static extern void GlFlush();
 
     readonly GpuCache cache;
     // The lit shader in four builds, by [point lights, sway]: a view with no point light near draws without them,
@@ -126,7 +128,9 @@ sealed unsafe class SceneRenderer : IDisposable
         try
         {
             DrawTerrains(camera, frustum, eye);
+            HandOver();
             DrawBatches(camera, frustum);
+            HandOver();
             DrawDynamic(camera, frustum, eye);
             DrawWater(camera, eye);
             DrawTransparent();
@@ -141,6 +145,16 @@ sealed unsafe class SceneRenderer : IDisposable
             RL.Rlgl.EnableBackfaceCulling();
             RL.Rlgl.DisableDepthTest();
         }
+    }
+
+    /// <summary>
+    /// Sends what is drawn so far on its way. A software renderer fills the picture on its other threads while this
+    /// one prepares the next part, instead of doing both one after the other at the end.
+    /// </summary>
+    static void HandOver()
+    {
+        RL.Rlgl.DrawRenderBatchActive();
+        GlFlush();
     }
 
     void SetSceneUniforms(ShaderProgram shader, Camera camera)

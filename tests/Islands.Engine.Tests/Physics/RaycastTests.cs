@@ -109,6 +109,33 @@ public class RaycastTests
     }
 
     [Fact]
+    public void RaysFollowAColliderMovedWithItsParent()
+    {
+        BoxCollider crate = null!;
+        using var host = Host(() =>
+        {
+            var cart = new GameObject("cart");
+            crate = Box("crate", Vector3.Zero, Vector3.One);
+            crate.Transform.SetParent(cart.Transform);
+        });
+        host.RunFrame();
+        var cart = crate.Transform.Parent!;
+        // Two moves of the parent before the collider is looked at again.
+        cart.Position = new Vector3(3, 0, 0);
+        cart.Position = new Vector3(6, 0, 0);
+        host.RunFrame();
+        Assert.False(Engine.Physics.Raycast(new Vector3(3, 10, 0), Down));
+        Assert.True(Engine.Physics.Raycast(new Vector3(6, 10, 0), Down));
+        // Once it has moved, it is followed at every query.
+        cart.Position = new Vector3(9, 0, 0);
+        Assert.True(Engine.Physics.Raycast(new Vector3(9, 10, 0), Down));
+        cart.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
+        cart.Position = new Vector3(12, 0, 0);
+        Assert.False(Engine.Physics.Raycast(new Vector3(9, 10, 0), Down));
+        Assert.True(Engine.Physics.Raycast(new Vector3(12, 10, 0), Down));
+    }
+
+    [Fact]
     public void TerrainAndMeshCollidersAreHitOnTheirSurface()
     {
         TerrainCollider terrainCollider = null!;

@@ -109,19 +109,14 @@ public sealed class WeatherEffect : Behaviour
             if (Sway != 0f) p.X += MathF.Sin(time * 1.3f + phases[i]) * Sway;
             var at = corner + new Vector3(Wrap(p.X, Extent.X), Wrap(p.Y, Extent.Y), Wrap(p.Z, Extent.Z));
             int v = i * 8;
-            vertices[v] = at - half - across1;
-            vertices[v + 1] = at - half + across1;
-            vertices[v + 2] = at + half + across1;
-            vertices[v + 3] = at + half - across1;
-            vertices[v + 4] = at - half - across2;
-            vertices[v + 5] = at - half + across2;
-            vertices[v + 6] = at + half + across2;
-            vertices[v + 7] = at + half - across2;
-            for (int k = v; k < v + 8; k++)
-            {
-                min = Vector3.Min(min, vertices[k]);
-                max = Vector3.Max(max, vertices[k]);
-            }
+            var back = at - half;
+            var front = at + half;
+            var p0 = back - across1; var p1 = back + across1; var p2 = front + across1; var p3 = front - across1;
+            var p4 = back - across2; var p5 = back + across2; var p6 = front + across2; var p7 = front - across2;
+            vertices[v] = p0; vertices[v + 1] = p1; vertices[v + 2] = p2; vertices[v + 3] = p3;
+            vertices[v + 4] = p4; vertices[v + 5] = p5; vertices[v + 6] = p6; vertices[v + 7] = p7;
+            min = Vector3.Min(Vector3.Min(Vector3.Min(Vector3.Min(Vector3.Min(Vector3.Min(Vector3.Min(Vector3.Min(min, p0), p1), p2), p3), p4), p5), p6), p7);
+            max = Vector3.Max(Vector3.Max(Vector3.Max(Vector3.Max(Vector3.Max(Vector3.Max(Vector3.Max(Vector3.Max(max, p0), p1), p2), p3), p4), p5), p6), p7);
         }
         mesh.MarkChanged(new Bounds(min, max));
     }
