@@ -1,0 +1,144 @@
+using System.Numerics;
+
+namespace Islands.Engine;
+
+/// <summary>
+/// Where a terrain's grass tufts stand and how many of them show by distance. Each 16-unit cell places its tufts
+/// from a hashed sequence of its own; a tuft's rank is its place in that sequence (0 to 1), and a tuft shows where
+/// its rank is below the share kept at its distance. The share is 1 within a quarter of the reach and falls with
+/// the square of the distance beyond (far tufts are a few pixels high and cover the ground as well), to none at
+/// the reach. The grass shader shrinks a tuft into the ground over a short fade of rank below the share, so the
+/// grass thins smoothly; a patch holds its tufts in rank order, so drawing fewer of them is drawing a prefix.
+/// </summary>
+public static class GrassLayout
+{
+    public const float CellSize = 16f;
+    /// <summary>Every tuft shows within this share of the reach.</summary>
+    const float FullPart = 0.25f;
+    /// <summary>The grass thins out to none over this last share of the reach.</summary>
+    const float EdgePart = 0.15f;
+    /// <summary>A tuft grows from nothing to its full height while the share rises this fraction of itself above its rank.</summary>
+    const float Fade = 0.3f;
+    /// <summary>Grass sways within this share of the reach; beyond it the sway moves a tuft by less than a pixel.</summary>
+    const float SwayPart = 0.5f;
+    /// <summary>Patches are built with the share of their nearest point rounded up to a power of two, down to this many halvings.</summary>
+    const int ShareSteps = 6;
+    /// <summary>Vertices per tuft: two crossed blades of three corners, the tip last.</summary>
+    public const int TuftVertices = 6;
+
+    /// <summary>The share of the tufts kept at a distance from the camera (flat), for a reach.</summary>
+    public static float Share(float distance, float reach)
+    {
+        float full = FullDistance(reach);
+        float f = full / MathF.Max(distance, full);
+        return f * f * Math.Clamp((reach - distance) / (reach * EdgePart), 0f, 1f);
+    }
+
+    /// <summary>Within this distance from the camera every tuft shows.</summary>
+    public static float FullDistance(float reach) => reach * FullPart;
+
+    /// <summary>How much of its height a tuft of a rank shows where the share is <paramref name="share"/>; none at or above it.</summary>
+    public static float Shown(float rank, float share) =>
+        share <= 0f ? 0f : Math.Clamp((share - rank) / (share * Fade), 0f, 1f);
+
+    /// <summary>The grass shader's copy of <see cref="Share"/> and <see cref="Shown"/>: full distance, reach, edge length and fade.</summary>
+    public static Vector4 ShaderShape(float reach) => new(FullDistance(reach), reach, reach * EdgePart, Fade);
+
+    /// <summary>Whether grass this far from the camera sways.</summary>
+    public static bool Sways(float distance, float reach) => distance <= reach * SwayPart;
+
+    /// <summary>The share a patch is built with when its nearest point needs <paramref name="need"/>: a power of two at or above it.</summary>
+    public static float BuildShare(float need)
+    {
+        float share = 1f;
+        for (int i = 0; i < ShareSteps && share * 0.5f >= need; i++) share *= 0.5f;
+        return share;
+    }
+
+    /// <summary>Tufts in one cell's sequence at a density (the terrain's tufts per square unit times the density setting).</summary>
+    public static int TuftsPerCell(float perSquareUnit, float density) => (int)(CellSize * CellSize * perSquareUnit * density);
+
+    /// <summary>How many of a cell's <paramref name="count"/> tufts have a rank below <paramref name="share"/>.</summary>
+    public static int Kept(float share, int count) => Math.Clamp((int)MathF.Ceiling(share * count), 0, count);
+
+    public static float Rank(int index, int count) => index / (float)count;
+
+    static int Seed(int cellX, int cellZ) => (cellZ * 7919 + cellX) * 131;
+
+    /// <summary>Where the tuft of an index in a cell's sequence stands (local x, z).</summary>
+    public static Vector2 Foot(int cellX, int cellZ, int index)
+    {
+        int seed = Seed(cellX, cellZ) + index * 5;
+        return new Vector2((cellX + TerrainFacets.Hash(seed)) * CellSize, (cellZ + TerrainFacets.Hash(seed + 1)) * CellSize);
+    }
+
+    /// <summary>
+    /// The mesh of a square patch of <paramref name="cells"/> by <paramref name="cells"/> cells from cell
+    /// (<paramref name="cellX"/>, <paramref name="cellZ"/>) with the tufts ranked below <paramref name="share"/>
+    /// where the terrain grows grass, lowest rank first; null where none grows. Each blade's tip corner stands on its
+    /// root line with the tip's offset in the normal (the shader moves it out as far as the tuft shows); the texture
+    /// coordinate carries the rank and 1 at the tip. <paramref name="trianglesBefore"/>[i] counts the triangles of
+    /// the tufts of index below i.
+    /// </summary>
+    public static Mesh? Build(Terrain terrain, TerrainData data, int cellX, int cellZ, int cells, float density, float share,
+        out int[] trianglesBefore, out Bounds bounds)
+    {
+        int count = TuftsPerCell(terrain.GrassPerSquareUnit, density);
+        int kept = Kept(share, count);
+        trianglesBefore = new int[kept + 1];
+        bounds = default;
+        var verts = new List<Vector3>();
+        var offsets = new List<Vector3>();
+        var cols = new List<Color32>();
+        var uvs = new List<Vector2>();
+        var baseColor = terrain.GrassColor;
+        float lo = float.MaxValue, hi = float.MinValue;
+        for (int i = 0; i < kept; i++)
+        {
+            trianglesBefore[i] = verts.Count / 3;
+            float rank = Rank(i, count);
+            for (int cz = cellZ; cz < cellZ + cells; cz++)
+                for (int cx = cellX; cx < cellX + cells; cx++)
+                {
+                    var at = Foot(cx, cz, i);
+                    if (at.X > data.Size || at.Y > data.Size) continue;
+                    float h = data.SampleHeight(at.X, at.Y);
+                    if (!terrain.GrowsGrass(h, data.SampleNormal(at.X, at.Y).Y)) continue;
+                    int seed = Seed(cx, cz) + i * 5;
+                    float height = 0.35f + 0.35f * TerrainFacets.Hash(seed + 2);
+                    float turn = TerrainFacets.Hash(seed + 3) * MathF.PI;
+                    float shade = 0.8f + 0.35f * TerrainFacets.Hash(seed + 4);
+                    var tip = new Color(baseColor.r * shade * 1.15f, baseColor.g * shade * 1.15f, baseColor.b * shade).ToColor32();
+                    var root = new Color(baseColor.r * shade * 0.55f, baseColor.g * shade * 0.6f, baseColor.b * shade * 0.5f).ToColor32();
+                    var foot = new Vector3(at.X, h - 0.05f, at.Y);
+                    for (int blade = 0; blade < 2; blade++)
+                    {
+                        float a = turn + blade * MathF.PI / 2f;
+                        var side = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * 0.11f;
+                        var lean = new Vector3(-MathF.Sin(a), 0, MathF.Cos(a)) * (blade == 0 ? 0.08f : -0.08f);
+                        verts.Add(foot - side); verts.Add(foot + side); verts.Add(foot);
+                        offsets.Add(Vector3.Zero); offsets.Add(Vector3.Zero); offsets.Add(lean + new Vector3(0, height, 0));
+                        cols.Add(root); cols.Add(root); cols.Add(tip);
+                        uvs.Add(new Vector2(rank, 0f)); uvs.Add(new Vector2(rank, 0f)); uvs.Add(new Vector2(rank, 1f));
+                    }
+                    lo = MathF.Min(lo, foot.Y);
+                    hi = MathF.Max(hi, foot.Y + height);
+                }
+        }
+        trianglesBefore[kept] = verts.Count / 3;
+        if (verts.Count == 0) return null;
+        float side0 = CellSize * cells;
+        // Half a unit around the tufts: the sway and the leaning tips reach a little outside their cells.
+        bounds = new Bounds(new Vector3(cellX * CellSize - 0.5f, lo, cellZ * CellSize - 0.5f),
+            new Vector3(cellX * CellSize + side0 + 0.5f, hi + 0.5f, cellZ * CellSize + side0 + 0.5f));
+        return new Mesh
+        {
+            Name = "grass",
+            Vertices = verts.ToArray(),
+            Normals = offsets.ToArray(),
+            Colors = cols.ToArray(),
+            UV = uvs.ToArray(),
+            Triangles = Enumerable.Range(0, verts.Count).ToArray(),
+        };
+    }
+}
