@@ -75,28 +75,19 @@ public static class GrassLayout
     /// <summary>
     /// The mesh of a square patch of <paramref name="cells"/> by <paramref name="cells"/> cells from cell
     /// (<paramref name="cellX"/>, <paramref name="cellZ"/>) with the tufts ranked below <paramref name="share"/>
-    /// where the terrain grows grass, lowest rank first; null where none grows. Each blade's tip corner stands on its
-    /// root line with the tip's offset in the normal (the shader moves it out as far as the tuft shows); the texture
-    /// coordinate carries the rank and 1 at the tip. <paramref name="trianglesBefore"/>[i] counts the triangles of
-    /// the tufts of index below i.
+    /// where the terrain grows grass; null where none grows. The tufts are in the order a camera at
+    /// <paramref name="eye"/> (local x, z) needs them: by their rank over the share kept at their distance, so that
+    /// a camera near there draws a short prefix (<see cref="Needed"/>). Each blade's tip corner stands on its root line
+    /// with the tip's offset in the normal (the shader moves it out as far as the tuft shows); the texture
+    /// coordinate carries the rank and 1 at the tip. <paramref name="tufts"/> lists the tufts in the mesh's order.
     /// </summary>
     public static Mesh? Build(Terrain terrain, TerrainData data, int cellX, int cellZ, int cells, float density, float share,
-        out int[] trianglesBefore, out Bounds bounds)
+        Vector2 eye, float reach, out Tufts tufts, out Bounds bounds)
     {
         int count = TuftsPerCell(terrain.GrassPerSquareUnit, density);
         int kept = Kept(share, count);
-        trianglesBefore = new int[kept + 1];
-        bounds = default;
-        var verts = new List<Vector3>();
-        var offsets = new List<Vector3>();
-        var cols = new List<Color32>();
-        var uvs = new List<Vector2>();
-        var baseColor = terrain.GrassColor;
-        float lo = float.MaxValue, hi = float.MinValue;
+        var placed = new List<(float order, Vector2 at, int cx, int cz, int i, float h)>();
         for (int i = 0; i < kept; i++)
-        {
-            trianglesBefore[i] = verts.Count / 3;
-            float rank = Rank(i, count);
             for (int cz = cellZ; cz < cellZ + cells; cz++)
                 for (int cx = cellX; cx < cellX + cells; cx++)
                 {
@@ -104,41 +95,61 @@ public static class GrassLayout
                     if (at.X > data.Size || at.Y > data.Size) continue;
                     float h = data.SampleHeight(at.X, at.Y);
                     if (!terrain.GrowsGrass(h, data.SampleNormal(at.X, at.Y).Y)) continue;
-                    int seed = Seed(cx, cz) + i * 5;
-                    float height = 0.35f + 0.35f * TerrainFacets.Hash(seed + 2);
-                    float turn = TerrainFacets.Hash(seed + 3) * MathF.PI;
-                    float shade = 0.8f + 0.35f * TerrainFacets.Hash(seed + 4);
-                    var tip = new Color(baseColor.r * shade * 1.15f, baseColor.g * shade * 1.15f, baseColor.b * shade).ToColor32();
-                    var root = new Color(baseColor.r * shade * 0.55f, baseColor.g * shade * 0.6f, baseColor.b * shade * 0.5f).ToColor32();
-                    var foot = new Vector3(at.X, h - 0.05f, at.Y);
-                    for (int blade = 0; blade < 2; blade++)
-                    {
-                        float a = turn + blade * MathF.PI / 2f;
-                        var side = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * 0.11f;
-                        var lean = new Vector3(-MathF.Sin(a), 0, MathF.Cos(a)) * (blade == 0 ? 0.08f : -0.08f);
-                        verts.Add(foot - side); verts.Add(foot + side); verts.Add(foot);
-                        offsets.Add(Vector3.Zero); offsets.Add(Vector3.Zero); offsets.Add(lean + new Vector3(0, height, 0));
-                        cols.Add(root); cols.Add(root); cols.Add(tip);
-                        uvs.Add(new Vector2(rank, 0f)); uvs.Add(new Vector2(rank, 0f)); uvs.Add(new Vector2(rank, 1f));
-                    }
-                    lo = MathF.Min(lo, foot.Y);
-                    hi = MathF.Max(hi, foot.Y + height);
+                    placed.Add((Rank(i, count) / MathF.Max(Share(Vector2.Distance(at, eye), reach), 1e-4f), at, cx, cz, i, h));
                 }
+        placed.Sort((a, b) => a.order.CompareTo(b.order));
+        tufts = new Tufts(new Vector2[placed.Count], new float[placed.Count]);
+        bounds = default;
+        if (placed.Count == 0) return null;
+        int n = placed.Count * TuftVertices;
+        var verts = new Vector3[n];
+        var offsets = new Vector3[n];
+        var cols = new Color32[n];
+        var uvs = new Vector2[n];
+        var baseColor = terrain.GrassColor;
+        float lo = float.MaxValue, hi = float.MinValue;
+        for (int t = 0; t < placed.Count; t++)
+        {
+            var (_, at, cx, cz, i, h) = placed[t];
+            float rank = Rank(i, count);
+            tufts.Feet[t] = at;
+            tufts.Ranks[t] = rank;
+            int seed = Seed(cx, cz) + i * 5;
+            float height = 0.35f + 0.35f * TerrainFacets.Hash(seed + 2);
+            float turn = TerrainFacets.Hash(seed + 3) * MathF.PI;
+            float shade = 0.8f + 0.35f * TerrainFacets.Hash(seed + 4);
+            var tip = new Color(baseColor.r * shade * 1.15f, baseColor.g * shade * 1.15f, baseColor.b * shade).ToColor32();
+            var root = new Color(baseColor.r * shade * 0.55f, baseColor.g * shade * 0.6f, baseColor.b * shade * 0.5f).ToColor32();
+            var foot = new Vector3(at.X, h - 0.05f, at.Y);
+            for (int blade = 0; blade < 2; blade++)
+            {
+                float a = turn + blade * MathF.PI / 2f;
+                var side = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * 0.11f;
+                var lean = new Vector3(-MathF.Sin(a), 0, MathF.Cos(a)) * (blade == 0 ? 0.08f : -0.08f);
+                int v = t * TuftVertices + blade * 3;
+                verts[v] = foot - side; verts[v + 1] = foot + side; verts[v + 2] = foot;
+                offsets[v + 2] = lean + new Vector3(0, height, 0);
+                cols[v] = cols[v + 1] = root; cols[v + 2] = tip;
+                uvs[v] = uvs[v + 1] = new Vector2(rank, 0f); uvs[v + 2] = new Vector2(rank, 1f);
+            }
+            lo = MathF.Min(lo, foot.Y);
+            hi = MathF.Max(hi, foot.Y + height);
         }
-        trianglesBefore[kept] = verts.Count / 3;
-        if (verts.Count == 0) return null;
-        float side0 = CellSize * cells;
+        float span = CellSize * cells;
         // Half a unit around the tufts: the sway and the leaning tips reach a little outside their cells.
         bounds = new Bounds(new Vector3(cellX * CellSize - 0.5f, lo, cellZ * CellSize - 0.5f),
-            new Vector3(cellX * CellSize + side0 + 0.5f, hi + 0.5f, cellZ * CellSize + side0 + 0.5f));
-        return new Mesh
-        {
-            Name = "grass",
-            Vertices = verts.ToArray(),
-            Normals = offsets.ToArray(),
-            Colors = cols.ToArray(),
-            UV = uvs.ToArray(),
-            Triangles = Enumerable.Range(0, verts.Count).ToArray(),
-        };
+            new Vector3(cellX * CellSize + span + 0.5f, hi + 0.5f, cellZ * CellSize + span + 0.5f));
+        return new Mesh { Name = "grass", Vertices = verts, Normals = offsets, Colors = cols, UV = uvs, Triangles = Enumerable.Range(0, n).ToArray() };
+    }
+
+    /// <summary>How many of a patch's tufts (in its mesh's order) a camera at <paramref name="eye"/> must draw: up to the last one it shows.</summary>
+    public static int Needed(Tufts tufts, Vector2 eye, float reach)
+    {
+        for (int t = tufts.Feet.Length - 1; t >= 0; t--)
+            if (tufts.Ranks[t] < Share(Vector2.Distance(tufts.Feet[t], eye), reach)) return t + 1;
+        return 0;
     }
 }
+
+/// <summary>A patch's tufts in its mesh's order: where each stands (local x, z) and its rank.</summary>
+public readonly record struct Tufts(Vector2[] Feet, float[] Ranks);

@@ -19,6 +19,11 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
     const float BlockSize = GrassLayout.CellSize * BlockCells;
     /// <summary>A patch with this many times the tufts its place needs is built again smaller when the budget allows.</summary>
     const float Oversized = 4f;
+    /// <summary>
+    /// A patch whose distance from the camera changed by this share since it was built is built again when the
+    /// budget allows: its tufts are in the order the camera then needed them.
+    /// </summary>
+    const float Moved = 0.25f;
 
     /// <summary>One draw: the patch's first <see cref="Triangles"/> triangles, swaying or not.</summary>
     public readonly record struct Draw(TGpu Gpu, Bounds LocalBounds, int Triangles, bool Sway);
@@ -27,8 +32,8 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
     {
         public TGpu? Gpu;
         public Bounds Bounds;
-        public int[] TrianglesBefore = Array.Empty<int>();
-        public float Share;
+        public Tufts Tufts;
+        public float Share, BuiltDistance;
         public int LastUsed;
     }
 
@@ -88,9 +93,11 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
         found.Clear();
         drawn.Clear();
         foreach (var (_, place) in wanted) Cover(place);
-        // What is left of the budget rebuilds patches far bigger than their place now needs.
-        foreach (var (_, place) in wanted)
-            if (budget > 0 && patches.TryGetValue(place, out var patch) && patch.Gpu != null && patch.Share >= Oversized * GrassLayout.BuildShare(Need(place)))
+        // What is left of the budget rebuilds patches far bigger than their place now needs or ordered for another view.
+        foreach (var (distance, place) in wanted)
+            if (budget > 0 && patches.TryGetValue(place, out var patch) && patch.Gpu != null
+                && (patch.Share >= Oversized * GrassLayout.BuildShare(Need(place))
+                    || MathF.Abs(distance - patch.BuiltDistance) > Moved * MathF.Max(patch.BuiltDistance, GrassLayout.CellSize)))
                 Build(place);
         found.Sort((a, b) => a.distance.CompareTo(b.distance));
         foreach (var (_, draw) in found) into.Add(draw);
@@ -151,7 +158,7 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
         patch.LastUsed = frame;
         if (patch.Gpu == null || !drawn.Add(place)) return;
         float d = Distance(place);
-        int triangles = patch.TrianglesBefore[Math.Min(GrassLayout.Kept(GrassLayout.Share(d, reach), count), patch.TrianglesBefore.Length - 1)];
+        int triangles = GrassLayout.Needed(patch.Tufts, eye, reach) * 2;
         if (triangles > 0) found.Add((d, new Draw(patch.Gpu, patch.Bounds, triangles, GrassLayout.Sways(d, reach))));
     }
 
@@ -162,8 +169,8 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
         if (patches.TryGetValue(place, out var old)) old.Gpu?.Dispose();
         float share = GrassLayout.BuildShare(Need(place));
         int cells = place.Level == 0 ? 1 : BlockCells;
-        var mesh = GrassLayout.Build(terrain, data, place.X * cells, place.Z * cells, cells, builtDensity, share, out var before, out var bounds);
-        var patch = new Patch { Gpu = mesh != null ? upload(mesh) : null, Bounds = bounds, TrianglesBefore = before, Share = share };
+        var mesh = GrassLayout.Build(terrain, data, place.X * cells, place.Z * cells, cells, builtDensity, share, eye, reach, out var tufts, out var bounds);
+        var patch = new Patch { Gpu = mesh != null ? upload(mesh) : null, Bounds = bounds, Tufts = tufts, Share = share, BuiltDistance = Distance(place) };
         patches[place] = patch;
         return patch;
     }
