@@ -94,10 +94,10 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
         drawn.Clear();
         foreach (var (_, place) in wanted) Cover(place);
         // What is left of the budget rebuilds patches far bigger than their place now needs or ordered for another view.
-        foreach (var (distance, place) in wanted)
+        foreach (var (d, place) in wanted)
             if (budget > 0 && patches.TryGetValue(place, out var patch) && patch.Gpu != null
                 && (patch.Share >= Oversized * GrassLayout.BuildShare(Need(place))
-                    || MathF.Abs(distance - patch.BuiltDistance) > Moved * MathF.Max(patch.BuiltDistance, GrassLayout.CellSize)))
+                    || MathF.Abs(d - patch.BuiltDistance) > Moved * MathF.Max(patch.BuiltDistance, GrassLayout.CellSize)))
                 Build(place);
         found.Sort((a, b) => a.distance.CompareTo(b.distance));
         foreach (var (_, draw) in found) into.Add(draw);
