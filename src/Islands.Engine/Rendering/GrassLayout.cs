@@ -14,7 +14,7 @@ public static class GrassLayout
 {
     public const float CellSize = 16f;
     /// <summary>Every tuft shows within this share of the reach.</summary>
-    const float FullPart = 0.25f;
+    const float FullPart = 0.3f;
     /// <summary>The grass thins out to none over this last share of the reach.</summary>
     const float EdgePart = 0.15f;
     /// <summary>A tuft grows from nothing to its full height while the share rises this fraction of itself above its rank.</summary>
