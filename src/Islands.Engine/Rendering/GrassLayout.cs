@@ -13,7 +13,7 @@ namespace Islands.Engine;
 public static class GrassLayout
 {
     public const float CellSize = 16f;
-    /// <summary>Every tuft shows within this share of the reach.</summary>
+    /// <summary>The share kept falls below 1 past this share of the reach; every tuft shows at full height within about a quarter of it.</summary>
     const float FullPart = 0.3f;
     /// <summary>The grass thins out to none over this last share of the reach.</summary>
     const float EdgePart = 0.15f;
@@ -26,22 +26,27 @@ public static class GrassLayout
     /// <summary>Vertices per tuft: two crossed blades of three corners, the tip last.</summary>
     public const int TuftVertices = 6;
 
-    /// <summary>The share of the tufts kept at a distance from the camera (flat), for a reach.</summary>
-    public static float Share(float distance, float reach)
+    /// <summary>The share of the tufts kept at a distance from the camera (flat), for a reach: the tufts ranked below it show.</summary>
+    public static float Share(float distance, float reach) => MathF.Min(1f, Curve(distance, reach));
+
+    /// <summary>The share curve before it is held at 1 near the camera: it rises past 1 there, so the fade ends before the camera.</summary>
+    static float Curve(float distance, float reach)
     {
-        float full = FullDistance(reach);
-        float f = full / MathF.Max(distance, full);
+        float f = FullDistance(reach) / MathF.Max(distance, 0.01f);
         return f * f * Math.Clamp((reach - distance) / (reach * EdgePart), 0f, 1f);
     }
 
-    /// <summary>Within this distance from the camera every tuft shows.</summary>
+    /// <summary>The distance where the share starts to fall below 1.</summary>
     public static float FullDistance(float reach) => reach * FullPart;
 
-    /// <summary>How much of its height a tuft of a rank shows where the share is <paramref name="share"/>; none at or above it.</summary>
-    public static float Shown(float rank, float share) =>
-        share <= 0f ? 0f : Math.Clamp((share - rank) / (share * Fade), 0f, 1f);
+    /// <summary>How much of its height a tuft of a rank shows at a distance: all of it near the camera, none where its rank is not below the share.</summary>
+    public static float Shown(float rank, float distance, float reach)
+    {
+        float curve = Curve(distance, reach);
+        return curve <= 0f ? 0f : Math.Clamp((curve - rank) / (curve * Fade), 0f, 1f);
+    }
 
-    /// <summary>The grass shader's copy of <see cref="Share"/> and <see cref="Shown"/>: full distance, reach, edge length and fade.</summary>
+    /// <summary>The grass shader's copy of <see cref="Shown"/>: the full distance, the reach, the edge's length and the fade.</summary>
     public static Vector4 ShaderShape(float reach) => new(FullDistance(reach), reach, reach * EdgePart, Fade);
 
     /// <summary>Whether grass this far from the camera sways.</summary>

@@ -47,7 +47,7 @@ static class ShaderSources
         #ifdef GRASS
             vec3 w = vec3(matModel * vec4(p, 1.0));
             float d = distance(w.xz, viewPos.xz);
-            float f = grassShape.x / max(d, grassShape.x);
+            float f = grassShape.x / max(d, 0.01);
             float share = f * f * clamp((grassShape.y - d) / grassShape.z, 0.0, 1.0);
             float shown = clamp((share - vertexTexCoord.x) / max(share * grassShape.w, 1e-5), 0.0, 1.0);
             p += vertexNormal * shown;
