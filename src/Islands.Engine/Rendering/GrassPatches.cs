@@ -19,11 +19,6 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
     const float BlockSize = GrassLayout.CellSize * BlockCells;
     /// <summary>A patch with this many times the tufts its place needs is built again smaller when the budget allows.</summary>
     const float Oversized = 4f;
-    /// <summary>
-    /// A patch whose distance from the camera changed by this share since it was built is built again when the
-    /// budget allows: its tufts are in the order the camera then needed them.
-    /// </summary>
-    const float Moved = 0.25f;
 
     /// <summary>One draw: the patch's first <see cref="Triangles"/> triangles, swaying or not.</summary>
     public readonly record struct Draw(TGpu Gpu, Bounds LocalBounds, int Triangles, bool Sway);
@@ -33,7 +28,7 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
         public TGpu? Gpu;
         public Bounds Bounds;
         public Tufts Tufts;
-        public float Share, BuiltDistance;
+        public float Share;
         public int LastUsed;
     }
 
@@ -93,11 +88,9 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
         found.Clear();
         drawn.Clear();
         foreach (var (_, place) in wanted) Cover(place);
-        // What is left of the budget rebuilds patches far bigger than their place now needs or ordered for another view.
-        foreach (var (d, place) in wanted)
-            if (budget > 0 && patches.TryGetValue(place, out var patch) && patch.Gpu != null
-                && (patch.Share >= Oversized * GrassLayout.BuildShare(Need(place))
-                    || MathF.Abs(d - patch.BuiltDistance) > Moved * MathF.Max(patch.BuiltDistance, GrassLayout.CellSize)))
+        // What is left of the budget rebuilds patches far bigger than their place now needs.
+        foreach (var (_, place) in wanted)
+            if (budget > 0 && patches.TryGetValue(place, out var patch) && patch.Gpu != null && patch.Share >= Oversized * GrassLayout.BuildShare(Need(place)))
                 Build(place);
         found.Sort((a, b) => a.distance.CompareTo(b.distance));
         foreach (var (_, draw) in found) into.Add(draw);
@@ -170,7 +163,7 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
         float share = GrassLayout.BuildShare(Need(place));
         int cells = place.Level == 0 ? 1 : BlockCells;
         var mesh = GrassLayout.Build(terrain, data, place.X * cells, place.Z * cells, cells, builtDensity, share, eye, reach, out var tufts, out var bounds);
-        var patch = new Patch { Gpu = mesh != null ? upload(mesh) : null, Bounds = bounds, Tufts = tufts, Share = share, BuiltDistance = Distance(place) };
+        var patch = new Patch { Gpu = mesh != null ? upload(mesh) : null, Bounds = bounds, Tufts = tufts, Share = share };
         patches[place] = patch;
         return patch;
     }
