@@ -17,8 +17,12 @@ public static class GrassLayout
     const float FullPart = 0.3f;
     /// <summary>The grass thins out to none over this last share of the reach.</summary>
     const float EdgePart = 0.15f;
-    /// <summary>A tuft grows from nothing to its full height while the share rises this fraction of itself above its rank.</summary>
+    /// <summary>
+    /// A tuft grows from nothing to its full height while the share rises this fraction of itself above its rank, and
+    /// at least <see cref="LeastFade"/> (where the grass thins out at the reach the share falls fast).
+    /// </summary>
     const float Fade = 0.3f;
+    const float LeastFade = 0.05f;
     /// <summary>Grass sways within this share of the reach; beyond it the sway moves a tuft by less than a pixel.</summary>
     const float SwayPart = 0.5f;
     /// <summary>Patches are built with the share of their nearest point rounded up to a power of two, down to this many halvings.</summary>
@@ -43,11 +47,14 @@ public static class GrassLayout
     public static float Shown(float rank, float distance, float reach)
     {
         float curve = Curve(distance, reach);
-        return curve <= 0f ? 0f : Math.Clamp((curve - rank) / (curve * Fade), 0f, 1f);
+        return curve <= 0f ? 0f : Math.Clamp((curve - rank) / MathF.Max(curve * Fade, LeastFade), 0f, 1f);
     }
 
-    /// <summary>The grass shader's copy of <see cref="Shown"/>: the full distance, the reach, the edge's length and the fade.</summary>
-    public static Vector4 ShaderShape(float reach) => new(FullDistance(reach), reach, reach * EdgePart, Fade);
+    /// <summary>The grass shader's copy of <see cref="Shown"/>'s curve: the full distance, the reach and the edge's length.</summary>
+    public static Vector3 ShaderShape(float reach) => new(FullDistance(reach), reach, reach * EdgePart);
+
+    /// <summary>The grass shader's copy of <see cref="Shown"/>'s fade: the share's fraction and the least.</summary>
+    public static Vector2 ShaderFade => new(Fade, LeastFade);
 
     /// <summary>Whether grass this far from the camera sways.</summary>
     public static bool Sways(float distance, float reach) => distance <= reach * SwayPart;

@@ -85,13 +85,15 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
         if (count <= 0) return;
         Want();
         filled |= wanted.Count > 0;
-        found.Clear();
-        drawn.Clear();
-        foreach (var (_, place) in wanted) Cover(place);
+        foreach (var (_, place) in wanted)
+            if (budget > 0 && !Holds(place)) Build(place);
         // What is left of the budget rebuilds patches far bigger than their place now needs.
         foreach (var (_, place) in wanted)
             if (budget > 0 && patches.TryGetValue(place, out var patch) && patch.Gpu != null && patch.Share >= Oversized * GrassLayout.BuildShare(Need(place)))
                 Build(place);
+        found.Clear();
+        drawn.Clear();
+        foreach (var (_, place) in wanted) Cover(place);
         found.Sort((a, b) => a.distance.CompareTo(b.distance));
         foreach (var (_, draw) in found) into.Add(draw);
         if (frame % 60 == 0)
@@ -127,17 +129,17 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
         wanted.Sort((a, b) => a.distance.CompareTo(b.distance));
     }
 
-    /// <summary>Draws the place's own patch if it holds what the place needs, else builds it, else draws what covers it best.</summary>
+    /// <summary>Draws the place's own patch if it holds what the place needs, else what covers it best.</summary>
     void Cover(Place place)
     {
         float need = Need(place);
         patches.TryGetValue(place, out var own);
         if (own != null && own.Share >= need) Add(place, own);
-        else if (budget > 0) Add(place, Build(place));
         else if (place.Level == 1 && Enumerable.Range(0, BlockCells * BlockCells).All(i => Holds(place.Cell(i))))
             for (int i = 0; i < BlockCells * BlockCells; i++) Add(place.Cell(i), patches[place.Cell(i)]);
         else if (place.Level == 0 && patches.TryGetValue(place.Block, out var block) && block.Share >= need) Add(place.Block, block);
         else if (own != null) Add(place, own);
+        else if (place.Level == 0 && patches.TryGetValue(place.Block, out var thinBlock)) Add(place.Block, thinBlock);
         else if (place.Level == 1)
             for (int i = 0; i < BlockCells * BlockCells; i++)
                 if (patches.TryGetValue(place.Cell(i), out var cell)) Add(place.Cell(i), cell);
@@ -155,7 +157,7 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
         if (triangles > 0) found.Add((d, new Draw(patch.Gpu, patch.Bounds, triangles, GrassLayout.Sways(d, reach))));
     }
 
-    Patch Build(Place place)
+    void Build(Place place)
     {
         budget--;
         BuiltThisFrame++;
@@ -163,9 +165,7 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
         float share = GrassLayout.BuildShare(Need(place));
         int cells = place.Level == 0 ? 1 : BlockCells;
         var mesh = GrassLayout.Build(terrain, data, place.X * cells, place.Z * cells, cells, builtDensity, share, eye, reach, out var tufts, out var bounds);
-        var patch = new Patch { Gpu = mesh != null ? upload(mesh) : null, Bounds = bounds, Tufts = tufts, Share = share };
-        patches[place] = patch;
-        return patch;
+        patches[place] = new Patch { Gpu = mesh != null ? upload(mesh) : null, Bounds = bounds, Tufts = tufts, Share = share };
     }
 
     float Need(Place place) => GrassLayout.Share(Distance(place), reach);

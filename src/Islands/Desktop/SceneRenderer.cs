@@ -259,6 +259,7 @@ sealed unsafe class SceneRenderer : IDisposable
                     Use(LitFor(sway: draw.Sway, grass: true));
                     lit.Set("sway", GrassSway);
                     lit.Set("grassShape", GrassLayout.ShaderShape(reach));
+                    lit.Set("grassFade", GrassLayout.ShaderFade);
                     Begin(Color.White, null, Vector2.One, Vector2.Zero, false);
                     swaying = draw.Sway;
                 }

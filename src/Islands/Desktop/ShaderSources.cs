@@ -35,8 +35,10 @@ static class ShaderSources
         uniform float sway;
         uniform float time;
         uniform vec3 viewPos;
-        // Full-density distance, reach, the edge over which the grass thins out, and the fade.
-        uniform vec4 grassShape;
+        // The distance where the share starts to fall, the reach and the edge over which the grass thins out; the fade
+        // as a fraction of the share and its least.
+        uniform vec3 grassShape;
+        uniform vec2 grassFade;
         out vec3 fragPos;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -49,7 +51,7 @@ static class ShaderSources
             float d = distance(w.xz, viewPos.xz);
             float f = grassShape.x / max(d, 0.01);
             float share = f * f * clamp((grassShape.y - d) / grassShape.z, 0.0, 1.0);
-            float shown = clamp((share - vertexTexCoord.x) / max(share * grassShape.w, 1e-5), 0.0, 1.0);
+            float shown = share <= 0.0 ? 0.0 : clamp((share - vertexTexCoord.x) / max(share * grassFade.x, grassFade.y), 0.0, 1.0);
             p += vertexNormal * shown;
         #ifdef SWAY
             float s = sin(time * 1.7 + w.x * 0.35 + w.z * 0.27) * sway * vertexTexCoord.y * shown;
