@@ -20,6 +20,8 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Terrain chunks built per frame at most, once every chunk has one resolution built.</summary>
     const int ChunkBuildsPerFrame = 2;
     const float WaveRadius = 120f;
+    /// <summary>How far in from the edge of their square the waves reach full height, as a share of half its side.</summary>
+    const float WaveFadeShare = 0.3f;
 
     [DllImport("libGL.so.1", EntryPoint = "glClear")]
     static extern void GlClear(uint mask);
@@ -371,6 +373,7 @@ sealed unsafe class SceneRenderer : IDisposable
             {
                 // A pond smaller than the waves' reach is the wave grid alone, shrunk to its size.
                 water.Set("waveHeight", surface.WaveHeight);
+                water.Set("waveArea", new Vector4(centre.X, centre.Z, half, half * WaveFadeShare));
                 Submit(waveGrid, waterMaterial, Matrix4x4.CreateScale(half / WaveRadius, 1f, half / WaveRadius) * Matrix4x4.CreateTranslation(centre));
                 RL.Rlgl.EnableDepthMask();
                 continue;
@@ -381,6 +384,10 @@ sealed unsafe class SceneRenderer : IDisposable
             var snapped = new Vector3(MathF.Round(eye.X / cell) * cell, centre.Y, MathF.Round(eye.Z / cell) * cell);
             snapped.X = Math.Clamp(snapped.X, centre.X - half + WaveRadius, centre.X + half - WaveRadius);
             snapped.Z = Math.Clamp(snapped.Z, centre.Z - half + WaveRadius, centre.Z + half - WaveRadius);
+            // The waves' square follows the camera smoothly, so its fading edge does not jump when the grid does; it
+            // stays inside the grid.
+            var middle = Vector2.Clamp(new Vector2(eye.X, eye.Z), new Vector2(snapped.X, snapped.Z) - new Vector2(cell * 0.5f), new Vector2(snapped.X, snapped.Z) + new Vector2(cell * 0.5f));
+            water.Set("waveArea", new Vector4(middle, WaveRadius - cell * 0.5f, WaveRadius * WaveFadeShare));
             water.Set("waveHeight", surface.WaveHeight);
             Submit(waveGrid, waterMaterial, Matrix4x4.CreateTranslation(snapped));
             water.Set("waveHeight", 0f);

@@ -197,11 +197,13 @@ static class ShaderSources
             vec2 c = cos(wavePhases(p));
             return amp * vec2(c.x * waveNumber + 0.6 * c.y * waveNumber * 1.3 * 0.3, 0.6 * c.y * waveNumber * 1.3 * 0.8);
         }
-        // The waves die down towards the grid's edge (texture coordinates 0 to 1 across it), where the flat water around it begins.
-        float waveAmplitude(vec2 uv, float waveHeight)
+        // The waves die down towards the edge of a square around a point of the water (xy its middle, z half its
+        // side, w how far in from the edge they reach full height); past it lies flat water.
+        uniform vec4 waveArea;
+        float waveAmplitude(vec2 p, float waveHeight)
         {
-            float edge = min(min(uv.x, 1.0 - uv.x), min(uv.y, 1.0 - uv.y));
-            return waveHeight * 0.625 * smoothstep(0.0, 0.15, edge);
+            vec2 d = abs(p - waveArea.xy);
+            return waveHeight * 0.625 * smoothstep(0.0, waveArea.w, waveArea.z - max(d.x, d.y));
         }
         """;
 
@@ -212,7 +214,6 @@ static class ShaderSources
     public const string WaterVertex = """
         #version 330
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
@@ -220,16 +221,14 @@ static class ShaderSources
         uniform vec3 viewPos;
         uniform vec2 liftRange;
         out vec3 fragPos;
-        out vec2 gridUv;
         """ + "\n" + Waves + "\n" + """
         void main()
         {
             vec3 w = vec3(matModel * vec4(vertexPosition, 1.0));
             float near = 1.0 - smoothstep(liftRange.x, liftRange.y, length(w.xz - viewPos.xz));
-            float h = waveLift(w.xz, waveAmplitude(vertexTexCoord, waveHeight) * near * vertexColor.r);
+            float h = waveLift(w.xz, waveAmplitude(w.xz, waveHeight) * near * vertexColor.r);
             vec3 p = vertexPosition + vec3(0.0, h, 0.0);
             fragPos = vec3(matModel * vec4(p, 1.0));
-            gridUv = vertexTexCoord;
             gl_Position = mvp * vec4(p, 1.0);
         }
         """;
@@ -238,7 +237,6 @@ static class ShaderSources
     public const string WaterFragment = """
         #version 330
         in vec3 fragPos;
-        in vec2 gridUv;
         uniform vec4 colDiffuse;
         uniform float alpha;
         uniform float waveHeight;
@@ -246,7 +244,7 @@ static class ShaderSources
         """ + "\n" + LightAndFog + "\n" + Waves + "\n" + """
         void main()
         {
-            vec2 slope = waveSlope(fragPos.xz, waveAmplitude(gridUv, waveHeight));
+            vec2 slope = waveSlope(fragPos.xz, waveAmplitude(fragPos.xz, waveHeight));
             vec3 n = normalize(vec3(-slope.x, 1.0, -slope.y));
             vec3 toEye = viewPos - fragPos;
             vec3 v = normalize(toEye);
