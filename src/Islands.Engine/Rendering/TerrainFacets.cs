@@ -4,17 +4,18 @@ namespace Islands.Engine;
 
 /// <summary>
 /// The faceted triangles of one square piece of a terrain at a resolution step: each face in the colour of its
-/// height band or slope (a little varied), with short skirts below the edges that hide the seams between pieces
-/// of different resolution. A face's colour and normal sit on its last corner, the one a flat-shaded drawer
-/// takes them from; every sample point has two copies, so that each face has a last corner of its own.
+/// height band or slope (a little varied), with short skirts below the edges asked for, which hide the seams
+/// between pieces of different resolution. A face's colour and normal sit on its last corner, the one a
+/// flat-shaded drawer takes them from; every sample point has two copies, so that each face has a last corner of its own.
 /// </summary>
 public static class TerrainFacets
 {
     /// <summary>
     /// The piece from sample (<paramref name="x0"/>, <paramref name="z0"/>) spanning <paramref name="cells"/> cells
-    /// each way (clipped to the field), sampled every <paramref name="step"/> cells.
+    /// each way (clipped to the field), sampled every <paramref name="step"/> cells, with skirts on the
+    /// <paramref name="skirts"/> sides.
     /// </summary>
-    public static Mesh Build(Terrain terrain, TerrainData data, int x0, int z0, int cells, int step, float skirtDepth)
+    public static Mesh Build(Terrain terrain, TerrainData data, int x0, int z0, int cells, int step, float skirtDepth, Sides skirts = Sides.All)
     {
         int x1 = Math.Min(x0 + cells, data.Resolution - 1), z1 = Math.Min(z0 + cells, data.Resolution - 1);
         var xs = Samples(x0, x1, step);
@@ -69,7 +70,8 @@ public static class TerrainFacets
                 }
             }
 
-        // Each skirt quad has four corners of its own: its two faces lead from its two bottom corners.
+        // Each skirt quad has four corners of its own: its two faces lead from its two bottom corners. Each edge is
+        // walked the way that winds its skirt facing out, as the surface winds facing up, so a drawer may cull.
         void Skirt(IEnumerable<int> edge, Vector3 outward)
         {
             var drop = new Vector3(0, skirtDepth, 0);
@@ -91,15 +93,21 @@ public static class TerrainFacets
                 previous = top;
             }
         }
-        Skirt(Enumerable.Range(0, w), -Vector3.UnitZ);
-        Skirt(Enumerable.Range(0, w).Select(i => (h - 1) * w + i), Vector3.UnitZ);
-        Skirt(Enumerable.Range(0, h).Select(j => j * w), -Vector3.UnitX);
-        Skirt(Enumerable.Range(0, h).Select(j => j * w + w - 1), Vector3.UnitX);
+        if (skirts.HasFlag(Sides.NegativeZ)) Skirt(Enumerable.Range(0, w), -Vector3.UnitZ);
+        if (skirts.HasFlag(Sides.PositiveZ)) Skirt(Enumerable.Range(0, w).Reverse().Select(i => (h - 1) * w + i), Vector3.UnitZ);
+        if (skirts.HasFlag(Sides.NegativeX)) Skirt(Enumerable.Range(0, h).Reverse().Select(j => j * w), -Vector3.UnitX);
+        if (skirts.HasFlag(Sides.PositiveX)) Skirt(Enumerable.Range(0, h).Select(j => j * w + w - 1), Vector3.UnitX);
+        Array.Resize(ref normals, verts.Count);
+        Array.Resize(ref colors, verts.Count);
 
         var mesh = new Mesh { Name = "terrain chunk", Vertices = verts.ToArray(), Normals = normals, Colors = colors, Triangles = tris.ToArray() };
         mesh.RecalculateBounds();
         return mesh;
     }
+
+    /// <summary>The four sides of a piece.</summary>
+    [Flags]
+    public enum Sides { None = 0, NegativeZ = 1, PositiveZ = 2, NegativeX = 4, PositiveX = 8, All = 15 }
 
     /// <summary>Sample columns from <paramref name="from"/> to <paramref name="to"/> every <paramref name="step"/>, always ending at <paramref name="to"/>.</summary>
     static List<int> Samples(int from, int to, int step)

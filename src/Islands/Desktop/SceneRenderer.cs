@@ -238,7 +238,10 @@ sealed unsafe class SceneRenderer : IDisposable
             float near = TerrainRings.Near(TerrainMeshes.ChunkCells * data.CellSize, QualitySettings.TerrainDetail);
             terrainDraws.Clear();
             entry.meshes.Select(frustum, origin, eye, near, camera.Orthographic, ref builds, terrainDraws);
+            // The terrain's faces wind facing up and its skirts facing out: nothing turned away needs drawing.
+            CullHiddenFaces(true);
             foreach (var gpu in terrainDraws) Submit(gpu, groundMaterial, model);
+            CullHiddenFaces(false);
             if (!terrain.DrawTreesAndFoliage || terrain.DetailObjectDensity <= 0f || camera.Orthographic) continue;
             float reach = MathF.Min(MathF.Min(terrain.DetailObjectDistance, GrassMaxDistance) * QualitySettings.FoliageDistance, camera.FarClipPlane);
             float density = Math.Clamp(terrain.DetailObjectDensity, 0f, 1f) * QualitySettings.FoliageDensity;

@@ -75,9 +75,15 @@ public class TerrainFacetsTests
             foreach (var (got, want) in new[] { (color.r, band.r), (color.g, band.g), (color.b, band.b) })
                 Assert.InRange(got, want * 0.94f - 0.005f, want * 1.06f + 0.005f);
         }
-        // The skirts hang below the surface's four edges, facing out.
+        // The skirts hang below the surface's four edges, facing out; every face winds the way it faces, so that the
+        // faces turned away from the camera can be culled.
         var skirtNormals = Enumerable.Range(expected.Count, tris.Length / 3 - expected.Count).Select(t => mesh.Normals[tris[t * 3 + 2]]).ToHashSet();
         Assert.Equal(new[] { -Vector3.UnitX, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitZ }.ToHashSet(), skirtNormals);
+        for (int t = 0; t < tris.Length / 3; t++)
+        {
+            var (a, b, c) = (mesh.Vertices[tris[t * 3]], mesh.Vertices[tris[t * 3 + 1]], mesh.Vertices[tris[t * 3 + 2]]);
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), mesh.Normals[tris[t * 3 + 2]]) > 0f, $"face {t} winds against its normal");
+        }
     }
 
     [Theory]
@@ -98,6 +104,27 @@ public class TerrainFacetsTests
             .SelectMany(c => Faces(TerrainFacets.Build(terrain, terrain.Data!, c.Item1, c.Item2, 32, step, 3f), SurfaceFaces(32, step))).ToHashSet();
         Assert.Equal(SurfaceFaces(64, step), block.Count);
         Assert.Equal(chunks, block);
+    }
+
+    [Theory]
+    [InlineData(TerrainFacets.Sides.None)]
+    [InlineData(TerrainFacets.Sides.NegativeX)]
+    [InlineData(TerrainFacets.Sides.PositiveZ | TerrainFacets.Sides.NegativeZ)]
+    public void SkirtsHangOnlyOnTheSidesAskedFor(TerrainFacets.Sides sides)
+    {
+        Terrain terrain = null!;
+        using var host = TestScene.Build(() => terrain = Bumpy());
+        var mesh = TerrainFacets.Build(terrain, terrain.Data!, 0, 0, 32, 2, 3f, sides);
+        var outward = new Dictionary<TerrainFacets.Sides, Vector3>
+        {
+            [TerrainFacets.Sides.NegativeZ] = -Vector3.UnitZ, [TerrainFacets.Sides.PositiveZ] = Vector3.UnitZ,
+            [TerrainFacets.Sides.NegativeX] = -Vector3.UnitX, [TerrainFacets.Sides.PositiveX] = Vector3.UnitX,
+        };
+        var skirts = Enumerable.Range(SurfaceFaces(32, 2), mesh.Triangles.Length / 3 - SurfaceFaces(32, 2)).Select(t => mesh.Normals[mesh.Triangles[t * 3 + 2]]).ToList();
+        var wanted = outward.Where(o => sides.HasFlag(o.Key)).Select(o => o.Value).ToList();
+        Assert.Equal(wanted.Count * 16 * 2, skirts.Count);
+        Assert.Equal(wanted.ToHashSet(), skirts.ToHashSet());
+        Assert.Equal(mesh.Vertices.Length, mesh.Normals.Length);
     }
 
     [Theory]
