@@ -76,8 +76,14 @@ internal sealed class MoverSolver
 
     bool SolidsHold(ColliderBinding binding, MoverMemo memo)
     {
+        long terrain = physics.TerrainStamp();
+        // Nothing solid changed anywhere since the solids were last seen: they hold without looking.
+        if (memo.Epoch == physics.SolidEpoch && memo.TerrainStamp == terrain) return true;
         physics.Query.Solids(binding, memo.Reach, solids);
-        return memo.SolidsHold(solids);
+        if (!memo.SolidsHold(solids)) return false;
+        memo.Epoch = physics.SolidEpoch;
+        memo.TerrainStamp = terrain;
+        return true;
     }
 
     /// <summary>Keeps a move that went nowhere, with what stands within its reach, for the same move asked again.</summary>
@@ -89,6 +95,8 @@ internal sealed class MoverSolver
         memo.Touches.Clear();
         memo.Touches.AddRange(touches);
         physics.Query.Solids(binding, memo.Reach, memo.Solids);
+        memo.Epoch = physics.SolidEpoch;
+        memo.TerrainStamp = physics.TerrainStamp();
     }
 
     /// <summary>One try at the move; with a step, it fails unless the way down ends on walkable ground without sliding.</summary>
