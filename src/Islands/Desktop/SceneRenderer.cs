@@ -96,7 +96,10 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         switch (camera.ClearFlags)
         {
-            case CameraClearFlags.Skybox: SkyPainter.Paint(camera, width, height); break;
+            case CameraClearFlags.Skybox:
+                SkyPainter.Paint(camera, width, height);
+                HandOver();
+                break;
             case CameraClearFlags.SolidColor: ClearBackground(Colors.ToRaylib(camera.BackgroundColor.WithAlpha(1f))); break;
             case CameraClearFlags.Depth:
                 RL.Rlgl.DrawRenderBatchActive();
@@ -150,8 +153,9 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Sends what is drawn so far on its way. A software renderer fills the picture on its other threads while this
-    /// one prepares the next part, instead of doing both one after the other at the end.
+    /// Sends what is drawn so far on its way (the sky, then the ground and grass, then the merged cells). A software
+    /// renderer fills the picture on its other threads while this one prepares the next part, instead of doing both
+    /// one after the other at the end.
     /// </summary>
     static void HandOver()
     {

@@ -279,7 +279,10 @@ static class ShaderSources
         }
         """;
 
-    /// <summary>Keeps the bright part of the picture, averaged over a small neighbourhood (the glow's source).</summary>
+    /// <summary>
+    /// Keeps the bright part of the picture, averaged over the eight by eight pixels under each texel of the glow's
+    /// source (an eighth of the picture's size): sixteen filtered reads, each between four pixels.
+    /// </summary>
     public const string BloomExtract = """
         #version 330
         in vec2 fragTexCoord;
@@ -290,33 +293,31 @@ static class ShaderSources
         void main()
         {
             vec3 sum = vec3(0.0);
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
+            for (int x = 0; x < 4; x++)
+                for (int y = 0; y < 4; y++)
                 {
-                    vec3 c = texture(texture0, fragTexCoord + vec2(x, y) * texel).rgb;
+                    vec3 c = texture(texture0, fragTexCoord + vec2(x * 2 - 3, y * 2 - 3) * texel).rgb;
                     float l = dot(c, vec3(0.299, 0.587, 0.114));
                     sum += c * max(l - threshold, 0.0) / max(1.0 - threshold, 0.001);
                 }
-            finalColor = vec4(sum / 9.0, 1.0);
+            finalColor = vec4(sum / 16.0, 1.0);
         }
         """;
 
-    /// <summary>A nine-tap blur along one direction.</summary>
+    /// <summary>A five by five Gaussian blur in one pass (about 1.2 texels wide).</summary>
     public const string Blur = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
-        uniform vec2 direction;
+        uniform vec2 texel;
         out vec4 finalColor;
         void main()
         {
-            float w[5] = float[](0.227, 0.195, 0.122, 0.054, 0.016);
-            vec3 sum = texture(texture0, fragTexCoord).rgb * w[0];
-            for (int i = 1; i < 5; i++)
-            {
-                sum += texture(texture0, fragTexCoord + direction * float(i)).rgb * w[i];
-                sum += texture(texture0, fragTexCoord - direction * float(i)).rgb * w[i];
-            }
+            float w[5] = float[](0.086, 0.243, 0.342, 0.243, 0.086);
+            vec3 sum = vec3(0.0);
+            for (int x = 0; x < 5; x++)
+                for (int y = 0; y < 5; y++)
+                    sum += texture(texture0, fragTexCoord + vec2(x - 2, y - 2) * texel).rgb * (w[x] * w[y]);
             finalColor = vec4(sum, 1.0);
         }
         """;
