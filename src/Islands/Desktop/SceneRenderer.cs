@@ -56,6 +56,8 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly List<GpuMesh> terrainDraws = new();
     readonly RL.Texture2D white;
     RL.Material litMaterial, waterMaterial, groundMaterial;
+    /// <summary>The camera's view and projection of the current draw, in the engine's row-vector order.</summary>
+    Matrix4x4 viewProjection;
     /// <summary>The lit shader build the next submits use (its shader is the lit material's).</summary>
     ShaderProgram lit;
     bool pointsInView;
@@ -127,7 +129,8 @@ sealed unsafe class SceneRenderer : IDisposable
         var ground = groundBuilds[pointsInView ? 1 : 0];
         SetSceneUniforms(ground, camera);
         groundMaterial.Shader = ground.Shader;
-        var frustum = new Frustum(view * projection);
+        viewProjection = view * projection;
+        var frustum = new Frustum(viewProjection);
         var eye = camera.Transform.Position;
         transparent.Clear();
         try
@@ -143,6 +146,7 @@ sealed unsafe class SceneRenderer : IDisposable
         finally
         {
             // The window's own 2D drawing needs its matrices back even when a draw failed.
+            Unbind();
             RL.Rlgl.DrawRenderBatchActive();
             RL.Rlgl.SetMatrixProjection(savedProjection);
             RL.Rlgl.SetMatrixModelView(savedView);
@@ -159,6 +163,7 @@ sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     static void HandOver()
     {
+        Unbind();
         RL.Rlgl.DrawRenderBatchActive();
         GlFlush();
     }
@@ -297,6 +302,7 @@ sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     static void CullHiddenFaces(bool on)
     {
+        Unbind();
         RL.Rlgl.DrawRenderBatchActive();
         if (on)
         {
@@ -449,15 +455,52 @@ sealed unsafe class SceneRenderer : IDisposable
         litMaterial.Maps[0].Texture = texture != null ? cache.Texture(texture) : white;
     }
 
+    /// <summary>
+    /// Draws the mesh with the material's shader, colour and texture, placed by <paramref name="model"/>. The shader
+    /// stays bound from one draw to the next: switching it off after every draw, as the window library's own mesh
+    /// drawing does, makes the software renderer set up its whole state again for each draw.
+    /// </summary>
     void Submit(GpuMesh gpu, RL.Material material, Matrix4x4 model)
     {
-        var m = Matrix4x4.Transpose(model);
+        var shader = material.Shader;
+        int* locs = shader.Locs;
+        RL.Rlgl.EnableShader(shader.Id);
+        // The engine's matrices take row vectors and the shaders column vectors: each goes up transposed, so the
+        // normal matrix (the inverse's transpose) goes up as the inverse itself.
+        SetMatrix(locs, RL.ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(model * viewProjection));
+        SetMatrix(locs, RL.ShaderLocationIndex.MatrixModel, Matrix4x4.Transpose(model));
+        if (locs[(int)RL.ShaderLocationIndex.MatrixNormal] >= 0 && Matrix4x4.Invert(model, out var inverse))
+            SetMatrix(locs, RL.ShaderLocationIndex.MatrixNormal, inverse);
+        int colour = locs[(int)RL.ShaderLocationIndex.ColorDiffuse];
+        if (colour >= 0)
+        {
+            var c = material.Maps[0].Color;
+            var tint = new Vector4(c.R, c.G, c.B, c.A) / 255f;
+            RL.Rlgl.SetUniform(colour, &tint, (int)RL.ShaderUniformDataType.Vec4, 1);
+        }
+        RL.Rlgl.ActiveTextureSlot(0);
+        RL.Rlgl.EnableTexture(material.Maps[0].Texture.Id);
         foreach (var part in gpu.Parts)
         {
-            DrawMesh(part, material, m);
+            RL.Rlgl.EnableVertexArray(part.VaoId);
+            RL.Rlgl.DrawVertexArrayElements(0, part.TriangleCount * 3, null);
             DrawCalls++;
             Triangles += part.TriangleCount;
         }
+    }
+
+    static void SetMatrix(int* locs, RL.ShaderLocationIndex which, Matrix4x4 value)
+    {
+        int loc = locs[(int)which];
+        if (loc >= 0) RL.Rlgl.SetUniformMatrix(loc, value);
+    }
+
+    /// <summary>Leaves nothing of the mesh drawing bound for the window library's own drawing.</summary>
+    static void Unbind()
+    {
+        RL.Rlgl.DisableVertexArray();
+        RL.Rlgl.DisableTexture();
+        RL.Rlgl.DisableShader();
     }
 
     public void Dispose()
