@@ -20,6 +20,8 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Terrain chunks built per frame at most, once every chunk has one resolution built.</summary>
     const int ChunkBuildsPerFrame = 2;
     const float WaveRadius = 120f;
+    /// <summary>How far in from the edge of their square the waves reach full height, as a share of half its side.</summary>
+    const float WaveFadeShare = 0.3f;
 
     [DllImport("libGL.so.1", EntryPoint = "glClear")]
     static extern void GlClear(uint mask);
@@ -94,7 +96,10 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         switch (camera.ClearFlags)
         {
-            case CameraClearFlags.Skybox: SkyPainter.Paint(camera, width, height); break;
+            case CameraClearFlags.Skybox:
+                SkyPainter.Paint(camera, width, height);
+                HandOver();
+                break;
             case CameraClearFlags.SolidColor: ClearBackground(Colors.ToRaylib(camera.BackgroundColor.WithAlpha(1f))); break;
             case CameraClearFlags.Depth:
                 RL.Rlgl.DrawRenderBatchActive();
@@ -148,8 +153,9 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Sends what is drawn so far on its way. A software renderer fills the picture on its other threads while this
-    /// one prepares the next part, instead of doing both one after the other at the end.
+    /// Sends what is drawn so far on its way (the sky, then the ground and grass, then the merged cells). A software
+    /// renderer fills the picture on its other threads while this one prepares the next part, instead of doing both
+    /// one after the other at the end.
     /// </summary>
     static void HandOver()
     {
@@ -371,6 +377,7 @@ sealed unsafe class SceneRenderer : IDisposable
             {
                 // A pond smaller than the waves' reach is the wave grid alone, shrunk to its size.
                 water.Set("waveHeight", surface.WaveHeight);
+                water.Set("waveArea", new Vector4(centre.X, centre.Z, half, half * WaveFadeShare));
                 Submit(waveGrid, waterMaterial, Matrix4x4.CreateScale(half / WaveRadius, 1f, half / WaveRadius) * Matrix4x4.CreateTranslation(centre));
                 RL.Rlgl.EnableDepthMask();
                 continue;
@@ -381,6 +388,10 @@ sealed unsafe class SceneRenderer : IDisposable
             var snapped = new Vector3(MathF.Round(eye.X / cell) * cell, centre.Y, MathF.Round(eye.Z / cell) * cell);
             snapped.X = Math.Clamp(snapped.X, centre.X - half + WaveRadius, centre.X + half - WaveRadius);
             snapped.Z = Math.Clamp(snapped.Z, centre.Z - half + WaveRadius, centre.Z + half - WaveRadius);
+            // The waves' square follows the camera smoothly, so its fading edge does not jump when the grid does; it
+            // stays inside the grid.
+            var middle = Vector2.Clamp(new Vector2(eye.X, eye.Z), new Vector2(snapped.X, snapped.Z) - new Vector2(cell * 0.5f), new Vector2(snapped.X, snapped.Z) + new Vector2(cell * 0.5f));
+            water.Set("waveArea", new Vector4(middle, WaveRadius - cell * 0.5f, WaveRadius * WaveFadeShare));
             water.Set("waveHeight", surface.WaveHeight);
             Submit(waveGrid, waterMaterial, Matrix4x4.CreateTranslation(snapped));
             water.Set("waveHeight", 0f);
