@@ -129,6 +129,7 @@ public sealed class Transform : Component
             localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
         MarkDirty();
+        PhysicsWorld.OnHierarchyChanged(this);
         GameObject.OnParentChanged();
     }
 

@@ -151,6 +151,7 @@ internal sealed class BodyBinding
     /// <summary>Places every collider's shapes again from the transforms, with the centre of mass and mass they give.</summary>
     public void Rebuild()
     {
+        physics.SolidEpoch++;
         var t = Rigidbody.Transform;
         var objectPosition = t.Position;
         var objectRotation = t.Rotation;
@@ -271,6 +272,7 @@ internal sealed class BodyBinding
                 return;
             }
         }
+        physics.SolidEpoch++;
         Body.Position = (objectPosition + Vector3.Transform(CenterOfMass, objectRotation)).ToJ();
         Body.Orientation = objectRotation.ToJ();
         previousPosition = position = TargetPosition = objectPosition;
@@ -348,6 +350,7 @@ internal sealed class BodyBinding
         {
             if (!hasTarget) return;
             hasTarget = false;
+            physics.SolidEpoch++;
             Body.Velocity = JVector.Zero;
             Body.AngularVelocity = JVector.Zero;
             Body.Position = (TargetPosition + Vector3.Transform(CenterOfMass, TargetRotation)).ToJ();

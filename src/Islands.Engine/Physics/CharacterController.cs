@@ -14,6 +14,7 @@ public sealed class CharacterController : Collider
     Vector3 center;
     float radius = 0.5f;
     float height = 2f;
+    bool detectCollisions = true;
 
     public Vector3 Center { get => center; set { center = value; Changed(); } }
     public float Radius { get => radius; set { radius = value; Changed(); } }
@@ -28,7 +29,16 @@ public sealed class CharacterController : Collider
     /// <summary>A move shorter than this does nothing.</summary>
     public float MinMoveDistance { get; set; } = 0.001f;
     /// <summary>Whether rigid bodies and other movers collide with this one; off, they pass through it.</summary>
-    public bool DetectCollisions { get; set; } = true;
+    public bool DetectCollisions
+    {
+        get => detectCollisions;
+        set
+        {
+            if (detectCollisions == value) return;
+            detectCollisions = value;
+            if (Binding != null && PhysicsWorld.Of(this) is { } physics) physics.SolidEpoch++;
+        }
+    }
 
     /// <summary>Whether the last move ended on ground that can be stood on.</summary>
     public bool IsGrounded { get; internal set; }

@@ -18,6 +18,9 @@ internal sealed class MoverMemo
     public float Radius, Half, CosLimit, Step;
     public CollisionFlags Flags;
     public JBoundingBox Reach;
+    /// <summary>The physics world's solid epoch and terrain stamp when the solids were last seen to hold.</summary>
+    public int Epoch;
+    public long TerrainStamp;
     public readonly List<(ColliderBinding collider, Vector3 point, Vector3 normal, Vector3 direction, float length)> Touches = new();
     public readonly List<SolidPose> Solids = new();
 

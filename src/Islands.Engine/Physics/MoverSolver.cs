@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Islands.Engine;
 
@@ -8,6 +9,7 @@ namespace Islands.Engine;
 /// too steep to stand on acts as a wall), then down by the fall and, while walking on the ground, up to a step
 /// below where it started, stopping on walkable ground and sliding down steeper ground. When that finds no ground
 /// (a ledge) the move is made again without the step. A capsule that starts inside something is pushed out first.
+/// A move that went nowhere is remembered (<see cref="MoverMemo"/>) and answered again from memory.
 /// </summary>
 internal sealed class MoverSolver
 {
@@ -24,6 +26,8 @@ internal sealed class MoverSolver
 
     public MoverSolver(PhysicsWorld physics) => this.physics = physics;
 
+    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public CollisionFlags Move(CharacterController controller, Vector3 motion)
     {
         var binding = controller.Binding!;
@@ -76,8 +80,14 @@ internal sealed class MoverSolver
 
     bool SolidsHold(ColliderBinding binding, MoverMemo memo)
     {
+        long terrain = physics.TerrainStamp();
+        // Nothing solid changed anywhere since the solids were last seen: they hold without looking.
+        if (memo.Epoch == physics.SolidEpoch && memo.TerrainStamp == terrain) return true;
         physics.Query.Solids(binding, memo.Reach, solids);
-        return memo.SolidsHold(solids);
+        if (!memo.SolidsHold(solids)) return false;
+        memo.Epoch = physics.SolidEpoch;
+        memo.TerrainStamp = terrain;
+        return true;
     }
 
     /// <summary>Keeps a move that went nowhere, with what stands within its reach, for the same move asked again.</summary>
@@ -89,9 +99,13 @@ internal sealed class MoverSolver
         memo.Touches.Clear();
         memo.Touches.AddRange(touches);
         physics.Query.Solids(binding, memo.Reach, memo.Solids);
+        memo.Epoch = physics.SolidEpoch;
+        memo.TerrainStamp = physics.TerrainStamp();
     }
 
     /// <summary>One try at the move; with a step, it fails unless the way down ends on walkable ground without sliding.</summary>
+    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool Attempt(ColliderBinding binding, Vector3 start, float r, float half, Vector3 motion, float step, float cosLimit,
         out CollisionFlags flags, out Vector3 center)
     {
@@ -111,6 +125,8 @@ internal sealed class MoverSolver
         return step == 0 || landing == CollisionFlags.Below;
     }
 
+    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector3 Depenetrate(ColliderBinding binding, Vector3 center, float r, float half)
     {
         for (int i = 0; i < MaxDepenetrations; i++)
@@ -121,6 +137,8 @@ internal sealed class MoverSolver
         return center;
     }
 
+    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float Rise(ColliderBinding binding, ref Vector3 center, float r, float half, float distance, ref CollisionFlags flags)
     {
         if (!physics.Query.SweepMover(binding, center, r, half, Vector3.UnitY, distance, out var hit))
@@ -135,6 +153,8 @@ internal sealed class MoverSolver
         return travel;
     }
 
+    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Slide(ColliderBinding binding, ref Vector3 center, float r, float half, Vector3 motion, Pass pass, float cosLimit,
         float climbTop, ref CollisionFlags flags)
     {

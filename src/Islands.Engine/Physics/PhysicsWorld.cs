@@ -28,6 +28,13 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     static readonly Comparison<ColliderBinding> ByRegistration = (a, b) => a.Id.CompareTo(b.Id);
     static readonly Comparison<ColliderBinding> ByHotOrder = (a, b) => a.HotOrder.CompareTo(b.HotOrder);
     int hotCount;
+
+    /// <summary>
+    /// Grows whenever something a mover's sweeps could meet may have changed: a solid shape added, removed, rebuilt
+    /// or placed, a body stepped, a filter switched, the hierarchy changed. Movers that others pass through do not
+    /// count. A still mover's remembered move holds while it stays the same (and the terrains' data too).
+    /// </summary>
+    public int SolidEpoch;
     readonly List<ColliderBinding> terrains = new();
     readonly List<ColliderBinding> triggers = new();
     readonly List<BodyBinding> bodies = new();
@@ -143,6 +150,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         if (c.Binding != null) return;
         var b = new ColliderBinding(c, nextId++);
         c.Binding = b;
+        SolidEpoch++;
         colliders.Add(b);
         (c.Transform.Colliders ??= new List<ColliderBinding>(1)).Add(b);
         if (b.HasData) withData.Add(b);
@@ -159,6 +167,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         var b = c.Binding;
         if (b == null) return;
         c.Binding = null;
+        SolidEpoch++;
         Triggers.Forget(b);
         Collisions.Forget(b);
         if (b.Owner != null) b.Owner.Detach(b);
@@ -176,6 +185,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     {
         if (r.Binding != null) return;
         var body = new BodyBinding(this, r);
+        SolidEpoch++;
         r.Binding = body;
         bodies.Add(body);
         var adopted = new List<ColliderBinding>();
@@ -196,6 +206,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         var body = r.Binding;
         if (body == null) return;
         r.Binding = null;
+        SolidEpoch++;
         bodies.Remove(body);
         var orphans = body.Colliders.ToArray();
         foreach (var c in orphans)
@@ -235,6 +246,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
 
     void BuildOwnShapes(ColliderBinding b)
     {
+        SolidEpoch++;
         var body = b.OwnBody!;
         UnmapShapes(b);
         if (b.Shapes.Count > 0) body.RemoveShapes(b.Shapes, MassInertiaUpdateMode.Preserve);
@@ -257,13 +269,22 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             // A mover that stayed put keeps its place in the broadphase (re-placing it rebuilds its tree leaf and
             // pairs). One that bodies collide with is kept awake, as placing it would; one they pass through has no
             // contacts to keep and may sleep until it moves again.
-            if (body.Position.ToV() != center) body.Position = center.ToJ();
+            if (body.Position.ToV() != center)
+            {
+                body.Position = center.ToJ();
+                if (!b.PassThrough) SolidEpoch++;
+            }
             else if (!b.PassThrough) body.SetActivationState(true);
         }
         else
         {
-            body.Position = t.Position.ToJ();
-            body.Orientation = t.Rotation.ToJ();
+            // A collider whose transform was touched without moving keeps its broadphase leaf, as a still mover does.
+            var position = t.Position.ToJ();
+            var orientation = t.Rotation.ToJ();
+            if (body.Position.ToV() == position.ToV() && body.Orientation.ToQ() == orientation.ToQ()) return;
+            if (!b.Collider.IsTrigger) SolidEpoch++;
+            body.Position = position;
+            body.Orientation = orientation;
         }
         b.PoseStamp++;
     }
@@ -271,6 +292,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     void RemoveOwnBody(ColliderBinding b)
     {
         if (b.OwnBody == null) return;
+        SolidEpoch++;
         UnmapShapes(b);
         Jitter.Remove(b.OwnBody);
         b.OwnBody = null;
@@ -280,6 +302,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     void AddTerrain(ColliderBinding b, TerrainCollider terrain)
     {
         if (terrain.TerrainData == null) return;
+        SolidEpoch++;
         b.Terrain = new TerrainProxy(b, terrain.TerrainData, terrain.Transform.Position);
         b.DataVersion = terrain.TerrainData.Version;
         Jitter.DynamicTree.AddProxy(b.Terrain, false);
@@ -290,6 +313,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     void RemoveTerrain(ColliderBinding b)
     {
         if (b.Terrain == null) return;
+        SolidEpoch++;
         Jitter.DynamicTree.RemoveProxy(b.Terrain);
         b.Terrain = null;
         terrains.Remove(b);
@@ -300,6 +324,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     {
         var b = c.Binding;
         if (b == null) return;
+        SolidEpoch++;
         bool listed = triggers.Contains(b);
         if (c.IsTrigger && !listed) triggers.Add(b);
         else if (!c.IsTrigger && listed) triggers.Remove(b);
@@ -324,6 +349,28 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         // Reading the world matrix refreshes the cached pose, so that later moves of a parent bump the version again.
         _ = b.Collider.Transform.LocalToWorld;
         b.TransformVersion = b.Collider.Transform.Version;
+    }
+
+    /// <summary>An object changed parents: which colliders count as a mover's own may have changed.</summary>
+    internal static void OnHierarchyChanged(Transform t)
+    {
+        if (t.GameObject.World.Physics is PhysicsWorld physics && HoldsColliders(t)) physics.SolidEpoch++;
+    }
+
+    static bool HoldsColliders(Transform t)
+    {
+        if (t.Colliders != null) return true;
+        foreach (var child in t.Children)
+            if (HoldsColliders(child)) return true;
+        return false;
+    }
+
+    /// <summary>The sum of the terrains' data versions, which grows with every change of their heights.</summary>
+    public long TerrainStamp()
+    {
+        long stamp = 0;
+        foreach (var t in terrains) stamp += t.Terrain!.DataVersion;
+        return stamp;
     }
 
     /// <summary>A transform with colliders moved: they are looked at by the next sync.</summary>
@@ -423,6 +470,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         {
             case TerrainCollider { TerrainData: { } data } when b.Terrain != null:
                 if (!moved && data.Version == b.DataVersion) return;
+                SolidEpoch++;
                 Jitter.DynamicTree.RemoveProxy(b.Terrain);
                 b.Terrain.Refresh(t.Position);
                 Jitter.DynamicTree.AddProxy(b.Terrain, false);
@@ -465,7 +513,11 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             SyncAll();
             for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
             Jitter.Step(dt, false);
-            for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                if (bodies[i].Body.IsActive) SolidEpoch++;
+                bodies[i].AfterStep();
+            }
             Triggers.Update(triggers, triggerEvents);
         }
         catch (Exception e)

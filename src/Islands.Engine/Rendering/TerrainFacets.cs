@@ -70,7 +70,8 @@ public static class TerrainFacets
                 }
             }
 
-        // Each skirt quad has four corners of its own: its two faces lead from its two bottom corners.
+        // Each skirt quad has four corners of its own: its two faces lead from its two bottom corners. Each edge is
+        // walked the way that winds its skirt facing out, as the surface winds facing up, so a drawer may cull.
         void Skirt(IEnumerable<int> edge, Vector3 outward)
         {
             var drop = new Vector3(0, skirtDepth, 0);
@@ -93,8 +94,8 @@ public static class TerrainFacets
             }
         }
         if (skirts.HasFlag(Sides.NegativeZ)) Skirt(Enumerable.Range(0, w), -Vector3.UnitZ);
-        if (skirts.HasFlag(Sides.PositiveZ)) Skirt(Enumerable.Range(0, w).Select(i => (h - 1) * w + i), Vector3.UnitZ);
-        if (skirts.HasFlag(Sides.NegativeX)) Skirt(Enumerable.Range(0, h).Select(j => j * w), -Vector3.UnitX);
+        if (skirts.HasFlag(Sides.PositiveZ)) Skirt(Enumerable.Range(0, w).Reverse().Select(i => (h - 1) * w + i), Vector3.UnitZ);
+        if (skirts.HasFlag(Sides.NegativeX)) Skirt(Enumerable.Range(0, h).Reverse().Select(j => j * w), -Vector3.UnitX);
         if (skirts.HasFlag(Sides.PositiveX)) Skirt(Enumerable.Range(0, h).Select(j => j * w + w - 1), Vector3.UnitX);
         Array.Resize(ref normals, verts.Count);
         Array.Resize(ref colors, verts.Count);

@@ -6,8 +6,8 @@ namespace Islands.Engine;
 /// The flat grid the water's waves move: fine in the middle, each ring outside it with cells twice as wide, all
 /// corners on one lattice so that the grid can follow the camera in steps of its coarsest cell. The coarser cells
 /// next to a finer ring take its corners on their inner edge, so no ring leaves a crack along the next.
-/// Texture coordinates run 0 to 1 across the grid; the vertex colour's red is 1 where the middle's waves may
-/// rise (the corners of the fine cells inside its edge) and 0 elsewhere.
+/// The vertex colour's red is 1 where the middle's waves may rise (the corners of the fine cells inside its edge)
+/// and 0 elsewhere.
 /// </summary>
 public static class WaveGrid
 {
@@ -26,10 +26,8 @@ public static class WaveGrid
     public static Mesh Build(float radius)
     {
         float cell = FineCell(radius);
-        int outer = RingHalves[^1];
         var index = new Dictionary<(int x, int z), int>();
         var verts = new List<Vector3>();
-        var uvs = new List<Vector2>();
         var colors = new List<Color32>();
         var tris = new List<int>();
         int Corner(int x, int z)
@@ -37,7 +35,6 @@ public static class WaveGrid
             if (index.TryGetValue((x, z), out int i)) return i;
             index[(x, z)] = i = verts.Count;
             verts.Add(new Vector3(x * cell, 0f, z * cell));
-            uvs.Add(new Vector2((x + outer) / (2f * outer), (z + outer) / (2f * outer)));
             bool rises = Math.Max(Math.Abs(x), Math.Abs(z)) < RingHalves[0];
             colors.Add(rises ? new Color32(255, 255, 255) : new Color32(0, 255, 255));
             return i;
@@ -85,7 +82,6 @@ public static class WaveGrid
             Vertices = verts.ToArray(),
             Normals = Enumerable.Repeat(Vector3.UnitY, verts.Count).ToArray(),
             Colors = colors.ToArray(),
-            UV = uvs.ToArray(),
             Triangles = tris.ToArray(),
         };
         mesh.RecalculateBounds();

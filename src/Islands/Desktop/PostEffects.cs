@@ -7,14 +7,15 @@ namespace Islands;
 
 /// <summary>
 /// The image effects of a window camera: its picture is drawn into an off-screen texture, then copied to the
-/// window in one pass that smooths its edges, adds the bloom's blurred bright parts (made at a quarter of the
-/// size) and lays the sun's glow on top.
+/// window in one pass that smooths its edges, adds the bloom's blurred bright parts (made at an eighth of the size
+/// in two small passes) and lays the sun's glow on top.
 /// </summary>
 sealed class PostEffects : IDisposable
 {
     readonly ShaderProgram extract = new("bloom", ShaderSources.PostVertex, ShaderSources.BloomExtract);
     readonly ShaderProgram blur = new("blur", ShaderSources.PostVertex, ShaderSources.Blur);
     readonly ShaderProgram compose = new("picture", ShaderSources.PostVertex, ShaderSources.Compose);
+    const int GlowDivisor = 8;
     RL.RenderTexture2D scene, glowA, glowB;
     int width, height;
 
@@ -56,27 +57,21 @@ sealed class PostEffects : IDisposable
         EndShaderMode();
     }
 
+    /// <summary>The bright parts into the small source, then blurred into the glow (each pass a wait for the one before, so there are two).</summary>
     void MakeGlow(float threshold)
     {
-        int gw = glowA.Texture.Width, gh = glowA.Texture.Height;
-        BeginTextureMode(glowA);
-        extract.Set("texel", new Vector2(1f / width, 1f / height) * 2f);
+        int gw = glowB.Texture.Width, gh = glowB.Texture.Height;
+        BeginTextureMode(glowB);
+        extract.Set("texel", new Vector2(1f / width, 1f / height));
         extract.Set("threshold", threshold);
         BeginShaderMode(extract.Shader);
         DrawTexturePro(scene.Texture, new RL.Rectangle(0, 0, width, -height), new RL.Rectangle(0, 0, gw, gh), Vector2.Zero, 0f, RL.Color.White);
         EndShaderMode();
         EndTextureMode();
-        Pass(glowA, glowB, new Vector2(1.5f / gw, 0f));
-        Pass(glowB, glowA, new Vector2(0f, 1.5f / gh));
-    }
-
-    void Pass(RL.RenderTexture2D from, RL.RenderTexture2D to, Vector2 direction)
-    {
-        int w = from.Texture.Width, h = from.Texture.Height;
-        BeginTextureMode(to);
-        blur.Set("direction", direction);
+        BeginTextureMode(glowA);
+        blur.Set("texel", new Vector2(1f / gw, 1f / gh));
         BeginShaderMode(blur.Shader);
-        DrawTexturePro(from.Texture, new RL.Rectangle(0, 0, w, -h), new RL.Rectangle(0, 0, w, h), Vector2.Zero, 0f, RL.Color.White);
+        DrawTexturePro(glowB.Texture, new RL.Rectangle(0, 0, gw, -gh), new RL.Rectangle(0, 0, gw, gh), Vector2.Zero, 0f, RL.Color.White);
         EndShaderMode();
         EndTextureMode();
     }
@@ -105,8 +100,8 @@ sealed class PostEffects : IDisposable
         width = w;
         height = h;
         scene = LoadRenderTexture(w, h);
-        glowA = LoadRenderTexture(Math.Max(1, w / 4), Math.Max(1, h / 4));
-        glowB = LoadRenderTexture(Math.Max(1, w / 4), Math.Max(1, h / 4));
+        glowA = LoadRenderTexture(Math.Max(1, w / GlowDivisor), Math.Max(1, h / GlowDivisor));
+        glowB = LoadRenderTexture(Math.Max(1, w / GlowDivisor), Math.Max(1, h / GlowDivisor));
         foreach (var t in new[] { scene, glowA, glowB }) SetTextureFilter(t.Texture, RL.TextureFilter.Bilinear);
     }
 

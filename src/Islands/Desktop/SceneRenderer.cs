@@ -20,6 +20,8 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Terrain chunks built per frame at most, once every chunk has one resolution built.</summary>
     const int ChunkBuildsPerFrame = 2;
     const float WaveRadius = 120f;
+    /// <summary>How far in from the edge of their square the waves reach full height, as a share of half its side.</summary>
+    const float WaveFadeShare = 0.3f;
 
     [DllImport("libGL.so.1", EntryPoint = "glClear")]
     static extern void GlClear(uint mask);
@@ -58,6 +60,8 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly List<GrassPatches<GpuMesh>.Draw> grassDraws = new();
     readonly RL.Texture2D white;
     RL.Material litMaterial, waterMaterial, groundMaterial;
+    /// <summary>The camera's view and projection of the current draw, in the engine's row-vector order.</summary>
+    Matrix4x4 viewProjection;
     /// <summary>The lit shader build the next submits use (its shader is the lit material's).</summary>
     ShaderProgram lit;
     bool pointsInView;
@@ -98,7 +102,10 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         switch (camera.ClearFlags)
         {
-            case CameraClearFlags.Skybox: SkyPainter.Paint(camera, width, height); break;
+            case CameraClearFlags.Skybox:
+                SkyPainter.Paint(camera, width, height);
+                HandOver();
+                break;
             case CameraClearFlags.SolidColor: ClearBackground(Colors.ToRaylib(camera.BackgroundColor.WithAlpha(1f))); break;
             case CameraClearFlags.Depth:
                 RL.Rlgl.DrawRenderBatchActive();
@@ -127,7 +134,8 @@ sealed unsafe class SceneRenderer : IDisposable
         var ground = groundBuilds[pointsInView ? 1 : 0];
         SetSceneUniforms(ground, camera);
         groundMaterial.Shader = ground.Shader;
-        var frustum = new Frustum(view * projection);
+        viewProjection = view * projection;
+        var frustum = new Frustum(viewProjection);
         var eye = camera.Transform.Position;
         transparent.Clear();
         try
@@ -143,6 +151,7 @@ sealed unsafe class SceneRenderer : IDisposable
         finally
         {
             // The window's own 2D drawing needs its matrices back even when a draw failed.
+            Unbind();
             RL.Rlgl.DrawRenderBatchActive();
             RL.Rlgl.SetMatrixProjection(savedProjection);
             RL.Rlgl.SetMatrixModelView(savedView);
@@ -153,11 +162,13 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Sends what is drawn so far on its way. A software renderer fills the picture on its other threads while this
-    /// one prepares the next part, instead of doing both one after the other at the end.
+    /// Sends what is drawn so far on its way (the sky, then the ground and grass, then the merged cells). A software
+    /// renderer fills the picture on its other threads while this one prepares the next part, instead of doing both
+    /// one after the other at the end.
     /// </summary>
     static void HandOver()
     {
+        Unbind();
         RL.Rlgl.DrawRenderBatchActive();
         GlFlush();
     }
@@ -244,7 +255,10 @@ sealed unsafe class SceneRenderer : IDisposable
             float near = TerrainRings.Near(TerrainMeshes.ChunkCells * data.CellSize, QualitySettings.TerrainDetail);
             terrainDraws.Clear();
             entry.meshes.Select(frustum, origin, eye, near, camera.Orthographic, ref builds, terrainDraws);
+            // The terrain's faces wind facing up and its skirts facing out: nothing turned away needs drawing.
+            CullHiddenFaces(true);
             foreach (var gpu in terrainDraws) Submit(gpu, groundMaterial, model);
+            CullHiddenFaces(false);
             if (!terrain.DrawTreesAndFoliage || terrain.DetailObjectDensity <= 0f || camera.Orthographic) continue;
             float reach = MathF.Min(MathF.Min(terrain.DetailObjectDistance, GrassMaxDistance) * QualitySettings.FoliageDistance, camera.FarClipPlane);
             float density = Math.Clamp(terrain.DetailObjectDensity, 0f, 1f) * QualitySettings.FoliageDensity;
@@ -295,6 +309,7 @@ sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     static void CullHiddenFaces(bool on)
     {
+        Unbind();
         RL.Rlgl.DrawRenderBatchActive();
         if (on)
         {
@@ -375,6 +390,7 @@ sealed unsafe class SceneRenderer : IDisposable
             {
                 // A pond smaller than the waves' reach is the wave grid alone, shrunk to its size.
                 water.Set("waveHeight", surface.WaveHeight);
+                water.Set("waveArea", new Vector4(centre.X, centre.Z, half, half * WaveFadeShare));
                 Submit(waveGrid, waterMaterial, Matrix4x4.CreateScale(half / WaveRadius, 1f, half / WaveRadius) * Matrix4x4.CreateTranslation(centre));
                 RL.Rlgl.EnableDepthMask();
                 continue;
@@ -385,6 +401,10 @@ sealed unsafe class SceneRenderer : IDisposable
             var snapped = new Vector3(MathF.Round(eye.X / cell) * cell, centre.Y, MathF.Round(eye.Z / cell) * cell);
             snapped.X = Math.Clamp(snapped.X, centre.X - half + WaveRadius, centre.X + half - WaveRadius);
             snapped.Z = Math.Clamp(snapped.Z, centre.Z - half + WaveRadius, centre.Z + half - WaveRadius);
+            // The waves' square follows the camera smoothly, so its fading edge does not jump when the grid does; it
+            // stays inside the grid.
+            var middle = Vector2.Clamp(new Vector2(eye.X, eye.Z), new Vector2(snapped.X, snapped.Z) - new Vector2(cell * 0.5f), new Vector2(snapped.X, snapped.Z) + new Vector2(cell * 0.5f));
+            water.Set("waveArea", new Vector4(middle, WaveRadius - cell * 0.5f, WaveRadius * WaveFadeShare));
             water.Set("waveHeight", surface.WaveHeight);
             Submit(waveGrid, waterMaterial, Matrix4x4.CreateTranslation(snapped));
             water.Set("waveHeight", 0f);
@@ -442,21 +462,56 @@ sealed unsafe class SceneRenderer : IDisposable
         litMaterial.Maps[0].Texture = texture != null ? cache.Texture(texture) : white;
     }
 
-    /// <summary>Draws the mesh's first <paramref name="triangles"/> triangles (all by default).</summary>
+    /// <summary>
+    /// Draws the mesh's first <paramref name="triangles"/> triangles (all by default) with the material's shader,
+    /// colour and texture, placed by <paramref name="model"/>. The shader stays bound from one draw to the next:
+    /// switching it off after every draw, as the window library's own mesh drawing does, makes the software renderer
+    /// set up its whole state again for each draw.
+    /// </summary>
     void Submit(GpuMesh gpu, RL.Material material, Matrix4x4 model, int triangles = int.MaxValue)
     {
-        var m = Matrix4x4.Transpose(model);
+        var shader = material.Shader;
+        int* locs = shader.Locs;
+        RL.Rlgl.EnableShader(shader.Id);
+        // The engine's matrices take row vectors and the shaders column vectors: each goes up transposed, so the
+        // normal matrix (the inverse's transpose) goes up as the inverse itself.
+        SetMatrix(locs, RL.ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(model * viewProjection));
+        SetMatrix(locs, RL.ShaderLocationIndex.MatrixModel, Matrix4x4.Transpose(model));
+        if (locs[(int)RL.ShaderLocationIndex.MatrixNormal] >= 0 && Matrix4x4.Invert(model, out var inverse))
+            SetMatrix(locs, RL.ShaderLocationIndex.MatrixNormal, inverse);
+        int colour = locs[(int)RL.ShaderLocationIndex.ColorDiffuse];
+        if (colour >= 0)
+        {
+            var c = material.Maps[0].Color;
+            var tint = new Vector4(c.R, c.G, c.B, c.A) / 255f;
+            RL.Rlgl.SetUniform(colour, &tint, (int)RL.ShaderUniformDataType.Vec4, 1);
+        }
+        RL.Rlgl.ActiveTextureSlot(0);
+        RL.Rlgl.EnableTexture(material.Maps[0].Texture.Id);
         foreach (var part in gpu.Parts)
         {
             if (triangles <= 0) break;
-            // The library draws an indexed mesh's first triangle count of indices.
-            var drawn = part;
-            drawn.TriangleCount = Math.Min(part.TriangleCount, triangles);
-            triangles -= drawn.TriangleCount;
-            DrawMesh(drawn, material, m);
+            int drawn = Math.Min(part.TriangleCount, triangles);
+            triangles -= drawn;
+            RL.Rlgl.EnableVertexArray(part.VaoId);
+            RL.Rlgl.DrawVertexArrayElements(0, drawn * 3, null);
             DrawCalls++;
-            Triangles += drawn.TriangleCount;
+            Triangles += drawn;
         }
+    }
+
+    static void SetMatrix(int* locs, RL.ShaderLocationIndex which, Matrix4x4 value)
+    {
+        int loc = locs[(int)which];
+        if (loc >= 0) RL.Rlgl.SetUniformMatrix(loc, value);
+    }
+
+    /// <summary>Leaves nothing of the mesh drawing bound for the window library's own drawing.</summary>
+    static void Unbind()
+    {
+        RL.Rlgl.DisableVertexArray();
+        RL.Rlgl.DisableTexture();
+        RL.Rlgl.DisableShader();
     }
 
     public void Dispose()

@@ -218,11 +218,13 @@ static class ShaderSources
             vec2 c = cos(wavePhases(p));
             return amp * vec2(c.x * waveNumber + 0.6 * c.y * waveNumber * 1.3 * 0.3, 0.6 * c.y * waveNumber * 1.3 * 0.8);
         }
-        // The waves die down towards the grid's edge (texture coordinates 0 to 1 across it), where the flat water around it begins.
-        float waveAmplitude(vec2 uv, float waveHeight)
+        // The waves die down towards the edge of a square around a point of the water (xy its middle, z half its
+        // side, w how far in from the edge they reach full height); past it lies flat water.
+        uniform vec4 waveArea;
+        float waveAmplitude(vec2 p, float waveHeight)
         {
-            float edge = min(min(uv.x, 1.0 - uv.x), min(uv.y, 1.0 - uv.y));
-            return waveHeight * 0.625 * smoothstep(0.0, 0.15, edge);
+            vec2 d = abs(p - waveArea.xy);
+            return waveHeight * 0.625 * smoothstep(0.0, waveArea.w, waveArea.z - max(d.x, d.y));
         }
         """;
 
@@ -233,7 +235,6 @@ static class ShaderSources
     public const string WaterVertex = """
         #version 330
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
@@ -241,16 +242,14 @@ static class ShaderSources
         uniform vec3 viewPos;
         uniform vec2 liftRange;
         out vec3 fragPos;
-        out vec2 gridUv;
         """ + "\n" + Waves + "\n" + """
         void main()
         {
             vec3 w = vec3(matModel * vec4(vertexPosition, 1.0));
             float near = 1.0 - smoothstep(liftRange.x, liftRange.y, length(w.xz - viewPos.xz));
-            float h = waveLift(w.xz, waveAmplitude(vertexTexCoord, waveHeight) * near * vertexColor.r);
+            float h = waveLift(w.xz, waveAmplitude(w.xz, waveHeight) * near * vertexColor.r);
             vec3 p = vertexPosition + vec3(0.0, h, 0.0);
             fragPos = vec3(matModel * vec4(p, 1.0));
-            gridUv = vertexTexCoord;
             gl_Position = mvp * vec4(p, 1.0);
         }
         """;
@@ -259,7 +258,6 @@ static class ShaderSources
     public const string WaterFragment = """
         #version 330
         in vec3 fragPos;
-        in vec2 gridUv;
         uniform vec4 colDiffuse;
         uniform float alpha;
         uniform float waveHeight;
@@ -267,7 +265,7 @@ static class ShaderSources
         """ + "\n" + LightAndFog + "\n" + Waves + "\n" + """
         void main()
         {
-            vec2 slope = waveSlope(fragPos.xz, waveAmplitude(gridUv, waveHeight));
+            vec2 slope = waveSlope(fragPos.xz, waveAmplitude(fragPos.xz, waveHeight));
             vec3 n = normalize(vec3(-slope.x, 1.0, -slope.y));
             vec3 toEye = viewPos - fragPos;
             vec3 v = normalize(toEye);
@@ -302,7 +300,10 @@ static class ShaderSources
         }
         """;
 
-    /// <summary>Keeps the bright part of the picture, averaged over a small neighbourhood (the glow's source).</summary>
+    /// <summary>
+    /// Keeps the bright part of the picture, averaged over the eight by eight pixels under each texel of the glow's
+    /// source (an eighth of the picture's size): sixteen filtered reads, each between four pixels.
+    /// </summary>
     public const string BloomExtract = """
         #version 330
         in vec2 fragTexCoord;
@@ -313,33 +314,31 @@ static class ShaderSources
         void main()
         {
             vec3 sum = vec3(0.0);
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
+            for (int x = 0; x < 4; x++)
+                for (int y = 0; y < 4; y++)
                 {
-                    vec3 c = texture(texture0, fragTexCoord + vec2(x, y) * texel).rgb;
+                    vec3 c = texture(texture0, fragTexCoord + vec2(x * 2 - 3, y * 2 - 3) * texel).rgb;
                     float l = dot(c, vec3(0.299, 0.587, 0.114));
                     sum += c * max(l - threshold, 0.0) / max(1.0 - threshold, 0.001);
                 }
-            finalColor = vec4(sum / 9.0, 1.0);
+            finalColor = vec4(sum / 16.0, 1.0);
         }
         """;
 
-    /// <summary>A nine-tap blur along one direction.</summary>
+    /// <summary>A five by five Gaussian blur in one pass (about 1.2 texels wide).</summary>
     public const string Blur = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
-        uniform vec2 direction;
+        uniform vec2 texel;
         out vec4 finalColor;
         void main()
         {
-            float w[5] = float[](0.227, 0.195, 0.122, 0.054, 0.016);
-            vec3 sum = texture(texture0, fragTexCoord).rgb * w[0];
-            for (int i = 1; i < 5; i++)
-            {
-                sum += texture(texture0, fragTexCoord + direction * float(i)).rgb * w[i];
-                sum += texture(texture0, fragTexCoord - direction * float(i)).rgb * w[i];
-            }
+            float w[5] = float[](0.086, 0.243, 0.342, 0.243, 0.086);
+            vec3 sum = vec3(0.0);
+            for (int x = 0; x < 5; x++)
+                for (int y = 0; y < 5; y++)
+                    sum += texture(texture0, fragTexCoord + vec2(x - 2, y - 2) * texel).rgb * (w[x] * w[y]);
             finalColor = vec4(sum, 1.0);
         }
         """;

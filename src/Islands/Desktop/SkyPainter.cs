@@ -14,23 +14,29 @@ static class SkyPainter
     {
         var horizon = RenderSettings.HorizonColor;
         var sky = RenderSettings.SkyColor;
-        ClearBackground(Colors.ToRaylib(horizon));
+        // Below the horizon the sky is one colour, the clear's: only the bands that reach above it are painted
+        // (the ground and the sea cover most of the others anyway).
+        ClearBackground(Colors.ToRaylib(BelowHorizon(horizon)));
         // The colour follows the height of the view ray through each band of rows: overhead by 60 degrees up.
         for (int i = 0; i < Bands; i++)
         {
             int y0 = height * i / Bands, y1 = height * (i + 1) / Bands;
-            var top = SkyAt(camera, 1f - y0 / (float)height, sky, horizon);
-            var bottom = SkyAt(camera, 1f - y1 / (float)height, sky, horizon);
+            var (top, topBelow) = SkyAt(camera, 1f - y0 / (float)height, sky, horizon);
+            var (bottom, bottomBelow) = SkyAt(camera, 1f - y1 / (float)height, sky, horizon);
+            if (topBelow && bottomBelow) continue;
             DrawRectangleGradientV(0, y0, width, y1 - y0, Colors.ToRaylib(top), Colors.ToRaylib(bottom));
         }
         PaintSun(camera, width, height);
     }
 
-    static Color SkyAt(Camera camera, float viewportY, Color sky, Color horizon)
+    static Color BelowHorizon(Color horizon) => new(horizon.r * 0.9f, horizon.g * 0.9f, horizon.b * 0.9f);
+
+    /// <summary>The sky's colour along the view ray through the middle of a row, and whether that ray points below the horizon.</summary>
+    static (Color color, bool below) SkyAt(Camera camera, float viewportY, Color sky, Color horizon)
     {
         var ray = camera.ViewportPointToRay(new Vector2(0.5f, viewportY));
         float up = MathF.Asin(Math.Clamp(ray.Direction.Y, -1f, 1f)) * Mathf.Rad2Deg;
-        return up <= 0f ? new Color(horizon.r * 0.9f, horizon.g * 0.9f, horizon.b * 0.9f) : Color.Lerp(horizon, sky, MathF.Pow(up / 60f, 0.7f));
+        return up <= 0f ? (BelowHorizon(horizon), true) : (Color.Lerp(horizon, sky, MathF.Pow(up / 60f, 0.7f)), false);
     }
 
     static void PaintSun(Camera camera, int width, int height)

@@ -238,15 +238,24 @@ public class CharacterControllerTests
     [InlineData("floor raised", 0.3f)]
     [InlineData("terrain raised", 0.3f)]
     [InlineData("crate falls beside it", 0f)]
+    [InlineData("crate it carried put down", 0f)]
+    [InlineData("ghost beside it made solid", 0f)]
     public void AStillMoverFeelsWhatChangesAroundIt(string change, float expectedY)
     {
         CharacterController mover = null!;
         Collider ground = null!;
+        BoxCollider carried = null!;
+        CharacterController ghost = null!;
         using var host = Host(() =>
         {
             ground = Ground(change.StartsWith("terrain") ? "terrain" : "box");
             mover = Mover("creature", Vector3.Zero);
             mover.DetectCollisions = false;
+            // Overlapping its side: its own child is not in its way, nor a mover that others pass through.
+            carried = Box("carried", new Vector3(0.6f, 0.5f, 0), new Vector3(0.5f, 0.5f, 0.5f));
+            carried.Transform.SetParent(mover.Transform);
+            ghost = Mover("ghost", new Vector3(0, 0, 0.9f));
+            ghost.DetectCollisions = false;
         });
         Walk(host, mover, Vector3.Zero, 1f);
         Assert.Equal(mover.SkinWidth, mover.Transform.Position.Y, 0.01f);
@@ -268,6 +277,16 @@ public class CharacterControllerTests
                 var crate = Box("crate", new Vector3(0.6f, 3, 0), new Vector3(0.5f, 0.5f, 0.5f));
                 crate.GameObject.AddComponent<Rigidbody>();
                 break;
+            case "crate it carried put down":
+                // Put down between two of its moves in one frame, after that frame's sync.
+                host.RunFrame();
+                var rest = new Vector3(0, -20 * Time.FixedDeltaTime * Time.FixedDeltaTime, 0);
+                mover.Move(rest);
+                carried.Transform.SetParent(null);
+                mover.Move(rest);
+                Assert.True(mover.Transform.Position.X < 0.35f - mover.Radius, $"pushed clear at once: {mover.Transform.Position}");
+                break;
+            case "ghost beside it made solid": ghost.DetectCollisions = true; break;
         }
         Walk(host, mover, Vector3.Zero, change.StartsWith("crate") ? 2f : 0.5f);
         var p = mover.Transform.Position;
@@ -280,5 +299,7 @@ public class CharacterControllerTests
         Assert.True(mover.IsGrounded);
         Assert.Equal(expectedY + mover.SkinWidth, p.Y, 0.02f);
         if (change.StartsWith("crate")) Assert.True(p.X < 0.35f - mover.Radius, $"pushed clear of the crate: {p}");
+        else if (change.StartsWith("ghost")) Assert.True(p.Z < 0.9f - 2 * mover.Radius, $"pushed clear of the other mover: {p}");
+        else Assert.Equal(0f, new Vector2(p.X, p.Z).Length(), 0.01f);
     }
 }

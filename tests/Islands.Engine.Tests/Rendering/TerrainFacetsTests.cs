@@ -75,9 +75,15 @@ public class TerrainFacetsTests
             foreach (var (got, want) in new[] { (color.r, band.r), (color.g, band.g), (color.b, band.b) })
                 Assert.InRange(got, want * 0.94f - 0.005f, want * 1.06f + 0.005f);
         }
-        // The skirts hang below the surface's four edges, facing out.
+        // The skirts hang below the surface's four edges, facing out; every face winds the way it faces, so that the
+        // faces turned away from the camera can be culled.
         var skirtNormals = Enumerable.Range(expected.Count, tris.Length / 3 - expected.Count).Select(t => mesh.Normals[tris[t * 3 + 2]]).ToHashSet();
         Assert.Equal(new[] { -Vector3.UnitX, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitZ }.ToHashSet(), skirtNormals);
+        for (int t = 0; t < tris.Length / 3; t++)
+        {
+            var (a, b, c) = (mesh.Vertices[tris[t * 3]], mesh.Vertices[tris[t * 3 + 1]], mesh.Vertices[tris[t * 3 + 2]]);
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), mesh.Normals[tris[t * 3 + 2]]) > 0f, $"face {t} winds against its normal");
+        }
     }
 
     [Theory]

@@ -55,8 +55,6 @@ public class WaveGridTests
             var v = mesh.Vertices[i];
             bool inside = MathF.Max(MathF.Abs(v.X), MathF.Abs(v.Z)) < middle - 0.01f;
             Assert.Equal(inside ? 255 : 0, mesh.Colors[i].r);
-            Assert.InRange(mesh.UV[i].X, 0f, 1f);
-            Assert.Equal((v.X + Radius) / (2f * Radius), mesh.UV[i].X, 4);
         }
     }
 }
