@@ -48,6 +48,7 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
     readonly List<(float distance, Draw draw)> found = new();
     readonly HashSet<Place> drawn = new();
     Vector2 eye;
+    Func<Bounds, bool> inView = _ => true;
     float reach, builtDensity = -1f;
     int frame, budget, count;
     bool filled;
@@ -64,10 +65,10 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
     public int BuiltThisFrame { get; private set; }
 
     /// <summary>
-    /// The draws for a camera at a local position, nearest first (so the swaying ones come first), building missing
-    /// patches as the budget allows.
+    /// The draws for a camera at a local position of the patches <paramref name="inView"/> passes (by their local
+    /// bounds), nearest first (so the swaying ones come first), building missing patches in reach as the budget allows.
     /// </summary>
-    public void Visible(Vector3 cameraLocal, float distance, float density, List<Draw> into)
+    public void Visible(Vector3 cameraLocal, float distance, float density, Func<Bounds, bool> inView, List<Draw> into)
     {
         into.Clear();
         if (builtDensity != density)
@@ -93,6 +94,7 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
                 Build(place);
         found.Clear();
         drawn.Clear();
+        this.inView = inView;
         foreach (var (_, place) in wanted) Cover(place);
         found.Sort((a, b) => a.distance.CompareTo(b.distance));
         foreach (var (_, draw) in found) into.Add(draw);
@@ -151,7 +153,7 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
     void Add(Place place, Patch patch)
     {
         patch.LastUsed = frame;
-        if (patch.Gpu == null || !drawn.Add(place)) return;
+        if (patch.Gpu == null || !drawn.Add(place) || !inView(patch.Bounds)) return;
         float d = Distance(place);
         int triangles = GrassLayout.Needed(patch.Tufts, eye, reach) * 2;
         if (triangles > 0) found.Add((d, new Draw(patch.Gpu, patch.Bounds, triangles, GrassLayout.Sways(d, reach))));

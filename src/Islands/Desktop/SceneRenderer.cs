@@ -262,11 +262,10 @@ sealed unsafe class SceneRenderer : IDisposable
             if (!terrain.DrawTreesAndFoliage || terrain.DetailObjectDensity <= 0f || camera.Orthographic) continue;
             float reach = MathF.Min(MathF.Min(terrain.DetailObjectDistance, GrassMaxDistance) * QualitySettings.FoliageDistance, camera.FarClipPlane);
             float density = Math.Clamp(terrain.DetailObjectDensity, 0f, 1f) * QualitySettings.FoliageDensity;
-            entry.grass.Visible(eye - origin, reach, MathF.Round(density, 2), grassDraws);
+            entry.grass.Visible(eye - origin, reach, MathF.Round(density, 2), local => frustum.Intersects(new Bounds(local.Min + origin, local.Max + origin)), grassDraws);
             bool? swaying = null;
             foreach (var draw in grassDraws)
             {
-                if (!frustum.Intersects(new Bounds(draw.LocalBounds.Min + origin, draw.LocalBounds.Max + origin))) continue;
                 // The far grass moves by less than a pixel: its vertices skip the sway.
                 if (swaying != draw.Sway)
                 {

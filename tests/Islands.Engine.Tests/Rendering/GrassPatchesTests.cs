@@ -109,7 +109,7 @@ public class GrassPatchesTests
         using var host = TestScene.Build(() => terrain = Field());
         using var grass = new GrassPatches<FakeGpu>(terrain, terrain.Data!, m => new FakeGpu(m));
         var draws = new List<GrassPatches<FakeGpu>.Draw>();
-        grass.Visible(new Vector3(x, 12f, z), Reach, Density, draws);
+        grass.Visible(new Vector3(x, 12f, z), Reach, Density, _ => true, draws);
         var drawn = Tufts(draws).Select(t => t.foot).ToList();
         var shown = ShouldShow(new Vector2(x, z));
         Assert.Subset(drawn.ToHashSet(), shown);
@@ -119,6 +119,10 @@ public class GrassPatchesTests
         var distances = draws.Select(d => Vector2.Distance(new Vector2(x, z), Nearest(d.LocalBounds, new Vector2(x, z)))).ToList();
         Assert.Equal(distances.OrderBy(d => d), distances);
         Assert.All(draws, d => Assert.Equal(GrassLayout.Sways(Vector2.Distance(new Vector2(x, z), Nearest(d.LocalBounds, new Vector2(x, z))), Reach), d.Sway));
+        // Out of view, a patch is not drawn; the rest still shows all it should.
+        grass.Visible(new Vector3(x, 12f, z), Reach, Density, b => b.Max.X > x, draws);
+        Assert.All(draws, d => Assert.True(d.LocalBounds.Max.X > x));
+        Assert.Subset(Tufts(draws).Select(t => t.foot).ToHashSet(), shown.Where(t => t.X > x + 1f).ToHashSet());
     }
 
     static Vector2 Nearest(Bounds b, Vector2 p) => Vector2.Clamp(p, new Vector2(b.Min.X + 0.5f, b.Min.Z + 0.5f), new Vector2(b.Max.X - 0.5f, b.Max.Z - 0.5f));
@@ -136,14 +140,14 @@ public class GrassPatchesTests
             return gpu;
         });
         var draws = new List<GrassPatches<FakeGpu>.Draw>();
-        grass.Visible(new Vector3(100f, 12f, 100f), Reach, Density, draws);
+        grass.Visible(new Vector3(100f, 12f, 100f), Reach, Density, _ => true, draws);
         var builtBefore = Tufts(draws, whole: true).Select(t => t.foot).ToHashSet();
         var eye = new Vector2(130f, 118f);
         var shown = ShouldShow(eye);
         var missing = new List<int>();
         for (int frame = 0; frame < 30; frame++)
         {
-            grass.Visible(new Vector3(eye.X, 12f, eye.Y), Reach, Density, draws);
+            grass.Visible(new Vector3(eye.X, 12f, eye.Y), Reach, Density, _ => true, draws);
             Assert.InRange(grass.BuiltThisFrame, 0, 6);
             Assert.All(draws, d => Assert.False(d.Gpu.Disposed));
             var drawn = Tufts(draws).Select(t => t.foot).ToHashSet();
