@@ -29,12 +29,15 @@ sealed unsafe class SceneRenderer : IDisposable
     static extern void GlFlush();
 
     readonly GpuCache cache;
-    // The lit shader in four builds, by [point lights, sway]: a view with no point light near draws without them,
-    // and only the grass sways.
+    // The lit shader in six builds, by [point lights, plain / grass / swaying grass]: a view with no point light near
+    // draws without them, and only the near grass sways.
     readonly ShaderProgram[,] litBuilds =
     {
-        { LitBuild(), LitBuild(ShaderSources.SwayOn) },
-        { LitBuild(ShaderSources.PointLightsOn), LitBuild(ShaderSources.PointLightsOn, ShaderSources.SwayOn) },
+        { LitBuild(), LitBuild(ShaderSources.GrassOn), LitBuild(ShaderSources.GrassOn, ShaderSources.SwayOn) },
+        {
+            LitBuild(ShaderSources.PointLightsOn), LitBuild(ShaderSources.PointLightsOn, ShaderSources.GrassOn),
+            LitBuild(ShaderSources.PointLightsOn, ShaderSources.GrassOn, ShaderSources.SwayOn),
+        },
     };
     readonly ShaderProgram water = new("water", ShaderSources.WaterVertex, ShaderSources.WaterFragment);
     // The terrain shader without and with point lights.
@@ -51,9 +54,10 @@ sealed unsafe class SceneRenderer : IDisposable
     static readonly string[] PointPositionNames = { "pointPos0", "pointPos1", "pointPos2", "pointPos3" };
     static readonly string[] PointColorNames = { "pointColor0", "pointColor1", "pointColor2", "pointColor3" };
     readonly List<Light> nearestPoints = new();
-    readonly Dictionary<Terrain, (TerrainMeshes meshes, GrassChunks grass)> terrains = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Terrain, (TerrainMeshes meshes, GrassPatches<GpuMesh> grass)> terrains = new(ReferenceEqualityComparer.Instance);
     readonly List<(float distance, GpuMesh gpu, Matrix4x4 model, Material material)> transparent = new();
     readonly List<GpuMesh> terrainDraws = new();
+    readonly List<GrassPatches<GpuMesh>.Draw> grassDraws = new();
     readonly RL.Texture2D white;
     RL.Material litMaterial, waterMaterial, groundMaterial;
     /// <summary>The camera's view and projection of the current draw, in the engine's row-vector order.</summary>
@@ -123,6 +127,7 @@ sealed unsafe class SceneRenderer : IDisposable
         FindNearestPoints(camera.Transform.Position);
         pointsInView = nearestPoints.Count > 0;
         SetSceneUniforms(LitFor(sway: false), camera);
+        SetSceneUniforms(LitFor(sway: false, grass: true), camera);
         SetSceneUniforms(LitFor(sway: true), camera);
         Use(LitFor(sway: false));
         SetSceneUniforms(water, camera);
@@ -215,7 +220,8 @@ sealed unsafe class SceneRenderer : IDisposable
     static ShaderProgram LitBuild(params string[] switches) =>
         new("lit", ShaderSources.With(ShaderSources.LitVertex, switches), ShaderSources.With(ShaderSources.LitFragment, switches));
 
-    ShaderProgram LitFor(bool sway) => litBuilds[pointsInView ? 1 : 0, sway ? 1 : 0];
+    /// <summary>The lit build for the view's point lights: the swaying grass's, the still grass's, or the plain one.</summary>
+    ShaderProgram LitFor(bool sway, bool grass = false) => litBuilds[pointsInView ? 1 : 0, sway ? 2 : grass ? 1 : 0];
 
     void Use(ShaderProgram build)
     {
@@ -242,7 +248,7 @@ sealed unsafe class SceneRenderer : IDisposable
                     entry.meshes.Dispose();
                     entry.grass.Dispose();
                 }
-                terrains[terrain] = entry = (new TerrainMeshes(terrain, data), new GrassChunks(terrain, data));
+                terrains[terrain] = entry = (new TerrainMeshes(terrain, data), new GrassPatches<GpuMesh>(terrain, data, GpuMesh.From));
             }
             var origin = terrain.Transform.Position;
             var model = Matrix4x4.CreateTranslation(origin);
@@ -256,21 +262,22 @@ sealed unsafe class SceneRenderer : IDisposable
             if (!terrain.DrawTreesAndFoliage || terrain.DetailObjectDensity <= 0f || camera.Orthographic) continue;
             float reach = MathF.Min(MathF.Min(terrain.DetailObjectDistance, GrassMaxDistance) * QualitySettings.FoliageDistance, camera.FarClipPlane);
             float density = Math.Clamp(terrain.DetailObjectDensity, 0f, 1f) * QualitySettings.FoliageDensity;
-            Use(LitFor(sway: true));
-            lit.Set("sway", GrassSway);
-            Begin(Color.White, null, Vector2.One, Vector2.Zero, false);
-            bool swaying = true;
-            foreach (var (gpu, local, outer) in entry.grass.Visible(eye - origin, reach, MathF.Round(density, 2)))
+            entry.grass.Visible(eye - origin, reach, MathF.Round(density, 2), grassDraws);
+            bool? swaying = null;
+            foreach (var draw in grassDraws)
             {
-                if (!frustum.Intersects(new Bounds(local.Min + origin, local.Max + origin))) continue;
-                // Past half the reach the sway moves a tuft by less than a pixel: those vertices skip it.
-                if (outer && swaying)
+                if (!frustum.Intersects(new Bounds(draw.LocalBounds.Min + origin, draw.LocalBounds.Max + origin))) continue;
+                // The far grass moves by less than a pixel: its vertices skip the sway.
+                if (swaying != draw.Sway)
                 {
-                    Use(LitFor(sway: false));
+                    Use(LitFor(sway: draw.Sway, grass: true));
+                    lit.Set("sway", GrassSway);
+                    lit.Set("grassShape", GrassLayout.ShaderShape(reach));
+                    lit.Set("grassFade", GrassLayout.ShaderFade);
                     Begin(Color.White, null, Vector2.One, Vector2.Zero, false);
-                    swaying = false;
+                    swaying = draw.Sway;
                 }
-                Submit(gpu, litMaterial, model);
+                Submit(draw.Gpu, litMaterial, model, draw.Triangles);
             }
             Use(LitFor(sway: false));
         }
@@ -456,11 +463,12 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws the mesh with the material's shader, colour and texture, placed by <paramref name="model"/>. The shader
-    /// stays bound from one draw to the next: switching it off after every draw, as the window library's own mesh
-    /// drawing does, makes the software renderer set up its whole state again for each draw.
+    /// Draws the mesh's first <paramref name="triangles"/> triangles (all by default) with the material's shader,
+    /// colour and texture, placed by <paramref name="model"/>. The shader stays bound from one draw to the next:
+    /// switching it off after every draw, as the window library's own mesh drawing does, makes the software renderer
+    /// set up its whole state again for each draw.
     /// </summary>
-    void Submit(GpuMesh gpu, RL.Material material, Matrix4x4 model)
+    void Submit(GpuMesh gpu, RL.Material material, Matrix4x4 model, int triangles = int.MaxValue)
     {
         var shader = material.Shader;
         int* locs = shader.Locs;
@@ -482,10 +490,13 @@ sealed unsafe class SceneRenderer : IDisposable
         RL.Rlgl.EnableTexture(material.Maps[0].Texture.Id);
         foreach (var part in gpu.Parts)
         {
+            if (triangles <= 0) break;
+            int drawn = Math.Min(part.TriangleCount, triangles);
+            triangles -= drawn;
             RL.Rlgl.EnableVertexArray(part.VaoId);
-            RL.Rlgl.DrawVertexArrayElements(0, part.TriangleCount * 3, null);
+            RL.Rlgl.DrawVertexArrayElements(0, drawn * 3, null);
             DrawCalls++;
-            Triangles += part.TriangleCount;
+            Triangles += drawn;
         }
     }
 

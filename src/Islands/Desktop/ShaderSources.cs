@@ -4,6 +4,7 @@ namespace Islands;
 static class ShaderSources
 {
     public const string PointLightsOn = "POINT_LIGHTS";
+    public const string GrassOn = "GRASS";
     public const string SwayOn = "SWAY";
 
     /// <summary>
@@ -16,7 +17,11 @@ static class ShaderSources
         return source[..line] + string.Concat(switches.Select(s => $"#define {s} 1\n")) + source[line..];
     }
 
-    /// <summary>Places a vertex; grass (built with SWAY) bends by its height in the texture's v coordinate.</summary>
+    /// <summary>
+    /// Places a vertex. Grass (built with GRASS) carries its tip's offset in the normal and its rank in the texture's
+    /// u: a tuft grows out of the ground as far as the share kept at its distance shows it (the same curve as
+    /// GrassLayout's), lit as if facing straight up; built with SWAY too, it bends by its height in v.
+    /// </summary>
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -29,6 +34,11 @@ static class ShaderSources
         uniform vec4 uvTransform;
         uniform float sway;
         uniform float time;
+        uniform vec3 viewPos;
+        // The distance where the share starts to fall, the reach and the edge over which the grass thins out; the fade
+        // as a fraction of the share and its least.
+        uniform vec3 grassShape;
+        uniform vec2 grassFade;
         out vec3 fragPos;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -36,15 +46,26 @@ static class ShaderSources
         void main()
         {
             vec3 p = vertexPosition;
-        #ifdef SWAY
+        #ifdef GRASS
             vec3 w = vec3(matModel * vec4(p, 1.0));
-            float s = sin(time * 1.7 + w.x * 0.35 + w.z * 0.27) * sway * vertexTexCoord.y;
+            float d = distance(w.xz, viewPos.xz);
+            float f = grassShape.x / max(d, 0.01);
+            float share = f * f * clamp((grassShape.y - d) / grassShape.z, 0.0, 1.0);
+            float shown = share <= 0.0 ? 0.0 : clamp((share - vertexTexCoord.x) / max(share * grassFade.x, grassFade.y), 0.0, 1.0);
+            p += vertexNormal * shown;
+        #ifdef SWAY
+            float s = sin(time * 1.7 + w.x * 0.35 + w.z * 0.27) * sway * vertexTexCoord.y * shown;
             p.x += s;
             p.z += s * 0.6;
         #endif
+        #endif
             fragPos = vec3(matModel * vec4(p, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+        #ifdef GRASS
+            fragNormal = vec3(0.0, 1.0, 0.0);
+        #else
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+        #endif
             fragColor = vertexColor;
             gl_Position = mvp * vec4(p, 1.0);
         }
