@@ -15,6 +15,7 @@ public static class GrassLayout
     public const float CellSize = 16f;
     /// <summary>The share kept falls below 1 past this share of the reach; every tuft shows at full height within about a quarter of it.</summary>
     const float FullPart = 0.3f;
+    const float NearFull = 20f;
     /// <summary>The grass thins out to none over this last share of the reach.</summary>
     const float EdgePart = 0.15f;
     /// <summary>
@@ -40,8 +41,11 @@ public static class GrassLayout
         return f * f * Math.Clamp((reach - distance) / (reach * EdgePart), 0f, 1f);
     }
 
-    /// <summary>The distance where the share starts to fall below 1.</summary>
-    public static float FullDistance(float reach) => reach * FullPart;
+    /// <summary>
+    /// The distance where the share starts to fall below 1: a share of the reach, but a short reach keeps every tuft
+    /// out to where a tuft is still many pixels high (as far as half the reach).
+    /// </summary>
+    public static float FullDistance(float reach) => MathF.Max(reach * FullPart, MathF.Min(reach * 0.5f, NearFull));
 
     /// <summary>How much of its height a tuft of a rank shows at a distance: all of it near the camera, none where its rank is not below the share.</summary>
     public static float Shown(float rank, float distance, float reach)

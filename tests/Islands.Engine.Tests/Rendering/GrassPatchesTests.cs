@@ -56,6 +56,9 @@ public class GrassPatchesTests
         Assert.Equal(1f, GrassLayout.Share(0f, Reach));
         // Within a quarter of the reach even the last tuft of a sequence stands at its full height.
         Assert.Equal(1f, GrassLayout.Shown(0.999f, Reach * 0.25f, Reach));
+        // A short reach (the low settings) keeps the near grass whole over more of it.
+        Assert.Equal(1f, GrassLayout.Shown(0.999f, 9f, 22.5f));
+        Assert.Equal(0f, GrassLayout.Share(22.5f, 22.5f));
         Assert.InRange(GrassLayout.Share(Reach * 0.5f, Reach), 0.25f, 0.5f);
         Assert.InRange(GrassLayout.Share(Reach * 0.8f, Reach), 0.01f, 0.2f);
         Assert.Equal(0f, GrassLayout.Share(Reach, Reach));
