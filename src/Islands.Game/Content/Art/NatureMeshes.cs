@@ -167,15 +167,7 @@ public static class NatureMeshes
         var lift = Matrix4x4.CreateTranslation(0f, -full.Bounds.Min.Y, 0f);
         // Every nature mesh is closed, or its openings lie in the ground or inside its crown, or its thin leaves carry
         // both faces: none shows a face turned away from the camera.
-        var grounded = new MeshBuilder().Add(full, lift).Build(name);
-        grounded.Solid = true;
-        var nearer = grounded;
-        for (int detail = 1; detail <= standIns; detail++)
-        {
-            nearer = nearer.Distant = new MeshBuilder().Add(make(detail), lift).Build($"{name} far {detail}");
-            nearer.Solid = true;
-        }
-        return grounded;
+        return StandIns.Chain(detail => new MeshBuilder().Add(detail == 0 ? full : make(detail), lift).Build(), standIns, name, solid: true);
     }
 
     /// <summary>An icosahedron, or for the stand-ins an octahedron a little larger so that it covers about as much.</summary>

@@ -60,7 +60,12 @@ public static class ContainerTemplates
         return b.Build("wooden chest");
     }
 
-    static Mesh BuildLootCrateMesh()
+    /// <summary>From afar the beams are under a pixel: a plain box stands in, about as dark as the light panels framed by dark beams.</summary>
+    static Mesh BuildLootCrateMesh() => StandIns.Chain(detail => detail == 0 ? BuildLootCrateDetail()
+        : new MeshBuilder(0.08f, 23).Box(new Vector3(0f, 0.45f, 0f), new Vector3(0.9f, 0.9f, 0.9f), Color.Lerp(LightWood, DarkWood, 0.42f)).Build(),
+        1, "loot crate");
+
+    static Mesh BuildLootCrateDetail()
     {
         var b = new MeshBuilder(0.08f, 23);
         const float size = 0.9f, beam = 0.09f;
@@ -75,6 +80,6 @@ public static class ContainerTemplates
                 b.Box(new Vector3(a, size / 2f + c, 0f), new Vector3(beam, beam, size), DarkWood);
             }
         b.Box(new Vector3(0f, size / 2f, size / 2f), new Vector3(size * 0.8f, beam * 0.8f, 0.02f), Wood);
-        return b.Build("loot crate");
+        return b.Build();
     }
 }

@@ -39,15 +39,20 @@ public static class Ladders
         return ladder;
     }
 
-    static Mesh LadderMesh(float height)
+    internal static Mesh LadderMesh(float height) => StandIns.Chain(detail => LadderMesh(height, detail), 2, $"ladder {height:0.##}");
+
+    /// <summary>The rails and rungs; from afar every third rung, three-sided, then the rails alone (a rung is under a pixel there).</summary>
+    static Mesh LadderMesh(float height, int detail)
     {
         var b = new MeshBuilder(0.08f, 7);
         var wood = ArtPalette.Wood;
         foreach (float x in stackalloc float[] { -HalfWidth, HalfWidth })
             b.Box(new Vector3(x, height / 2 + 0.2f, -0.05f), new Vector3(0.07f, height + 0.4f, 0.08f), ArtPalette.Shade(wood, -0.1f));
-        for (float y = RungSpacing; y < height; y += RungSpacing)
-            b.CylinderBetween(new Vector3(-HalfWidth, y, -0.06f), new Vector3(HalfWidth, y, -0.06f), 0.025f, wood, 5);
-        return b.Build($"ladder {height:0.##}");
+        int rung = 0;
+        for (float y = RungSpacing; y < height && detail < 2; y += RungSpacing, rung++)
+            if (detail == 0) b.CylinderBetween(new Vector3(-HalfWidth, y, -0.06f), new Vector3(HalfWidth, y, -0.06f), 0.025f, wood, 5);
+            else if (rung % 3 == 1) b.CylinderBetween(new Vector3(-HalfWidth, y, -0.06f), new Vector3(HalfWidth, y, -0.06f), 0.03f, wood, 3, caps: false);
+        return b.Build();
     }
 
     /// <summary>
@@ -137,7 +142,13 @@ public static class Ladders
     /// A log tower on its base: a boarded lower part up to the platform, corner posts running on up to a pyramid
     /// roof, and a railing round the platform open on the ladder's side (-z).
     /// </summary>
-    static Mesh TowerMesh(float platform, int seed)
+    internal static Mesh TowerMesh(float platform, int seed) => StandIns.Chain(detail => TowerMesh(platform, seed, detail), 2, "lookout tower");
+
+    /// <summary>
+    /// The tower at a detail: from afar the planks' seams are under a pixel, so the base is one box, the posts
+    /// four-sided and the railing's lower bar gone; farther still the railing and the middle band go too.
+    /// </summary>
+    static Mesh TowerMesh(float platform, int seed, int detail)
     {
         var b = new MeshBuilder(0.1f, seed);
         var wood = ArtPalette.Wood;
@@ -145,7 +156,7 @@ public static class Ladders
         float half = TowerSize / 2;
         const int planks = 9;
         float plank = TowerSize / planks;
-        for (int i = 0; i < planks; i++)
+        for (int i = 0; i < planks && detail == 0; i++)
         {
             float along = -half + plank * (i + 0.5f);
             var shade = ArtPalette.Shade(wood, (i % 3 - 1) * 0.06f);
@@ -154,24 +165,26 @@ public static class Ladders
             b.Box(new Vector3(-half + 0.06f, platform / 2, along), new Vector3(0.12f, platform, plank * 0.92f), shade);
             b.Box(new Vector3(half - 0.06f, platform / 2, along), new Vector3(0.12f, platform, plank * 0.92f), shade);
         }
+        if (detail > 0) b.Box(new Vector3(0, platform / 2, 0), new Vector3(TowerSize, platform, TowerSize), wood);
         float roofFoot = platform + 2.5f;
         foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
-            b.Cylinder(new Vector3(x * (half - 0.1f), 0f, z * (half - 0.1f)), 0.2f, roofFoot, ArtPalette.Bark, 6);
+            // Their ends lie in the ground and under the roof.
+            b.Cylinder(new Vector3(x * (half - 0.1f), 0f, z * (half - 0.1f)), 0.2f, roofFoot, ArtPalette.Bark, detail == 0 ? 6 : 4, caps: detail == 0);
         // Bands of darker logs where the floor and the railing meet the posts.
         b.Box(new Vector3(0, platform - 0.12f, 0), new Vector3(TowerSize + 0.5f, 0.24f, TowerSize + 0.5f), dark);
-        b.Box(new Vector3(0, platform * 0.45f, -half - 0.02f), new Vector3(TowerSize, 0.22f, 0.14f), dark);
-        foreach (var (centre, size) in new[]
+        if (detail < 2) b.Box(new Vector3(0, platform * 0.45f, -half - 0.02f), new Vector3(TowerSize, 0.22f, 0.14f), dark);
+        foreach (var (centre, size, keptTo) in new[]
         {
-            (new Vector3(0, platform + RailHeight, half), new Vector3(TowerSize, 0.12f, 0.12f)),
-            (new Vector3(-half, platform + RailHeight, 0), new Vector3(0.12f, 0.12f, TowerSize)),
-            (new Vector3(half, platform + RailHeight, 0), new Vector3(0.12f, 0.12f, TowerSize)),
-            (new Vector3(0, platform + RailHeight / 2, half), new Vector3(TowerSize, 0.1f, 0.1f)),
-            (new Vector3(-half, platform + RailHeight / 2, 0), new Vector3(0.1f, 0.1f, TowerSize)),
-            (new Vector3(half, platform + RailHeight / 2, 0), new Vector3(0.1f, 0.1f, TowerSize)),
+            (new Vector3(0, platform + RailHeight, half), new Vector3(TowerSize, 0.12f, 0.12f), 1),
+            (new Vector3(-half, platform + RailHeight, 0), new Vector3(0.12f, 0.12f, TowerSize), 1),
+            (new Vector3(half, platform + RailHeight, 0), new Vector3(0.12f, 0.12f, TowerSize), 1),
+            (new Vector3(0, platform + RailHeight / 2, half), new Vector3(TowerSize, 0.1f, 0.1f), 0),
+            (new Vector3(-half, platform + RailHeight / 2, 0), new Vector3(0.1f, 0.1f, TowerSize), 0),
+            (new Vector3(half, platform + RailHeight / 2, 0), new Vector3(0.1f, 0.1f, TowerSize), 0),
         })
-            b.Box(centre, size, ArtPalette.Shade(wood, -0.08f));
+            if (detail <= keptTo) b.Box(centre, size, ArtPalette.Shade(wood, -0.08f));
         // Four sides about the y axis, turned so its corners sit over the posts.
         b.Cone(new Vector3(0, roofFoot, 0), half * 1.5f, 1.8f, ArtPalette.DarkBark, 4, transform: Matrix4x4.CreateRotationY(MathF.PI / 4));
-        return b.Build("lookout tower");
+        return b.Build();
     }
 }
