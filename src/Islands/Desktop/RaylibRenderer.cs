@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Islands.Engine;
 using static Raylib_cs.Raylib;
 using RL = Raylib_cs;
@@ -10,6 +11,9 @@ namespace Islands;
 /// </summary>
 sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
 {
+    [DllImport("libGL.so.1", EntryPoint = "glFlush")]
+    static extern void GlFlush();
+
     readonly GpuCache cache = new();
     readonly FontAtlas font = new();
     readonly SceneRenderer scene;
@@ -51,6 +55,9 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
                 }
                 else scene.Draw(camera, width, height);
             }
+            // The cameras' pictures go to a software renderer's threads while this one lays out the interface.
+            RL.Rlgl.DrawRenderBatchActive();
+            GlFlush();
             screen.Draw();
             AdCard.Draw(font);
             Graphics.DrawCalls = scene.DrawCalls;
