@@ -137,7 +137,7 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
         float need = Need(place);
         patches.TryGetValue(place, out var own);
         if (own != null && own.Share >= need) Add(place, own);
-        else if (place.Level == 1 && Enumerable.Range(0, BlockCells * BlockCells).All(i => Holds(place.Cell(i))))
+        else if (place.Level == 1 && CellsHold(place))
             for (int i = 0; i < BlockCells * BlockCells; i++) Add(place.Cell(i), patches[place.Cell(i)]);
         else if (place.Level == 0 && patches.TryGetValue(place.Block, out var block) && block.Share >= need) Add(place.Block, block);
         else if (own != null) Add(place, own);
@@ -145,6 +145,13 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
         else if (place.Level == 1)
             for (int i = 0; i < BlockCells * BlockCells; i++)
                 if (patches.TryGetValue(place.Cell(i), out var cell)) Add(place.Cell(i), cell);
+    }
+
+    bool CellsHold(Place block)
+    {
+        for (int i = 0; i < BlockCells * BlockCells; i++)
+            if (!Holds(block.Cell(i))) return false;
+        return true;
     }
 
     bool Holds(Place place) => patches.TryGetValue(place, out var patch) && patch.Share >= Need(place);

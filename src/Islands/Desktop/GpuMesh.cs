@@ -7,7 +7,7 @@ namespace Islands;
 
 /// <summary>
 /// A mesh on the graphics card, in parts of at most 65,535 vertices (the window library's 16-bit indices).
-/// Only the index arrays stay in memory after upload (the library draws indexed meshes by them).
+/// Nothing stays in memory after upload: the drawer draws each part by its vertex array and index buffer on the card.
 /// </summary>
 sealed unsafe class GpuMesh : IDisposable
 {
@@ -101,6 +101,7 @@ sealed unsafe class GpuMesh : IDisposable
         MemFree(mesh.Normals); mesh.Normals = null;
         MemFree(mesh.Colors); mesh.Colors = null;
         MemFree(mesh.TexCoords); mesh.TexCoords = null;
+        MemFree(mesh.Indices); mesh.Indices = null;
         return mesh;
     }
 

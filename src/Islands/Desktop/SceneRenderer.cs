@@ -65,12 +65,17 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The lit shader build the next submits use (its shader is the lit material's).</summary>
     ShaderProgram lit;
     bool pointsInView;
+    // The view test for the grass patches, made once: it reads the frustum and the terrain's place of the current draw.
+    readonly Func<Bounds, bool> grassInView;
+    Frustum grassFrustum;
+    Vector3 grassOrigin;
     GpuMesh? flatWater, waveGrid, waterRing;
     float ringHalf;
 
     public SceneRenderer(GpuCache cache)
     {
         this.cache = cache;
+        grassInView = local => grassFrustum.Intersects(new Bounds(local.Min + grassOrigin, local.Max + grassOrigin));
         litMaterial = LoadMaterialDefault();
         lit = litBuilds[0, 0];
         litMaterial.Shader = lit.Shader;
@@ -262,7 +267,9 @@ sealed unsafe class SceneRenderer : IDisposable
             if (!terrain.DrawTreesAndFoliage || terrain.DetailObjectDensity <= 0f || camera.Orthographic) continue;
             float reach = MathF.Min(MathF.Min(terrain.DetailObjectDistance, GrassMaxDistance) * QualitySettings.FoliageDistance, camera.FarClipPlane);
             float density = Math.Clamp(terrain.DetailObjectDensity, 0f, 1f) * QualitySettings.FoliageDensity;
-            entry.grass.Visible(eye - origin, reach, MathF.Round(density, 2), local => frustum.Intersects(new Bounds(local.Min + origin, local.Max + origin)), grassDraws);
+            grassFrustum = frustum;
+            grassOrigin = origin;
+            entry.grass.Visible(eye - origin, reach, MathF.Round(density, 2), grassInView, grassDraws);
             bool? swaying = null;
             foreach (var draw in grassDraws)
             {
