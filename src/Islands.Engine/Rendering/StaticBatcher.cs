@@ -7,9 +7,10 @@ namespace Islands.Engine;
 /// so that a forest of trees costs a few draw calls. Each cell is merged once per level of detail
 /// (<see cref="DetailLevels"/>) and handed to the drawer's upload, which makes its <typeparamref name="TGpu"/>
 /// copy; the drawer picks a cell's level by its distance. A merged renderer that moves, changes its mesh or
-/// material, or is switched off leaves its cell (which is merged again) and is drawn on its own. Merging is spread
-/// over frames by a vertex budget, so a scene's first merge is no pause: until its cell is merged, a renderer is
-/// drawn on its own.
+/// material, or is switched off leaves its cell (which is merged again) and is drawn on its own. What is marked
+/// <see cref="GameObject.IsStatic"/> joins when first seen and its cell is merged that same frame, so a scene's
+/// first picture is already merged; other merging is spread over frames by a vertex budget, and until its cell is
+/// merged a renderer is drawn on its own.
 /// </summary>
 public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDisposable
 {
@@ -34,6 +35,8 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
         internal readonly HashSet<MeshRenderer> Members = new(ReferenceEqualityComparer.Instance);
         internal (Material material, int layer, int x, int z, bool solid) Key;
         internal bool Dirty = true;
+        /// <summary>Merged this frame whatever the budget: it holds renderers that are static from the start.</summary>
+        internal bool Now;
         /// <summary>The merged copy at each level, none where nothing is left to draw; neighbouring levels that merge the same meshes share one.</summary>
         internal readonly TGpu?[] Levels = new TGpu?[DetailLevels.Count];
         Camera? lastCamera;
@@ -90,7 +93,12 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
         foreach (var r in Renderer.Active.Items)
         {
             if (r is not MeshRenderer mr) continue;
-            if (!tracked.TryGetValue(mr, out var t)) tracked[mr] = t = new Tracked();
+            bool fresh = false;
+            if (!tracked.TryGetValue(mr, out var t))
+            {
+                tracked[mr] = t = new Tracked();
+                fresh = true;
+            }
             t.SeenFrame = frame;
             var mesh = mr.Mesh;
             var material = mr.SharedMaterial;
@@ -105,8 +113,10 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
                 t.StillFrames = 0;
             }
             else t.StillFrames++;
+            bool fromStart = fresh && mr.GameObject.IsStatic;
+            if (fromStart) t.StillFrames = SettleFrames;
 
-            if (t.Cell == null && t.StillFrames >= SettleFrames && Mergeable(mesh, material)) Join(mr, t);
+            if (t.Cell == null && t.StillFrames >= SettleFrames && Mergeable(mesh, material)) Join(mr, t, fromStart);
         }
         // Renderers switched off or destroyed since the last frame leave their cells.
         List<MeshRenderer>? gone = null;
@@ -121,7 +131,7 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
         int budget = MergedVerticesPerFrame;
         foreach (var cell in cells.Values.Where(c => c.Dirty).ToList())
         {
-            if (budget <= 0) break;
+            if (budget <= 0 && !cell.Now) continue;
             budget -= Rebuild(cell);
         }
         foreach (var r in Renderer.Active.Items)
@@ -131,13 +141,14 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
     static bool Mergeable(Mesh? mesh, Material? material) =>
         mesh != null && material != null && !material.Transparent && mesh.VertexCount > 0 && mesh.VertexCount <= MaxMergedVertices;
 
-    void Join(MeshRenderer mr, Tracked t)
+    void Join(MeshRenderer mr, Tracked t, bool now)
     {
         var centre = mr.Transform.Position;
         var key = (t.Material!, mr.GameObject.Layer, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), SolidAtEveryLevel(t.Mesh!));
         if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = new Cell { Key = key };
         cell.Members.Add(mr);
         cell.Dirty = true;
+        cell.Now |= now;
         t.Cell = cell;
     }
 
@@ -153,6 +164,7 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
     int Rebuild(Cell cell)
     {
         cell.Dirty = false;
+        cell.Now = false;
         cell.Release();
         if (cell.Members.Count == 0)
         {

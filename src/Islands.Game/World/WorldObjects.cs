@@ -218,7 +218,7 @@ public static class WorldObjects
 
     static GameObject Part(GameObject root, string name, Mesh mesh, Material material)
     {
-        var part = new GameObject(name, root.Transform);
+        var part = new GameObject(name, root.Transform) { IsStatic = true };
         part.AddComponent<MeshFilter>().Mesh = mesh;
         part.AddComponent<MeshRenderer>().SharedMaterial = material;
         return part;

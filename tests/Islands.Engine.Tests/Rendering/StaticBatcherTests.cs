@@ -142,4 +142,41 @@ public class StaticBatcherTests
             Assert.True(Vector3.Dot(face, merged.Normals[a]) > 0f, $"triangle {t / 3} faces against its normal");
         }
     }
+
+    [Fact]
+    public void StaticRenderersMergeWhenFirstSeenBeyondTheFrameBudgetAndSettleLikeAnyOtherOnceMoved()
+    {
+        // Three cells of 18,000 vertices each: more than a frame's budget for merging.
+        var big = Strip("big", 6000, 4f);
+        var material = new Material("bark");
+        var statics = new List<GameObject>();
+        GameObject loose = null!;
+        using var host = TestScene.Build(() =>
+        {
+            foreach (var at in new[] { new Vector3(5, 0, 5), new Vector3(100, 0, 5), new Vector3(200, 0, 5), new Vector3(300, 0, 5) })
+            {
+                var go = new GameObject("tree") { IsStatic = statics.Count < 3 };
+                go.Transform.Position = at;
+                go.AddComponent<MeshFilter>().Mesh = big;
+                go.AddComponent<MeshRenderer>().SharedMaterial = material;
+                if (go.IsStatic) statics.Add(go);
+                else loose = go;
+            }
+        });
+        using var batcher = new StaticBatcher<Upload>(mesh => new Upload(mesh));
+
+        batcher.Update();
+        Assert.Equal(3, batcher.Cells.Count());
+        Assert.Same(loose.GetComponent<MeshRenderer>(), Assert.Single(batcher.Dynamic));
+
+        statics[0].Transform.Position += new Vector3(1f, 0f, 0f);
+        for (int i = 0; i < 20; i++)
+        {
+            batcher.Update();
+            Assert.Contains(statics[0].GetComponent<MeshRenderer>(), batcher.Dynamic);
+        }
+        batcher.Update();
+        Assert.Equal(4, batcher.Cells.Count());
+        Assert.Empty(batcher.Dynamic);
+    }
 }

@@ -158,7 +158,7 @@ public static class CaveScenery
         var wood = new MeshBuilder(0.08f, 31)
             .Cylinder(Vector3.Zero, 0.1f, 2.1f, ArtPalette.DarkBark, 5)
             .Cylinder(new Vector3(0f, 1.95f, 0f), 0.18f, 0.3f, ArtPalette.Iron, 6, topRadius: 0.3f, caps: false);
-        var torch = new GameObject("Torch", parent.Transform);
+        var torch = new GameObject("Torch", parent.Transform) { IsStatic = true };
         torch.Transform.Position = IslandShapes.Origin + foot;
         torch.AddComponent<MeshFilter>().Mesh = ArtCache.Get("Meshes/World/CaveTorch", () => wood.Build("cave torch"));
         torch.AddComponent<MeshRenderer>().SharedMaterial = ArtCache.Get("Materials/World/CaveTorch", () => new Material("cave torch"));
@@ -205,7 +205,7 @@ public static class CaveScenery
 
     static GameObject Part(string name, Mesh mesh, Material material)
     {
-        var go = new GameObject(name);
+        var go = new GameObject(name) { IsStatic = true };
         go.Transform.Position = IslandShapes.Origin;
         go.AddComponent<MeshFilter>().Mesh = mesh;
         go.AddComponent<MeshRenderer>().SharedMaterial = material;

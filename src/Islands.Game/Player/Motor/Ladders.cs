@@ -27,7 +27,7 @@ public static class Ladders
     /// <summary>A ladder <paramref name="height"/> units tall, its foot at the new object's position.</summary>
     public static GameObject Build(float height)
     {
-        var ladder = new GameObject("Ladder");
+        var ladder = new GameObject("Ladder") { IsStatic = true };
         ladder.AddComponent<MeshFilter>().Mesh = ArtCache.Get($"Meshes/World/Ladder_{height:0.##}", () => LadderMesh(height));
         ladder.AddComponent<MeshRenderer>().SharedMaterial = ArtCache.Get("Materials/World/Ladder", () => new Material("ladder"));
         var trigger = ladder.AddComponent<BoxCollider>();
@@ -109,7 +109,7 @@ public static class Ladders
         float height = top - footGround;
         if (height > MaxHeight) return null;
 
-        var tower = new GameObject("LookoutTower");
+        var tower = new GameObject("LookoutTower") { IsStatic = true };
         float bottom = low - 1.5f;
         tower.Transform.Position = new Vector3(centre.X, bottom, centre.Z);
         tower.Transform.Rotation = rotation;

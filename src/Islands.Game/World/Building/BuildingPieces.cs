@@ -57,7 +57,7 @@ public static class BuildingPieces
     /// <summary>The object of a placed kind: its tag, mesh, record and item name, and the swings it takes unless it can be taken back.</summary>
     static GameObject Piece(string kind, Mesh? mesh)
     {
-        var go = new GameObject("Deployed_" + kind) { Tag = DeployableKinds.Find(kind)!.Tag };
+        var go = new GameObject("Deployed_" + kind) { Tag = DeployableKinds.Find(kind)!.Tag, IsStatic = true };
         if (mesh != null)
         {
             go.AddComponent<MeshFilter>().Mesh = mesh;

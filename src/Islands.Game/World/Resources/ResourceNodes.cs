@@ -99,7 +99,7 @@ public static class ResourceNodes
     static void Build(GameObject root, ResourceLayout.Row row, Vector3 foot, float size, float yaw, int variant, int number)
     {
         var mesh = NodeMeshes.For(row.Look, variant);
-        var go = new GameObject($"{row.Look} {number}", root.Transform);
+        var go = new GameObject($"{row.Look} {number}", root.Transform) { IsStatic = true };
         go.Transform.Position = foot;
         go.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * Mathf.Deg2Rad);
         go.Transform.LocalScale = new Vector3(size);
