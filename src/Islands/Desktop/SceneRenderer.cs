@@ -47,6 +47,10 @@ sealed unsafe class SceneRenderer : IDisposable
         new("terrain", ShaderSources.TerrainVertex, ShaderSources.With(ShaderSources.TerrainFragment, ShaderSources.PointLightsOn)),
     };
     readonly StaticBatcher<GpuMesh> batcher = new(GpuMesh.From);
+    readonly SmallMeshBatch smallMeshes = new();
+    // One stream for each batch of small meshes drawn this frame, kept for the next frames.
+    readonly List<StreamedMesh> streams = new();
+    int streamsUsed;
     const int PointLightSlots = 4;
     /// <summary>A point light whose reach ends farther than this from the camera lights nothing worth its cost per pixel.</summary>
     const float PointLightNeighbourhood = 80f;
@@ -93,6 +97,7 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         Triangles = 0;
+        streamsUsed = 0;
         batcher.Update();
         foreach (var t in terrains.Keys.Where(t => !Terrain.Active.Items.Contains(t)).ToList())
         {
@@ -344,9 +349,34 @@ sealed unsafe class SceneRenderer : IDisposable
                 transparent.Add((Vector3.DistanceSquared(box.Center, eye), gpu, model, m));
                 continue;
             }
+            if (SmallMeshBatch.Takes(r.Mesh!, m))
+            {
+                var tint = m.Color.ToColor32();
+                if (smallMeshes.Add(r.Mesh!, model, tint)) continue;
+                DrawSmallMeshes();
+                smallMeshes.Add(r.Mesh!, model, tint);
+                continue;
+            }
             Begin(m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit);
             Submit(gpu, litMaterial, model);
         }
+        DrawSmallMeshes();
+    }
+
+    /// <summary>The small meshes gathered so far in one draw, already in the world with their tints in their colours.</summary>
+    void DrawSmallMeshes()
+    {
+        if (smallMeshes.IndexCount == 0) return;
+        if (streamsUsed == streams.Count) streams.Add(new StreamedMesh());
+        var stream = streams[streamsUsed++];
+        stream.Send(smallMeshes);
+        smallMeshes.Clear();
+        Begin(Color.White, null, Vector2.One, Vector2.Zero, false);
+        SetDrawState(litMaterial, Matrix4x4.Identity);
+        RL.Rlgl.EnableVertexArray(stream.VertexArray);
+        RL.Rlgl.DrawVertexArrayElements(0, stream.IndexCount, null);
+        DrawCalls++;
+        Triangles += stream.IndexCount / 3;
     }
 
     void DrawTransparent()
@@ -476,6 +506,22 @@ sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     void Submit(GpuMesh gpu, RL.Material material, Matrix4x4 model, int triangles = int.MaxValue)
     {
+        SetDrawState(material, model);
+        foreach (var part in gpu.Parts)
+        {
+            if (triangles <= 0) break;
+            int drawn = Math.Min(part.TriangleCount, triangles);
+            triangles -= drawn;
+            RL.Rlgl.EnableVertexArray(part.VaoId);
+            RL.Rlgl.DrawVertexArrayElements(0, drawn * 3, null);
+            DrawCalls++;
+            Triangles += drawn;
+        }
+    }
+
+    /// <summary>Binds the material's shader and texture and sets its colour and the matrices for a mesh placed by <paramref name="model"/>.</summary>
+    void SetDrawState(RL.Material material, Matrix4x4 model)
+    {
         var shader = material.Shader;
         int* locs = shader.Locs;
         RL.Rlgl.EnableShader(shader.Id);
@@ -494,16 +540,6 @@ sealed unsafe class SceneRenderer : IDisposable
         }
         RL.Rlgl.ActiveTextureSlot(0);
         RL.Rlgl.EnableTexture(material.Maps[0].Texture.Id);
-        foreach (var part in gpu.Parts)
-        {
-            if (triangles <= 0) break;
-            int drawn = Math.Min(part.TriangleCount, triangles);
-            triangles -= drawn;
-            RL.Rlgl.EnableVertexArray(part.VaoId);
-            RL.Rlgl.DrawVertexArrayElements(0, drawn * 3, null);
-            DrawCalls++;
-            Triangles += drawn;
-        }
     }
 
     static void SetMatrix(int* locs, RL.ShaderLocationIndex which, Matrix4x4 value)
@@ -523,6 +559,8 @@ sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         batcher.Dispose();
+        foreach (var stream in streams) stream.Dispose();
+        streams.Clear();
         foreach (var (meshes, grass) in terrains.Values)
         {
             meshes.Dispose();
