@@ -20,6 +20,7 @@ sealed class DesktopHost : GameHost
     readonly X11ButtonPresses? presses = X11ButtonPresses.Open();
     readonly AdCardInput inputWithAdCard;
     readonly WindowState window = new();
+    readonly PresentPacing pacing;
     string? capture;
 
     DesktopHost(CommandLine options, RaylibAudio audio, RaylibRenderer renderer)
@@ -27,15 +28,24 @@ sealed class DesktopHost : GameHost
         this.audio = audio;
         this.renderer = renderer;
         input = new RaylibInput(options.Handheld, presses);
+        int refresh = GetMonitorRefreshRate(GetCurrentMonitor());
+        pacing = new PresentPacing(WaitsForRefresh(options), refresh > 0 ? 1.0 / refresh : 0);
         inputWithAdCard = new AdCardInput(input);
     }
 
     int framesStepped;
+    readonly Stopwatch frameClock = new();
 
     // The first frame takes one fixed step, so the first physics step and fixed updates (slow while the code warms
     // up) come before the first picture; the second frame does not catch up on the first frame's long draw.
-    protected override double NextFrameStep() =>
-        ++framesStepped <= 2 ? Time.FixedDeltaTime : Math.Clamp(GetFrameTime(), 0f, 0.1f);
+    protected override double NextFrameStep()
+    {
+        double seconds = frameClock.Elapsed.TotalSeconds;
+        frameClock.Restart();
+        if (framesStepped > 0) pacing.Frame(seconds);
+        renderer.PresentLate = pacing.Late;
+        return ++framesStepped <= 2 ? Time.FixedDeltaTime : Math.Clamp(seconds, 0.0, 0.1);
+    }
 
     protected override void PollInput(float deltaSeconds)
     {
@@ -71,7 +81,7 @@ sealed class DesktopHost : GameHost
 
         SetTraceLogLevel(RL.TraceLogLevel.Warning);
         // The --stats numbers measure the drawing itself, so they do not wait for the display.
-        var flags = RL.ConfigFlags.ResizableWindow | (options.Stats ? 0 : RL.ConfigFlags.VSyncHint);
+        var flags = RL.ConfigFlags.ResizableWindow | (WaitsForRefresh(options) ? RL.ConfigFlags.VSyncHint : 0);
         SetConfigFlags(flags);
         InitWindow(options.Width, options.Height, "Islands");
         if (!IsWindowReady())
@@ -130,6 +140,9 @@ sealed class DesktopHost : GameHost
         }
         return 0;
     }
+
+    /// <summary>The window waits for the display's refresh to show a picture, except when measuring (--stats).</summary>
+    static bool WaitsForRefresh(CommandLine options) => !options.Stats;
 
     /// <summary>A frame longer than this is a hitch a player sees.</summary>
     const double HitchMs = 100;

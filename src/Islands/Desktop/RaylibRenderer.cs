@@ -21,6 +21,7 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
     readonly ScreenPainter screen;
     readonly List<Camera> cameras = new();
     readonly HashSet<string> reported = new();
+    bool pictureWaiting;
 
     public RaylibRenderer()
     {
@@ -28,12 +29,19 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
         screen = new ScreenPainter(cache, font);
     }
 
+    /// <summary>
+    /// Set to leave each finished picture to the renderer's threads and show it just before the next frame is drawn,
+    /// so the next frame's update runs while it is being finished (<see cref="PresentPacing"/>).
+    /// </summary>
+    public bool PresentLate { get; set; }
+
     /// <summary>Draws the frame; with <paramref name="capture"/> set, the finished picture is saved there as a PNG before it is shown.</summary>
     public void DrawFrame(string? capture)
     {
         cache.BeginFrame();
         font.Refresh();
         scene.BeginFrame();
+        ShowWaitingPicture();
         BeginDrawing();
         try
         {
@@ -71,9 +79,32 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
         }
         finally
         {
-            EndDrawing();
+            EndFrame();
         }
         cache.EndFrame();
+    }
+
+    /// <summary>
+    /// Ends the frame as the window library's own end of drawing does, but shows the picture now or leaves it
+    /// waiting; either way the window's events are taken now, for the next frame's update.
+    /// </summary>
+    void EndFrame()
+    {
+        RL.Rlgl.DrawRenderBatchActive();
+        if (PresentLate)
+        {
+            GlFlush();
+            pictureWaiting = true;
+        }
+        else SwapScreenBuffer();
+        PollInputEvents();
+    }
+
+    void ShowWaitingPicture()
+    {
+        if (!pictureWaiting) return;
+        pictureWaiting = false;
+        SwapScreenBuffer();
     }
 
     public void RenderCamera(Camera camera)
@@ -97,6 +128,7 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
 
     public void Dispose()
     {
+        ShowWaitingPicture();
         if (Graphics.Backend == this) Graphics.Backend = null;
         scene.Dispose();
         post.Dispose();
