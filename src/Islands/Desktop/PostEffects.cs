@@ -35,12 +35,16 @@ sealed class PostEffects : IDisposable
         BeginTextureMode(scene);
     }
 
-    /// <summary>Ends the off-screen picture and puts it in the window with the camera's effects.</summary>
-    public void Finish(Camera camera)
+    /// <summary>
+    /// Ends the off-screen picture and puts it in the window with the camera's effects; <paramref name="takeWindow"/>
+    /// runs once the off-screen passes are on their way, just before the window is drawn into.
+    /// </summary>
+    public void Finish(Camera camera, Action takeWindow)
     {
         EndTextureMode();
         var bloom = Active<Bloom>(camera);
         if (bloom != null) MakeGlow(bloom.Threshold);
+        takeWindow();
 
         var full = new RL.Rectangle(0, 0, width, height);
         var flipped = new RL.Rectangle(0, 0, width, -height);

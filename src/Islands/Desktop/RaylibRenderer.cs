@@ -21,7 +21,7 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
     readonly ScreenPainter screen;
     readonly List<Camera> cameras = new();
     readonly HashSet<string> reported = new();
-    bool pictureWaiting;
+    bool pictureWaiting, windowTaken;
 
     public RaylibRenderer()
     {
@@ -30,8 +30,9 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
     }
 
     /// <summary>
-    /// Set to leave each finished picture to the renderer's threads and show it just before the next frame is drawn,
-    /// so the next frame's update runs while it is being finished (<see cref="PresentPacing"/>).
+    /// Set to leave each finished picture to the renderer's threads and show it only when the next frame first draws
+    /// into the window: the next frame's update, and its cameras' pictures drawn off screen, are prepared while it is
+    /// being finished (<see cref="PresentPacing"/>).
     /// </summary>
     public bool PresentLate { get; set; }
 
@@ -41,11 +42,10 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
         cache.BeginFrame();
         font.Refresh();
         scene.BeginFrame();
-        ShowWaitingPicture();
+        windowTaken = false;
         BeginDrawing();
         try
         {
-            ClearBackground(new RL.Color(20, 22, 26, 255));
             Camera.CollectInDrawOrder(cameras);
             int width = GetScreenWidth(), height = GetScreenHeight();
             foreach (var camera in cameras)
@@ -59,10 +59,15 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
                 {
                     post.Begin(width, height);
                     scene.Draw(camera, width, height);
-                    post.Finish(camera);
+                    post.Finish(camera, TakeWindow);
                 }
-                else scene.Draw(camera, width, height);
+                else
+                {
+                    TakeWindow();
+                    scene.Draw(camera, width, height);
+                }
             }
+            TakeWindow();
             // The cameras' pictures go to a software renderer's threads while this one lays out the interface.
             RL.Rlgl.DrawRenderBatchActive();
             GlFlush();
@@ -90,6 +95,7 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
     /// </summary>
     void EndFrame()
     {
+        TakeWindow();
         RL.Rlgl.DrawRenderBatchActive();
         if (PresentLate)
         {
@@ -98,6 +104,16 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
         }
         else SwapScreenBuffer();
         PollInputEvents();
+    }
+
+    /// <summary>Before the frame's first drawing into the window: the last picture is shown, then the window cleared.</summary>
+    void TakeWindow()
+    {
+        if (windowTaken) return;
+        windowTaken = true;
+        RL.Rlgl.DrawRenderBatchActive();
+        ShowWaitingPicture();
+        ClearBackground(new RL.Color(20, 22, 26, 255));
     }
 
     void ShowWaitingPicture()
