@@ -148,6 +148,8 @@ sealed unsafe class SceneRenderer : IDisposable
         var frustum = new Frustum(viewProjection);
         var eye = camera.Transform.Position;
         transparent.Clear();
+        // The view's matrices are new: every place is sent again.
+        foreach (var s in sent.Values) s.Forget();
         try
         {
             DrawTerrains(camera, frustum, eye);
@@ -492,8 +494,19 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Sets the per-surface uniforms and the material map for the next submits.</summary>
     void Begin(Color color, Texture2D? texture, Vector2 scale, Vector2 offset, bool unlit)
     {
-        lit.Set("unlit", unlit ? 1f : 0f);
-        lit.Set("uvTransform", new Vector4(scale, offset.X, offset.Y));
+        var sent = SentTo(lit.Shader.Id);
+        float flag = unlit ? 1f : 0f;
+        if (sent.Unlit != flag)
+        {
+            lit.Set("unlit", flag);
+            sent.Unlit = flag;
+        }
+        var uv = new Vector4(scale, offset.X, offset.Y);
+        if (sent.Uv != uv)
+        {
+            lit.Set("uvTransform", uv);
+            sent.Uv = uv;
+        }
         litMaterial.Maps[0].Color = Colors.ToRaylib(color);
         litMaterial.Maps[0].Texture = texture != null ? cache.Texture(texture) : white;
     }
@@ -525,21 +538,54 @@ sealed unsafe class SceneRenderer : IDisposable
         var shader = material.Shader;
         int* locs = shader.Locs;
         RL.Rlgl.EnableShader(shader.Id);
-        // The engine's matrices take row vectors and the shaders column vectors: each goes up transposed, so the
-        // normal matrix (the inverse's transpose) goes up as the inverse itself.
-        SetMatrix(locs, RL.ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(model * viewProjection));
-        SetMatrix(locs, RL.ShaderLocationIndex.MatrixModel, Matrix4x4.Transpose(model));
-        if (locs[(int)RL.ShaderLocationIndex.MatrixNormal] >= 0 && Matrix4x4.Invert(model, out var inverse))
-            SetMatrix(locs, RL.ShaderLocationIndex.MatrixNormal, inverse);
-        int colour = locs[(int)RL.ShaderLocationIndex.ColorDiffuse];
-        if (colour >= 0)
+        var sent = SentTo(shader.Id);
+        if (sent.Model != model)
         {
-            var c = material.Maps[0].Color;
-            var tint = new Vector4(c.R, c.G, c.B, c.A) / 255f;
+            // The engine's matrices take row vectors and the shaders column vectors: each goes up transposed, so the
+            // normal matrix (the inverse's transpose) goes up as the inverse itself.
+            SetMatrix(locs, RL.ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(model * viewProjection));
+            SetMatrix(locs, RL.ShaderLocationIndex.MatrixModel, Matrix4x4.Transpose(model));
+            if (locs[(int)RL.ShaderLocationIndex.MatrixNormal] >= 0 && Matrix4x4.Invert(model, out var inverse))
+                SetMatrix(locs, RL.ShaderLocationIndex.MatrixNormal, inverse);
+            sent.Model = model;
+        }
+        int colour = locs[(int)RL.ShaderLocationIndex.ColorDiffuse];
+        var c = material.Maps[0].Color;
+        var tint = new Vector4(c.R, c.G, c.B, c.A) / 255f;
+        if (colour >= 0 && sent.Tint != tint)
+        {
             RL.Rlgl.SetUniform(colour, &tint, (int)RL.ShaderUniformDataType.Vec4, 1);
+            sent.Tint = tint;
         }
         RL.Rlgl.ActiveTextureSlot(0);
         RL.Rlgl.EnableTexture(material.Maps[0].Texture.Id);
+    }
+
+    /// <summary>
+    /// What each shader was last sent in the current view. Sending a value again, even the same one, makes the
+    /// software renderer set up the draw state anew, so a run of merged cells with the same place and colour sends
+    /// them once.
+    /// </summary>
+    sealed class Sent
+    {
+        public Matrix4x4? Model;
+        public Vector4? Tint, Uv;
+        public float? Unlit;
+
+        public void Forget()
+        {
+            Model = null;
+            Tint = Uv = null;
+            Unlit = null;
+        }
+    }
+
+    readonly Dictionary<uint, Sent> sent = new();
+
+    Sent SentTo(uint shader)
+    {
+        if (!sent.TryGetValue(shader, out var s)) sent[shader] = s = new Sent();
+        return s;
     }
 
     static void SetMatrix(int* locs, RL.ShaderLocationIndex which, Matrix4x4 value)
