@@ -34,7 +34,7 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
     {
         internal readonly HashSet<MeshRenderer> Members = new(ReferenceEqualityComparer.Instance);
         internal (Material material, int layer, int x, int z, bool solid) Key;
-        internal bool Dirty = true;
+        internal bool Dirty;
         /// <summary>Merged this frame whatever the budget: it holds renderers that are static from the start.</summary>
         internal bool Now;
         /// <summary>The merged copy at each level, none where nothing is left to draw; neighbouring levels that merge the same meshes share one.</summary>
@@ -76,6 +76,12 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
     readonly Dictionary<MeshRenderer, Tracked> tracked = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<(Material, int layer, int x, int z, bool solid), Cell> cells = new();
     readonly List<MeshRenderer> dynamic = new();
+    // Kept from frame to frame: the cells waiting to be merged, the merged ones (listed anew only after a change),
+    // and this frame's renderers with what is tracked of them.
+    readonly List<Cell> dirtyCells = new();
+    readonly List<Cell> ready = new();
+    readonly List<(MeshRenderer renderer, Tracked tracked)> seen = new();
+    bool readyChanged = true;
     int frame;
 
     /// <param name="upload">Makes the drawer's copy of a merged mesh; the batcher disposes it when the cell changes.</param>
@@ -84,12 +90,24 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
     /// <summary>Renderers drawn one by one this frame (not merged).</summary>
     public IReadOnlyList<MeshRenderer> Dynamic => dynamic;
     /// <summary>The merged cells ready to draw.</summary>
-    public IEnumerable<Cell> Cells => cells.Values.Where(c => !c.Dirty);
+    public IReadOnlyList<Cell> Cells
+    {
+        get
+        {
+            if (!readyChanged) return ready;
+            ready.Clear();
+            foreach (var cell in cells.Values)
+                if (!cell.Dirty) ready.Add(cell);
+            readyChanged = false;
+            return ready;
+        }
+    }
 
     public void Update()
     {
         frame++;
         dynamic.Clear();
+        seen.Clear();
         foreach (var r in Renderer.Active.Items)
         {
             if (r is not MeshRenderer mr) continue;
@@ -100,6 +118,7 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
                 fresh = true;
             }
             t.SeenFrame = frame;
+            seen.Add((mr, t));
             var mesh = mr.Mesh;
             var material = mr.SharedMaterial;
             bool same = mesh == t.Mesh && material == t.Material && mr.Transform.Version == t.TransformVersion && (mesh?.Version ?? 0) == t.MeshVersion;
@@ -128,14 +147,19 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
                 Leave(mr, tracked[mr]);
                 tracked.Remove(mr);
             }
-        int budget = MergedVerticesPerFrame;
-        foreach (var cell in cells.Values.Where(c => c.Dirty).ToList())
+        int budget = MergedVerticesPerFrame, waiting = 0;
+        foreach (var cell in dirtyCells)
         {
-            if (budget <= 0 && !cell.Now) continue;
-            budget -= Rebuild(cell);
+            if (budget <= 0 && !cell.Now) dirtyCells[waiting++] = cell;
+            else
+            {
+                budget -= Rebuild(cell);
+                readyChanged = true;
+            }
         }
-        foreach (var r in Renderer.Active.Items)
-            if (r is MeshRenderer mr && tracked[mr] is { Mesh: not null, Material: not null } t && (t.Cell == null || t.Cell.Dirty)) dynamic.Add(mr);
+        dirtyCells.RemoveRange(waiting, dirtyCells.Count - waiting);
+        foreach (var (mr, t) in seen)
+            if (t is { Mesh: not null, Material: not null } && (t.Cell == null || t.Cell.Dirty)) dynamic.Add(mr);
     }
 
     static bool Mergeable(Mesh? mesh, Material? material) =>
@@ -147,17 +171,25 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
         var key = (t.Material!, mr.GameObject.Layer, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), SolidAtEveryLevel(t.Mesh!));
         if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = new Cell { Key = key };
         cell.Members.Add(mr);
-        cell.Dirty = true;
+        MarkDirty(cell);
         cell.Now |= now;
         t.Cell = cell;
     }
 
-    static void Leave(MeshRenderer mr, Tracked t)
+    void Leave(MeshRenderer mr, Tracked t)
     {
         if (t.Cell == null) return;
         t.Cell.Members.Remove(mr);
-        t.Cell.Dirty = true;
+        MarkDirty(t.Cell);
         t.Cell = null;
+    }
+
+    void MarkDirty(Cell cell)
+    {
+        if (cell.Dirty) return;
+        cell.Dirty = true;
+        dirtyCells.Add(cell);
+        readyChanged = true;
     }
 
     /// <summary>Merges the cell again at every level; returns the vertices it merged.</summary>
@@ -207,6 +239,9 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
     {
         foreach (var cell in cells.Values) cell.Release();
         cells.Clear();
+        dirtyCells.Clear();
+        ready.Clear();
+        seen.Clear();
         tracked.Clear();
     }
 }

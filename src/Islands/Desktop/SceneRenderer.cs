@@ -303,8 +303,10 @@ sealed unsafe class SceneRenderer : IDisposable
         foreach (bool solid in SolidThenOpen)
         {
             if (solid) CullHiddenFaces(true);
-            foreach (var cell in batcher.Cells)
+            var cells = batcher.Cells;
+            for (int i = 0; i < cells.Count; i++)
             {
+                var cell = cells[i];
                 if (cell.Solid != solid || !OnLayer(camera, cell.Layer) || !frustum.Intersects(cell.Bounds) || cell.Pick(camera, eye) is not { } gpu) continue;
                 var m = cell.Material;
                 Begin(m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit);
