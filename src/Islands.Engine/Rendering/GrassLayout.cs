@@ -161,8 +161,17 @@ public static class GrassLayout
     /// <summary>How many of a patch's tufts (in its mesh's order) a camera at <paramref name="eye"/> must draw: up to the last one it shows.</summary>
     public static int Needed(Tufts tufts, Vector2 eye, float reach)
     {
+        // A tuft shows only within the reach and nearer than the full distance over the root of its rank (the share
+        // without its edge): most of the tail is passed over on its squared distance, the bounds a little loose so
+        // that rounding never passes over one that shows.
+        float full = FullDistance(reach);
+        float fullBound = full * full * 1.001f, reachBound = reach * reach * 1.001f;
         for (int t = tufts.Feet.Length - 1; t >= 0; t--)
-            if (tufts.Ranks[t] < Share(Vector2.Distance(tufts.Feet[t], eye), reach)) return t + 1;
+        {
+            float rank = tufts.Ranks[t], squared = Vector2.DistanceSquared(tufts.Feet[t], eye);
+            if (squared > reachBound || rank * squared > fullBound) continue;
+            if (rank < Share(MathF.Sqrt(squared), reach)) return t + 1;
+        }
         return 0;
     }
 }

@@ -16,8 +16,8 @@ static class RenderBenchScene
     {
         var ground = BenchScenery.Ground(257, 800f);
         BenchScenery.SeaSkyAndSun(15f, WaterMode.Refractive);
-        foreach (var spot in BenchScenery.DrySpots(ground, 400, 360f, 11)) BenchScenery.Tree(ground, spot, 0.8f + 0.5f * TerrainMeshes.Hash((int)spot.X * 31 + (int)spot.Z));
-        foreach (var spot in BenchScenery.DrySpots(ground, 150, 360f, 12)) BenchScenery.Rock(ground, spot, 0.7f + TerrainMeshes.Hash((int)spot.Z * 17 + (int)spot.X));
+        foreach (var spot in BenchScenery.DrySpots(ground, 400, 360f, 11)) BenchScenery.Tree(ground, spot, 0.8f + 0.5f * TerrainFacets.Hash((int)spot.X * 31 + (int)spot.Z));
+        foreach (var spot in BenchScenery.DrySpots(ground, 150, 360f, 12)) BenchScenery.Rock(ground, spot, 0.7f + TerrainFacets.Hash((int)spot.Z * 17 + (int)spot.X));
         int n = 0;
         foreach (var spot in BenchScenery.DrySpots(ground, 20, 120f, 13)) Figure(ground, spot, n++);
         var camera = BenchScenery.MainCamera(new Vector3(0, 60, -200), Vector3.Zero);

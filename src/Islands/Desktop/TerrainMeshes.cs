@@ -149,9 +149,6 @@ sealed class TerrainMeshes : IDisposable
     GpuMesh Build(int cx, int cz, int size, int step, TerrainFacets.Sides skirts) =>
         GpuMesh.From(TerrainFacets.Build(terrain, data, cx * ChunkCells, cz * ChunkCells, size * ChunkCells, step, SkirtDepth, skirts));
 
-    /// <summary>A repeatable value in 0 to 1 for a whole number (grass placement).</summary>
-    public static float Hash(int n) => TerrainFacets.Hash(n);
-
     public void Dispose()
     {
         foreach (var gpu in chunks.Values.Concat(blocks.Values)) gpu.Dispose();

@@ -100,6 +100,23 @@ public class GrassPatchesTests
     }
 
     [Theory]
+    [InlineData(90f, 100f, 100f)]
+    [InlineData(90f, 64f, 118f)]
+    [InlineData(90f, 20f, 20f)]
+    [InlineData(22.5f, 80f, 100f)]
+    [InlineData(22.5f, 95f, 110f)]
+    public void APatchIsDrawnUpToItsLastTuftTheCameraShowsFromWhereverItIs(float reach, float x, float z)
+    {
+        Terrain terrain = null!;
+        using var host = TestScene.Build(() => terrain = Field());
+        GrassLayout.Build(terrain, terrain.Data!, 4, 6, 2, Density, 1f, new Vector2(100f, 100f), Reach, out var tufts, out _);
+        var eye = new Vector2(x, z);
+        int last = Enumerable.Range(0, tufts.Feet.Length)
+            .LastOrDefault(t => tufts.Ranks[t] < GrassLayout.Share(Vector2.Distance(tufts.Feet[t], eye), reach), -1);
+        Assert.Equal(last + 1, GrassLayout.Needed(tufts, eye, reach));
+    }
+
+    [Theory]
     [InlineData(160f, 160f)]
     [InlineData(37f, 211f)]
     [InlineData(5f, 5f)]
