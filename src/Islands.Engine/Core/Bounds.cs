@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Islands.Engine;
 
@@ -12,8 +11,6 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public static Bounds FromCenterSize(Vector3 center, Vector3 size) => new(center - size * 0.5f, center + size * 0.5f);
 
-    // A loop run every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Bounds FromPoints(ReadOnlySpan<Vector3> points)
     {
         if (points.Length == 0) return default;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Islands.Engine;
 
@@ -454,8 +453,6 @@ public sealed partial class World
         startBatch.Clear();
     }
 
-    // A loop run every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void RunList(HookList list, HookSet hook)
     {
         var items = list.Items;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Islands.Engine;
 
@@ -26,8 +25,6 @@ internal sealed class MoverSolver
 
     public MoverSolver(PhysicsWorld physics) => this.physics = physics;
 
-    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public CollisionFlags Move(CharacterController controller, Vector3 motion)
     {
         var binding = controller.Binding!;
@@ -104,8 +101,6 @@ internal sealed class MoverSolver
     }
 
     /// <summary>One try at the move; with a step, it fails unless the way down ends on walkable ground without sliding.</summary>
-    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool Attempt(ColliderBinding binding, Vector3 start, float r, float half, Vector3 motion, float step, float cosLimit,
         out CollisionFlags flags, out Vector3 center)
     {
@@ -125,8 +120,6 @@ internal sealed class MoverSolver
         return step == 0 || landing == CollisionFlags.Below;
     }
 
-    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Vector3 Depenetrate(ColliderBinding binding, Vector3 center, float r, float half)
     {
         for (int i = 0; i < MaxDepenetrations; i++)
@@ -137,8 +130,6 @@ internal sealed class MoverSolver
         return center;
     }
 
-    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float Rise(ColliderBinding binding, ref Vector3 center, float r, float half, float distance, ref CollisionFlags flags)
     {
         if (!physics.Query.SweepMover(binding, center, r, half, Vector3.UnitY, distance, out var hit))
@@ -153,8 +144,6 @@ internal sealed class MoverSolver
         return travel;
     }
 
-    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Slide(ColliderBinding binding, ref Vector3 center, float r, float half, Vector3 motion, Pass pass, float cosLimit,
         float climbTop, ref CollisionFlags flags)
     {

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -385,8 +384,6 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     }
 
     /// <summary>Before a query: everything once a frame, and the colliders known to move every time.</summary>
-    // A loop run every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SyncForQuery()
     {
         if (Time.FrameCount != lastFullSync)
@@ -405,8 +402,6 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         for (int i = 0; i < bodies.Count; i++) bodies[i].Sync();
     }
 
-    // A loop run every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void SyncAll()
     {
         lastFullSync = Time.FrameCount;
@@ -458,8 +453,6 @@ internal sealed class PhysicsWorld : IPhysicsSystem
 
     public void SyncMover(ColliderBinding mover) => SyncCollider(mover);
 
-    // A loop run every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void SyncCollider(ColliderBinding b)
     {
         if (b.Owner != null) return;

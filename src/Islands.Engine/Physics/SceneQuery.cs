@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -64,8 +63,6 @@ internal sealed class SceneQuery
 
     // Rays ----------------------------------------------------------------------------------------------
 
-    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool triggers, GameObject? ignored, out RaycastHit hit)
     {
         hit = default;
@@ -214,8 +211,6 @@ internal sealed class SceneQuery
     /// The first solid thing an upright capsule meets along a direction (of length 1) within a distance. Something
     /// it already overlaps blocks only a sweep that goes into it.
     /// </summary>
-    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool SweepMover(ColliderBinding moving, Vector3 center, float radius, float halfSegment, Vector3 direction,
         float distance, out MoverContact contact)
     {
@@ -268,8 +263,6 @@ internal sealed class SceneQuery
     /// Every solid thing a mover's sweeps within a box could meet, with its pose: the shapes in the box that its
     /// sweeps accept, and every terrain, which can push a capsule up from anywhere below it.
     /// </summary>
-    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Solids(ColliderBinding moving, in JBoundingBox box, List<SolidPose> into)
     {
         into.Clear();
@@ -293,8 +286,6 @@ internal sealed class SceneQuery
     }
 
     /// <summary>The deepest overlap of an upright capsule with solid things, as the push that frees it.</summary>
-    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool MoverPenetration(ColliderBinding moving, Vector3 center, float radius, float halfSegment, out Vector3 push, out float depth)
     {
         push = default;

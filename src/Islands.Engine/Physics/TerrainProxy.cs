@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -138,8 +137,6 @@ internal sealed class TerrainProxy : IDynamicTreeProxy
     }
 
     /// <summary>The nearest place where a ray goes down through the surface, within a distance.</summary>
-    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool RayCast(Vector3 rayOrigin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         distance = 0;
@@ -215,8 +212,6 @@ internal sealed class TerrainProxy : IDynamicTreeProxy
     /// the sweep, with the surface normal facing the shape. A triangle that already overlaps the shape counts as a
     /// touch at 0 only when the sweep goes into it.
     /// </summary>
-    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Sweep<T>(in T support, Vector3 position, Vector3 sweep, Vector3 boxMin, Vector3 boxMax,
         out float fraction, out Vector3 normal, out Vector3 point) where T : ISupportMappable
     {
@@ -279,8 +274,6 @@ internal sealed class TerrainProxy : IDynamicTreeProxy
     }
 
     /// <summary>The deepest penetration of an upright shape into the field, as the push that frees it.</summary>
-    // Runs for every creature every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Penetration<T>(in T support, Vector3 position, Vector3 boxMin, Vector3 boxMax, out Vector3 push, out float depth)
         where T : ISupportMappable
     {

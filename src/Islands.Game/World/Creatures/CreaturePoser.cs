@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Islands.Engine;
 
 namespace Islands.Game.Worlds;
@@ -92,8 +91,6 @@ public sealed class CreaturePoser : Behaviour
         foreach (var r in renderers) r.Enabled = value;
     }
 
-    // A loop run every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Pose(float dt)
     {
         var body = Body!;

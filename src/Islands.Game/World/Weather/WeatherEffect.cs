@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Islands.Engine;
 using Islands.Game.Saves;
 
@@ -86,8 +85,6 @@ public sealed class WeatherEffect : Behaviour
     }
 
     /// <summary>Puts every particle where it is at <paramref name="time"/> in the box around the camera.</summary>
-    // A loop run every frame: compiled optimised at its first call rather than after the JIT's warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Place(float time)
     {
         if (mesh == null) return;
