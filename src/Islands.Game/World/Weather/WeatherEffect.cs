@@ -100,7 +100,9 @@ public sealed class WeatherEffect : Behaviour
         var across2 = Vector3.Normalize(Vector3.Cross(axis, across1)) * Width;
         var half = axis * (StreakLength * 0.5f);
         var vertices = mesh.Vertices;
-        // The box is gathered while the vertices are written, in their order, as a pass over them afterwards would.
+        // The box is gathered while the vertices are written: a streak's eight corners lie within the spread of its
+        // two ends, and taking that spread is exact, so the box is the one a pass over the vertices afterwards would find.
+        var spread = Vector3.Max(Vector3.Abs(across1), Vector3.Abs(across2));
         var min = seeds.Length > 0 ? Vector3.PositiveInfinity : Vector3.Zero;
         var max = seeds.Length > 0 ? Vector3.NegativeInfinity : Vector3.Zero;
         for (int i = 0; i < seeds.Length; i++)
@@ -111,12 +113,16 @@ public sealed class WeatherEffect : Behaviour
             int v = i * 8;
             var back = at - half;
             var front = at + half;
-            var p0 = back - across1; var p1 = back + across1; var p2 = front + across1; var p3 = front - across1;
-            var p4 = back - across2; var p5 = back + across2; var p6 = front + across2; var p7 = front - across2;
-            vertices[v] = p0; vertices[v + 1] = p1; vertices[v + 2] = p2; vertices[v + 3] = p3;
-            vertices[v + 4] = p4; vertices[v + 5] = p5; vertices[v + 6] = p6; vertices[v + 7] = p7;
-            min = Vector3.Min(Vector3.Min(Vector3.Min(Vector3.Min(Vector3.Min(Vector3.Min(Vector3.Min(Vector3.Min(min, p0), p1), p2), p3), p4), p5), p6), p7);
-            max = Vector3.Max(Vector3.Max(Vector3.Max(Vector3.Max(Vector3.Max(Vector3.Max(Vector3.Max(Vector3.Max(max, p0), p1), p2), p3), p4), p5), p6), p7);
+            vertices[v] = back - across1;
+            vertices[v + 1] = back + across1;
+            vertices[v + 2] = front + across1;
+            vertices[v + 3] = front - across1;
+            vertices[v + 4] = back - across2;
+            vertices[v + 5] = back + across2;
+            vertices[v + 6] = front + across2;
+            vertices[v + 7] = front - across2;
+            min = Vector3.Min(min, Vector3.Min(back, front) - spread);
+            max = Vector3.Max(max, Vector3.Max(back, front) + spread);
         }
         mesh.MarkChanged(new Bounds(min, max));
     }
