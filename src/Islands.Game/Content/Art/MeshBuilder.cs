@@ -170,6 +170,13 @@ public sealed class MeshBuilder
     }
 
     /// <summary>
+    /// The <see cref="Rock"/> a stand-in of <paramref name="detail"/> draws: past detail 0 one subdivision coarser,
+    /// which cuts inside the finer one's faces, and so this much larger to cover as much.
+    /// </summary>
+    public MeshBuilder StandInRock(Vector3 center, float radius, Color color, int seed, int detail, float roughness = 0.3f) =>
+        detail == 0 ? Rock(center, radius, color, seed, roughness) : Rock(center, radius * 1.12f, color, seed, roughness, 0);
+
+    /// <summary>
     /// One triangle as given: its front is the side that <c>Cross(b - a, c - a)</c> points to. A double-sided one
     /// gets a back copy, the two drawn a hair apart so that neither flickers through the other.
     /// </summary>

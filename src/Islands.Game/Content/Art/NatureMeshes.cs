@@ -149,11 +149,8 @@ public static class NatureMeshes
 
     /// <summary>A boulder about <paramref name="size"/> across, grey unless another colour is given (sandstone in the desert).</summary>
     public static Mesh Rock(int seed, float size = 1f, Color? color = null) =>
-        Grounded(detail => new MeshBuilder(0.1f, seed).Rock(Vector3.Zero, size * 0.5f * RockScale(detail), color ?? ArtPalette.Stone, seed,
-            subdivisions: 1 - detail).Build(), 1, "Rock");
-
-    /// <summary>A rock's stand-in is one subdivision coarser, which cuts inside the finer one's faces: this much larger, it covers as much.</summary>
-    internal static float RockScale(int detail) => detail == 0 ? 1f : 1.12f;
+        Grounded(detail => new MeshBuilder(0.1f, seed).StandInRock(Vector3.Zero, size * 0.5f, color ?? ArtPalette.Stone, seed, detail).Build(),
+            1, "Rock");
 
     /// <summary>
     /// The mesh that <paramref name="make"/> gives at detail 0, moved up or down so that its lowest point is at y = 0

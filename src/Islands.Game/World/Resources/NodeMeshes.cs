@@ -53,8 +53,7 @@ public static class NodeMeshes
     {
         var random = new RandomSource(seed);
         var body = detail < 2 ? rock : Color.Lerp(rock, ore, OreShare);
-        var b = new MeshBuilder(0.1f, seed).Rock(new Vector3(0f, 0.3f, 0f), 0.5f * NatureMeshes.RockScale(detail), body, seed,
-            subdivisions: detail == 0 ? 1 : 0);
+        var b = new MeshBuilder(0.1f, seed).StandInRock(new Vector3(0f, 0.3f, 0f), 0.5f, body, seed, detail);
         for (int i = 0; i < 6; i++)
         {
             float angle = MathF.Tau * i / 6f + random.Range(-0.4f, 0.4f);
@@ -72,8 +71,7 @@ public static class NodeMeshes
     static Mesh ObsidianRock(int seed) => NatureMeshes.Grounded(detail =>
     {
         var random = new RandomSource(seed);
-        var b = new MeshBuilder(0.22f, seed).Rock(new Vector3(0f, 0.3f, 0f), 0.5f * NatureMeshes.RockScale(detail), Obsidian, seed,
-            roughness: 0.45f, subdivisions: 1 - detail);
+        var b = new MeshBuilder(0.22f, seed).StandInRock(new Vector3(0f, 0.3f, 0f), 0.5f, Obsidian, seed, detail, roughness: 0.45f);
         for (int i = 0; i < 3; i++)
         {
             float angle = random.Range(0f, MathF.Tau);

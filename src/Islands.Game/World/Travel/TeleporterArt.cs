@@ -57,15 +57,14 @@ public static class TeleporterArt
         var random = new RandomSource(seed);
         var b = new MeshBuilder(0.08f, seed);
         const int rocks = 9;
-        float grow = NatureMeshes.RockScale(detail);
         for (int i = 0; i < rocks; i++)
         {
             float angle = MathF.PI * i / (rocks - 1);
             var at = new Vector3(MathF.Cos(angle) * ArchRadius, MathF.Sin(angle) * ArchRadius * ArchHeightScale, 0f);
             var color = Color.Lerp(ArtPalette.DarkStone, ArtPalette.Stone, random.Value * 0.6f);
-            b.Rock(at, random.Range(0.95f, 1.25f) * grow, color, seed + i, 0.25f, 1 - detail);
+            b.StandInRock(at, random.Range(0.95f, 1.25f), color, seed + i, detail, 0.25f);
         }
-        var mound = new MeshBuilder().Rock(Vector3.Zero, grow, ArtPalette.DarkStone, seed + 100, 0.2f, 1 - detail).Build();
+        var mound = new MeshBuilder().StandInRock(Vector3.Zero, 1f, ArtPalette.DarkStone, seed + 100, detail, 0.2f).Build();
         var scale = new Vector3(5.5f, 4.5f, 4.5f);
         // Pushed back so that its front is a metre behind the opening, whatever shape the seed gave it.
         float back = -1f - mound.Bounds.Max.Z * scale.Z;
