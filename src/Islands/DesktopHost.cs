@@ -100,7 +100,7 @@ sealed class DesktopHost : GameHost
         int frames = 0;
         var wall = Stopwatch.StartNew();
         double started = SecondsSinceStart();
-        string scene;
+        string scene, cpuReport;
         int objects;
         using (var audio = new RaylibAudio())
         using (var renderer = new RaylibRenderer())
@@ -111,6 +111,7 @@ sealed class DesktopHost : GameHost
                 Screen.SetSizeForHost(GetScreenWidth(), GetScreenHeight());
                 host.World.Stats = stats;
                 host.World.LoadSceneNow(first);
+                var cpu = new ProcessorTime();
                 while (!WindowShouldClose() && !App.QuitRequested)
                 {
                     bool last = options.Frames is int n && frames + 1 >= n;
@@ -125,6 +126,7 @@ sealed class DesktopHost : GameHost
                     frames++;
                     if (last) break;
                 }
+                cpuReport = cpu.Report(frames);
                 scene = host.World.ActiveScene.Name;
                 objects = host.World.ObjectCount;
             }
@@ -135,6 +137,7 @@ sealed class DesktopHost : GameHost
         {
             double seconds = wall.Elapsed.TotalSeconds;
             Console.WriteLine($"wall: {seconds:0.00} s");
+            Console.WriteLine(cpuReport);
             Console.WriteLine(stats.Report(scene, objects));
             Console.WriteLine($"fps: {frames / Math.Max(seconds, 1e-9):0.0} (median frame {stats.Frame.median:0.000} ms)");
             Console.WriteLine($"draw calls: median {drawCalls.Percentile(50):0} max {drawCalls.Max:0}");
