@@ -15,7 +15,6 @@ public static class ArtPalette
     public static readonly Color LightLeaf = Color.FromHex(0x7BC04F);
     public static readonly Color PalmLeaf = Color.FromHex(0x6BAF3A);
     public static readonly Color Cactus = Color.FromHex(0x4F9A4C);
-    public static readonly Color CactusFlower = Color.FromHex(0xF06A8C);
     public static readonly Color Coconut = Color.FromHex(0x6B4A2B);
     public static readonly Color Stone = Color.FromHex(0x8C8F94);
     public static readonly Color DarkStone = Color.FromHex(0x5F6368);

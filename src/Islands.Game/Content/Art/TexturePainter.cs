@@ -31,12 +31,6 @@ public sealed class TexturePainter
         return this;
     }
 
-    public TexturePainter VerticalGradient(Rect area, Color bottom, Color top) =>
-        Shape(area, p => BoxDistance(p, area), p => Color.Lerp(bottom, top, (p.Y - area.Y) / MathF.Max(area.Height, 1f)));
-
-    public TexturePainter HorizontalGradient(Rect area, Color left, Color right) =>
-        Shape(area, p => BoxDistance(p, area), p => Color.Lerp(left, right, (p.X - area.X) / MathF.Max(area.Width, 1f)));
-
     public TexturePainter Rectangle(Rect area, Color color) => Shape(area, p => BoxDistance(p, area), color);
 
     public TexturePainter RoundedRect(Rect area, float radius, Color color) =>

@@ -29,8 +29,6 @@ public static class ItemIcons
     /// <summary>Every icon path that has a drawing.</summary>
     public static IEnumerable<string> Paths => Drawings.Keys;
 
-    public static bool HasDrawing(string path) => Drawings.ContainsKey(path);
-
     /// <summary>Registers the icon of every item kind at its icon path. The empty cell's transparent picture belongs to the interface's art.</summary>
     public static void Register()
     {

@@ -15,7 +15,7 @@ namespace Islands.Game.Ui;
 public static class UIFunctions
 {
     /// <summary>The x scale of a full bar; a bar's holder scales this to the bar's length on screen.</summary>
-    public static float ProgressBarFullLength = 0.0101311f;
+    public const float ProgressBarFullLength = 0.0101311f;
     public const float ProgressBarHeight = 0.03755573f;
     public const float ProgressBarDepth = 0.01508291f;
 
