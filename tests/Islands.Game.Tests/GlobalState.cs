@@ -44,7 +44,7 @@ public static class GlobalState
         Reset();
         if (contentTemplates == null)
         {
-            Islands.Game.Content.GameContent.Register();
+            Islands.Game.Scenes.GameContent.Register();
             contentTemplates = Templates.Snapshot();
         }
         Templates.Restore(contentTemplates);

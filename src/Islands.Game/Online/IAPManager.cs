@@ -1,6 +1,6 @@
 using System.Globalization;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 
 namespace Islands.Game.Online;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 using Islands.Game.Items;
 using Islands.Game.Saves;
 using Islands.Game.Ui;

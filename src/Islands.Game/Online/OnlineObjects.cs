@@ -78,7 +78,7 @@ public static class OnlineObjects
     public static void BuildGame(string sceneName)
     {
         AddShop();
-        if (sceneName != Content.BuildList.MainWorld) return;
+        if (sceneName != Art.BuildList.MainWorld) return;
         // On the top stat bar, which slides away while a window is open.
         var bar = GameObject.Find(HudBuilder.TopStatBarName)?.Transform;
         if (bar == null)

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Art;
+using Islands.Game.Art;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
-using Islands.Game.Content;
 
 namespace Islands.Game.Player;
 

@@ -1,6 +1,6 @@
 using Islands.Engine;
-using Islands.Game.Content;
-using Islands.Game.Content.Scenes;
+using Islands.Game.Art;
+using Islands.Game.Scenes;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Tests.Content;

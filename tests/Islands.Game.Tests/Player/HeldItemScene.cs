@@ -1,6 +1,5 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Art;
 using Islands.Game.Items;
 using Islands.Game.Items.Panels;
 using Islands.Game.Player;

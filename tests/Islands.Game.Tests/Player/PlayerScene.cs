@@ -40,7 +40,7 @@ sealed class PlayerScene : IDisposable
         foreach (var skill in SkillNames.All) Store.SetInt(SkillNames.LevelKey(skill) + " " + Game, 1);
 
         Host = GameTestHost.Create(Store, device, frameStep: 0.02);
-        Islands.Game.Content.Art.ArtCache.Register();
+        Islands.Game.Art.ArtCache.Register();
         HudTemplates.Register();
         UiTemplates.Register();
         PlayerObjects.Register();

@@ -1,8 +1,8 @@
 using Islands.Engine;
-using Islands.Game.Content;
 using Islands.Game.Items;
 using Islands.Game.Player;
 using Islands.Game.Saves;
+using Islands.Game.Scenes;
 using Islands.Game.Tests.Items;
 
 namespace Islands.Game.Tests.Saves;

@@ -114,7 +114,7 @@ public class GameMemoryTests
     {
         var store = new MemoryKeyValueStore();
         var host = GameTestHost.Create(store);
-        Islands.Game.Content.GameContent.Register();
+        Islands.Game.Scenes.GameContent.Register();
         GameMemory.Set("G", "PlayerHealthAmount", 42f);
         host.Dispose();
         Assert.Equal(42f, store.GetFloat("PlayerHealthAmount G"));

@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 using Islands.Game.Saves;
+using Islands.Game.Scenes;
 using Islands.Game.Ui;
 
 namespace Islands.Game.Tests.Saves;

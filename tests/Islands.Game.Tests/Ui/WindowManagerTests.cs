@@ -298,7 +298,7 @@ public class WindowManagerTests
             GameObject.DontDestroyOnLoad(iap);
             GameObject.DontDestroyOnLoad(ads);
         });
-        Islands.Game.Content.GameContent.Register();
+        Islands.Game.Scenes.GameContent.Register();
         Manager.ToggleWindowPanel("", "", "ConfirmWindowExit", "");
         host.RunFrame();
         GameObject.Find("OverlapConfirmButton")!.BroadcastMessage("ButtonAction");

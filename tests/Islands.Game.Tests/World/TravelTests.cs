@@ -1,8 +1,8 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
-using Islands.Game.Content.Scenes;
-using Islands.Game.Content.Terrain;
+using Islands.Game.Art;
+using Islands.Game.Scenes;
+using Islands.Game.Art.Terrain;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Worlds;

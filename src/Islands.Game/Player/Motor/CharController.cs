@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Terrain;
+using Islands.Game.Art.Terrain;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 using Islands.Game.Worlds;
-using Islands.Game.Content;
+using Islands.Game.Art;
 
 namespace Islands.Game.Player;
 

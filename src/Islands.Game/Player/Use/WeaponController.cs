@@ -7,7 +7,7 @@ using Islands.Game.Saves;
 using Islands.Game.Ui;
 using Islands.Game.Worlds;
 using ItemType = Islands.Game.Items.Inventory_Item.InventoryItemType;
-using Islands.Game.Content;
+using Islands.Game.Art;
 
 namespace Islands.Game.Player;
 

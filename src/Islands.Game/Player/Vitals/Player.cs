@@ -1,7 +1,7 @@
 using Islands.Engine;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
-using Islands.Game.Content;
+using Islands.Game.Art;
 
 namespace Islands.Game.Player;
 

@@ -3,7 +3,7 @@ using Islands.Game.Items;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 using Islands.Game.Worlds;
-using Islands.Game.Content;
+using Islands.Game.Art;
 
 namespace Islands.Game.Player;
 

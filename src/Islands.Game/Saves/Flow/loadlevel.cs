@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 
 namespace Islands.Game.Saves;
 

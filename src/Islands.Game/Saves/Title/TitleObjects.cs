@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Art;
+using Islands.Game.Art;
 using Islands.Game.Ui;
 
 namespace Islands.Game.Saves;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Saves;
-using Islands.Game.Content;
+using Islands.Game.Art;
 
 namespace Islands.Game.Ui;
 

@@ -4,7 +4,7 @@ using Islands.Game.Items;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Items.Panels;
-using Islands.Game.Content;
+using Islands.Game.Art;
 
 namespace Islands.Game.Ui;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 using Islands.Game.Player;
 
 namespace Islands.Game.Worlds;

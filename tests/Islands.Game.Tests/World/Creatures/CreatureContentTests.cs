@@ -1,9 +1,10 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
-using Islands.Game.Content.Terrain;
+using Islands.Game.Art;
+using Islands.Game.Art.Terrain;
 using Islands.Game.Items;
 using Islands.Game.Player;
+using Islands.Game.Scenes;
 using Islands.Game.Worlds;
 
 namespace Islands.Game.Tests.Worlds;
