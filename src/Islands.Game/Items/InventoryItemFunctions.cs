@@ -1,7 +1,7 @@
 using System.Globalization;
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Items.Panels;
 
 namespace Islands.Game.Items;

@@ -2,6 +2,7 @@ using System.Collections;
 using Islands.Engine;
 using Islands.Game.Art;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 

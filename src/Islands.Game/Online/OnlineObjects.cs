@@ -1,5 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 
@@ -47,7 +48,7 @@ public static class OnlineObjects
         InventoryManager.ForgetInstanceForTests();
     }
 
-    public static void Register() => UiTemplates.SetContent(ShopWindow, ShopWindowBuilder.Fill);
+    public static void Register() => PanelContent.Set(ShopWindow, ShopWindowBuilder.Fill);
 
     /// <summary>The title's part: the kept coin and advert managers, the account panel, and on the menu the coin line and the shop.</summary>
     public static void BuildTitle()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Art;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 
@@ -20,7 +21,7 @@ public static class PlayerObjects
     static readonly Vector2 RadiationMarkerPosition = new(0.4f, 0.872f);
 
     /// <summary>The "Death" window's content: its own component and the respawn button, which re-enters the game.</summary>
-    public static void Register() => UiTemplates.SetContent("Death", BuildDeathContent);
+    public static void Register() => PanelContent.Set("Death", BuildDeathContent);
 
     /// <summary>The on-screen controls, each a button of the HUD whose first child is the image that acts.</summary>
     static readonly string[] ControlButtons = ["MainActionButton", "SecondaryActionButton", "JumpActionButton", "RunActionButton"];

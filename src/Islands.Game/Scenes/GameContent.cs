@@ -39,7 +39,7 @@ public static class GameContent
         Player.BoatTemplates.Register();
         Player.HorseTemplates.Register();
         // The font atlas needs every glyph of every language before the first text is drawn.
-        foreach (var text in Ui.Languages.AllTexts()) TextRenderer.RequireCodepoints(text);
+        foreach (var text in Kit.Languages.AllTexts()) TextRenderer.RequireCodepoints(text);
         // Closing the window is how a desktop player leaves: keep what the cache holds.
         App.Quitting += Saves.GameMemory.SyncStorage;
     }

@@ -72,7 +72,7 @@ public static class MenuSceneBuilder
         var title = new GameObject("LoadingText");
         title.Transform.Position = new Vector3(0.5f, 0.56f, 10f);
         var text = title.AddComponent<UIText>();
-        text.Text = Ui.Languages.Translate("Loading");
+        text.Text = Kit.Languages.Translate("Loading");
         text.FontSize = 40;
         text.Anchor = TextAnchor.MiddleCenter;
         text.Alignment = TextAlignment.Center;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Islands.Engine;
 using Islands.Game.Crafting;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 

@@ -2,7 +2,6 @@ using Islands.Engine;
 using Islands.Game.Crafting;
 using Islands.Game.Items;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Tests.Items;
 using static Islands.Game.Tests.Items.ItemPanelFixture;
 

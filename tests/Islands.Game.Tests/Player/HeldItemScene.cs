@@ -4,7 +4,6 @@ using Islands.Game.Items;
 using Islands.Game.Items.Panels;
 using Islands.Game.Player;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Tests.Worlds;
 using Islands.Game.Worlds;
 

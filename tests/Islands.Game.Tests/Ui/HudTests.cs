@@ -2,6 +2,7 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Art;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Ui;

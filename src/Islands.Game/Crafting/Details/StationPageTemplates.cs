@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items.Panels;
+using Islands.Game.Kit;
 using Islands.Game.Ui;
 
 namespace Islands.Game.Crafting;
@@ -16,7 +17,7 @@ public static class StationPageTemplates
         foreach (var station in Station.All)
         {
             var s = station;
-            UiTemplates.SetContent(s.DetailsName, p => FillDetails(p, s));
+            PanelContent.Set(s.DetailsName, p => FillDetails(p, s));
         }
     }
 

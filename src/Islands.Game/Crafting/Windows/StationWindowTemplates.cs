@@ -2,6 +2,7 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Items.Panels;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 
@@ -35,9 +36,9 @@ public static class StationWindowTemplates
 
     public static void Register()
     {
-        UiTemplates.SetContent(Station.Crafting.PanelName, p => Fill(p, Station.Crafting));
-        UiTemplates.SetContent(Station.Brewing.PanelName, p => Fill(p, Station.Brewing));
-        UiTemplates.SetContent(Station.Smithing.PanelName, p => Fill(p, Station.Smithing));
+        PanelContent.Set(Station.Crafting.PanelName, p => Fill(p, Station.Crafting));
+        PanelContent.Set(Station.Brewing.PanelName, p => Fill(p, Station.Brewing));
+        PanelContent.Set(Station.Smithing.PanelName, p => Fill(p, Station.Smithing));
     }
 
     static void Fill(FrameParts parts, Station station)

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Worlds;
 
 namespace Islands.Game.Player;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Art.Terrain;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Ui;
 using Islands.Game.Worlds;
 

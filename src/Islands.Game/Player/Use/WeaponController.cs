@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 using Islands.Game.Worlds;

@@ -1,6 +1,5 @@
 using Islands.Engine;
 using Islands.Game.Player;
-using Islands.Game.Ui;
 using Islands.Game.Art;
 
 namespace Islands.Game.Saves;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Art;
+using Islands.Game.Kit;
 using Islands.Game.Ui;
 
 namespace Islands.Game.Saves;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Ui;
 
 namespace Islands.Game.Saves;
@@ -25,11 +26,11 @@ public static class TitleTemplates
 
     public static void Register()
     {
-        UiTemplates.SetContent("StartSinglePlayer", SlotWindow);
-        UiTemplates.SetContent("GenderSelectPanel", NewGamePanel);
-        UiTemplates.SetContent("CreateNewSinglePlayer", NewGamePanel);
-        UiTemplates.SetContent("Contact", ContactWindow);
-        UiTemplates.SetContent("Updates", UpdatesWindow);
+        PanelContent.Set("StartSinglePlayer", SlotWindow);
+        PanelContent.Set("GenderSelectPanel", NewGamePanel);
+        PanelContent.Set("CreateNewSinglePlayer", NewGamePanel);
+        PanelContent.Set("Contact", ContactWindow);
+        PanelContent.Set("Updates", UpdatesWindow);
     }
 
     static GameObject Root(FrameParts parts) => parts.Body.Parent!.GameObject;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Art;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Ui;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Art;
+using Islands.Game.Kit;
 using Islands.Game.Player;
 using Islands.Game.Ui;
 

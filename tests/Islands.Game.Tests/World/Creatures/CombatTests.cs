@@ -1,7 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Player;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Worlds;
 
 namespace Islands.Game.Tests.Worlds;
