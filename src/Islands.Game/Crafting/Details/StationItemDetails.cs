@@ -128,7 +128,7 @@ public abstract class StationItemDetails : Behaviour
             if (icon != null) icon.Texture = part.ItemTexture;
         }
         int seconds = StationJobs.TotalSeconds(Station, s, q);
-        bool timed = !Station.IsCrafting || (long)(int)s.CraftTimePer * q >= 1;
+        bool timed = (long)(int)s.CraftTimePer * q >= 1;
         TimeIcon?.SetActive(timed);
         var time = Row(Station.TimeTextName);
         if (time != null) time.Text = timed ? Number(seconds) + " " + Languages.Translate("seconds") : "";

@@ -65,6 +65,7 @@ public static class StationWindowTemplates
         main.TransparentTexture = KitArt.Transparent;
         main.MaleTexture = TitleArt.MaleBadge;
         main.FemaleTexture = TitleArt.FemaleBadge;
+        if (station.IsCrafting) selection.AddComponent<CraftingMainPanelScrolling>();
         var s = selection.Transform;
 
         var tabs = TabIcons.Where(t => t.Station == station).ToArray();

@@ -19,6 +19,4 @@ public sealed class loadlevel : Behaviour
         SceneManager.LoadScene(s);
         Log.Info("Finished Coroutine at timestamp : " + Time.AppTime.ToString(CultureInfo.InvariantCulture));
     }
-
-    public void loadlevelmethod() { }
 }

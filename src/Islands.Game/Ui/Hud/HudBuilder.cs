@@ -140,7 +140,8 @@ public static class HudBuilder
         {
             string skill = skills[i];
             float y = SkillTopY - i * SkillStepY;
-            HudParts.Bar(panel.Transform, "ProgressBarPlayerStat" + skill + "Level", "Experience", new Vector2(SkillLeftX, y), SkillLength, SkillHeight, 1f, filled: 0f);
+            HudParts.Bar(panel.Transform, "ProgressBarPlayerStat" + skill + "Level", "Experience", new Vector2(SkillLeftX, y), SkillLength, SkillHeight, 1f, filled: 0f)
+                .AddComponent<LevelProgressBar>();
             HudParts.Label(panel.Transform, "PlayerStatText" + skill + "Level", new Vector2(SkillLeftX + 0.007f, y), Languages.Translate(skill),
                 UiKit.SmallFont, TextAnchor.MiddleLeft, 5f);
             var popup = HudParts.Label(panel.Transform, "PlayerStatText" + skill + "AddedExp", new Vector2(SkillLeftX + SkillLength - 0.006f, y), "",
