@@ -39,7 +39,7 @@ public sealed class LoopbackOnlyTests
             (null, $"http://127.0.0.1.evil.example:{port}", null, 403),
             (null, "null", null, 403),
             (null, "", null, 403),
-            (null, $"file://127.0.0.1/page.html", null, 403),
+            (null, "file://127.0.0.1/page.html", null, 403),
             (null, null, "http://evil.example/page.html", 403),
             (null, $"http://127.0.0.1:{port}", "http://evil.example/page.html", 403),
         };
