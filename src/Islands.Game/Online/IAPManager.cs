@@ -125,7 +125,7 @@ public sealed class IAPManager : Behaviour
                 Log.Info("Coins Updated");
             }
             else
-                Log.Info(request.Text);
+                Log.Info(Log.Quote(request.Text));
         } while (pushAgain && AccountKeys.IsSignedIn);
         pushing = false;
     }
