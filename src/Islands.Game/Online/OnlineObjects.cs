@@ -45,6 +45,7 @@ public static class OnlineObjects
         IAPManager.ForgetInstanceForTests();
         AdManager.ForgetInstanceForTests();
         InventoryManager.ForgetInstanceForTests();
+        CoinBalance.ForgetForTests();
     }
 
     public static void Register() => UiTemplates.SetContent(ShopWindow, ShopWindowBuilder.Fill);
