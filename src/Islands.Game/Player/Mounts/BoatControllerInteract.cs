@@ -42,6 +42,9 @@ public sealed class BoatControllerInteract : Behaviour, IInUse
     public void TryGetInBoat()
     {
         if (CurrentlyInBoat) return;
+        var player = PlayerFunctions.FindPlayer();
+        // One mount at a time: a rider gets off the horse before boarding.
+        if (player is { IsRidingHorse: true }) return;
         if (InventoryItemFunctions.GetSelectedConstantInventoryItem().ItemName != PaddleName)
         {
             ChatFunctions.AddChatMessage("game", Languages.Translate("You must be wearing a paddle to use this") + ".");
@@ -51,7 +54,6 @@ public sealed class BoatControllerInteract : Behaviour, IInUse
         if (rigid != null) rigid.IsKinematic = false;
         Rower?.SetActive(true);
         Orbit()?.SetTarget(null);
-        var player = PlayerFunctions.FindPlayer();
         if (player != null) player.IsBoating = true;
         GameObject.Name = ActiveName;
         var drive = GetComponent<BoatDrive>();
