@@ -24,7 +24,7 @@ public static class GameSceneBuilder
 
     public static void Build(string sceneName, IslandStyle style)
     {
-        new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+        CurrentGame.Create();
         new GameObject("_GameMemory").AddComponent<GameMemory>();
         new GameObject("_GameManager").AddComponent<GameManager>();
         foreach (var name in ManagerNames) new GameObject(name);

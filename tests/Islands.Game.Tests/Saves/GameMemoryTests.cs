@@ -107,7 +107,7 @@ public class GameMemoryTests
         var store = new MemoryKeyValueStore();
         store.SetString("CurrentGameID", "abc");
         using var host = GameTestHost.Create(store);
-        host.Scene(() => new GameObject("_CurrentGame").AddComponent<CurrentGame>());
+        host.Scene(() => CurrentGame.Create());
         Assert.Equal("abc", CurrentGame.instance!.CURRENT_GAME_ID);
         store.SetString("CurrentGameID", "later");
         Assert.Equal("abc", CurrentGame.Id);
