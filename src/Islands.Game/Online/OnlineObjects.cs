@@ -102,7 +102,7 @@ public static class OnlineObjects
 
     static void AddShop()
     {
-        var manager = GameObject.Find(MainMenuManager.ObjectName);
+        var manager = GameObject.Find(IWindowManager.ObjectName);
         if (manager == null)
         {
             Log.Warn("The scene has no _Manager; it has no shop");

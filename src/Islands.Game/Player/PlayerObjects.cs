@@ -69,7 +69,7 @@ public static class PlayerObjects
     static PcController BuildPcControls()
     {
         var pc = new GameObject(PcController.ObjectName).AddComponent<PcController>();
-        var windows = MainMenuManager.Find();
+        var windows = IWindowManager.Find();
         if (windows != null) windows.PcController = pc.GameObject;
         return pc;
     }

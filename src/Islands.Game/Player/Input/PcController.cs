@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Items.Panels;
 using Islands.Game.Ui;
 using Islands.Game.Art;
@@ -40,7 +41,7 @@ public sealed class PcController : Behaviour
         bool gameScene = !BuildList.IsMenuScene(scene.BuildIndex);
         if (gameScene && !playerCharController.IsAlive())
             playerCharController = GameObject.FindWithTag("Player")?.GetComponent<CharController>();
-        var windows = MainMenuManager.Find();
+        var windows = IWindowManager.Find();
         if (Input.GetKeyDown(KeyCode.Escape)) windows?.ToggleWindowPanel("", "", "Back", "");
         if (!gameScene || !isPC) return;
 

@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Items;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
@@ -152,7 +153,7 @@ public static class PlayerFunctions
             // Marked here as well as by the window, so that a death without its window still happens once.
             GameController.instance.PlayerDead = true;
         }
-        MainMenuManager.Find()?.ToggleWindowPanel("", "", "Death", "");
+        IWindowManager.Find()?.ToggleWindowPanel("", "", "Death", "");
     }
 
     static void PlaySound(string path)

@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Ui;
 
 namespace Islands.Game.Saves;
@@ -33,7 +34,7 @@ public sealed class GameController : Behaviour
             controlPanel?.SetActive(false);
             GameObject.Find("MenuButton")?.SetActive(false);
         }
-        var manager = MainMenuManager.Find();
+        var manager = IWindowManager.Find();
         if (manager != null && !manager.IS_MULTIPLAYER_GAME)
         {
             var multiplayer = GameObject.Find(ObjectNames.Multiplayer);
