@@ -62,7 +62,7 @@ public static class OnlineObjects
         AddShop();
         AccountPanelBuilder.Build();
 
-        var menu = GameObject.Find(TitleObjects.FirstPanelName);
+        var menu = GameObject.Find(ITitleMenu.FirstPanelName);
         if (menu == null)
         {
             Log.Warn("The title has no menu panel; its coin line and shop button are left out");

@@ -23,7 +23,7 @@ public static class GameContent
         // Frames first; the subsystems that fill or replace them register after.
         Ui.UiTemplates.Register();
         Ui.HudTemplates.Register();
-        Saves.TitleTemplates.Register();
+        TitleTemplates.Register();
         Ui.LanguagePanelTemplate.Register();
         Online.OnlineObjects.Register();
         Items.ItemContent.Register();
