@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 using Islands.Game.Art;
@@ -58,7 +59,7 @@ public sealed class DeathWindowPrefab : Behaviour
         PlayerFunctions.AddPlayerThirst(100);
         PlayerFunctions.AddPlayerTemperature(100, false);
         PlayerFunctions.AddPlayerRadiation(100);
-        UIFunctions.UpdatePlayerProgressBars();
+        IHud.Current?.UpdatePlayerProgressBars();
         GameMemory.SyncStorage();
         RespawnText?.SetActive(true);
     }

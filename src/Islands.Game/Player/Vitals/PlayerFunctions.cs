@@ -2,7 +2,6 @@ using Islands.Engine;
 using Islands.Game.Kit;
 using Islands.Game.Items;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Worlds;
 using Islands.Game.Art;
 
@@ -120,8 +119,8 @@ public static class PlayerFunctions
         PlaySound(GetPlayerGender() == "male" ? "Sounds/Player/ManHurt" : "Sounds/Player/FemaleHurt");
         int health = AddPlayerHealth(dmg);
         DamageWornItems(2 * dmg);
-        UIFunctions.UpdatePlayerProgressBars();
-        UIFunctions.ShowBloodOverlay();
+        IHud.Current?.UpdatePlayerProgressBars();
+        IHud.Current?.ShowBloodOverlay();
         return health;
     }
 
@@ -136,7 +135,7 @@ public static class PlayerFunctions
             item.CurrentHealth += dmg;
             if (item.CurrentHealth > 0) continue;
             worn[i] = new Inventory_Empty();
-            ChatFunctions.AddChatMessage("game", item.ItemName + " has degraded.");
+            IHud.Current?.AddChatMessage("game", item.ItemName + " has degraded.");
         }
         InventoryItemFunctions.SetEquipItems(worn);
     }
