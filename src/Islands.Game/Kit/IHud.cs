@@ -7,6 +7,15 @@ namespace Islands.Game.Kit;
 /// </summary>
 public interface IHud
 {
+    /// <summary>The HUD's root object and the parts that others look up by name or build beside.</summary>
+    public const string RootName = "_UI";
+    public const string TopStatBarName = "TopStatBar";
+    public const string MinimizeLevelsButtonName = "ButtonMinimizeLevels";
+    /// <summary>The sliding panel of the handheld device's action buttons.</summary>
+    public const string ControlPanelName = "ControlPanel";
+    /// <summary>The depth of the HUD's bars and of what is built on them.</summary>
+    public const float HudDepth = 10f;
+
     /// <summary>The interface's side, or none.</summary>
     public static IHud? Current { get; private set; }
 

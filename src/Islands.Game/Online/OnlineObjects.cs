@@ -2,7 +2,6 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Online;
 
@@ -82,7 +81,7 @@ public static class OnlineObjects
         AddShop();
         if (sceneName != Art.BuildList.MainWorld) return;
         // On the top stat bar, which slides away while a window is open.
-        var bar = GameObject.Find(HudBuilder.TopStatBarName)?.Transform;
+        var bar = GameObject.Find(IHud.TopStatBarName)?.Transform;
         if (bar == null)
         {
             Log.Warn("The HUD has no top stat bar; the balance and the advert offer are left out");

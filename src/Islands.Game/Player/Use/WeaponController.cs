@@ -5,7 +5,6 @@ using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Worlds;
 using ItemType = Islands.Game.Items.Inventory_Item.InventoryItemType;
 using Islands.Game.Art;
@@ -86,7 +85,7 @@ public sealed class WeaponController : Behaviour
 
     protected override void Start()
     {
-        crosshairObject ??= GameObject.Find(HudBuilder.RootName)?.Transform.FindDeep("Crosshair")?.GameObject;
+        crosshairObject ??= GameObject.Find(IHud.RootName)?.Transform.FindDeep("Crosshair")?.GameObject;
         // The bow's visible arrows leave from the main camera, which the scene makes after the controllers.
         var camera = GameObject.Find(ObjectNames.MainCamera);
         if (camera != null && camera.GetComponent<ArrowFlight>() == null) camera.AddComponent<ArrowFlight>();
