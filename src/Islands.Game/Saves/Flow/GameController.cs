@@ -1,6 +1,5 @@
 using Islands.Engine;
 using Islands.Game.Kit;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Saves;
 
@@ -21,7 +20,7 @@ public sealed class GameController : Behaviour
     {
         instance = this;
         pausedInput = false;
-        var controlPanel = GameObject.Find(ControlPanelBuilder.PanelName);
+        var controlPanel = GameObject.Find(IHud.ControlPanelName);
         if (Input.IsHandheld)
         {
             controlPanel?.GetComponent<TopPanelEffect>()?.ToggleVisible(true);
