@@ -29,13 +29,19 @@ public class DeathJourneyTests
         int flashes = -1;
         List<string> log = new();
         Vector3 wolfOnScreen = default;
+        bool wolfHidden = false;
         string path = UiTemplates.PathOf("Death");
         var deathWindow = Templates.BuilderOf(path)!;
         Templates.Register(path, () =>
         {
             flashes = Component.FindObjectsOfType<BloodFader>().Length;
             log = Player.PlayerScene.ChatLines();
-            if (wolf != null) wolfOnScreen = camera.WorldToViewportPoint(wolf.Transform.Position + new Vector3(0, 0.5f, 0));
+            if (wolf != null)
+            {
+                var middle = wolf.Transform.Position + new Vector3(0, 0.5f, 0);
+                wolfOnScreen = camera.WorldToViewportPoint(middle);
+                wolfHidden = Physics.Linecast(camera.Transform.Position, middle, out var hit) && hit.Transform.Root == body.Root;
+            }
             return deathWindow();
         });
 
@@ -56,7 +62,8 @@ public class DeathJourneyTests
 
         Assert.True(flashes >= 1, "no flash before the death window");
         if (cause == "fall") Assert.Contains(log, line => line.StartsWith("The fall cost you ", StringComparison.Ordinal));
-        else Assert.True(wolfOnScreen.Z > 0f && wolfOnScreen.X is > 0f and < 1f && wolfOnScreen.Y is > 0.1f and < 1f, $"the wolf struck from {wolfOnScreen} on screen");
+        else Assert.True(wolfOnScreen.Z > 0f && wolfOnScreen.X is > 0f and < 1f && wolfOnScreen.Y is > 0.1f and < 1f && !wolfHidden,
+            $"the wolf struck from {wolfOnScreen} on screen, hidden behind the player {wolfHidden}");
         Assert.Empty(play.Errors);
     }
 

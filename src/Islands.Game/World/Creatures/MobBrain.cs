@@ -124,6 +124,7 @@ public sealed class MobBrain : Behaviour
             {
                 if (!StrikeSight.CanStrike(myTransform, target, out bool inView)) ComeIntoSight(target, inView);
                 else if (lastAttackTime == 0f || Now > lastAttackTime + AttackTurnTime) return Attack(target);
+                else StandInReach();
             }
             else if (stopFleeingOrChasingTime == 0f && (isScared || (isScaredOfRunningPlayer && PlayerRuns())))
                 StartChaseOrFlight(target, chase: false);
@@ -135,11 +136,7 @@ public sealed class MobBrain : Behaviour
     bool Attack(Transform target)
     {
         FaceFlat(myTransform, target.Position);
-        if (mobRoamComponent != null)
-        {
-            mobRoamComponent.currentChasingTarget = null;
-            mobRoamComponent.SetForward(0f);
-        }
+        StandInReach();
         Animate(MobStates.Attacking);
         lastAttackTime = Now;
         isAttacking = true;
@@ -147,6 +144,14 @@ public sealed class MobBrain : Behaviour
         ResetBrain();
         DecideTask();
         return true;
+    }
+
+    /// <summary>Stands where it is, in reach and in sight, between strikes.</summary>
+    void StandInReach()
+    {
+        if (mobRoamComponent == null || mobRoamComponent.currentChasingTarget == null) return;
+        mobRoamComponent.currentChasingTarget = null;
+        mobRoamComponent.SetForward(0f);
     }
 
     /// <summary>

@@ -6,8 +6,8 @@ namespace Islands.Game.Worlds;
 /// <summary>
 /// Where a creature may strike from: a strike the player cannot see reads as a death with no cause. It needs a
 /// clear line from the creature to its target (no bite through rock, a wall or the ground) and the creature
-/// inside the main camera's view, above the hot bar; one out of view runs round to the side of the target that
-/// the camera looks at.
+/// inside the main camera's view, above the hot bar and not behind the player's body; one out of view runs round
+/// to the side of the target that the camera looks at.
 /// </summary>
 public static class StrikeSight
 {
@@ -25,17 +25,22 @@ public static class StrikeSight
         var mover = creature.GameObject.GetComponent<CharacterController>();
         float height = mover?.Height ?? 1f;
         var middle = creature.Position + Vector3.UnitY * (mover?.Center.Y ?? height / 2f);
-        inView = InView(middle);
+        inView = InView(middle, target);
         return inView && ClearLine(creature, middle + Vector3.UnitY * (height / 4f), target);
     }
 
-    /// <summary>Inside the main camera's view, above the hot bar; with no camera there is no view to keep to.</summary>
-    public static bool InView(Vector3 point)
+    /// <summary>
+    /// Inside the main camera's view, above the hot bar, and not hidden behind the target's own body (a creature
+    /// right in front of the player stands behind the player as the camera looks); with no camera there is no
+    /// view to keep to.
+    /// </summary>
+    public static bool InView(Vector3 point, Transform target)
     {
         var camera = Camera.Main;
         if (camera == null) return true;
         var v = camera.WorldToViewportPoint(point);
-        return v.Z > camera.NearClipPlane && v.X >= SideMargin && v.X <= 1f - SideMargin && v.Y >= BottomMargin && v.Y <= TopMargin;
+        if (v.Z <= camera.NearClipPlane || v.X < SideMargin || v.X > 1f - SideMargin || v.Y < BottomMargin || v.Y > TopMargin) return false;
+        return !Physics.Linecast(camera.Transform.Position, point, out var hit) || hit.Transform.Root != target.Root;
     }
 
     /// <summary>Nothing solid but bodies (the target's, another creature's) lies between the creature's eye and the target.</summary>

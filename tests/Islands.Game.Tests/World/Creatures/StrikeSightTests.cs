@@ -9,32 +9,43 @@ public class StrikeSightTests
 {
     const float Floor = CreatureScene.FloorTop;
 
-    /// <summary>Where the camera shows the creature's middle, as viewport fractions.</summary>
-    static Vector3 OnScreen(MobBrain mob) => Camera.Main!.WorldToViewportPoint(mob.Transform.Position + new Vector3(0, 0.5f, 0));
+    /// <summary>The creature's middle on screen, and whether the player's body hides it from the camera.</summary>
+    static (Vector3 onScreen, bool hidden) Seen(CreatureScene scene, MobBrain mob)
+    {
+        var middle = mob.Transform.Position + new Vector3(0, 0.5f, 0);
+        var camera = Camera.Main!;
+        bool hidden = Physics.Linecast(camera.Transform.Position, middle, out var hit) && hit.Transform.Root == scene.Body.Transform;
+        return (camera.WorldToViewportPoint(middle), hidden);
+    }
 
-    [Fact]
-    public void AWolfInReachBehindACloseCameraComesRoundIntoViewBeforeItsFirstStrike()
+    /// <summary>
+    /// With the camera close behind the player, as the orbit camera rests, a wolf in reach under the camera or
+    /// hidden behind the player's back comes round into view before its first strike.
+    /// </summary>
+    [Theory]
+    [InlineData("under the camera", 0.2f, -1.3f, 0f)]
+    [InlineData("behind the player's body", 0f, 1.5f, 180f)]
+    public void AWolfInReachThatThePlayerCannotSeeComesRoundIntoViewBeforeItsFirstStrike(string where, float x, float z, float yaw)
     {
         using var scene = new CreatureScene();
-        // The camera close behind the player and a little above, as the orbit camera rests.
         var camera = Camera.Main!.Transform;
         camera.Position = new Vector3(0, Floor + 2.6f, -3f);
         camera.LookAt(scene.Body.Transform.Position + new Vector3(0, 0.4f, 0));
         CreatureScene.Script((min, max) => min == 0 && max == 100 ? 99 : min);
-        // Just behind the player, in reach of it and under the camera.
-        var wolf = scene.Creature("Wolf", 0.2f, -1.3f, yaw: 0f);
-        Assert.True(OnScreen(wolf).Y < 0.1f, $"the wolf starts on screen at {OnScreen(wolf)}");
+        var wolf = scene.Creature("Wolf", x, z, yaw);
+        var start = Seen(scene, wolf);
+        Assert.True(start.onScreen.Y < 0.1f || start.hidden, $"the wolf {where} starts in sight at {start.onScreen}");
         Assert.Equal(100, CreatureScene.Health);
 
-        Vector3? struck = null;
+        (Vector3 onScreen, bool hidden)? struck = null;
         for (int step = 0; step < 250 && struck == null; step++)
         {
             scene.Host.RunFrame();
-            if (CreatureScene.Health < 100) struck = OnScreen(wolf);
+            if (CreatureScene.Health < 100) struck = Seen(scene, wolf);
         }
         Assert.NotNull(struck);
-        var at = struck!.Value;
-        Assert.True(at.Z > 0f && at.X is > 0f and < 1f && at.Y is > 0.1f and < 1f, $"the strike came from {at} on screen");
+        var (at, hidden) = struck!.Value;
+        Assert.True(at.Z > 0f && at.X is > 0f and < 1f && at.Y is > 0.1f and < 1f && !hidden, $"the wolf {where} struck from {at} on screen, hidden {hidden}");
         Assert.Equal(1, CreatureScene.BloodOverlays);
     }
 
