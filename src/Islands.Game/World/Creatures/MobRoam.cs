@@ -8,8 +8,8 @@ namespace Islands.Game.Worlds;
 
 /// <summary>
 /// Steers a creature every frame by the flags of its own motor: forward or not, walking or running, and which
-/// way it faces. It keeps the body upright, walks to a point, faces a chase target, turns now and then while
-/// roaming and turns back toward home past the leash. A creature that may not enter water stops at the shore:
+/// way it faces. It keeps the body upright, walks to a point, faces a chase target (or a point beside it), turns
+/// now and then while roaming and turns back toward home past the leash. A creature that may not enter water stops at the shore:
 /// where the ground 1.5 units ahead lies below the sea, it faces home and does not walk on, and a chase or flight
 /// ends its run there.
 /// </summary>
