@@ -22,6 +22,12 @@ public static class GameSceneBuilder
         PlayerObjects.PlayerManagerName, WorldManager.ObjectName, WeatherController.ObjectName, WeaponController.ObjectName, SettingsManager.ObjectName,
     };
 
+    /// <summary>
+    /// The drawn sea's width: from anywhere inside the sea's edge its rim lies past the far plane of the longest
+    /// draw distance, even at the sides of a wide view (twice the distance covers half-angles up to 60 degrees).
+    /// </summary>
+    public const float DrawnSeaSize = 2f * (IslandShapes.SeaReach + 2f * (SettingsEffects.DrawDistanceScale + SettingsEffects.DrawDistanceBase));
+
     public static void Build(string sceneName, IslandStyle style)
     {
         CurrentGame.Create();
@@ -47,14 +53,14 @@ public static class GameSceneBuilder
             sea.AddComponent<Items.InworldItem>().ItemName = Crafting.Water_Collect.SeaName;
             sea.AddComponent<Crafting.Water_Collect>();
             sea.Transform.Position = new Vector3(0, IslandShapes.WaterLevel, 0);
-            sea.AddComponent<WaterSurface>().Size = IslandShapes.Size * 3f;
+            sea.AddComponent<WaterSurface>().Size = DrawnSeaSize;
             // A thin trigger at the surface, so that aimed rays (fishing casts, the faced water) meet the sea.
             var surface = sea.AddComponent<BoxCollider>();
             surface.IsTrigger = true;
-            surface.Size = new Vector3(IslandShapes.Size * 3f, 0.5f, IslandShapes.Size * 3f);
+            surface.Size = new Vector3(IslandShapes.SeaVolumeSize, 0.5f, IslandShapes.SeaVolumeSize);
             surface.Center = new Vector3(0, -0.25f, 0);
-            SwimVolumes.BuildSea(IslandShapes.Size * 3f);
-            BoatTemplates.BuildFoam(IslandShapes.Size * 3f);
+            SwimVolumes.BuildSea(IslandShapes.SeaVolumeSize);
+            BoatTemplates.BuildFoam(IslandShapes.SeaVolumeSize);
         }
 
         var light = new GameObject(ObjectNames.Light);
