@@ -1,7 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Player;
 
