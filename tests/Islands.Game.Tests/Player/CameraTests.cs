@@ -8,9 +8,9 @@ namespace Islands.Game.Tests.Player;
 public class CameraTests
 {
     /// <summary>The body hangs still well above the floor, so that nothing but what a test adds is near the camera.</summary>
-    static (MotorScene scene, OrbitCamera orbit) Hanging()
+    static (MotorScene scene, OrbitCamera orbit) Hanging(double frameStep = Time.FixedDeltaTime)
     {
-        var s = new MotorScene(start: new Vector3(0, 320, 0), orbitCamera: true);
+        var s = new MotorScene(start: new Vector3(0, 320, 0), orbitCamera: true, frameStep: frameStep);
         s.Motor.IsControllable = false;
         return (s, s.CameraObject.GetComponent<OrbitCamera>()!);
     }
@@ -125,8 +125,8 @@ public class CameraTests
             s.Host.Input.MoveMouse(new Vector2(100, 0));
             s.Host.RunFrame();
             float objective = orbit._yawObjective;
-            // 100 pixels read as 10 units of look, times a frame and 250 degrees per second.
-            Assert.Equal(10f * Time.FixedDeltaTime * 250f, objective, 0.01f);
+            // 100 pixels over one frame, at 250 degrees per second per unit of look.
+            Assert.Equal(100f * Input.MouseLookPerPixel * 250f, objective, 0.01f);
             Assert.True(orbit.GetYaw() < objective);
 
             GameController.instance!.pausedInput = true;
@@ -145,6 +145,37 @@ public class CameraTests
             }
             s.Run(0.5f);
             Assert.True(orbit.GetYaw() > 360f, $"yaw {orbit.GetYaw()}");
+        }
+    }
+
+    /// <summary>
+    /// The same sweep of the mouse turns the view as far at any frame rate, and with the first-run sensitivity
+    /// half a circle takes a sweep of about 1,000 to 1,500 pixels; the slider's ends are slower and faster.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f, 30, 1000f, 1500f)]
+    [InlineData(0.2f, 120, 1000f, 1500f)]
+    [InlineData(0f, 60, 3000f, 4000f)]
+    [InlineData(1f, 60, 300f, 400f)]
+    public void AMouseSweepTurnsTheViewAsFarAtAnyFrameRate(float setting, int framesPerSecond, float fewestPixels, float mostPixels)
+    {
+        var (s, orbit) = Hanging(1.0 / framesPerSecond);
+        using (s)
+        {
+            orbit.SetSensitivity(setting);
+            orbit.SetValues(0f, 0f, 3f);
+            const float sweep = 1200f;
+            // The sweep takes half a second, however many frames that is.
+            int frames = framesPerSecond / 2;
+            for (int i = 0; i < frames; i++)
+            {
+                s.Host.Input.MoveMouse(new Vector2(sweep / frames, 0));
+                s.Host.RunFrame();
+            }
+            s.Host.AdvanceSeconds(0.5);
+            Assert.Equal(sweep * Input.MouseLookPerPixel * orbit.MOUSE_SENSITIVITY, orbit.GetYaw(), 0.5f);
+            float halfTurn = 180f / (orbit.GetYaw() / sweep);
+            Assert.InRange(halfTurn, fewestPixels, mostPixels);
         }
     }
 
