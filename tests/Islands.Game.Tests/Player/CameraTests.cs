@@ -190,6 +190,89 @@ public class CameraTests
         Assert.Equal(sensitivity, orbit.MOUSE_SENSITIVITY, 0.001f);
     }
 
+    /// <summary>
+    /// A wall comes ever closer behind the camera, seen from below, level, behind and above, straight behind the body
+    /// and off to either side: whenever the figure shows, the near plane cuts none of it, and close up it hides.
+    /// </summary>
+    [Theory]
+    [InlineData(-40f)]
+    [InlineData(0f)]
+    [InlineData(12.5f)]
+    [InlineData(50f)]
+    [InlineData(80f)]
+    public void AWallPushingTheCameraAtTheBodyHidesTheFigureBeforeTheNearPlaneCutsIt(float pitch)
+    {
+        foreach (float yaw in new[] { 0f, -40f, 90f })
+        {
+            var (s, orbit) = Hanging();
+            using (s)
+            {
+                orbit.SetValues(pitch, yaw, 3f);
+                s.Run(0.3f);
+                var renderers = s.Body.GetComponentsInChildren<MeshRenderer>();
+                for (float behind = 2f; behind >= 0.3f; behind -= 0.1f)
+                {
+                    var wall = MotorScene.Box("Wall", orbit.targetPosition - orbit.Transform.Forward * (behind + 0.1f), new Vector3(6, 6, 0.2f));
+                    wall.Transform.Rotation = orbit.Transform.Rotation;
+                    s.Host.RunFrame();
+                    bool shown = renderers.All(r => r.Enabled);
+                    Assert.False(shown && NearPlaneCuts(orbit, renderers), $"pitch {pitch}, yaw {yaw}: the near plane cuts the figure with a wall {behind:0.0} behind the focus");
+                    Assert.True(shown || behind < 1.7f, $"pitch {pitch}, yaw {yaw}: the figure hides with the wall still {behind:0.0} away");
+                    GameObject.Destroy(wall.GameObject);
+                    s.Host.RunFrame();
+                }
+                Assert.All(renderers, r => Assert.False(r.Enabled));
+            }
+        }
+    }
+
+    /// <summary>Whether a triangle of the figure meets the camera's near-plane rectangle: an edge of either passes through the other.</summary>
+    static bool NearPlaneCuts(OrbitCamera orbit, MeshRenderer[] renderers)
+    {
+        var camera = orbit._camera!;
+        float near = camera.NearClipPlane;
+        var c = orbit.Transform.Position + orbit.Transform.Forward * near;
+        float h = near * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var r = orbit.Transform.Right * h * camera.Aspect;
+        var u = orbit.Transform.Up * h;
+        var q = new[] { c - r - u, c + r - u, c + r + u, c - r + u };
+        foreach (var renderer in renderers)
+        {
+            var mesh = renderer.GetComponent<MeshFilter>()?.Mesh;
+            if (mesh == null) continue;
+            var t = renderer.Transform;
+            for (int i = 0; i + 2 < mesh.Triangles.Length; i += 3)
+            {
+                var tri = new[] { t.TransformPoint(mesh.Vertices[mesh.Triangles[i]]), t.TransformPoint(mesh.Vertices[mesh.Triangles[i + 1]]), t.TransformPoint(mesh.Vertices[mesh.Triangles[i + 2]]) };
+                for (int k = 0; k < 3; k++)
+                    if (Crosses(tri[k], tri[(k + 1) % 3], q[0], q[1], q[2]) || Crosses(tri[k], tri[(k + 1) % 3], q[0], q[2], q[3])) return true;
+                for (int k = 0; k < 4; k++)
+                    if (Crosses(q[k], q[(k + 1) % 4], tri[0], tri[1], tri[2])) return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Whether the segment p0-p1 passes through the triangle a-b-c.</summary>
+    static bool Crosses(Vector3 p0, Vector3 p1, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var d = p1 - p0;
+        var e1 = b - a;
+        var e2 = c - a;
+        var p = Vector3.Cross(d, e2);
+        float det = Vector3.Dot(e1, p);
+        if (MathF.Abs(det) < 1e-12f) return false;
+        float inv = 1f / det;
+        var s = p0 - a;
+        float u = Vector3.Dot(s, p) * inv;
+        if (u < 0f || u > 1f) return false;
+        var q = Vector3.Cross(s, e1);
+        float v = Vector3.Dot(d, q) * inv;
+        if (v < 0f || u + v > 1f) return false;
+        float t = Vector3.Dot(e2, q) * inv;
+        return t >= 0f && t <= 1f;
+    }
+
     [Fact]
     public void TheCameraHidesThePlayersFigureWhenItComesCloserThanTwiceTheNearPlane()
     {
