@@ -45,6 +45,8 @@ public sealed class OrbitCamera : Behaviour
     readonly Vector3[] castOffsets = new Vector3[5];
     readonly List<CameraObstacle> obstacles = new();
     bool playerHidden;
+    Transform? framedTarget;
+    OrbitFraming? framing;
 
     // The resting distance and pitch are set at creation, so that a restore of saved values at scene start wins.
     protected override void Awake()
@@ -114,8 +116,18 @@ public sealed class OrbitCamera : Behaviour
         return false;
     }
 
-    /// <summary>How far the camera rests from the focus with nothing in the way: farther when looking down.</summary>
-    public float RestingDistance(float pitch) => DEFAULT_DISTANCE + pitch * 0.011f;
+    /// <summary>How far the camera rests from the focus with nothing in the way: farther when looking down, and farther for a target framed from farther back.</summary>
+    public float RestingDistance(float pitch) => (Framing()?.Distance ?? DEFAULT_DISTANCE) + pitch * 0.011f;
+
+    OrbitFraming? Framing()
+    {
+        if (framedTarget != _targetTransform)
+        {
+            framedTarget = _targetTransform;
+            framing = _targetTransform?.GetComponent<OrbitFraming>();
+        }
+        return framing;
+    }
 
     float NearClip => _camera?.NearClipPlane ?? 0.3f;
 
