@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Net;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.AspNetCore.Http.Features;
+using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 
 namespace Islands.AccountService;
@@ -11,6 +9,8 @@ namespace Islands.AccountService;
 /// The stand-in account service: the game's three form posts and a probe page, on 127.0.0.1 only and in plain
 /// http (the game allows plain http to this machine alone). Replies are text/plain with no line break. No
 /// e-mail, password or body is logged: one line per request names the path and the outcome.
+/// It trusts every program on this machine (a coin update needs only the e-mail), but not a web page in the
+/// player's browser: a request for another host name, or sent from a page that is not on this machine, gets 403.
 /// </summary>
 public sealed class AccountServer : IAsyncDisposable
 {
@@ -35,42 +35,84 @@ public sealed class AccountServer : IAsyncDisposable
     public Uri Address { get; }
 
     /// <summary>
-    /// Opens the accounts file in <paramref name="dataDir"/> (created when missing) and listens on the port (0 takes
-    /// a free one). Throws <see cref="SqliteException"/> when the file cannot be opened and <see cref="IOException"/>
-    /// when the port is taken; nothing is moved or overwritten either way.
+    /// Takes the port first (0 takes a free one), then opens the accounts file in <paramref name="dataDir"/>
+    /// (created for its owner alone when missing) and serves. Throws <see cref="SocketException"/> when the port
+    /// cannot be taken, before anything is created, and <see cref="SqliteException"/> when the file cannot be
+    /// opened; nothing is moved or overwritten either way.
     /// </summary>
     public static async Task<AccountServer> StartAsync(string dataDir, int port, TextWriter? log = null)
     {
         log ??= Console.Out;
-        Directory.CreateDirectory(dataDir);
-        AccountStore store = AccountStore.Open(Path.Combine(dataDir, AccountStore.FileName));
+        Socket listener = TakePort(port);
+        AccountStore? store = null;
         WebApplication? app = null;
         try
         {
+            OwnerOnlyFolder(dataDir);
+            store = AccountStore.Open(Path.Combine(dataDir, AccountStore.FileName));
+            int bound = ((IPEndPoint)listener.LocalEndPoint!).Port;
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
             builder.Logging.SetMinimumLevel(LogLevel.Warning);
+            // Kestrel listens on the socket taken above, so no other program can take the port in between.
+            builder.WebHost.UseSockets(options => options.CreateBoundListenSocket = _ => listener);
             builder.WebHost.UseKestrel(options =>
             {
-                options.Listen(IPAddress.Loopback, port);
+                options.Listen(IPAddress.Loopback, bound);
                 options.Limits.MaxRequestBodySize = MaxBodyBytes;
                 options.AddServerHeader = false;
             });
             app = builder.Build();
-            var handler = new RequestHandler(store, log);
+            var handler = new RequestHandler(store, log, bound);
+            app.Use(handler.OnlyFromThisMachine);
             app.MapPost(LoginPath, (Delegate)handler.Login);
             app.MapPost(RegisterPath, (Delegate)handler.Register);
             app.MapPost(CoinsPath, (Delegate)handler.UpdateCoins);
             app.MapGet(ProbePath, (Delegate)handler.Probe);
             await app.StartAsync();
-            string bound = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First();
-            return new AccountServer(app, store, new Uri(bound));
+            return new AccountServer(app, store, new Uri($"http://127.0.0.1:{bound}"));
         }
         catch
         {
             if (app != null) await app.DisposeAsync();
-            store.Dispose();
+            listener.Dispose();
+            store?.Dispose();
             throw;
         }
+    }
+
+    static Socket TakePort(int port)
+    {
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            listener.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            return listener;
+        }
+        catch
+        {
+            listener.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Creates the folder for its owner alone; an existing one is tightened only when it holds nothing but the accounts.</summary>
+    static void OwnerOnlyFolder(string dataDir)
+    {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(dataDir);
+            return;
+        }
+        if (!Directory.Exists(dataDir))
+        {
+            Directory.CreateDirectory(dataDir, OwnerOnly);
+            return;
+        }
+        // A folder that holds other files (a home folder, a shared one) is the player's to set, not this service's.
+        string[] ours = [AccountStore.FileName, .. AccountStore.CompanionSuffixes.Select(s => AccountStore.FileName + s)];
+        bool onlyAccounts = Directory.EnumerateFileSystemEntries(dataDir).All(entry => ours.Contains(Path.GetFileName(entry)));
+        if (onlyAccounts && (File.GetUnixFileMode(dataDir) & ~OwnerOnly) != 0) File.SetUnixFileMode(dataDir, OwnerOnly);
     }
 
     /// <summary>Waits until the process is asked to end (Ctrl+C, SIGTERM).</summary>
@@ -83,11 +125,37 @@ public sealed class AccountServer : IAsyncDisposable
         store.Dispose();
     }
 
-    sealed class RequestHandler(AccountStore store, TextWriter log)
+    sealed class RequestHandler(AccountStore store, TextWriter log, int port)
     {
         const string Yes = "1";
         const string No = "0";
+        static readonly string[] Paths = [LoginPath, RegisterPath, CoinsPath, ProbePath];
         readonly object logGate = new();
+
+        /// <summary>
+        /// Serves only requests addressed to this service by a loopback name and port, and not sent by a web page
+        /// elsewhere: a form post from any site needs no preflight, and a rebound DNS name could read the answers.
+        /// </summary>
+        public Task OnlyFromThisMachine(HttpContext context, RequestDelegate next)
+        {
+            var request = context.Request;
+            string? foreign = !IsLoopbackName(request.Host.Host) || (request.Host.Port ?? 80) != port ? "Host"
+                : !request.Headers.Origin.All(IsLoopbackAddress) ? "Origin"
+                : !request.Headers.Referer.All(IsLoopbackAddress) ? "Referer"
+                : null;
+            if (foreign == null) return next(context);
+            string path = Paths.Contains(request.Path.Value) ? request.Path.Value! : "other path";
+            Write(path, $"{StatusCodes.Status403Forbidden} {foreign} not on this machine");
+            context.Response.StatusCode = StatusCodes.Status403Forbidden;
+            return Task.CompletedTask;
+        }
+
+        static bool IsLoopbackName(string? host) =>
+            host is not null && (host.Equals("localhost", StringComparison.OrdinalIgnoreCase) || host is "127.0.0.1" or "[::1]");
+
+        static bool IsLoopbackAddress(string? address) =>
+            Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            && IsLoopbackName(uri.Host);
 
         public Task<IResult> Login(HttpContext context) => Answer(context, LoginPath, form =>
         {

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Options;
@@ -7,12 +8,19 @@ namespace Islands.AccountService;
 
 /// <summary>
 /// The accounts in their own SQLite file: e-mail (kept in lower case, so compared without case), password hash
-/// and coin balance. Each operation is one transaction; one operation runs at a time.
+/// and coin balance. One database step runs at a time; hashing and verifying passwords, the slow part, run
+/// outside that lock, so a flood of sign-ins never holds up another player's step. The file and the two SQLite
+/// keeps beside it are readable by their owner only.
 /// </summary>
 public sealed class AccountStore : IDisposable
 {
     public const string FileName = "accounts.db";
     public const int MaxPasswordLength = 128;
+
+    /// <summary>The files SQLite keeps beside the database in WAL mode, as suffixes of its path.</summary>
+    public static readonly string[] CompanionSuffixes = ["-wal", "-shm"];
+
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     // The hasher ignores the user object; this type only names what is hashed.
     public sealed record Account;
@@ -25,14 +33,23 @@ public sealed class AccountStore : IDisposable
 
     static readonly Account Anyone = new();
 
+    // An unknown e-mail's password is verified against this, so that it takes as long as a known one's and the
+    // time tells no one which e-mails have accounts. It hashes random bytes: no password matches it.
+    static readonly string MissingAccountHash = Hasher.HashPassword(Anyone, Convert.ToHexString(RandomNumberGenerator.GetBytes(32)));
+
     readonly SqliteConnection connection;
     readonly object gate = new();
 
     AccountStore(SqliteConnection connection) => this.connection = connection;
 
-    /// <summary>Opens or creates the file; throws <see cref="SqliteException"/> when it cannot, leaving the file as it was.</summary>
+    /// <summary>
+    /// Opens or creates the file; throws <see cref="SqliteException"/> when it cannot, leaving the file as it was.
+    /// A new file is made for its owner alone (SQLite gives its -wal and -shm the same mode); an opened file whose
+    /// mode lets others in is tightened to the owner's read and write.
+    /// </summary>
     public static AccountStore Open(string path)
     {
+        CreateForOwner(path);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
@@ -45,6 +62,8 @@ public sealed class AccountStore : IDisposable
                     coins INTEGER NOT NULL DEFAULT 0 CHECK (coins BETWEEN 0 AND 2147483647)
                 );
                 """);
+            KeepForOwner(path);
+            foreach (string suffix in CompanionSuffixes) KeepForOwner(path + suffix);
             return new AccountStore(connection);
         }
         catch
@@ -57,14 +76,9 @@ public sealed class AccountStore : IDisposable
     /// <summary>The balance when the account exists and the password verifies, else null.</summary>
     public int? SignIn(string email, string password)
     {
-        lock (gate)
-        {
-            using var transaction = connection.BeginTransaction();
-            var row = Find(email, transaction);
-            if (row == null || !Verify(email, password, row.Value.hash, transaction)) return null;
-            transaction.Commit();
-            return row.Value.coins;
-        }
+        var row = Locked(() => Find(email));
+        bool verified = Verifies(email, password, row?.hash ?? MissingAccountHash);
+        return row is { } found && verified ? found.coins : null;
     }
 
     /// <summary>
@@ -74,36 +88,25 @@ public sealed class AccountStore : IDisposable
     public bool Register(string email, string password)
     {
         if (!EmailPattern.IsValid(email) || password.Length == 0 || password.Length > MaxPasswordLength) return false;
-        lock (gate)
+        var row = Locked(() => Find(email));
+        if (row == null)
         {
-            using var transaction = connection.BeginTransaction();
-            var row = Find(email, transaction);
-            bool accepted;
-            if (row != null)
-                accepted = Verify(email, password, row.Value.hash, transaction);
-            else
-            {
-                Execute(connection, "INSERT INTO accounts (email, password_hash, coins) VALUES ($email, $hash, 0);", transaction,
-                    ("$email", Normalise(email)), ("$hash", Hasher.HashPassword(Anyone, password)));
-                accepted = true;
-            }
-            transaction.Commit();
-            return accepted;
+            string hash = Hasher.HashPassword(Anyone, password);
+            int added = Locked(() => Execute(connection, "INSERT OR IGNORE INTO accounts (email, password_hash, coins) VALUES ($email, $hash, 0);",
+                ("$email", Normalise(email)), ("$hash", hash)));
+            if (added == 1) return true;
+            // Registered by another request while this one hashed: this is a retry only when its password verifies.
+            row = Locked(() => Find(email));
         }
+        return row is { } found && Verifies(email, password, found.hash);
     }
 
     /// <summary>Sets the balance of an existing account; false when there is none.</summary>
     public bool SetCoins(string email, int coins)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(coins);
-        lock (gate)
-        {
-            using var transaction = connection.BeginTransaction();
-            int changed = Execute(connection, "UPDATE accounts SET coins = $coins WHERE email = $email;", transaction,
-                ("$email", Normalise(email)), ("$coins", coins));
-            transaction.Commit();
-            return changed == 1;
-        }
+        return Locked(() => Execute(connection, "UPDATE accounts SET coins = $coins WHERE email = $email;",
+            ("$email", Normalise(email)), ("$coins", coins))) == 1;
     }
 
     public void Dispose()
@@ -113,35 +116,60 @@ public sealed class AccountStore : IDisposable
 
     static string Normalise(string email) => email.ToLowerInvariant();
 
-    (string hash, int coins)? Find(string email, SqliteTransaction transaction)
+    T Locked<T>(Func<T> step)
+    {
+        lock (gate) return step();
+    }
+
+    (string hash, int coins)? Find(string email)
     {
         using var command = connection.CreateCommand();
-        command.Transaction = transaction;
         command.CommandText = "SELECT password_hash, coins FROM accounts WHERE email = $email;";
         command.Parameters.AddWithValue("$email", Normalise(email));
         using var reader = command.ExecuteReader();
         return reader.Read() ? (reader.GetString(0), reader.GetInt32(1)) : null;
     }
 
-    bool Verify(string email, string password, string hash, SqliteTransaction transaction)
+    /// <summary>Verifies outside the lock; a hash in an older form is replaced, unless the account's hash changed meanwhile.</summary>
+    bool Verifies(string email, string password, string hash)
     {
         switch (Hasher.VerifyHashedPassword(Anyone, hash, password))
         {
             case PasswordVerificationResult.Success:
                 return true;
             case PasswordVerificationResult.SuccessRehashNeeded:
-                Execute(connection, "UPDATE accounts SET password_hash = $hash WHERE email = $email;", transaction,
-                    ("$email", Normalise(email)), ("$hash", Hasher.HashPassword(Anyone, password)));
+                string better = Hasher.HashPassword(Anyone, password);
+                Locked(() => Execute(connection, "UPDATE accounts SET password_hash = $better WHERE email = $email AND password_hash = $hash;",
+                    ("$email", Normalise(email)), ("$hash", hash), ("$better", better)));
                 return true;
             default:
                 return false;
         }
     }
 
-    static int Execute(SqliteConnection connection, string sql, SqliteTransaction? transaction = null, params (string name, object value)[] parameters)
+    /// <summary>Creates an empty database file for its owner alone, unless there is one already.</summary>
+    static void CreateForOwner(string path)
+    {
+        if (OperatingSystem.IsWindows() || File.Exists(path)) return;
+        try
+        {
+            using var created = new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnly });
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            // Made meanwhile by another copy: it is opened and tightened as an existing one.
+        }
+    }
+
+    static void KeepForOwner(string path)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(path)) return;
+        if ((File.GetUnixFileMode(path) & ~OwnerOnly) != 0) File.SetUnixFileMode(path, OwnerOnly);
+    }
+
+    static int Execute(SqliteConnection connection, string sql, params (string name, object value)[] parameters)
     {
         using var command = connection.CreateCommand();
-        command.Transaction = transaction;
         command.CommandText = sql;
         foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value);
         return command.ExecuteNonQuery();

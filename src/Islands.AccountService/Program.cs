@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 using Islands.AccountService;
 
@@ -30,17 +31,17 @@ try
 {
     server = await AccountServer.StartAsync(dataDir, port);
 }
+catch (SocketException e)
+{
+    Console.Error.WriteLine($"cannot listen on 127.0.0.1:{port}: {e.Message}");
+    return 1;
+}
 catch (SqliteException e)
 {
     Console.Error.WriteLine($"cannot open {Path.Combine(dataDir, AccountStore.FileName)}: {e.Message}");
     return 1;
 }
-catch (IOException e)
-{
-    Console.Error.WriteLine($"cannot listen on 127.0.0.1:{port}: {e.Message}");
-    return 1;
-}
-catch (UnauthorizedAccessException e)
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"cannot use {dataDir}: {e.Message}");
     return 1;

@@ -5,7 +5,7 @@ namespace Islands;
 /// <summary>Puts the game's scenes, templates and assets in place and sets up the application services.</summary>
 static class GameSetup
 {
-    public static void RegisterContent() => Islands.Game.Content.GameContent.Register();
+    public static void RegisterContent() => Islands.Game.Scenes.GameContent.Register();
 
     public static void ConfigureServices(CommandLine options)
     {

@@ -173,9 +173,11 @@ public sealed class AccountServiceTests
             await Assert.ThrowsAnyAsync<SocketException>(() => socket.ConnectAsync(outside, service.Server.Address.Port));
         }
 
-        string other = Directory.CreateTempSubdirectory("islands-accounts-test-").FullName;
-        await Assert.ThrowsAnyAsync<IOException>(() => AccountServer.StartAsync(other, service.Server.Address.Port, TextWriter.Null));
-        Directory.Delete(other, recursive: true);
+        // The port is tried first: a second copy creates no folder and no file.
+        string other = Path.Combine(service.DataDir, "second copy");
+        var taken = await Assert.ThrowsAsync<SocketException>(() => AccountServer.StartAsync(other, service.Server.Address.Port, TextWriter.Null));
+        Assert.Equal(SocketError.AddressAlreadyInUse, taken.SocketErrorCode);
+        Assert.False(Directory.Exists(other));
     }
 
     [Fact]

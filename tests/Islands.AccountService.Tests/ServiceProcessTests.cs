@@ -23,10 +23,21 @@ public sealed class ServiceProcessTests
             Assert.Equal("ok", await ServiceFixture.Http.GetStringAsync(new Uri(address, "/probe")));
             Assert.True(File.Exists(Path.Combine(dir, AccountStore.FileName)));
 
-            // What a taken port and an unopenable file do to a second copy: a message and exit code 1.
-            using Process taken = Start("--port", address.Port.ToString(), "--data-dir", Directory.CreateTempSubdirectory("islands-accounts-test-").FullName);
-            Assert.Equal(1, await ExitCode(taken));
-            Assert.Contains("cannot listen", await taken.StandardError.ReadToEndAsync());
+            // A second copy on the taken port: one line on stderr, exit code 1, and no folder or file made.
+            string parent = Directory.CreateTempSubdirectory("islands-accounts-test-").FullName;
+            (string folder, bool exists)[] copies = { (Path.Combine(parent, "missing"), false), (parent, true) };
+            foreach (var (folder, exists) in copies)
+            {
+                using Process taken = Start("--port", address.Port.ToString(), "--data-dir", folder);
+                Task<string> output = taken.StandardOutput.ReadToEndAsync();
+                Task<string> errors = taken.StandardError.ReadToEndAsync();
+                Assert.Equal(1, await ExitCode(taken));
+                Assert.Equal((folder, ""), (folder, await output));
+                Assert.Matches($@"^cannot listen on 127\.0\.0\.1:{address.Port}: [^\n]+\n$", await errors);
+                Assert.Equal((folder, exists), (folder, Directory.Exists(folder)));
+            }
+            Assert.Empty(Directory.EnumerateFileSystemEntries(parent));
+            Directory.Delete(parent);
         }
         finally
         {

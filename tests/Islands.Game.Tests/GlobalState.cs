@@ -1,6 +1,7 @@
 using System.Reflection;
 using Islands.Engine;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
@@ -12,7 +13,7 @@ namespace Islands.Game.Tests;
 /// <summary>
 /// Everything that outlives a test, put back as a fresh process has it: the engine's clock, input, screen, services
 /// and current world, the chosen language and its table, the game's templates, the cached game values, the scripted node and creature rolls and the
-/// game's single instances. The one place that does it; every test ends with it and every host starts with it.
+/// game's single instances and what was already logged once. The one place that does it; every test ends with it and every host starts with it.
 /// </summary>
 public static class GlobalState
 {
@@ -30,8 +31,15 @@ public static class GlobalState
         CurrentGame.instance = null;
         GameController.instance = null;
         WeaponController.instance = null;
+        CharacterControllerScript.instance = null;
+        thirdPersonAnimator.instance = null;
         SoundManager.Instance = null;
+        SaveWarning.ResetForTests();
+        CreaturePoser.ResetForTests();
+        DeployPlacement.ResetForTests();
         Islands.Game.Online.OnlineObjects.ForgetForTests();
+        // The interface's doors as the game's start-up opens them, also for a test that registers no content.
+        HudDoor.Register();
     }
 
     /// <summary>
@@ -44,7 +52,7 @@ public static class GlobalState
         Reset();
         if (contentTemplates == null)
         {
-            Islands.Game.Content.GameContent.Register();
+            Islands.Game.Scenes.GameContent.Register();
             contentTemplates = Templates.Snapshot();
         }
         Templates.Restore(contentTemplates);

@@ -1,6 +1,7 @@
+using Islands.Game.Scenes;
 using Islands;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 using Islands.Game.Saves;
 
 // A game on the SQLite store in a folder, for the signal tests: it plays the main island past its first flush,

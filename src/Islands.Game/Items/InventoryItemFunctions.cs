@@ -1,7 +1,7 @@
 using System.Globalization;
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Items.Panels;
 
 namespace Islands.Game.Items;
@@ -48,6 +48,7 @@ public static class InventoryItemFunctions
         HeldCellChanged = null;
         HotBarCellChosen = null;
         reportedDamage.Clear();
+        reportedLongText = null;
     }
 
     // Texts and lists --------------------------------------------------------------------------------

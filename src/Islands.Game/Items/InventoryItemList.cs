@@ -6,16 +6,7 @@ namespace Islands.Game.Items;
 /// </summary>
 public static class InventoryItemList
 {
-    static readonly ItemKind[] AllKinds =
-    [
-        .. ToolsCatalogue.Table.Kinds,
-        .. ClothingCatalogue.Table.Kinds,
-        .. FoodCatalogue.Table.Kinds,
-        .. BrewCatalogue.Table.Kinds,
-        .. VesselCatalogue.Table.Kinds,
-        .. BuildingCatalogue.Table.Kinds,
-        .. MaterialsCatalogue.Table.Kinds,
-    ];
+    static readonly ItemKind[] AllKinds = ItemCatalogue.Kinds;
 
     /// <summary>Names that scene data also uses for three kinds, besides their own.</summary>
     static readonly (string Alias, int Id)[] SecondNames =

@@ -1,4 +1,4 @@
-using Islands.Game.Content.Icons;
+using Islands.Game.Art.Icons;
 using Islands.Game.Items.Panels;
 
 namespace Islands.Game.Items;
@@ -12,7 +12,7 @@ public static class ItemContent
 {
     public static void Register()
     {
-        ItemIcons.Register();
+        ItemIcons.Register(InventoryItemList.Kinds.Select(k => (k.Id, k.Name, k.Icon)));
         ItemPanelTemplates.Register();
         ContainerTemplates.Register();
     }

@@ -1,11 +1,11 @@
 using System.Globalization;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 
 namespace Islands.Game.Online;
 
 /// <summary>
-/// The coin balance, kept across scenes: mirrors the stored "COINS" every frame, shows it on the title's "Coins"
+/// The coin balance, kept across scenes: mirrors the stored "COINS" (<see cref="CoinBalance"/>), shows it on the title's "Coins"
 /// and the main island's "CoinsBalance", and pushes it to the account service for a signed-in player. One push
 /// is in flight at a time and carries the balance stored when it is sent; a change meanwhile sends one more
 /// after it, so the service always ends with the last balance.
@@ -125,7 +125,7 @@ public sealed class IAPManager : Behaviour
                 Log.Info("Coins Updated");
             }
             else
-                Log.Info(request.Text);
+                Log.Info(Log.Quote(request.Text));
         } while (pushAgain && AccountKeys.IsSignedIn);
         pushing = false;
     }

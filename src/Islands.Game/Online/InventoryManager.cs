@@ -1,9 +1,9 @@
 using System.Collections;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Online;
 
@@ -11,8 +11,8 @@ namespace Islands.Game.Online;
 /// The item shop of a scene. A purchase takes the coins and records the entry as pending in one write, then
 /// delivers it into the current game's inventory; the delivery and the cleared pending mark are written
 /// together with the game's cache, so a crash leaves the item pending or delivered, never lost or doubled.
-/// Pending entries are delivered on the first frame of the main island. An entry still pending cannot be
-/// bought again, and while a purchase waits for its connectivity probe a second tap does nothing.
+/// Pending entries are delivered on the first frame of a saved game's main island. An entry still pending cannot
+/// be bought again, and while a purchase waits for its connectivity probe a second tap does nothing.
 /// </summary>
 public sealed class InventoryManager : Behaviour
 {
@@ -103,10 +103,13 @@ public sealed class InventoryManager : Behaviour
         AddBoughtItems();
     }
 
-    /// <summary>Delivers every pending entry that fits into the current game's inventory; without a game they wait.</summary>
+    /// <summary>
+    /// Delivers every pending entry that fits into the current game's inventory. Without a game, or in one that no
+    /// save slot holds (no id, a deleted or unknown one), they wait: no slot would ever open that inventory.
+    /// </summary>
     public void AddBoughtItems()
     {
-        if (!CurrentGame.instance.IsAlive()) return;
+        if (!CurrentGame.instance.IsAlive() || !SaveSlots.Holds(CurrentGame.Id)) return;
         for (int i = 0; i < itemsAndAmounts.Length; i++)
         {
             string pending = AccountKeys.ItemBought(i);
@@ -125,8 +128,8 @@ public sealed class InventoryManager : Behaviour
             {
                 // Not saved: take the item back out, so that the pending entry is not delivered twice.
                 GameMemory.Set(CurrentGame.Id, InventoryItemFunctions.PlayerInventoryKey, before);
-                UIFunctions.RefreshInventoryPanelItems();
-                UIFunctions.RefreshConstantInventory();
+                IHud.Current?.RefreshInventoryPanelItems();
+                IHud.Current?.RefreshConstantInventory();
                 continue;
             }
             Log.Info("collected");
@@ -151,7 +154,7 @@ public sealed class InventoryManager : Behaviour
     internal static void ChatLine(string text)
     {
         Log.Info("[game] " + text);
-        ChatFunctions.AddChatMessage("game", text);
+        IHud.Current?.AddChatMessage("game", text);
     }
 
     static void SetText(UIText? line, string text)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Online;
 
@@ -45,9 +45,10 @@ public static class OnlineObjects
         IAPManager.ForgetInstanceForTests();
         AdManager.ForgetInstanceForTests();
         InventoryManager.ForgetInstanceForTests();
+        CoinBalance.ForgetForTests();
     }
 
-    public static void Register() => UiTemplates.SetContent(ShopWindow, ShopWindowBuilder.Fill);
+    public static void Register() => PanelContent.Set(ShopWindow, ShopWindowBuilder.Fill);
 
     /// <summary>The title's part: the kept coin and advert managers, the account panel, and on the menu the coin line and the shop.</summary>
     public static void BuildTitle()
@@ -60,7 +61,7 @@ public static class OnlineObjects
         AddShop();
         AccountPanelBuilder.Build();
 
-        var menu = GameObject.Find(TitleObjects.FirstPanelName);
+        var menu = GameObject.Find(ITitleMenu.FirstPanelName);
         if (menu == null)
         {
             Log.Warn("The title has no menu panel; its coin line and shop button are left out");
@@ -78,9 +79,9 @@ public static class OnlineObjects
     public static void BuildGame(string sceneName)
     {
         AddShop();
-        if (sceneName != Content.BuildList.MainWorld) return;
+        if (sceneName != Art.BuildList.MainWorld) return;
         // On the top stat bar, which slides away while a window is open.
-        var bar = GameObject.Find(HudBuilder.TopStatBarName)?.Transform;
+        var bar = GameObject.Find(IHud.TopStatBarName)?.Transform;
         if (bar == null)
         {
             Log.Warn("The HUD has no top stat bar; the balance and the advert offer are left out");
@@ -100,7 +101,7 @@ public static class OnlineObjects
 
     static void AddShop()
     {
-        var manager = GameObject.Find(MainMenuManager.ObjectName);
+        var manager = GameObject.Find(IWindowManager.ObjectName);
         if (manager == null)
         {
             Log.Warn("The scene has no _Manager; it has no shop");

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Online;
 

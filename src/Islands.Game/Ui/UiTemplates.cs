@@ -1,5 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Ui;
 
@@ -8,7 +9,7 @@ namespace Islands.Game.Ui;
 /// blanks ("ItemDetails Craft" is "Prefabs/UI/ItemDetailsCraft"). Windows cover the screen (made at (0, 0)) with a
 /// dimmed backdrop and a centred frame; side panels are a frame around the point the manager places them at;
 /// overlap windows draw above a window. Where a panel's content belongs to another part of the game, that part
-/// adds it through <see cref="SetContent"/>; the settings window is registered by its owner at <see cref="PathOf"/> its name.
+/// adds it through <see cref="PanelContent.Set"/>; the settings window is registered by its owner at <see cref="PathOf"/> its name.
 /// </summary>
 public static class UiTemplates
 {
@@ -53,12 +54,7 @@ public static class UiTemplates
         ("Death", Slot.Window, "You died"),
     };
 
-    static readonly Dictionary<string, Action<FrameParts>> Contents = new(StringComparer.Ordinal);
-
     public static string PathOf(string panelName) => Folder + panelName.Replace(" ", "");
-
-    /// <summary>Content for a panel's frame, added every time the panel is made (after its frame is built).</summary>
-    public static void SetContent(string panelName, Action<FrameParts> fill) => Contents[panelName] = fill;
 
     public static void Register()
     {
@@ -93,7 +89,7 @@ public static class UiTemplates
             var frameSize = size ?? (slot == Slot.Overlap ? OverlapSize : WindowSize);
             parts = UiKit.Frame(root.Transform, Languages.Translate(title), WindowCenter, frameSize, depth + 1f, close);
         }
-        if (Contents.TryGetValue(panel, out var fill)) fill(parts);
+        PanelContent.Fill(panel, parts);
         return new Built(root, parts);
     }
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Islands.Engine;
 using Islands.Game.Crafting;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 
@@ -21,7 +22,7 @@ static class CraftingBenchScene
     {
         UiTemplates.Register();
         Islands.Game.Crafting.CraftingContent.Register();
-        var current = new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+        var current = CurrentGame.Create();
         current.CURRENT_GAME_ID = Game;
         string[] held = ["Log", "Stone", "Iron ingot", "Steel ingot", "Coal", "Cloth", "String", "Bone shard",
             "Molten glass", "Glassblowing pipe", "Animal hide", "Feather", "Brew base", "Blueberry", "Wooden stick", "Fiber"];

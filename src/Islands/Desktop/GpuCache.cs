@@ -59,29 +59,56 @@ sealed unsafe class GpuCache : IDisposable
             e.LastUsed = frame;
             if (e.Version != texture.Version)
             {
-                fixed (Color32* pixels = texture.Pixels) UpdateTexture(e.Gpu, pixels);
+                e.Gpu = Upload(texture, e.Gpu);
                 e.Version = texture.Version;
             }
             if (e.Filter != texture.Filter || e.Wrap != texture.Wrap) Configure(e, texture);
             return e.Gpu;
         }
-        RL.Texture2D gpu;
-        fixed (Color32* pixels = texture.Pixels)
-        {
-            uint id = RL.Rlgl.LoadTexture(pixels, texture.Width, texture.Height, RL.PixelFormat.UncompressedR8G8B8A8, 1);
-            gpu = new RL.Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = RL.PixelFormat.UncompressedR8G8B8A8 };
-        }
+        var format = texture.Format == TextureFormat.RGB24 ? RL.PixelFormat.UncompressedR8G8B8 : RL.PixelFormat.UncompressedR8G8B8A8;
+        var gpu = Upload(texture, new RL.Texture2D { Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = format });
         var created = new TextureEntry { Gpu = gpu, Version = texture.Version, LastUsed = frame };
         Configure(created, texture);
         textures[texture] = created;
         return gpu;
     }
 
+    /// <summary>
+    /// Loads the pixels into a new card texture (no id yet) or over the old one, in the card texture's format, and
+    /// makes the smaller copies again when the texture asks for them.
+    /// </summary>
+    static RL.Texture2D Upload(Texture2D texture, RL.Texture2D gpu)
+    {
+        var rgb = gpu.Format == RL.PixelFormat.UncompressedR8G8B8 ? WithoutAlpha(texture.Pixels) : null;
+        fixed (Color32* rgba = texture.Pixels)
+        fixed (byte* packed = rgb)
+        {
+            void* pixels = rgb != null ? packed : rgba;
+            if (gpu.Id == 0) gpu.Id = RL.Rlgl.LoadTexture(pixels, texture.Width, texture.Height, gpu.Format, 1);
+            else UpdateTexture(gpu, pixels);
+        }
+        if (texture.MipMaps) GenTextureMipmaps(&gpu);
+        return gpu;
+    }
+
+    static byte[] WithoutAlpha(Color32[] pixels)
+    {
+        var rgb = new byte[pixels.Length * 3];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            rgb[3 * i] = pixels[i].r;
+            rgb[3 * i + 1] = pixels[i].g;
+            rgb[3 * i + 2] = pixels[i].b;
+        }
+        return rgb;
+    }
+
     static void Configure(TextureEntry e, Texture2D texture)
     {
         e.Filter = texture.Filter;
         e.Wrap = texture.Wrap;
-        SetTextureFilter(e.Gpu, texture.Filter == FilterMode.Point ? RL.TextureFilter.Point : RL.TextureFilter.Bilinear);
+        var smooth = e.Gpu.Mipmaps > 1 ? RL.TextureFilter.Trilinear : RL.TextureFilter.Bilinear;
+        SetTextureFilter(e.Gpu, texture.Filter == FilterMode.Point ? RL.TextureFilter.Point : smooth);
         SetTextureWrap(e.Gpu, texture.Wrap == TextureWrapMode.Repeat ? RL.TextureWrap.Repeat : RL.TextureWrap.Clamp);
     }
 

@@ -1,5 +1,5 @@
-using Islands.Game.Content.Art;
-using static Islands.Game.Content.Art.SoundSynth;
+using Islands.Game.Art;
+using static Islands.Game.Art.SoundSynth;
 
 namespace Islands.Game.Tests.Art;
 

@@ -1,6 +1,6 @@
 using Islands.Engine;
-using Islands.Game.Content;
-using Islands.Game.Content.Scenes;
+using Islands.Game.Art;
+using Islands.Game.Scenes;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Tests.Content;
@@ -59,7 +59,7 @@ public class SceneContentTests
         using var host = GameTestHost.Create(store);
         GameContent.Register();
         host.LoadScene(BuildList.LoadingScreen);
-        Assert.Equal(Islands.Game.Ui.Languages.Translate("Loading"), GameObject.Find("LoadingText")!.GetComponent<UIText>()!.Text);
+        Assert.Equal(Islands.Game.Kit.Languages.Translate("Loading"), GameObject.Find("LoadingText")!.GetComponent<UIText>()!.Text);
         host.RunFrames(2);
         Assert.True(GameObject.Find("LoadingBarFill")!.Transform.LocalScale.X > 0.0001f);
         host.RunFrames(3);

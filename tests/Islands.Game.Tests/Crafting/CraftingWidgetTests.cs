@@ -1,8 +1,8 @@
 using Islands.Engine;
 using Islands.Game.Crafting;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Tests.Items;
 using static Islands.Game.Tests.Items.ItemPanelFixture;
 

@@ -2,7 +2,6 @@ using Islands.Engine;
 using Islands.Game.Crafting;
 using Islands.Game.Items;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Tests.Items;
 using static Islands.Game.Tests.Items.ItemPanelFixture;
 
@@ -88,5 +87,25 @@ public class DetailsPageTests
         f.Click("AddQuantity");
         Assert.Equal(("9 Bone shard", "1 Pestle and mortar"), (Text("RecipeText 0")!.Text, Text("RecipeText 1")!.Text));
         Assert.Equal(StationItemDetails.Short, Text("RecipeText 1")!.Color);
+    }
+
+    [Theory]
+    [InlineData("Brewing")]
+    [InlineData("Smithing")]
+    public void EveryStationHidesTheClockOfAJobShorterThanASecond(string name)
+    {
+        var station = Station.All.Single(x => x.PanelName == name);
+        using var f = new ItemPanelFixture();
+        f.Open("Inventory", station.PanelName);
+        f.Host.RunFrame();
+        f.Click(station.CellName(0));
+        var page = Islands.Game.Items.Panels.ItemPanels.Find<StationItemDetails>(station.DetailsTag)!;
+        Assert.True(page.TimeIcon!.ActiveInHierarchy);
+        Assert.EndsWith(" seconds", Text(station.TimeTextName)!.Text);
+
+        page.selectedItem!.CraftTimePer = 0.5f;
+        page.SetupDisplay();
+        Assert.False(page.TimeIcon.ActiveInHierarchy);
+        Assert.Equal("", Text(station.TimeTextName)!.Text);
     }
 }

@@ -95,7 +95,7 @@ public class StationTests
     [Theory]
     [InlineData("", 16, "You take back your empty bowl.", "Steel bowl")]
     [InlineData("Potassium", 16, "You take Potassium.", "Steel bowl, Potassium")]
-    [InlineData("Iodine", 1, "", "")]
+    [InlineData("Iodine", 1, "You have no empty slots in inventory to take this item.", "")]
     public void AHeatedBowlOfWaterGivesTheBowlAndItsResultOnlyWhenBothFit(string result, int freeCells, string message, string given)
     {
         var (f, fire) = Placed("Firepit");
@@ -107,9 +107,10 @@ public class StationTests
         int exp = Exp("Cooking");
         Use(fire);
         Assert.Equal(given, string.Join(", ", InventoryItemFunctions.GetInventoryItems(0).Select(i => i.ItemName).Where(n => n is not ("Log" or "empty"))));
-        if (message == "")
+        if (given == "")
         {
-            Assert.Equal((true, exp), (cook.checkIfBusy(), Exp("Cooking")));
+            // Too full for both: the inventory's own word, in the log and on the status bar, and the firepit keeps its bowl.
+            Assert.Equal((message, message, true, exp), (f.Chat.Last(), f.Status.Last(), cook.checkIfBusy(), Exp("Cooking")));
             return;
         }
         Assert.Equal((message, exp + 15, false), (f.Chat.Last(), Exp("Cooking"), cook.checkIfBusy()));

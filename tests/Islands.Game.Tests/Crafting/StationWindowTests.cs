@@ -1,8 +1,8 @@
 using Islands.Engine;
 using Islands.Game.Crafting;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Tests.Items;
 using static Islands.Game.Tests.Items.ItemPanelFixture;
 
@@ -93,9 +93,15 @@ public class StationWindowTests
         Assert.False(Shown("HealthBarParent"));
         Assert.Equal("10", Caption("ProgressAmountText"));
 
+        // The worn clothing comes up beside the job's page, which stays; an unknown view is noted and changes nothing.
         f.Click(CraftEquipToggleButton.EquipButton);
+        Assert.Equal((true, false, true), (Shown("CraftProgress"), Shown("CraftSelection"), Shown("EquipCell 0")));
+        var window = Islands.Game.Items.Panels.ItemPanels.Find<CraftingPanelPrefab>(Station.Crafting.PanelTag)!;
+        window.OpenCraftingOrEquipPanel("trade");
+        Assert.Equal(("trade", "equip"), (window.CraftingOrEquipPanelSelected, GameMemory.GetString(G, "CraftOrEquipPanel")));
+        Assert.Equal((true, true), (Shown("CraftProgress"), Shown("EquipCell 0")));
         f.Click(CraftEquipToggleButton.CraftButton);
-        Assert.Equal((true, false), (Shown("CraftProgress"), Shown("CraftSelection")));
+        Assert.Equal((true, false, false), (Shown("CraftProgress"), Shown("CraftSelection"), Shown("EquipCell 0")));
 
         f.Click("ProgressTakeButton");
         Assert.Equal((false, true), (Shown("CraftProgress"), Shown("CraftSelection")));

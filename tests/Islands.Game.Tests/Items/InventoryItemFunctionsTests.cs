@@ -95,7 +95,7 @@ public class InventoryItemFunctionsTests
     {
         using var f = new InventoryFixture();
         f.Store.SetString("CurrentLanguage", "Dutch");
-        Islands.Game.Ui.Languages.UpdateLanguage();
+        Islands.Game.Kit.Languages.UpdateLanguage();
         f.Player = Cells(("Stone", 1));
         F.AddItemToInventory(Item("Apple"));
         Assert.Equal(["Geen lege plekken in je inventaris om dit voorwerp te pakken."], f.Chat);

@@ -28,15 +28,15 @@ public class InventoryPanelTests
         Assert.Equal([false, true, false], panel.itemHealthBars.Take(3).Select(b => b!.ActiveSelf));
     }
 
-    public static TheoryData<string> EveryLanguage => new(Islands.Game.Ui.Languages.Names);
+    public static TheoryData<string> EveryLanguage => new(Islands.Game.Kit.Languages.Names);
 
     [Theory]
     [MemberData(nameof(EveryLanguage))]
     public void TheBonusLinesOfEveryClothingKindKeepClearOfTheDetailsButtons(string language)
     {
         using var f = new ItemPanelFixture();
-        f.Store.SetString(Islands.Game.Ui.Languages.CurrentLanguageKey, language);
-        Islands.Game.Ui.Languages.UpdateLanguage();
+        f.Store.SetString(Islands.Game.Kit.Languages.CurrentLanguageKey, language);
+        Islands.Game.Kit.Languages.UpdateLanguage();
         var clothing = InventoryItemList.Kinds.Select(k => InventoryItemList.getItemClass(k.Name))
             .Where(i => i.InventoryClothingItemSlot != Inventory_Item.InventoryClothingSlot.None).Select(i => i.ItemName).ToList();
         Assert.NotEmpty(clothing);

@@ -1,12 +1,12 @@
 using Islands.Engine;
-using Islands.Game.Content.Icons;
+using Islands.Game.Art.Icons;
 using Islands.Game.Items;
 
 namespace Islands.Game.Tests.Items;
 
 public class ItemIconTests
 {
-    static ItemIconTests() => ItemIcons.Register();
+    static ItemIconTests() => ItemIcons.Register(InventoryItemList.Kinds.Select(k => (k.Id, k.Name, k.Icon)));
 
     [Fact]
     public void EveryKindLoadsAPictogramAtItsIconPath()

@@ -160,7 +160,7 @@ public sealed class AdvertJourneyTests
         play.Boot();
         var coins = IAPManager.Instance;
         var ads = AdManager.Instance;
-        play.Host.LoadScene(Islands.Game.Content.BuildList.Titlescreen);
+        play.Host.LoadScene(Islands.Game.Art.BuildList.Titlescreen);
         play.Host.RunFrames(2);
         Assert.Same(coins, IAPManager.Instance);
         Assert.Same(ads, AdManager.Instance);
@@ -172,7 +172,7 @@ public sealed class AdvertJourneyTests
         Playthrough.Playthrough.Manager.ToggleWindowPanel("", "", "ConfirmWindowExit", "");
         play.Host.RunFrames(2);
         play.Click("OverlapConfirmButton");
-        Assert.True(play.WaitFor(Islands.Game.Content.BuildList.Titlescreen));
+        Assert.True(play.WaitFor(Islands.Game.Art.BuildList.Titlescreen));
         play.Host.RunFrames(2);
         Assert.False(coins.IsAlive());
         Assert.NotNull(IAPManager.Instance);

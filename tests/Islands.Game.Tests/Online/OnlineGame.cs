@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Islands.AccountService;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 using Islands.Game.Online;
 using Islands.Game.Saves;
 

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Art;
 using Islands.Game.Items;
 using Islands.Game.Items.Panels;
 using Islands.Game.Player;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Tests.Worlds;
 using Islands.Game.Worlds;
 

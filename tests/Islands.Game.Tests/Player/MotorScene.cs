@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Art;
+using Islands.Game.Art;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
@@ -36,7 +36,7 @@ sealed class MotorScene : IDisposable
         ArtCache.Register();
         Host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             new GameObject("ChatPanel").AddComponent<ChatPanelPrefab>();
             new GameObject("_GameController").AddComponent<GameController>();
             new GameObject("_PlayerManager").AddComponent<PlayerComponent>();

@@ -40,13 +40,13 @@ sealed class PlayerScene : IDisposable
         foreach (var skill in SkillNames.All) Store.SetInt(SkillNames.LevelKey(skill) + " " + Game, 1);
 
         Host = GameTestHost.Create(Store, device, frameStep: 0.02);
-        Islands.Game.Content.Art.ArtCache.Register();
+        Islands.Game.Art.ArtCache.Register();
         HudTemplates.Register();
         UiTemplates.Register();
         PlayerObjects.Register();
         Host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             if (hud) HudBuilder.BuildGameHud();
             else new GameObject("ChatPanel").AddComponent<ChatPanelPrefab>();
             MenuObjects.BuildManager(gameScene: true);

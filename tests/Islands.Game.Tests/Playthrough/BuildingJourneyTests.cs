@@ -1,6 +1,5 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
 using Islands.Game.Items;
 using Islands.Game.Player;
 using Islands.Game.Saves;

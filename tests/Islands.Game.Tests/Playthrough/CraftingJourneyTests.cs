@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 using Islands.Game.Crafting;
 using Islands.Game.Items;
 using Islands.Game.Player;

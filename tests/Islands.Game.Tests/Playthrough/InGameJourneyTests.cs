@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
+using Islands.Game.Scenes;
 using Islands.Game.Ui;
 
 namespace Islands.Game.Tests.Playthrough;

@@ -1,6 +1,7 @@
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 using Islands.Game.Saves;
+using Islands.Game.Scenes;
 using Islands.Tests;
 
 namespace Islands.Game.Tests.Saves;

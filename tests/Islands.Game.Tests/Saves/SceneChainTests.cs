@@ -1,6 +1,7 @@
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 using Islands.Game.Saves;
+using Islands.Game.Scenes;
 
 namespace Islands.Game.Tests.Saves;
 
@@ -62,7 +63,7 @@ public class SceneChainTests
         using var host = GameTestHost.Create(store);
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             new GameObject("_GameManager").AddComponent<GameManager>();
         });
         GameMemory.SyncStorage();

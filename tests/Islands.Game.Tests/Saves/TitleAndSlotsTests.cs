@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
+using Islands.Game.Scenes;
 using Islands.Game.Ui;
 
 namespace Islands.Game.Tests.Saves;
@@ -294,6 +296,45 @@ public class TitleAndSlotsTests
         Assert.False(full.CreateButton!.ActiveSelf);
         store.Writes.Clear();
         Assert.Equal(-1, Open<GenderSelectPanelPrefab>(host, "GenderSelectPanel").CreateNewGame());
+        Assert.Empty(store.Writes);
+    }
+
+    [Fact]
+    public void TheOldSingleSaveMovesIntoTheFirstFreeSlotOnceWithItsRecordsInTheNewForm()
+    {
+        var store = SetUpStore();
+        UseSlot(store, 0, "A");
+        const string cells = "4;1;100,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0";
+        store.SetString("PlayerInventory", cells);
+        store.SetInt("MaxNumberItemsDeployed", 3);
+        store.SetString("Deployed_1", "Deployed_Firepit;1;1.5,260,-2;(0.0, 0.0, 0.0, 1.0);;MainWorld");
+        store.SetString("Deployed_2", "");
+        store.SetString("Deployed_3", "Wooden chest;3;4,261,5;(0.0, 0.7, 0.0, 0.7);3~Chest~" + cells + ";Desert");
+        using var host = TitleHost(store);
+
+        Assert.Equal(1, Titlescreen.CreateNewGameFromOldVersion());
+        Assert.Equal(("DEFAULT", "DEFAULT", "Game save 2"), (store.GetString("SavedGame1"), store.GetString("CurrentGameID"), store.GetString("GameName1")));
+        Assert.True(store.GetInt("SavedGameDate1") > 0);
+        string Moved(string name) => store.GetString(name + " DEFAULT");
+        Assert.Equal((cells, "MainWorld", "-"), (Moved("PlayerInventory"), Moved("CurrentLoadingLevel"), store.GetString("PlayerInventory")));
+        Assert.Equal((8.28f, 0f, 0, 3), (store.GetFloat("DayCycleTime DEFAULT"), store.GetFloat("LastAdTime DEFAULT"),
+            store.GetInt("PlayingMultiplayer DEFAULT"), store.GetInt("MaxNumberItemsDeployed DEFAULT")));
+        Assert.Equal("Deployed_Firepit*1*1.5,260,-2*(0.0, 0.0, 0.0, 1.0)**MainWorld", Moved("Deployed_1"));
+        Assert.False(store.HasEntry("Deployed_2 DEFAULT"));
+        // The chest's cells keep their own ";", so its contents read back.
+        Assert.True(DeployRecord.TryParse(Moved("Deployed_3"), out var chest, out _));
+        Assert.Equal(("3~Chest~" + cells, "Desert"), (chest.Param, chest.Scene));
+        Assert.Equal(("", ""), (store.GetString("Deployed_1"), store.GetString("Deployed_3")));
+
+        // Moved once: a second move would put the marker over the moved game's inventory.
+        store.Writes.Clear();
+        Assert.Equal(-1, Titlescreen.CreateNewGameFromOldVersion());
+        Assert.Empty(store.Writes);
+
+        store.SetString("PlayerInventory", cells);
+        UseSlot(store, 2, "C");
+        store.Writes.Clear();
+        Assert.Equal(-1, Titlescreen.CreateNewGameFromOldVersion());
         Assert.Empty(store.Writes);
     }
 

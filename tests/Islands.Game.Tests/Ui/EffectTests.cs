@@ -1,7 +1,8 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
+using Islands.Game.Scenes;
 using Islands.Game.Ui;
 
 namespace Islands.Game.Tests.Ui;

@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 
@@ -16,7 +17,7 @@ public class GameControllerTests
         UiTemplates.Register();
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             if (withManager) MenuObjects.BuildManager(gameScene: true);
             var control = WindowManagerTests.Bar<TopPanelEffect>("ControlPanel", SlidingPanelEffect.Direction.Up, visible: false);
             var touch = new GameObject("TouchControls");

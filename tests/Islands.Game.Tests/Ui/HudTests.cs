@@ -1,7 +1,8 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Art;
+using Islands.Game.Art;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
@@ -21,7 +22,7 @@ public class HudTests
         HudTemplates.Register();
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             HudBuilder.BuildGameHud();
             new GameObject("PlayerHitCollider").AddComponent<PlayerHitColliderInteractionController>();
             more?.Invoke();

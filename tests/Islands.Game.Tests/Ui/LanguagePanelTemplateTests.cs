@@ -1,5 +1,7 @@
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
+using Islands.Game.Kit;
+using Islands.Game.Scenes;
 using Islands.Game.Ui;
 
 namespace Islands.Game.Tests.Ui;

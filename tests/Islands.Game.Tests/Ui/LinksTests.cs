@@ -1,6 +1,8 @@
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
+using Islands.Game.Scenes;
 using Islands.Game.Ui;
 
 namespace Islands.Game.Tests.Ui;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 
@@ -23,7 +24,7 @@ public class SettingsTests
         QualitySettings.SetQualityLevel(3);
         host.Scene(() =>
         {
-            if (game) new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            if (game) CurrentGame.Create();
             var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
             camera.AddComponent<Camera>();
             camera.AddComponent<AudioListener>();

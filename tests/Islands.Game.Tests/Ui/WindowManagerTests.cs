@@ -1,5 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 
@@ -14,7 +15,7 @@ public class WindowManagerTests
         UiTemplates.Register();
         host.Scene(() =>
         {
-            if (game) new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            if (game) CurrentGame.Create();
             MenuObjects.BuildManager(game);
             if (game)
             {
@@ -298,7 +299,7 @@ public class WindowManagerTests
             GameObject.DontDestroyOnLoad(iap);
             GameObject.DontDestroyOnLoad(ads);
         });
-        Islands.Game.Content.GameContent.Register();
+        Islands.Game.Scenes.GameContent.Register();
         Manager.ToggleWindowPanel("", "", "ConfirmWindowExit", "");
         host.RunFrame();
         GameObject.Find("OverlapConfirmButton")!.BroadcastMessage("ButtonAction");

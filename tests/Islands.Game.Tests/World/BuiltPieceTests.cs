@@ -16,7 +16,7 @@ public class BuiltPieceTests
 
     static void RegisterTemplates()
     {
-        Islands.Game.Content.Art.ArtCache.Register();
+        Islands.Game.Art.ArtCache.Register();
         HudTemplates.Register();
         UiTemplates.Register();
         ItemContent.Register();

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Worlds;
@@ -28,7 +28,7 @@ public class MapTests
             WeaponController.instance = null;
             Host.Scene(() =>
             {
-                new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+                CurrentGame.Create();
                 if (weaponController) Weapons = new GameObject("_Controllers").AddComponent<WeaponController>();
                 Body = new GameObject("PlayerBody") { Tag = "Player" };
                 Body.Transform.Position = PlayerAt;

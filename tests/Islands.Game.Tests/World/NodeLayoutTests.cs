@@ -1,7 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
-using Islands.Game.Content.Terrain;
+using Islands.Game.Art;
+using Islands.Game.Art.Terrain;
 using Islands.Game.Worlds;
 using static Islands.Game.Tests.Worlds.NodeScene;
 

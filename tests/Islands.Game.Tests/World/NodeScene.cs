@@ -1,7 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
-using Islands.Game.Content.Art;
+using Islands.Game.Art;
 using Islands.Game.Items;
 using Islands.Game.Player;
 using Islands.Game.Saves;
@@ -81,7 +80,7 @@ sealed class NodeScene : IDisposable
         rolls = new NodeRolls();
         Host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             new GameObject("ChatPanel").AddComponent<ChatPanelPrefab>();
             new GameObject("ConstantInventory");
             Probe = new GameObject("PlayerHitCollider").AddComponent<DeselectProbe>();

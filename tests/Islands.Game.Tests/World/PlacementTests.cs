@@ -87,7 +87,7 @@ public class PlacementTests
     public void AKindWithoutAWholePlacedTemplatePlacesAndTakesNothing(bool placedTemplate)
     {
         const string boat = "Wooden boat";
-        Islands.Game.Content.GameContent.Register();
+        Islands.Game.Scenes.GameContent.Register();
         string previewPath = PreviewTemplates.Prefix + boat, placedPath = DeployManager.TemplatePrefix + boat;
         Func<GameObject>? realPreview = Templates.BuilderOf(previewPath), realPlaced = Templates.BuilderOf(placedPath);
         Templates.Unregister(placedPath);

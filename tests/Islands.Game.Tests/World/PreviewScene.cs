@@ -42,7 +42,7 @@ sealed class PreviewScene : IDisposable
     public static Deployable_BuildingComponent BuildingPreview(SnapFlags flags)
     {
         var go = new GameObject("Deployable_Test");
-        go.AddComponent<MeshFilter>().Mesh = new Islands.Game.Content.Art.MeshBuilder().Box(Vector3.Zero, Vector3.One, Color.White).Build("cube");
+        go.AddComponent<MeshFilter>().Mesh = new Islands.Game.Art.MeshBuilder().Box(Vector3.Zero, Vector3.One, Color.White).Build("cube");
         go.AddComponent<MeshRenderer>().Material = new Material("preview");
         var piece = go.AddComponent<Deployable_BuildingComponent>();
         PreviewTemplates.SetFlags(piece, flags);
@@ -53,7 +53,7 @@ sealed class PreviewScene : IDisposable
     public static DeployableObject_Object ObjectPreview(float distance = 3f, bool inWater = false)
     {
         var go = new GameObject("Deployable_Thing") { Layer = Layers.IgnoreRaycast };
-        go.AddComponent<MeshFilter>().Mesh = new Islands.Game.Content.Art.MeshBuilder().Box(new Vector3(0f, 0.5f, 0f), Vector3.One, Color.White).Build("cube");
+        go.AddComponent<MeshFilter>().Mesh = new Islands.Game.Art.MeshBuilder().Box(new Vector3(0f, 0.5f, 0f), Vector3.One, Color.White).Build("cube");
         go.AddComponent<MeshRenderer>().Material = new Material("preview");
         var box = go.AddComponent<BoxCollider>();
         box.IsTrigger = true;

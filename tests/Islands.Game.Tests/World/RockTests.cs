@@ -1,7 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Worlds;
 using static Islands.Game.Tests.Worlds.NodeScene;
 

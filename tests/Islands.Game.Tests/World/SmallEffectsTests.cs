@@ -30,7 +30,7 @@ public class SmallEffectsTests
         Triangles = new[] { 0, 1, 2, 0, 2, 3 },
     };
 
-    static (HeadlessHost host, GameObject group) Group(Action<Transform> children)
+    static (HeadlessHost host, GameObject group) Group(Action<Transform> children, Action<CombineMeshTexture>? settings = null)
     {
         var host = GameTestHost.Create();
         GameObject group = null!;
@@ -38,7 +38,8 @@ public class SmallEffectsTests
         {
             group = new GameObject("Group");
             children(group.Transform);
-            group.AddComponent<CombineMeshTexture>();
+            var combine = group.AddComponent<CombineMeshTexture>();
+            settings?.Invoke(combine);
         });
         host.RunFrame();
         return (host, group);
@@ -61,7 +62,7 @@ public class SmallEffectsTests
         {
             var material = group.GetComponent<MeshRenderer>()!.SharedMaterial!;
             var atlas = material.MainTexture!;
-            Assert.Equal((8, 8), (atlas.Width, atlas.Height));
+            Assert.Equal((8, 8, TextureFormat.RGB24, true), (atlas.Width, atlas.Height, atlas.Format, atlas.MipMaps));
             Assert.Equal(10, atlas.GetPixel(1, 1).r);
             Assert.Equal(200, atlas.GetPixel(5, 1).r);
             Assert.Equal(0, atlas.GetPixel(1, 5).r);
@@ -84,17 +85,22 @@ public class SmallEffectsTests
             Assert.Null(single.GetComponent<MeshFilter>());
             Assert.Equal(Quad().UV, UV(single.Transform.GetChild(0).GameObject));
         }
+        var seeThrough = Solid("B", 20);
+        seeThrough.Fill(new Color32(20, 20, 20, 100));
         var (host, group) = Group(t =>
         {
             Child(t, "A", Solid("A", 10), isStatic: true);
-            Child(t, "B", Solid("B", 20), isStatic: false);
-        });
+            Child(t, "B", seeThrough, isStatic: false);
+        }, combine => { combine.useMipMaps = false; combine.textureFormat = TextureFormat.RGBA32; });
         using (host)
         {
             Assert.Null(group.GetComponent<MeshFilter>());
             var first = group.Transform.GetChild(0).GameObject;
             var second = group.Transform.GetChild(1).GameObject;
             Assert.Same(first.GetComponent<MeshRenderer>()!.SharedMaterial, second.GetComponent<MeshRenderer>()!.SharedMaterial);
+            // The object's own choice of atlas: here with alpha and without mipmaps.
+            var atlas = first.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture!;
+            Assert.Equal((TextureFormat.RGBA32, false, 100), (atlas.Format, atlas.MipMaps, atlas.GetPixel(5, 1).a));
             Assert.True(first.GetComponent<MeshRenderer>()!.Enabled);
             Assert.Equal(new Vector2(0.5f, 0.5f), UV(first)[2]);
             Assert.Equal(new Vector2(1f, 0.5f), UV(second)[2]);
@@ -190,7 +196,8 @@ public class SmallEffectsTests
         host.AdvanceSeconds(0.15);
         Assert.Equal(new Vector3(1, 2, 3), hider.Transform.Position);
         Assert.Equal(1f, hider.GetComponent<MeshRenderer>()!.Material!.Color.a);
-        Assert.False(hider.isHidden);
+        // The flag says that it was hidden, not that it is: coming back leaves it set.
+        Assert.True(hider.isHidden);
     }
 
     [Fact]

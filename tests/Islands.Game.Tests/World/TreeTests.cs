@@ -1,9 +1,9 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Player;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Worlds;
 using static Islands.Game.Tests.Worlds.NodeScene;
 

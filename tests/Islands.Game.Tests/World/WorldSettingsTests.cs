@@ -1,7 +1,8 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 using Islands.Game.Saves;
+using Islands.Game.Scenes;
 using Islands.Game.Ui;
 using Islands.Game.Worlds;
 using PlayerVitals = Islands.Game.Player.Player;
@@ -49,7 +50,7 @@ public class WorldSettingsTests
     {
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             if (hour is float h)
             {
                 var sky = new GameObject("Sky Dome").AddComponent<DayNightSky>();

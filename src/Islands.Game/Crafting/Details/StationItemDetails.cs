@@ -1,8 +1,8 @@
 using System.Globalization;
 using Islands.Engine;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Crafting;
 
@@ -128,7 +128,7 @@ public abstract class StationItemDetails : Behaviour
             if (icon != null) icon.Texture = part.ItemTexture;
         }
         int seconds = StationJobs.TotalSeconds(Station, s, q);
-        bool timed = !Station.IsCrafting || (long)(int)s.CraftTimePer * q >= 1;
+        bool timed = (long)(int)s.CraftTimePer * q >= 1;
         TimeIcon?.SetActive(timed);
         var time = Row(Station.TimeTextName);
         if (time != null) time.Text = timed ? Number(seconds) + " " + Languages.Translate("seconds") : "";

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items.Panels;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Crafting;
 
@@ -16,7 +16,7 @@ public static class StationPageTemplates
         foreach (var station in Station.All)
         {
             var s = station;
-            UiTemplates.SetContent(s.DetailsName, p => FillDetails(p, s));
+            PanelContent.Set(s.DetailsName, p => FillDetails(p, s));
         }
     }
 
@@ -83,18 +83,18 @@ public static class StationPageTemplates
         var small = ItemPanelArt.Square(0.045f);
         d.QuantityButton = UiKit.Picture(holder.Transform, "QuantityButton", Vector2.Zero, small, KitArt.Slot, 0f).GameObject;
         UiKit.Caption(d.QuantityButton, "1");
-        d.QuantityChangeButtons.Add(QuantityChange(holder.Transform, station, "RemoveQuantity", new Vector2(-0.055f, 0f), small, Content.Art.Pictogram.Minus));
-        d.QuantityChangeButtons.Add(QuantityChange(holder.Transform, station, "AddQuantity", new Vector2(0.055f, 0f), small, Content.Art.Pictogram.Plus));
+        d.QuantityChangeButtons.Add(QuantityChange(holder.Transform, station, "RemoveQuantity", new Vector2(-0.055f, 0f), small, Art.Pictogram.Minus));
+        d.QuantityChangeButtons.Add(QuantityChange(holder.Transform, station, "AddQuantity", new Vector2(0.055f, 0f), small, Art.Pictogram.Plus));
 
         d.StartButton = StartButton(c, station, new Vector2(0.11f, bottom), buttonSize);
         d.DetailsRecipeButton = RecipeButton(c, station, new Vector2(0.11f, bottom + buttonSize.Y + 0.01f), buttonSize);
         d.DetailsRecipeButton.SetActive(false);
     }
 
-    static GameObject QuantityChange(Transform parent, Station station, string name, Vector2 at, Vector2 size, Content.Art.Pictogram sign)
+    static GameObject QuantityChange(Transform parent, Station station, string name, Vector2 at, Vector2 size, Art.Pictogram sign)
     {
-        var face = Content.Art.ArtCache.Get(Content.Art.ArtCache.IconPath(sign),
-            () => Content.Art.Pictograms.Texture(sign, 64, Content.Art.ArtPalette.Ink));
+        var face = Art.ArtCache.Get(Art.ArtCache.IconPath(sign),
+            () => Art.Pictograms.Texture(sign, 64, Art.ArtPalette.Ink));
         HoverButtonEffect button = station.IsCrafting ? UiKit.HoverButton<CraftingItemDetailsChangeQuantity>(parent, name, at, size, null, 0f, KitArt.Button, KitArt.ButtonHover)
             : station == Station.Brewing ? UiKit.HoverButton<BrewingItemDetailsChangeQuantity>(parent, name, at, size, null, 0f, KitArt.Button, KitArt.ButtonHover)
             : UiKit.HoverButton<SmithingItemDetailsChangeQuantity>(parent, name, at, size, null, 0f, KitArt.Button, KitArt.ButtonHover);

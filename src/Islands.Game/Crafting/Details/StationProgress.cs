@@ -1,8 +1,8 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Crafting;
 

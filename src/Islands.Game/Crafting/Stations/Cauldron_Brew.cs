@@ -1,6 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Items;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Crafting;
 

@@ -82,7 +82,7 @@ public sealed class Fire_Cook : HeatedStation
         bool hasResult = result != null && result.ItemName != Empty;
         if (!BowlAndResultFit(result, hasResult))
         {
-            ItemFeedback.StatusWarning(Translate("You have no empty slots in inventory to take this item") + ".");
+            InventoryItemFunctions.ReportFullInventory();
             return;
         }
         InventoryItemFunctions.AddItemToInventory(new Inventory_SteelBowl());

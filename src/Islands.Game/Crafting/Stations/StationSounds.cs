@@ -1,6 +1,6 @@
 using Islands.Engine;
-using Islands.Game.Content.Art;
-using static Islands.Game.Content.Art.SoundSynth;
+using Islands.Game.Art;
+using static Islands.Game.Art.SoundSynth;
 
 namespace Islands.Game.Crafting;
 

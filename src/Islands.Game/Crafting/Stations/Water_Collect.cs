@@ -1,7 +1,7 @@
 using Islands.Engine;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Player;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Crafting;
 

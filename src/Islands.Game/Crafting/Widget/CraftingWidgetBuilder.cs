@@ -1,8 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Art;
 using Islands.Game.Items.Panels;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Crafting;
 

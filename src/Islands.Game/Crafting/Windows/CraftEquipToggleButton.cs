@@ -1,7 +1,7 @@
 using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Items.Panels;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Crafting;
 

@@ -19,6 +19,6 @@ public sealed class CraftingMainPanelPrefab : StationMainPanel
         if (mark != null)
             mark.Texture = !clothing ? TransparentTexture
                 : entry.InventoryClothingItemType == Inventory_Item.InventoryClothingType.Male ? MaleTexture : FemaleTexture;
-        if (slot != null) slot.Text = clothing ? Ui.Languages.Translate(entry.InventoryClothingItemSlot.ToString()) : "";
+        if (slot != null) slot.Text = clothing ? entry.InventoryClothingItemSlot.ToString() : "";
     }
 }

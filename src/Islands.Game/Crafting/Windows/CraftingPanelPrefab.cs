@@ -24,14 +24,14 @@ public sealed class CraftingPanelPrefab : StationPanel
         OpenCraftingOrEquipPanel(GameMemory.GetString(CurrentGame.Id, ViewKey));
     }
 
+    /// <summary>The worn clothing hides the recipes but not a job's progress page; any other view name changes nothing shown.</summary>
     public void OpenCraftingOrEquipPanel(string craftOrEquip)
     {
-        if (craftOrEquip is not (Craft or Equip)) return;
         CraftingOrEquipPanelSelected = craftOrEquip;
+        if (craftOrEquip is not (Craft or Equip)) return;
         GameMemory.Set(CurrentGame.Id, ViewKey, craftOrEquip);
         if (craftOrEquip == Equip)
         {
-            ProgressObject?.SetActive(false);
             SelectionObject?.SetActive(false);
             EquipSelectionObject?.SetActive(true);
             return;

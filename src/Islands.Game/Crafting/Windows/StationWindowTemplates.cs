@@ -2,8 +2,8 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Items.Panels;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Crafting;
 
@@ -35,9 +35,9 @@ public static class StationWindowTemplates
 
     public static void Register()
     {
-        UiTemplates.SetContent(Station.Crafting.PanelName, p => Fill(p, Station.Crafting));
-        UiTemplates.SetContent(Station.Brewing.PanelName, p => Fill(p, Station.Brewing));
-        UiTemplates.SetContent(Station.Smithing.PanelName, p => Fill(p, Station.Smithing));
+        PanelContent.Set(Station.Crafting.PanelName, p => Fill(p, Station.Crafting));
+        PanelContent.Set(Station.Brewing.PanelName, p => Fill(p, Station.Brewing));
+        PanelContent.Set(Station.Smithing.PanelName, p => Fill(p, Station.Smithing));
     }
 
     static void Fill(FrameParts parts, Station station)
@@ -64,6 +64,7 @@ public static class StationWindowTemplates
         main.TransparentTexture = KitArt.Transparent;
         main.MaleTexture = TitleArt.MaleBadge;
         main.FemaleTexture = TitleArt.FemaleBadge;
+        if (station.IsCrafting) selection.AddComponent<CraftingMainPanelScrolling>();
         var s = selection.Transform;
 
         var tabs = TabIcons.Where(t => t.Station == station).ToArray();

@@ -1,10 +1,10 @@
 namespace Islands.Game.Items;
 
 /// <summary>
-/// The recipe row of one kind. <see cref="Ingredients"/> reads as the catalogue writes it, counts per unit made:
+/// What one kind is made from. <see cref="Ingredients"/> reads as the catalogue writes it, counts per unit made:
 /// "3 Stone, 2 Log".
 /// </summary>
-public sealed record ItemRecipe(int Id, string Ingredients, float CraftTimePer, int AmountCrafted, string Tab)
+public sealed record ItemRecipe(string Ingredients, float CraftTimePer, int AmountCrafted, string Tab)
 {
     public IReadOnlyList<(int Amount, string Name)> Parts { get; } = Parse(Ingredients);
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Items.Panels;
 
@@ -13,10 +13,10 @@ static class DetailsPanelTemplates
 
     public static void Register()
     {
-        UiTemplates.SetContent("ItemDetails InventoryLeft", p => FillDetails(p, ItemDetailsPrefab.Inventory));
-        UiTemplates.SetContent("ItemDetails InventoryRight", p => FillDetails(p, ItemDetailsPrefab.Inventory));
-        UiTemplates.SetContent("ItemDetails InventoryLoot", p => FillDetails(p, ItemDetailsPrefab.Container));
-        UiTemplates.SetContent("ConfirmDropItem", FillConfirmDrop);
+        PanelContent.Set("ItemDetails InventoryLeft", p => FillDetails(p, ItemDetailsPrefab.Inventory));
+        PanelContent.Set("ItemDetails InventoryRight", p => FillDetails(p, ItemDetailsPrefab.Inventory));
+        PanelContent.Set("ItemDetails InventoryLoot", p => FillDetails(p, ItemDetailsPrefab.Container));
+        PanelContent.Set("ConfirmDropItem", FillConfirmDrop);
     }
 
     static void FillDetails(FrameParts parts, string ownPanel)

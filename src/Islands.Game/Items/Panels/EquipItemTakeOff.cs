@@ -1,5 +1,5 @@
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Items.Panels;
 

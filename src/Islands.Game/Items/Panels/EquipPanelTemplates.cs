@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Items.Panels;
 
@@ -18,8 +18,8 @@ public static class EquipPanelTemplates
 
     internal static void Register()
     {
-        UiTemplates.SetContent("Equip", FillEquip);
-        UiTemplates.SetContent("ItemDetails Equip", FillWornDetails);
+        PanelContent.Set("Equip", FillEquip);
+        PanelContent.Set("ItemDetails Equip", FillWornDetails);
     }
 
     static void FillEquip(FrameParts parts) => BuildWornCells(parts.Body.Parent!.GameObject, parts.Content);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Items.Panels;
 

@@ -1,5 +1,5 @@
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Items.Panels;
 

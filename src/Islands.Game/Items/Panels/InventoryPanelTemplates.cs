@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Items.Panels;
 
@@ -16,8 +16,8 @@ static class InventoryPanelTemplates
 
     public static void Register()
     {
-        UiTemplates.SetContent("Inventory", FillInventory);
-        UiTemplates.SetContent("ItemInventory", FillContainer);
+        PanelContent.Set("Inventory", FillInventory);
+        PanelContent.Set("ItemInventory", FillContainer);
     }
 
     static void FillInventory(FrameParts parts)

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Items;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Art;
+using Islands.Game.Art;
 using static Islands.Game.Player.FigureJoint;
 using Islands.Game.Items;
 

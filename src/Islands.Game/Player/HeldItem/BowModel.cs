@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Art;
+using Islands.Game.Art;
 
 namespace Islands.Game.Player;
 

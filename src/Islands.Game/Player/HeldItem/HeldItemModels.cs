@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Art;
+using Islands.Game.Art;
 using Islands.Game.Items;
 using ItemType = Islands.Game.Items.Inventory_Item.InventoryItemType;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Art;
-using Islands.Game.Content.Terrain;
+using Islands.Game.Art;
+using Islands.Game.Art.Terrain;
 
 namespace Islands.Game.Player;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Terrain;
+using Islands.Game.Art.Terrain;
 
 namespace Islands.Game.Player;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Player;
 
@@ -33,6 +33,9 @@ public sealed class BoatControllerInteract : Behaviour, IInUse
         if (rigid != null) rigid.IsKinematic = true;
     }
 
+    // After its record has placed it: a boat saved where no one can reach it floats again by the shore.
+    protected override void Start() => BoatShore.ReturnIfLost(Transform);
+
     public bool InUse() => CurrentlyInBoat;
 
     /// <summary>The rower shown for the player's gender.</summary>
@@ -41,21 +44,23 @@ public sealed class BoatControllerInteract : Behaviour, IInUse
     public void TryGetInBoat()
     {
         if (CurrentlyInBoat) return;
+        var player = PlayerFunctions.FindPlayer();
+        // One mount at a time: a rider gets off the horse before boarding.
+        if (player is { IsRidingHorse: true }) return;
         if (InventoryItemFunctions.GetSelectedConstantInventoryItem().ItemName != PaddleName)
         {
-            ChatFunctions.AddChatMessage("game", Languages.Translate("You must be wearing a paddle to use this") + ".");
+            IHud.Current?.AddChatMessage("game", Languages.Translate("You must be wearing a paddle to use this") + ".");
             return;
         }
         walkingBody = WalkingBody.Hide();
         if (rigid != null) rigid.IsKinematic = false;
         Rower?.SetActive(true);
         Orbit()?.SetTarget(null);
-        var player = PlayerFunctions.FindPlayer();
         if (player != null) player.IsBoating = true;
         GameObject.Name = ActiveName;
         var drive = GetComponent<BoatDrive>();
         if (drive != null) drive.IsDrivingBoat = true;
-        UIFunctions.SetMainInteractButton("Get out");
+        IHud.Current?.SetMainInteractButton("Get out");
         GetComponent<InworldItem>()?.DeactivateHighlighted();
         if (drive != null)
         {
@@ -80,7 +85,7 @@ public sealed class BoatControllerInteract : Behaviour, IInUse
         var shown = player == null ? walkingBody : male ? player.MaleCharacterObject : player.FemaleCharacterObject;
         (shown ?? walkingBody)?.SetActive(true);
         if (rigid != null) rigid.IsKinematic = true;
-        UIFunctions.SetMainInteractButton("Interact");
+        IHud.Current?.SetMainInteractButton("Interact");
         Orbit()?.SetTarget(null);
         var body = GameObject.FindWithTag("Player");
         if (body != null) body.Transform.Position = p + StandAbove;

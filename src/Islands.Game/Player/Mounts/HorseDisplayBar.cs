@@ -1,6 +1,5 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Player;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Terrain;
+using Islands.Game.Art.Terrain;
 using Islands.Game.Items;
 
 namespace Islands.Game.Player;
@@ -35,8 +35,10 @@ public sealed class HorseRideInteract : Behaviour
     public void TryGetOnHorse()
     {
         if (IsCurrentlyRiding) return;
-        IsCurrentlyRiding = true;
         var player = PlayerFunctions.FindPlayer();
+        // One mount at a time: a rower gets out of the boat before mounting.
+        if (player is { IsBoating: true }) return;
+        IsCurrentlyRiding = true;
         if (player != null) player.IsRidingHorse = true;
         walkingBody = WalkingBody.Hide();
         var motor = GetComponent<CharController>();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
-using Islands.Game.Ui;
 using Islands.Game.Worlds;
 
 namespace Islands.Game.Player;

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 
 namespace Islands.Game.Saves;
 
@@ -19,6 +19,4 @@ public sealed class loadlevel : Behaviour
         SceneManager.LoadScene(s);
         Log.Info("Finished Coroutine at timestamp : " + Time.AppTime.ToString(CultureInfo.InvariantCulture));
     }
-
-    public void loadlevelmethod() { }
 }

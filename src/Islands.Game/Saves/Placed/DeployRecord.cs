@@ -20,12 +20,13 @@ public readonly record struct DeployRecord(string ItemName, int Id, Vector3 Posi
     public static string Key(int id) => KeyPrefix + id.ToString(Invariant);
 
     /// <summary>
-    /// The ids from 1 to <paramref name="max"/> that have a record in the current game (emptied ones too), smallest
-    /// first; null when the store cannot list them.
+    /// The ids from 1 to <paramref name="max"/> that have a record in the current game, or in the game named (""
+    /// for the global records of the old single-save layout), emptied ones too, smallest first; null when the store
+    /// cannot list them.
     /// </summary>
-    public static List<int>? ExistingIds(int max)
+    public static List<int>? ExistingIds(int max, string? gameId = null)
     {
-        string game = CurrentGame.Id;
+        string game = gameId ?? CurrentGame.Id;
         var keys = GameMemory.TextKeysStartingWith(KeyPrefix);
         if (keys == null) return null;
         var ids = new List<int>();

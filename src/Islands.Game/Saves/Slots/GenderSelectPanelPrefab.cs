@@ -1,7 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Player;
-using Islands.Game.Ui;
-using Islands.Game.Content;
+using Islands.Game.Art;
 
 namespace Islands.Game.Saves;
 

@@ -11,16 +11,23 @@ public static class SaveSlots
 {
     public const int Count = 3;
 
-    public static string GameId(int n) => App.Store.GetString("SavedGame" + n, "");
-    public static string Name(int n) => App.Store.GetString("GameName" + n, "");
-    public static int Date(int n) => App.Store.GetInt("SavedGameDate" + n, 0);
+    public static string GameIdKey(int n) => "SavedGame" + n;
+    public static string NameKey(int n) => "GameName" + n;
+    public static string DateKey(int n) => "SavedGameDate" + n;
+
+    public static string GameId(int n) => App.Store.GetString(GameIdKey(n), "");
+    public static string Name(int n) => App.Store.GetString(NameKey(n), "");
+    public static int Date(int n) => App.Store.GetInt(DateKey(n), 0);
     public static bool IsUsed(int n) => GameId(n) != "";
 
     /// <summary>Whether any slot holds a game, a slot whose value cannot be read counting as one.</summary>
     public static bool AnyHoldsAGame() =>
-        Enumerable.Range(0, Count).Any(n => App.Store.HasEntry("SavedGame" + n) && App.Store.GetString("SavedGame" + n, "?") != "");
+        Enumerable.Range(0, Count).Any(n => App.Store.HasEntry(GameIdKey(n)) && App.Store.GetString(GameIdKey(n), "?") != "");
 
     public static bool IsSlot(int n) => n >= 0 && n < Count;
+
+    /// <summary>Whether a slot holds the game of this id (never true for "", the id of no game).</summary>
+    public static bool Holds(string gameId) => gameId != "" && Enumerable.Range(0, Count).Any(n => GameId(n) == gameId);
 
     /// <summary>The first free slot, or -1 when all three hold a game.</summary>
     public static int FirstFree()
@@ -35,17 +42,17 @@ public static class SaveSlots
 
     public static void Fill(int n, string gameId, int timestamp)
     {
-        DirectStore.SetString("SavedGame" + n, gameId);
-        DirectStore.SetString("GameName" + n, DefaultName(n));
-        DirectStore.SetInt("SavedGameDate" + n, timestamp);
+        DirectStore.SetString(GameIdKey(n), gameId);
+        DirectStore.SetString(NameKey(n), DefaultName(n));
+        DirectStore.SetInt(DateKey(n), timestamp);
     }
 
     /// <summary>Frees a slot; the game's own per-game values stay in the store.</summary>
     public static void Clear(int n)
     {
         DirectStore.SetString("CurrentGameID", "");
-        DirectStore.SetString("SavedGame" + n, "");
-        DirectStore.SetString("GameName" + n, "");
-        DirectStore.SetInt("SavedGameDate" + n, 0);
+        DirectStore.SetString(GameIdKey(n), "");
+        DirectStore.SetString(NameKey(n), "");
+        DirectStore.SetInt(DateKey(n), 0);
     }
 }

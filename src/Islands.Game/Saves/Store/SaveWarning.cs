@@ -1,5 +1,5 @@
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Saves;
 
@@ -18,8 +18,11 @@ public static class SaveWarning
         if (failure is not StoreFullException || shown) return;
         shown = true;
         Log.Warn($"[status] {DiskFull}");
-        UIFunctions.DoStatusBarWarning(DiskFull);
+        IHud.Current?.DoStatusBarWarning(DiskFull);
     }
 
     public static void Saved() => shown = false;
+
+    /// <summary>As a fresh process has it: no warning shown yet.</summary>
+    internal static void ResetForTests() => shown = false;
 }

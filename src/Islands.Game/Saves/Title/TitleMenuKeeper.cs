@@ -1,5 +1,5 @@
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Saves;
 
@@ -16,19 +16,15 @@ public sealed class TitleMenuKeeper : Behaviour
     public bool HeldBack;
     public GameObject? Logo;
 
-    MainMenuSlider? slider;
+    ITitleMenu? slider;
 
-    protected override void Start() => slider = GameObject.GetComponent<MainMenuSlider>();
+    protected override void Start() => slider = GameObject.GetComponent<ITitleMenu>();
 
     protected override void LateUpdate()
     {
-        if (Logo != null && slider != null)
-        {
-            bool home = !slider.isSliding && slider.Transform.Position.X <= 0f;
-            if (Logo.ActiveSelf != home) Logo.SetActive(home);
-        }
+        if (Logo != null && slider != null && Logo.ActiveSelf != slider.AtHome) Logo.SetActive(slider.AtHome);
         var panel = slider?.FirstMenuPanel;
-        var manager = MainMenuManager.Find();
+        var manager = IWindowManager.Find();
         if (panel == null || manager == null) return;
         if (manager.anyWindowOpen || HeldBack) panel.SetActive(false);
         else if (manager.OverlapWindowString == "") panel.SetActive(true);

@@ -6,12 +6,11 @@ namespace Islands.Game.Ui;
 /// A panel that slides in from the left or right screen edge, or up from below, along one of two paths, and on
 /// closing slides back and is destroyed (the scene's own edge panels "LeftSidePanel" and "RightSidePanel" are kept).
 /// </summary>
-public sealed class PanelSlider : Behaviour
+public sealed class PanelSlider : SlidingElement
 {
     public enum HorizVertical { None = 0, Vertical = 1, Horizontal = 2 }
     public enum PanelSide { None = 0, Left = 1, Right = 2 }
 
-    public float SlideSpeed = 0.75f;
     public HorizVertical panelSlideDirection;
     public PanelSide panelSide;
     public float StartLeftXHoriz = -0.3049117f;
@@ -30,17 +29,12 @@ public sealed class PanelSlider : Behaviour
     public float StartSlidingY;
     public float EndSlidingX;
     public float EndSlidingY;
-    public Transform? cachedTransform;
-    public bool isClosing;
-    public bool isSliding;
 
     public void SlideOpen(HorizVertical direction, PanelSide side)
     {
-        cachedTransform = Transform;
+        BeginOpening();
         panelSlideDirection = direction;
         panelSide = side;
-        isClosing = false;
-        isSliding = true;
         if (direction == HorizVertical.Vertical)
         {
             StartSlidingX = EndSlidingX = side == PanelSide.Right ? StartEndRightXVert : StartEndLeftXVert;
@@ -59,21 +53,12 @@ public sealed class PanelSlider : Behaviour
             StartSlidingX = StartLeftXHoriz;
             EndSlidingX = EndLeftXHoriz;
         }
-        var p = cachedTransform.Position;
-        cachedTransform.Position = new(StartSlidingX, StartSlidingY, p.Z);
+        var p = Transform.Position;
+        Transform.Position = new(StartSlidingX, StartSlidingY, p.Z);
     }
 
-    public void SlideClose()
+    protected override void Step(Transform t)
     {
-        cachedTransform ??= Transform;
-        isClosing = true;
-        isSliding = true;
-    }
-
-    protected override void Update()
-    {
-        if (!isSliding) return;
-        var t = cachedTransform ?? Transform;
         var p = t.Position;
         float dt = Time.DeltaTime;
         if (panelSlideDirection == HorizVertical.Vertical)
@@ -96,11 +81,12 @@ public sealed class PanelSlider : Behaviour
         }
     }
 
+    // The scene's own edge panels stay for the next opening.
+    protected override bool KeptOnClose => GameObject.Name is "LeftSidePanel" or "RightSidePanel";
+
     void Finish(Transform t, System.Numerics.Vector3 end)
     {
         t.Position = end;
-        isSliding = false;
-        if (isClosing && GameObject.Name != "LeftSidePanel" && GameObject.Name != "RightSidePanel")
-            GameObject.Destroy(GameObject);
+        EndSlide();
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Saves;
-using Islands.Game.Content;
+using Islands.Game.Art;
 
 namespace Islands.Game.Ui;
 
@@ -11,7 +11,7 @@ namespace Islands.Game.Ui;
 /// </summary>
 public sealed class ScreenFader : Behaviour
 {
-    public const string TemplatePath = "Prefabs/ScreenFade";
+    public const string TemplatePath = ObjectNames.ScreenFadeTemplate;
     public const float MorningHour = 9f;
 
     public float fadeSpeed;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Art;
+using Islands.Game.Art;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Ui;
 
@@ -22,16 +23,16 @@ namespace Islands.Game.Ui;
 public static class HudBuilder
 {
     /// <summary>The HUD's root object and the parts that others look up by name.</summary>
-    public const string RootName = "_UI";
-    public const string TopStatBarName = "TopStatBar";
+    public const string RootName = IHud.RootName;
+    public const string TopStatBarName = IHud.TopStatBarName;
     public const string BottomBarName = "BottomBar";
     public const string PlayerLevelUIName = "PlayerLevelUI";
     public const string PlayerStatUIName = "PlayerStatUI";
     public const string ChatPanelName = "ChatPanel";
-    public const string MinimizeLevelsButtonName = "ButtonMinimizeLevels";
+    public const string MinimizeLevelsButtonName = IHud.MinimizeLevelsButtonName;
     public const string MinimizeLevelsTextName = "ButtonMinimizeLevelPanelText";
 
-    public const float HudDepth = 10f;
+    public const float HudDepth = IHud.HudDepth;
 
     /// <summary>
     /// Where the hot bar ("ConstantInventory", built with the inventory under "BottomBar") may draw, in viewport
@@ -139,7 +140,8 @@ public static class HudBuilder
         {
             string skill = skills[i];
             float y = SkillTopY - i * SkillStepY;
-            HudParts.Bar(panel.Transform, "ProgressBarPlayerStat" + skill + "Level", "Experience", new Vector2(SkillLeftX, y), SkillLength, SkillHeight, 1f, filled: 0f);
+            HudParts.Bar(panel.Transform, "ProgressBarPlayerStat" + skill + "Level", "Experience", new Vector2(SkillLeftX, y), SkillLength, SkillHeight, 1f, filled: 0f)
+                .AddComponent<LevelProgressBar>();
             HudParts.Label(panel.Transform, "PlayerStatText" + skill + "Level", new Vector2(SkillLeftX + 0.007f, y), Languages.Translate(skill),
                 UiKit.SmallFont, TextAnchor.MiddleLeft, 5f);
             var popup = HudParts.Label(panel.Transform, "PlayerStatText" + skill + "AddedExp", new Vector2(SkillLeftX + SkillLength - 0.006f, y), "",

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Ui;
 
@@ -9,7 +10,7 @@ public static class LanguagePanelTemplate
     const int Columns = 4;
     static readonly Vector2 FlagSize = new(0.08f, 0.08f);
 
-    public static void Register() => UiTemplates.SetContent("Language", Fill);
+    public static void Register() => PanelContent.Set("Language", Fill);
 
     static void Fill(FrameParts parts)
     {

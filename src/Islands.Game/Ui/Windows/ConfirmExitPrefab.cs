@@ -1,5 +1,6 @@
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Ui;
 

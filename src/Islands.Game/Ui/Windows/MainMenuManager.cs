@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Kit;
+using Islands.Game.Art;
 using Islands.Game.Items;
 using Islands.Game.Player;
 using Islands.Game.Saves;
@@ -13,9 +14,9 @@ namespace Islands.Game.Ui;
 /// scene, player input pauses, the HUD bars slide away and the desktop cursor is free. Lives on "_Manager";
 /// callers find it by that name.
 /// </summary>
-public sealed class MainMenuManager : Behaviour
+public sealed class MainMenuManager : Behaviour, IWindowManager
 {
-    public const string ObjectName = "_Manager";
+    public const string ObjectName = IWindowManager.ObjectName;
 
     /// <summary>The scene's MainMenuManager on "_Manager", or none.</summary>
     public static MainMenuManager? Find() => GameObject.Find(ObjectName)?.GetComponent<MainMenuManager>();
@@ -80,6 +81,15 @@ public sealed class MainMenuManager : Behaviour
     public GameObject? PcController;
     public bool IS_MULTIPLAYER_GAME;
     public bool IS_ADMIN;
+
+    string IWindowManager.LeftPanelString => LeftPanelString;
+    string IWindowManager.RightPanelString => RightPanelString;
+    string IWindowManager.WindowString => WindowString;
+    string IWindowManager.OverlapWindowString => OverlapWindowString;
+    bool IWindowManager.anyWindowOpen => anyWindowOpen;
+    bool IWindowManager.IS_MULTIPLAYER_GAME => IS_MULTIPLAYER_GAME;
+    bool IWindowManager.IS_ADMIN => IS_ADMIN;
+    GameObject? IWindowManager.PcController { set => PcController = value; }
     public string CURRENT_GAME_ID = "";
 
     static int SceneIndex => SceneManager.GetActiveScene().BuildIndex;

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Ui;
 
 /// <summary>The title screen's menu block ("MainMenus"): slides off to the right while a window is open and back after.</summary>
-public sealed class MainMenuSlider : Behaviour
+public sealed class MainMenuSlider : Behaviour, ITitleMenu
 {
-    public const string ObjectName = "MainMenus";
+    public const string ObjectName = ITitleMenu.ObjectName;
 
     /// <summary>The scene's MainMenuSlider on "MainMenus", or none.</summary>
     public static MainMenuSlider? Find() => GameObject.Find(ObjectName)?.GetComponent<MainMenuSlider>();
@@ -15,6 +16,9 @@ public sealed class MainMenuSlider : Behaviour
     public Vector3 visiblePos;
     public Vector3 hiddenPos;
     public GameObject? FirstMenuPanel;
+
+    GameObject? ITitleMenu.FirstMenuPanel => FirstMenuPanel;
+    bool ITitleMenu.AtHome => !isSliding && Transform.Position.X <= 0f;
     public bool isSliding;
     public bool slidingToHidden;
     public Texture2D? logoTexture;

@@ -1,5 +1,5 @@
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 
 namespace Islands.Game.Ui;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Art;
+using Islands.Game.Art;
 
 namespace Islands.Game.Worlds;
 
@@ -16,7 +16,6 @@ public static class BuildingMeshes
     public const float HalfWidth = 2f;
     public const float Top = 1.5f;
     public const float WallHeight = 3f;
-    public const float LowWallHeight = 1f;
     public const float WallThickness = 0.3f;
     public const float LogRadius = 0.25f;
     public const float DoorGap = 1.4f;

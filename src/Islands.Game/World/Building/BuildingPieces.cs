@@ -70,7 +70,7 @@ public static class BuildingPieces
         return go;
     }
 
-    static Material ArtMaterial(string kind) => Content.Art.ArtCache.Get("Materials/Building/" + kind, () => new Material(kind));
+    static Material ArtMaterial(string kind) => Art.ArtCache.Get("Materials/Building/" + kind, () => new Material(kind));
 
     static void Box(GameObject go, Vector3 centre, Vector3 size, bool trigger = false)
     {
@@ -89,7 +89,7 @@ public static class BuildingPieces
         Box(box, centre, size, trigger: true);
         if (!visible) return box;
         box.AddComponent<MeshFilter>().Mesh = BuildingMeshes.SnapBox(centre, size * 0.98f);
-        box.AddComponent<MeshRenderer>().SharedMaterial = Content.Art.ArtCache.Get("Materials/Building/Snap box",
+        box.AddComponent<MeshRenderer>().SharedMaterial = Art.ArtCache.Get("Materials/Building/Snap box",
             () => new Material("snap box") { Color = SnapBoxColor, Transparent = true, Unlit = true });
         return box;
     }
@@ -187,7 +187,7 @@ public static class BuildingPieces
         Box(go, new Vector3(0f, TorchHeight / 2f, 0f), new Vector3(0.3f, TorchHeight, 0.3f));
         var flame = new GameObject("Flame", go.Transform);
         flame.AddComponent<MeshFilter>().Mesh = TorchFlame;
-        flame.AddComponent<MeshRenderer>().SharedMaterial = Content.Art.ArtCache.Get("Materials/Building/Torch flame",
+        flame.AddComponent<MeshRenderer>().SharedMaterial = Art.ArtCache.Get("Materials/Building/Torch flame",
             () => new Material("torch flame") { Unlit = true });
         // A small warm light just above the flame; short-ranged, so few pixels pay for it.
         var glow = new GameObject("Light", go.Transform);

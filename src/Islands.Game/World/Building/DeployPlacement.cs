@@ -1,9 +1,9 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Player;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Worlds;
 
@@ -21,6 +21,9 @@ public static class DeployPlacement
     public const float OccupiedDistance = 0.1f;
 
     static readonly HashSet<string> ReportedTemplates = new(StringComparer.Ordinal);
+
+    /// <summary>Forgets which missing templates were logged, as a fresh process has it.</summary>
+    internal static void ResetForTests() => ReportedTemplates.Clear();
 
     static float Now => Time.AppTime;
 
@@ -106,7 +109,7 @@ public static class DeployPlacement
 
         var cells = InventoryItemFunctions.GetInventoryItems(0);
         InventoryItemFunctions.SetInventoryItems(InventoryItemFunctions.RemoveInventoryItemAtSlotNumber(cells, cell, 1));
-        UIFunctions.RefreshConstantInventory();
+        IHud.Current?.RefreshConstantInventory();
 
         GameObject.Destroy(preview);
         weapons.CurrentDeployingObject = null;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Player;
-using Islands.Game.Content;
+using Islands.Game.Art;
 
 namespace Islands.Game.Worlds;
 

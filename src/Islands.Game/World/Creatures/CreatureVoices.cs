@@ -1,8 +1,8 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Art;
+using Islands.Game.Art;
 using Islands.Game.Saves;
-using static Islands.Game.Content.Art.SoundSynth;
+using static Islands.Game.Art.SoundSynth;
 
 namespace Islands.Game.Worlds;
 

@@ -1,12 +1,12 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Player;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Worlds;
 
 /// <summary>
-/// A creature's strike on the player: the red flash and the strike sound, then a drawn amount that the defence
+/// A creature's strike on the player: one red flash and the strike sound, then a drawn amount that the defence
 /// brew makes 0 and worn armour may dodge. A strike never heals, and a dead player is not struck at all.
 /// </summary>
 public sealed class MobAttack : Behaviour
@@ -29,7 +29,7 @@ public sealed class MobAttack : Behaviour
     public bool DoAttack(Transform target)
     {
         if (!target.GameObject.CompareTag("Player") || PlayerFunctions.IsPlayerDead()) return false;
-        UIFunctions.ShowBloodOverlay();
+        IHud.Current?.ShowBloodOverlay();
         brain?.DoHit();
         int damage = Math.Min(0, MobDice.Range(MaxHitAmount, MinHitAmount));
         string game = CurrentGame.Id;
@@ -38,10 +38,10 @@ public sealed class MobAttack : Behaviour
         else if (end != 0f)
         {
             GameMemory.Set(game, DefenceEndVariable, 0f);
-            ChatFunctions.AddChatMessage("game", "Your defense brew has worn off.");
+            IHud.Current?.AddChatMessage("game", "Your defense brew has worn off.");
         }
         int armour = PlayerFunctions.FindPlayer()?.ArmorBonus ?? 0;
         if (MobDice.Range(0, 100) <= armour) return false;
-        return PlayerFunctions.HitPlayer(damage) < 1;
+        return PlayerFunctions.HitPlayer(damage, flash: false) < 1;
     }
 }

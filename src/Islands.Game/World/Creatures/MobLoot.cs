@@ -1,8 +1,8 @@
 using System.Globalization;
 using Islands.Engine;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Player;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Worlds;
 
@@ -82,5 +82,5 @@ public sealed class MobLoot : Behaviour
         return true;
     }
 
-    static void Say(string text) => ChatFunctions.AddChatMessage("game", text);
+    static void Say(string text) => IHud.Current?.AddChatMessage("game", text);
 }

@@ -7,14 +7,17 @@ namespace Islands.Game.Worlds;
 /// Merges a group of objects (the scene's entries, then the object's direct children) on the first frame: their
 /// main textures go into one square atlas of up to 8 by 8 blocks, every object's texture coordinates are mapped
 /// into its block and it gets one shared material, and when at least two of them are static their meshes become
-/// one mesh on this object under their world transforms. A group of more than 64 textures is left alone, and an
-/// object without a mesh, a renderer or a square main texture as wide as the first is skipped.
+/// one mesh on this object under their world transforms. The atlas has mipmaps and no alpha unless the object says
+/// otherwise. A group of more than 64 textures is left alone, and an object without a mesh, a renderer or a square
+/// main texture as wide as the first is skipped.
 /// </summary>
 public sealed class CombineMeshTexture : Behaviour
 {
     public const int MaxGrid = 8;
 
     public List<GameObject> objectsToCombine = new();
+    public bool useMipMaps = true;
+    public TextureFormat textureFormat = TextureFormat.RGB24;
 
     protected override void Start()
     {
@@ -48,7 +51,7 @@ public sealed class CombineMeshTexture : Behaviour
             return;
         }
         int b = firstTexture.Width;
-        var atlas = new Texture2D(b * a, b * a, GameObject.Name + " atlas");
+        var atlas = new Texture2D(b * a, b * a, textureFormat, useMipMaps, GameObject.Name + " atlas");
         var blocks = new Dictionary<Texture2D, (int column, int row)>();
         var members = new List<GameObject>();
         foreach (var go in objectsToCombine)

@@ -5,7 +5,8 @@ namespace Islands.Game.Worlds;
 
 /// <summary>
 /// Hides an object for a moment: it turns see-through and drops 1000 units out of the way, and 0.2 s later comes
-/// back. Hiding it again while it is hidden only renews the moment, so it never stays down.
+/// back. Hiding it again while it is hidden only renews the moment, so it never stays down. <see cref="isHidden"/>
+/// says that it was hidden once; it stays set when the object comes back.
 /// </summary>
 public sealed class ObjectHider : Behaviour
 {
@@ -35,7 +36,6 @@ public sealed class ObjectHider : Behaviour
         Transform.Position += new Vector3(0f, Drop, 0f);
         SetColour(new Color(1f, 1f, 1f, 1f));
         timeToGoVisible = 0f;
-        isHidden = false;
     }
 
     void SetColour(Color colour)

@@ -32,6 +32,4 @@ public sealed class Compass : Behaviour
     public Texture2D? GetTexture() => TARGET ?? gui_compass?.TARGET;
 
     public float GetIconWidth() => Icon_Width > 0f ? Icon_Width : gui_compass?.Icon_Width ?? 0f;
-
-    public float GetIconHeight() => Icon_Height > 0f ? Icon_Height : gui_compass?.Icon_Height ?? 0f;
 }

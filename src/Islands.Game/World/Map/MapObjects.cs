@@ -1,9 +1,8 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
-using Islands.Game.Content.Art;
+using Islands.Game.Art;
+using Islands.Game.Kit;
 using Islands.Game.Player;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Worlds;
 

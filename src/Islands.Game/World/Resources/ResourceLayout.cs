@@ -1,5 +1,5 @@
-using Islands.Game.Content;
-using Islands.Game.Content.Terrain;
+using Islands.Game.Art;
+using Islands.Game.Art.Terrain;
 
 namespace Islands.Game.Worlds;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
-using Islands.Game.Content.Terrain;
-using Islands.Game.Content.Art;
+using Islands.Game.Art;
+using Islands.Game.Art.Terrain;
 using Islands.Game.Player;
 
 namespace Islands.Game.Worlds;

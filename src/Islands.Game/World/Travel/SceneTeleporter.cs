@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content;
+using Islands.Game.Art;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 
@@ -30,6 +30,7 @@ public sealed class SceneTeleporter : Behaviour
     public GameObject? CaveEntrance;
     /// <summary>The cave entrance's number, kept in "SavePosition" while the player stands in the mouth.</summary>
     public int caveno;
+    public float lastWarningMsg;
     /// <summary>
     /// The camera heading at arrival, facing away from the way back into the target scene; none keeps the heading
     /// of the trip. Walking on with the key held then leads inland instead of straight back through.

@@ -1,4 +1,4 @@
-using Islands.Game.Content;
+using Islands.Game.Art;
 
 namespace Islands.Game.Worlds;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Terrain;
+using Islands.Game.Art.Terrain;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Worlds;

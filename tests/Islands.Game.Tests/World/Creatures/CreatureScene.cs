@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Content.Art;
+using Islands.Game.Art;
 using Islands.Game.Items;
 using Islands.Game.Player;
 using Islands.Game.Saves;
@@ -47,7 +47,7 @@ sealed class CreatureScene : IDisposable
         BloodBurst.Register();
         Host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             HudBuilder.BuildGameHud();
             MenuObjects.BuildManager(gameScene: true);
             new GameObject("_GameController").AddComponent<GameController>();

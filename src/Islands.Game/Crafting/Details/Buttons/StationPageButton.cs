@@ -1,5 +1,5 @@
 using Islands.Game.Items.Panels;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Crafting;
 

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Anvil : Inventory_Item
 {
-    public Inventory_Anvil() => BuildingCatalogue.Apply(this, 26);
+    public Inventory_Anvil() => ItemCatalogue.Apply(this, 26);
 }

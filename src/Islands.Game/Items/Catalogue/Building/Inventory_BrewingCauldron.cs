@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_BrewingCauldron : Inventory_Item
 {
-    public Inventory_BrewingCauldron() => BuildingCatalogue.Apply(this, 110);
+    public Inventory_BrewingCauldron() => ItemCatalogue.Apply(this, 110);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_ClothBed : Inventory_Item
 {
-    public Inventory_ClothBed() => BuildingCatalogue.Apply(this, 166);
+    public Inventory_ClothBed() => ItemCatalogue.Apply(this, 166);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Firepit : Inventory_Item
 {
-    public Inventory_Firepit() => BuildingCatalogue.Apply(this, 17);
+    public Inventory_Firepit() => ItemCatalogue.Apply(this, 17);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Forge : Inventory_Item
 {
-    public Inventory_Forge() => BuildingCatalogue.Apply(this, 25);
+    public Inventory_Forge() => ItemCatalogue.Apply(this, 25);
 }

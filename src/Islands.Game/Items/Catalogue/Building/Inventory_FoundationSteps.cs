@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_FoundationSteps : Inventory_Item
 {
-    public Inventory_FoundationSteps() => BuildingCatalogue.Apply(this, 83);
+    public Inventory_FoundationSteps() => ItemCatalogue.Apply(this, 83);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SleepingBearFur : Inventory_Item
 {
-    public Inventory_SleepingBearFur() => BuildingCatalogue.Apply(this, 34);
+    public Inventory_SleepingBearFur() => ItemCatalogue.Apply(this, 34);
 }

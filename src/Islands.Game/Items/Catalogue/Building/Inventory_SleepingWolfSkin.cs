@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SleepingWolfSkin : Inventory_Item
 {
-    public Inventory_SleepingWolfSkin() => BuildingCatalogue.Apply(this, 51);
+    public Inventory_SleepingWolfSkin() => ItemCatalogue.Apply(this, 51);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_TikiTorch : Inventory_Item
 {
-    public Inventory_TikiTorch() => BuildingCatalogue.Apply(this, 165);
+    public Inventory_TikiTorch() => ItemCatalogue.Apply(this, 165);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WaterWell : Inventory_Item
 {
-    public Inventory_WaterWell() => BuildingCatalogue.Apply(this, 167);
+    public Inventory_WaterWell() => ItemCatalogue.Apply(this, 167);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenBoat : Inventory_Item
 {
-    public Inventory_WoodenBoat() => BuildingCatalogue.Apply(this, 91);
+    public Inventory_WoodenBoat() => ItemCatalogue.Apply(this, 91);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenChest : Inventory_Item
 {
-    public Inventory_WoodenChest() => BuildingCatalogue.Apply(this, 40);
+    public Inventory_WoodenChest() => ItemCatalogue.Apply(this, 40);
 }

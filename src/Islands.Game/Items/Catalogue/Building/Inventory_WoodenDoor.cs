@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenDoor : Inventory_Item
 {
-    public Inventory_WoodenDoor() => BuildingCatalogue.Apply(this, 39);
+    public Inventory_WoodenDoor() => ItemCatalogue.Apply(this, 39);
 }

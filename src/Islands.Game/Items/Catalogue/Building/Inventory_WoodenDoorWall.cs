@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenDoorWall : Inventory_Item
 {
-    public Inventory_WoodenDoorWall() => BuildingCatalogue.Apply(this, 33);
+    public Inventory_WoodenDoorWall() => ItemCatalogue.Apply(this, 33);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenFoundation : Inventory_Item
 {
-    public Inventory_WoodenFoundation() => BuildingCatalogue.Apply(this, 19);
+    public Inventory_WoodenFoundation() => ItemCatalogue.Apply(this, 19);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenLadder : Inventory_Item
 {
-    public Inventory_WoodenLadder() => BuildingCatalogue.Apply(this, 168);
+    public Inventory_WoodenLadder() => ItemCatalogue.Apply(this, 168);
 }

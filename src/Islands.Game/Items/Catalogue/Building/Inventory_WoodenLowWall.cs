@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenLowWall : Inventory_Item
 {
-    public Inventory_WoodenLowWall() => BuildingCatalogue.Apply(this, 37);
+    public Inventory_WoodenLowWall() => ItemCatalogue.Apply(this, 37);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenPanel : Inventory_Item
 {
-    public Inventory_WoodenPanel() => BuildingCatalogue.Apply(this, 20);
+    public Inventory_WoodenPanel() => ItemCatalogue.Apply(this, 20);
 }

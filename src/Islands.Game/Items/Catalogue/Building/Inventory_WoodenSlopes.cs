@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenSlopes : Inventory_Item
 {
-    public Inventory_WoodenSlopes() => BuildingCatalogue.Apply(this, 35);
+    public Inventory_WoodenSlopes() => ItemCatalogue.Apply(this, 35);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenStairs : Inventory_Item
 {
-    public Inventory_WoodenStairs() => BuildingCatalogue.Apply(this, 84);
+    public Inventory_WoodenStairs() => ItemCatalogue.Apply(this, 84);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenWall : Inventory_Item
 {
-    public Inventory_WoodenWall() => BuildingCatalogue.Apply(this, 27);
+    public Inventory_WoodenWall() => ItemCatalogue.Apply(this, 27);
 }

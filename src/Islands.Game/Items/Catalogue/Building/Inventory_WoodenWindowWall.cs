@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenWindowWall : Inventory_Item
 {
-    public Inventory_WoodenWindowWall() => BuildingCatalogue.Apply(this, 36);
+    public Inventory_WoodenWindowWall() => ItemCatalogue.Apply(this, 36);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_ArmorVestF : Inventory_Item
 {
-    public Inventory_ArmorVestF() => ClothingCatalogue.Apply(this, 161);
+    public Inventory_ArmorVestF() => ItemCatalogue.Apply(this, 161);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_ArmorVestM : Inventory_Item
 {
-    public Inventory_ArmorVestM() => ClothingCatalogue.Apply(this, 146);
+    public Inventory_ArmorVestM() => ItemCatalogue.Apply(this, 146);
 }

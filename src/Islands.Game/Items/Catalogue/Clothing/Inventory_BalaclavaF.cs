@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_BalaclavaF : Inventory_Item
 {
-    public Inventory_BalaclavaF() => ClothingCatalogue.Apply(this, 163);
+    public Inventory_BalaclavaF() => ItemCatalogue.Apply(this, 163);
 }

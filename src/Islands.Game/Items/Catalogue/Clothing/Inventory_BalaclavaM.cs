@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_BalaclavaM : Inventory_Item
 {
-    public Inventory_BalaclavaM() => ClothingCatalogue.Apply(this, 145);
+    public Inventory_BalaclavaM() => ItemCatalogue.Apply(this, 145);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_ClothPantsF : Inventory_Item
 {
-    public Inventory_ClothPantsF() => ClothingCatalogue.Apply(this, 154);
+    public Inventory_ClothPantsF() => ItemCatalogue.Apply(this, 154);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_ClothPantsM : Inventory_Item
 {
-    public Inventory_ClothPantsM() => ClothingCatalogue.Apply(this, 142);
+    public Inventory_ClothPantsM() => ItemCatalogue.Apply(this, 142);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_FemaleDenimPants : Inventory_Item
 {
-    public Inventory_FemaleDenimPants() => ClothingCatalogue.Apply(this, 155);
+    public Inventory_FemaleDenimPants() => ItemCatalogue.Apply(this, 155);
 }

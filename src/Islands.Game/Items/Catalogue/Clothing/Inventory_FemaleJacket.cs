@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_FemaleJacket : Inventory_Item
 {
-    public Inventory_FemaleJacket() => ClothingCatalogue.Apply(this, 153);
+    public Inventory_FemaleJacket() => ItemCatalogue.Apply(this, 153);
 }

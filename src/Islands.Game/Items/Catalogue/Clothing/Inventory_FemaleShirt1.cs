@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_FemaleShirt1 : Inventory_Item
 {
-    public Inventory_FemaleShirt1() => ClothingCatalogue.Apply(this, 137);
+    public Inventory_FemaleShirt1() => ItemCatalogue.Apply(this, 137);
 }

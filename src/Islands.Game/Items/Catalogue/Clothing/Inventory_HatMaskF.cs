@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_HatMaskF : Inventory_Item
 {
-    public Inventory_HatMaskF() => ClothingCatalogue.Apply(this, 162);
+    public Inventory_HatMaskF() => ItemCatalogue.Apply(this, 162);
 }

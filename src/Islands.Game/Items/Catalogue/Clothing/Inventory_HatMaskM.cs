@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_HatMaskM : Inventory_Item
 {
-    public Inventory_HatMaskM() => ClothingCatalogue.Apply(this, 144);
+    public Inventory_HatMaskM() => ItemCatalogue.Apply(this, 144);
 }

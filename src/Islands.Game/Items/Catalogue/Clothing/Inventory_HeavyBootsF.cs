@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_HeavyBootsF : Inventory_Item
 {
-    public Inventory_HeavyBootsF() => ClothingCatalogue.Apply(this, 157);
+    public Inventory_HeavyBootsF() => ItemCatalogue.Apply(this, 157);
 }

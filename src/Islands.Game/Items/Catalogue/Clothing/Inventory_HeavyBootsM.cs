@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_HeavyBootsM : Inventory_Item
 {
-    public Inventory_HeavyBootsM() => ClothingCatalogue.Apply(this, 150);
+    public Inventory_HeavyBootsM() => ItemCatalogue.Apply(this, 150);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_HeavyHelmetF : Inventory_Item
 {
-    public Inventory_HeavyHelmetF() => ClothingCatalogue.Apply(this, 159);
+    public Inventory_HeavyHelmetF() => ItemCatalogue.Apply(this, 159);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_HeavyHelmetM : Inventory_Item
 {
-    public Inventory_HeavyHelmetM() => ClothingCatalogue.Apply(this, 152);
+    public Inventory_HeavyHelmetM() => ItemCatalogue.Apply(this, 152);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_LightBootsF : Inventory_Item
 {
-    public Inventory_LightBootsF() => ClothingCatalogue.Apply(this, 156);
+    public Inventory_LightBootsF() => ItemCatalogue.Apply(this, 156);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_LightBootsM : Inventory_Item
 {
-    public Inventory_LightBootsM() => ClothingCatalogue.Apply(this, 149);
+    public Inventory_LightBootsM() => ItemCatalogue.Apply(this, 149);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_LightHelmetF : Inventory_Item
 {
-    public Inventory_LightHelmetF() => ClothingCatalogue.Apply(this, 158);
+    public Inventory_LightHelmetF() => ItemCatalogue.Apply(this, 158);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_LightHelmetM : Inventory_Item
 {
-    public Inventory_LightHelmetM() => ClothingCatalogue.Apply(this, 151);
+    public Inventory_LightHelmetM() => ItemCatalogue.Apply(this, 151);
 }

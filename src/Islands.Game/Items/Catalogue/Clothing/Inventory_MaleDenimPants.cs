@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_MaleDenimPants : Inventory_Item
 {
-    public Inventory_MaleDenimPants() => ClothingCatalogue.Apply(this, 143);
+    public Inventory_MaleDenimPants() => ItemCatalogue.Apply(this, 143);
 }

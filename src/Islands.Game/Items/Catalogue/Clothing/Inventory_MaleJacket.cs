@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_MaleJacket : Inventory_Item
 {
-    public Inventory_MaleJacket() => ClothingCatalogue.Apply(this, 141);
+    public Inventory_MaleJacket() => ItemCatalogue.Apply(this, 141);
 }

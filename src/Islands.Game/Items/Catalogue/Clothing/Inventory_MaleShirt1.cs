@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_MaleShirt1 : Inventory_Item
 {
-    public Inventory_MaleShirt1() => ClothingCatalogue.Apply(this, 138);
+    public Inventory_MaleShirt1() => ItemCatalogue.Apply(this, 138);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_RadiationJacketF : Inventory_Item
 {
-    public Inventory_RadiationJacketF() => ClothingCatalogue.Apply(this, 160);
+    public Inventory_RadiationJacketF() => ItemCatalogue.Apply(this, 160);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_RadiationJacketM : Inventory_Item
 {
-    public Inventory_RadiationJacketM() => ClothingCatalogue.Apply(this, 148);
+    public Inventory_RadiationJacketM() => ItemCatalogue.Apply(this, 148);
 }

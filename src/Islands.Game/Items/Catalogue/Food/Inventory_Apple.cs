@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Apple : Inventory_Item
 {
-    public Inventory_Apple() => FoodCatalogue.Apply(this, 1);
+    public Inventory_Apple() => ItemCatalogue.Apply(this, 1);
 }

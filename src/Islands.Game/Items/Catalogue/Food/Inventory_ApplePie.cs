@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_ApplePie : Inventory_Item
 {
-    public Inventory_ApplePie() => FoodCatalogue.Apply(this, 9);
+    public Inventory_ApplePie() => ItemCatalogue.Apply(this, 9);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Blueberry : Inventory_Item
 {
-    public Inventory_Blueberry() => FoodCatalogue.Apply(this, 14);
+    public Inventory_Blueberry() => ItemCatalogue.Apply(this, 14);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_BrewBase : SteadySwingItem
 {
-    public Inventory_BrewBase() => BrewCatalogue.Apply(this, 112);
+    public Inventory_BrewBase() => ItemCatalogue.Apply(this, 112);
 }

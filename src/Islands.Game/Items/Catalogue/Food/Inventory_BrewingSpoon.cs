@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_BrewingSpoon : Inventory_Item
 {
-    public Inventory_BrewingSpoon() => BrewCatalogue.Apply(this, 108);
+    public Inventory_BrewingSpoon() => ItemCatalogue.Apply(this, 108);
 }

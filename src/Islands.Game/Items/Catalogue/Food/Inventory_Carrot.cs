@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Carrot : Inventory_Item
 {
-    public Inventory_Carrot() => FoodCatalogue.Apply(this, 2);
+    public Inventory_Carrot() => ItemCatalogue.Apply(this, 2);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_CookedBearMeat : Inventory_Item
 {
-    public Inventory_CookedBearMeat() => FoodCatalogue.Apply(this, 13);
+    public Inventory_CookedBearMeat() => ItemCatalogue.Apply(this, 13);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_CookedBeef : Inventory_Item
 {
-    public Inventory_CookedBeef() => FoodCatalogue.Apply(this, 57);
+    public Inventory_CookedBeef() => ItemCatalogue.Apply(this, 57);
 }

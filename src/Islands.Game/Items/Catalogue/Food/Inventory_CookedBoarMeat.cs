@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_CookedBoarMeat : Inventory_Item
 {
-    public Inventory_CookedBoarMeat() => FoodCatalogue.Apply(this, 16);
+    public Inventory_CookedBoarMeat() => ItemCatalogue.Apply(this, 16);
 }

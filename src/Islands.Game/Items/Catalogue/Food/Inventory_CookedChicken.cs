@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_CookedChicken : Inventory_Item
 {
-    public Inventory_CookedChicken() => FoodCatalogue.Apply(this, 53);
+    public Inventory_CookedChicken() => ItemCatalogue.Apply(this, 53);
 }

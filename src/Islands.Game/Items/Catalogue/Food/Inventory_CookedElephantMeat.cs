@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_CookedElephantMeat : Inventory_Item
 {
-    public Inventory_CookedElephantMeat() => FoodCatalogue.Apply(this, 128);
+    public Inventory_CookedElephantMeat() => ItemCatalogue.Apply(this, 128);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_CookedRabbitMeat : Inventory_Item
 {
-    public Inventory_CookedRabbitMeat() => FoodCatalogue.Apply(this, 52);
+    public Inventory_CookedRabbitMeat() => ItemCatalogue.Apply(this, 52);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_CookedRhinoMeat : Inventory_Item
 {
-    public Inventory_CookedRhinoMeat() => FoodCatalogue.Apply(this, 124);
+    public Inventory_CookedRhinoMeat() => ItemCatalogue.Apply(this, 124);
 }

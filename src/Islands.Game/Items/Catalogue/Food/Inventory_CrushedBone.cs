@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_CrushedBone : Inventory_Item
 {
-    public Inventory_CrushedBone() => BrewCatalogue.Apply(this, 105);
+    public Inventory_CrushedBone() => ItemCatalogue.Apply(this, 105);
 }

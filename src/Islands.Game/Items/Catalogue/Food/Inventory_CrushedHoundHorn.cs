@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_CrushedHoundHorn : Inventory_Item
 {
-    public Inventory_CrushedHoundHorn() => BrewCatalogue.Apply(this, 115);
+    public Inventory_CrushedHoundHorn() => ItemCatalogue.Apply(this, 115);
 }

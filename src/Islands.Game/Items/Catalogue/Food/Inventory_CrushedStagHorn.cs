@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_CrushedStagHorn : Inventory_Item
 {
-    public Inventory_CrushedStagHorn() => BrewCatalogue.Apply(this, 119);
+    public Inventory_CrushedStagHorn() => ItemCatalogue.Apply(this, 119);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_DefenseBrew : SteadySwingItem
 {
-    public Inventory_DefenseBrew() => BrewCatalogue.Apply(this, 125);
+    public Inventory_DefenseBrew() => ItemCatalogue.Apply(this, 125);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_EmptyWaterskin : SteadySwingItem
 {
-    public Inventory_EmptyWaterskin() => VesselCatalogue.Apply(this, 130);
+    public Inventory_EmptyWaterskin() => ItemCatalogue.Apply(this, 130);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_EnergyBrew : SteadySwingItem
 {
-    public Inventory_EnergyBrew() => BrewCatalogue.Apply(this, 113);
+    public Inventory_EnergyBrew() => ItemCatalogue.Apply(this, 113);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_GlassVial : SteadySwingItem
 {
-    public Inventory_GlassVial() => VesselCatalogue.Apply(this, 104);
+    public Inventory_GlassVial() => ItemCatalogue.Apply(this, 104);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_HoundMeat : Inventory_Item
 {
-    public Inventory_HoundMeat() => FoodCatalogue.Apply(this, 86);
+    public Inventory_HoundMeat() => ItemCatalogue.Apply(this, 86);
 }

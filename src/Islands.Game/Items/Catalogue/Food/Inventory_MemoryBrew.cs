@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_MemoryBrew : SteadySwingItem
 {
-    public Inventory_MemoryBrew() => BrewCatalogue.Apply(this, 118);
+    public Inventory_MemoryBrew() => ItemCatalogue.Apply(this, 118);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_PestleMortar : Inventory_Item
 {
-    public Inventory_PestleMortar() => BrewCatalogue.Apply(this, 107);
+    public Inventory_PestleMortar() => ItemCatalogue.Apply(this, 107);
 }

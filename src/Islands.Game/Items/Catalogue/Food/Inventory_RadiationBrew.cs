@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_RadiationBrew : SteadySwingItem
 {
-    public Inventory_RadiationBrew() => BrewCatalogue.Apply(this, 132);
+    public Inventory_RadiationBrew() => ItemCatalogue.Apply(this, 132);
 }

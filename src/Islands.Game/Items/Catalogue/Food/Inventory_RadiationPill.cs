@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_RadiationPill : Inventory_Item
 {
-    public Inventory_RadiationPill() => FoodCatalogue.Apply(this, 80);
+    public Inventory_RadiationPill() => ItemCatalogue.Apply(this, 80);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_RawBearMeat : Inventory_Item
 {
-    public Inventory_RawBearMeat() => FoodCatalogue.Apply(this, 12);
+    public Inventory_RawBearMeat() => ItemCatalogue.Apply(this, 12);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_RawBeef : Inventory_Item
 {
-    public Inventory_RawBeef() => FoodCatalogue.Apply(this, 56);
+    public Inventory_RawBeef() => ItemCatalogue.Apply(this, 56);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_RawBoarMeat : Inventory_Item
 {
-    public Inventory_RawBoarMeat() => FoodCatalogue.Apply(this, 15);
+    public Inventory_RawBoarMeat() => ItemCatalogue.Apply(this, 15);
 }

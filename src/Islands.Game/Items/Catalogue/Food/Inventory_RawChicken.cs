@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_RawChicken : Inventory_Item
 {
-    public Inventory_RawChicken() => FoodCatalogue.Apply(this, 55);
+    public Inventory_RawChicken() => ItemCatalogue.Apply(this, 55);
 }

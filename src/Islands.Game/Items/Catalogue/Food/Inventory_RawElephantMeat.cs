@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_RawElephantMeat : Inventory_Item
 {
-    public Inventory_RawElephantMeat() => FoodCatalogue.Apply(this, 127);
+    public Inventory_RawElephantMeat() => ItemCatalogue.Apply(this, 127);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_RawRabbitMeat : Inventory_Item
 {
-    public Inventory_RawRabbitMeat() => FoodCatalogue.Apply(this, 54);
+    public Inventory_RawRabbitMeat() => ItemCatalogue.Apply(this, 54);
 }

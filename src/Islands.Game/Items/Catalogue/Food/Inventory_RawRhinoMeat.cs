@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_RawRhinoMeat : Inventory_Item
 {
-    public Inventory_RawRhinoMeat() => FoodCatalogue.Apply(this, 123);
+    public Inventory_RawRhinoMeat() => ItemCatalogue.Apply(this, 123);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SpeedBrew : SteadySwingItem
 {
-    public Inventory_SpeedBrew() => BrewCatalogue.Apply(this, 120);
+    public Inventory_SpeedBrew() => ItemCatalogue.Apply(this, 120);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SteelBowl : SteadySwingItem
 {
-    public Inventory_SteelBowl() => VesselCatalogue.Apply(this, 79);
+    public Inventory_SteelBowl() => ItemCatalogue.Apply(this, 79);
 }

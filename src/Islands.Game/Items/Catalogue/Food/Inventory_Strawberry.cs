@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Strawberry : Inventory_Item
 {
-    public Inventory_Strawberry() => FoodCatalogue.Apply(this, 58);
+    public Inventory_Strawberry() => ItemCatalogue.Apply(this, 58);
 }

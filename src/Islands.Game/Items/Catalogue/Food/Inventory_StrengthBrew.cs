@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_StrengthBrew : SteadySwingItem
 {
-    public Inventory_StrengthBrew() => BrewCatalogue.Apply(this, 122);
+    public Inventory_StrengthBrew() => ItemCatalogue.Apply(this, 122);
 }

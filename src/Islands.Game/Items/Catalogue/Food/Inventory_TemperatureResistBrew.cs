@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_TemperatureResistBrew : SteadySwingItem
 {
-    public Inventory_TemperatureResistBrew() => BrewCatalogue.Apply(this, 116);
+    public Inventory_TemperatureResistBrew() => ItemCatalogue.Apply(this, 116);
 }

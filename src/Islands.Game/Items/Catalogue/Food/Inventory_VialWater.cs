@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_VialWater : SteadySwingItem
 {
-    public Inventory_VialWater() => VesselCatalogue.Apply(this, 111);
+    public Inventory_VialWater() => ItemCatalogue.Apply(this, 111);
 }

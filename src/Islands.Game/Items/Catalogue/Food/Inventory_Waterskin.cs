@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Waterskin : SteadySwingItem
 {
-    public Inventory_Waterskin() => VesselCatalogue.Apply(this, 129);
+    public Inventory_Waterskin() => ItemCatalogue.Apply(this, 129);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenBucket : SteadySwingItem
 {
-    public Inventory_WoodenBucket() => VesselCatalogue.Apply(this, 42);
+    public Inventory_WoodenBucket() => ItemCatalogue.Apply(this, 42);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenBucketSand : SteadySwingItem
 {
-    public Inventory_WoodenBucketSand() => VesselCatalogue.Apply(this, 101);
+    public Inventory_WoodenBucketSand() => ItemCatalogue.Apply(this, 101);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenBucketWater : SteadySwingItem
 {
-    public Inventory_WoodenBucketWater() => VesselCatalogue.Apply(this, 43);
+    public Inventory_WoodenBucketWater() => ItemCatalogue.Apply(this, 43);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_AnimalHide : Inventory_Item
 {
-    public Inventory_AnimalHide() => MaterialsCatalogue.Apply(this, 44);
+    public Inventory_AnimalHide() => ItemCatalogue.Apply(this, 44);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_BearBlood : Inventory_Item
 {
-    public Inventory_BearBlood() => MaterialsCatalogue.Apply(this, 121);
+    public Inventory_BearBlood() => ItemCatalogue.Apply(this, 121);
 }

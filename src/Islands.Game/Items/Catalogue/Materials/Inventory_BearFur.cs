@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_BearFur : Inventory_Item
 {
-    public Inventory_BearFur() => MaterialsCatalogue.Apply(this, 18);
+    public Inventory_BearFur() => ItemCatalogue.Apply(this, 18);
 }

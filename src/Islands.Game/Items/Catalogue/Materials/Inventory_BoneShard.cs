@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_BoneShard : Inventory_Item
 {
-    public Inventory_BoneShard() => MaterialsCatalogue.Apply(this, 106);
+    public Inventory_BoneShard() => ItemCatalogue.Apply(this, 106);
 }

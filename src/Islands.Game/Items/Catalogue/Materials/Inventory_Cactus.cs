@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Cactus : Inventory_Item
 {
-    public Inventory_Cactus() => MaterialsCatalogue.Apply(this, 131);
+    public Inventory_Cactus() => ItemCatalogue.Apply(this, 131);
 }

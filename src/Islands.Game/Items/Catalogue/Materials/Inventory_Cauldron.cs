@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Cauldron : Inventory_Item
 {
-    public Inventory_Cauldron() => MaterialsCatalogue.Apply(this, 109);
+    public Inventory_Cauldron() => ItemCatalogue.Apply(this, 109);
 }

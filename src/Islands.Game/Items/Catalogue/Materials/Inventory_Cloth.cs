@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Cloth : Inventory_Item
 {
-    public Inventory_Cloth() => MaterialsCatalogue.Apply(this, 140);
+    public Inventory_Cloth() => ItemCatalogue.Apply(this, 140);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Coal : Inventory_Item
 {
-    public Inventory_Coal() => MaterialsCatalogue.Apply(this, 24);
+    public Inventory_Coal() => ItemCatalogue.Apply(this, 24);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_ElephantBrain : Inventory_Item
 {
-    public Inventory_ElephantBrain() => MaterialsCatalogue.Apply(this, 117);
+    public Inventory_ElephantBrain() => ItemCatalogue.Apply(this, 117);
 }

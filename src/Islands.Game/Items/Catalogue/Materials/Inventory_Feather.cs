@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Feather : Inventory_Item
 {
-    public Inventory_Feather() => MaterialsCatalogue.Apply(this, 46);
+    public Inventory_Feather() => ItemCatalogue.Apply(this, 46);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Fiber : Inventory_Item
 {
-    public Inventory_Fiber() => MaterialsCatalogue.Apply(this, 139);
+    public Inventory_Fiber() => ItemCatalogue.Apply(this, 139);
 }

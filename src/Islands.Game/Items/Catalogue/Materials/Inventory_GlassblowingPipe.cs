@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_GlassblowingPipe : Inventory_Item
 {
-    public Inventory_GlassblowingPipe() => MaterialsCatalogue.Apply(this, 103);
+    public Inventory_GlassblowingPipe() => ItemCatalogue.Apply(this, 103);
 }

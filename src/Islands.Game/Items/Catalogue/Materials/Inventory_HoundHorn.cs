@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_HoundHorn : Inventory_Item
 {
-    public Inventory_HoundHorn() => MaterialsCatalogue.Apply(this, 114);
+    public Inventory_HoundHorn() => ItemCatalogue.Apply(this, 114);
 }

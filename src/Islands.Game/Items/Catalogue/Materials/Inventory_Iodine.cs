@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Iodine : Inventory_Item
 {
-    public Inventory_Iodine() => MaterialsCatalogue.Apply(this, 48);
+    public Inventory_Iodine() => ItemCatalogue.Apply(this, 48);
 }

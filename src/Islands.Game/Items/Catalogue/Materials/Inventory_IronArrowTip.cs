@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IronArrowTip : Inventory_Item
 {
-    public Inventory_IronArrowTip() => MaterialsCatalogue.Apply(this, 74);
+    public Inventory_IronArrowTip() => ItemCatalogue.Apply(this, 74);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IronBar : Inventory_Item
 {
-    public Inventory_IronBar() => MaterialsCatalogue.Apply(this, 6);
+    public Inventory_IronBar() => ItemCatalogue.Apply(this, 6);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IronHammerHead : Inventory_Item
 {
-    public Inventory_IronHammerHead() => MaterialsCatalogue.Apply(this, 29);
+    public Inventory_IronHammerHead() => ItemCatalogue.Apply(this, 29);
 }

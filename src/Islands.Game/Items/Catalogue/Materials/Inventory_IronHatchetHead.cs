@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IronHatchetHead : Inventory_Item
 {
-    public Inventory_IronHatchetHead() => MaterialsCatalogue.Apply(this, 30);
+    public Inventory_IronHatchetHead() => ItemCatalogue.Apply(this, 30);
 }

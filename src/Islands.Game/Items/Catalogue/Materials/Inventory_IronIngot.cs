@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IronIngot : Inventory_Item
 {
-    public Inventory_IronIngot() => MaterialsCatalogue.Apply(this, 22);
+    public Inventory_IronIngot() => ItemCatalogue.Apply(this, 22);
 }

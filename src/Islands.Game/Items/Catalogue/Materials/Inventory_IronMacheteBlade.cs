@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IronMacheteBlade : Inventory_Item
 {
-    public Inventory_IronMacheteBlade() => MaterialsCatalogue.Apply(this, 65);
+    public Inventory_IronMacheteBlade() => ItemCatalogue.Apply(this, 65);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IronNail : Inventory_Item
 {
-    public Inventory_IronNail() => MaterialsCatalogue.Apply(this, 92);
+    public Inventory_IronNail() => ItemCatalogue.Apply(this, 92);
 }

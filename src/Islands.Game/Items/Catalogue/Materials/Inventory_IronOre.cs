@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IronOre : Inventory_Item
 {
-    public Inventory_IronOre() => MaterialsCatalogue.Apply(this, 21);
+    public Inventory_IronOre() => ItemCatalogue.Apply(this, 21);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IronPickaxeHead : Inventory_Item
 {
-    public Inventory_IronPickaxeHead() => MaterialsCatalogue.Apply(this, 28);
+    public Inventory_IronPickaxeHead() => ItemCatalogue.Apply(this, 28);
 }

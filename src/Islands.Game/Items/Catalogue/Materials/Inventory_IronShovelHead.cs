@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IronShovelHead : Inventory_Item
 {
-    public Inventory_IronShovelHead() => MaterialsCatalogue.Apply(this, 95);
+    public Inventory_IronShovelHead() => ItemCatalogue.Apply(this, 95);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IvoryArrowTip : Inventory_Item
 {
-    public Inventory_IvoryArrowTip() => MaterialsCatalogue.Apply(this, 133);
+    public Inventory_IvoryArrowTip() => ItemCatalogue.Apply(this, 133);
 }

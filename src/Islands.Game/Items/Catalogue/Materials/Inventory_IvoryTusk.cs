@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IvoryTusk : Inventory_Item
 {
-    public Inventory_IvoryTusk() => MaterialsCatalogue.Apply(this, 126);
+    public Inventory_IvoryTusk() => ItemCatalogue.Apply(this, 126);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_LeadBar : Inventory_Item
 {
-    public Inventory_LeadBar() => MaterialsCatalogue.Apply(this, 147);
+    public Inventory_LeadBar() => ItemCatalogue.Apply(this, 147);
 }

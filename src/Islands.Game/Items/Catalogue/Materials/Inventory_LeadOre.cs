@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_LeadOre : Inventory_Item
 {
-    public Inventory_LeadOre() => MaterialsCatalogue.Apply(this, 164);
+    public Inventory_LeadOre() => ItemCatalogue.Apply(this, 164);
 }

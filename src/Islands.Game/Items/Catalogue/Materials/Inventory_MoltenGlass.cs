@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_MoltenGlass : Inventory_Item
 {
-    public Inventory_MoltenGlass() => MaterialsCatalogue.Apply(this, 102);
+    public Inventory_MoltenGlass() => ItemCatalogue.Apply(this, 102);
 }

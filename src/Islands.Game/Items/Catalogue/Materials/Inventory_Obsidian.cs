@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Obsidian : Inventory_Item
 {
-    public Inventory_Obsidian() => MaterialsCatalogue.Apply(this, 85);
+    public Inventory_Obsidian() => ItemCatalogue.Apply(this, 85);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Potassium : Inventory_Item
 {
-    public Inventory_Potassium() => MaterialsCatalogue.Apply(this, 49);
+    public Inventory_Potassium() => ItemCatalogue.Apply(this, 49);
 }

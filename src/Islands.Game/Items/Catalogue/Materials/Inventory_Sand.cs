@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Sand : Inventory_Item
 {
-    public Inventory_Sand() => MaterialsCatalogue.Apply(this, 100);
+    public Inventory_Sand() => ItemCatalogue.Apply(this, 100);
 }

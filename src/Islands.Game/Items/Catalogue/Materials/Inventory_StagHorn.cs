@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_StagHorn : Inventory_Item
 {
-    public Inventory_StagHorn() => MaterialsCatalogue.Apply(this, 45);
+    public Inventory_StagHorn() => ItemCatalogue.Apply(this, 45);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SteelArrowTip : Inventory_Item
 {
-    public Inventory_SteelArrowTip() => MaterialsCatalogue.Apply(this, 75);
+    public Inventory_SteelArrowTip() => ItemCatalogue.Apply(this, 75);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SteelHammerHead : Inventory_Item
 {
-    public Inventory_SteelHammerHead() => MaterialsCatalogue.Apply(this, 59);
+    public Inventory_SteelHammerHead() => ItemCatalogue.Apply(this, 59);
 }

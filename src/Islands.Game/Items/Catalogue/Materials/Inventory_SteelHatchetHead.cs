@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SteelHatchetHead : Inventory_Item
 {
-    public Inventory_SteelHatchetHead() => MaterialsCatalogue.Apply(this, 61);
+    public Inventory_SteelHatchetHead() => ItemCatalogue.Apply(this, 61);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SteelIngot : Inventory_Item
 {
-    public Inventory_SteelIngot() => MaterialsCatalogue.Apply(this, 47);
+    public Inventory_SteelIngot() => ItemCatalogue.Apply(this, 47);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SteelMacheteBlade : Inventory_Item
 {
-    public Inventory_SteelMacheteBlade() => MaterialsCatalogue.Apply(this, 66);
+    public Inventory_SteelMacheteBlade() => ItemCatalogue.Apply(this, 66);
 }

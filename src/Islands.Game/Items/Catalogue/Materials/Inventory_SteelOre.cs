@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SteelOre : Inventory_Item
 {
-    public Inventory_SteelOre() => MaterialsCatalogue.Apply(this, 69);
+    public Inventory_SteelOre() => ItemCatalogue.Apply(this, 69);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SteelPickaxeHead : Inventory_Item
 {
-    public Inventory_SteelPickaxeHead() => MaterialsCatalogue.Apply(this, 62);
+    public Inventory_SteelPickaxeHead() => ItemCatalogue.Apply(this, 62);
 }

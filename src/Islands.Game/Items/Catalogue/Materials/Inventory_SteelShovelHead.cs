@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SteelShovelHead : Inventory_Item
 {
-    public Inventory_SteelShovelHead() => MaterialsCatalogue.Apply(this, 97);
+    public Inventory_SteelShovelHead() => ItemCatalogue.Apply(this, 97);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Stone : Inventory_Item
 {
-    public Inventory_Stone() => MaterialsCatalogue.Apply(this, 11);
+    public Inventory_Stone() => ItemCatalogue.Apply(this, 11);
 }

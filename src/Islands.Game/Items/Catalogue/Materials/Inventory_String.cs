@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_String : Inventory_Item
 {
-    public Inventory_String() => MaterialsCatalogue.Apply(this, 70);
+    public Inventory_String() => ItemCatalogue.Apply(this, 70);
 }

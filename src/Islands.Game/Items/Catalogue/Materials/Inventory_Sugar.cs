@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Sugar : Inventory_Item
 {
-    public Inventory_Sugar() => MaterialsCatalogue.Apply(this, 135);
+    public Inventory_Sugar() => ItemCatalogue.Apply(this, 135);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Wheat : Inventory_Item
 {
-    public Inventory_Wheat() => MaterialsCatalogue.Apply(this, 8);
+    public Inventory_Wheat() => ItemCatalogue.Apply(this, 8);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WolfSkin : Inventory_Item
 {
-    public Inventory_WolfSkin() => MaterialsCatalogue.Apply(this, 50);
+    public Inventory_WolfSkin() => ItemCatalogue.Apply(this, 50);
 }

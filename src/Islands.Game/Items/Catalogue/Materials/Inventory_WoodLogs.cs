@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodLogs : Inventory_Item
 {
-    public Inventory_WoodLogs() => MaterialsCatalogue.Apply(this, 7);
+    public Inventory_WoodLogs() => ItemCatalogue.Apply(this, 7);
 }

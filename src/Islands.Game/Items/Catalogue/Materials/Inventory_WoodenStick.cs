@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenStick : Inventory_Item
 {
-    public Inventory_WoodenStick() => MaterialsCatalogue.Apply(this, 72);
+    public Inventory_WoodenStick() => ItemCatalogue.Apply(this, 72);
 }

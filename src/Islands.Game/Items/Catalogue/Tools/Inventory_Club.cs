@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Club : SteadySwingItem
 {
-    public Inventory_Club() => ToolsCatalogue.Apply(this, 82);
+    public Inventory_Club() => ItemCatalogue.Apply(this, 82);
 }

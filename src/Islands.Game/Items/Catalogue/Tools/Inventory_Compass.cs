@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Compass : Inventory_Item
 {
-    public Inventory_Compass() => ToolsCatalogue.Apply(this, 81);
+    public Inventory_Compass() => ItemCatalogue.Apply(this, 81);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_CompositeBow : SteadySwingItem
 {
-    public Inventory_CompositeBow() => ToolsCatalogue.Apply(this, 71);
+    public Inventory_CompositeBow() => ItemCatalogue.Apply(this, 71);
 }

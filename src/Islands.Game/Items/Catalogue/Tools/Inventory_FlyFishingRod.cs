@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_FlyFishingRod : SteadySwingItem
 {
-    public Inventory_FlyFishingRod() => ToolsCatalogue.Apply(this, 169);
+    public Inventory_FlyFishingRod() => ItemCatalogue.Apply(this, 169);
 }

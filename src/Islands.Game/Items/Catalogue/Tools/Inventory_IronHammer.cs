@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IronHammer : SteadySwingItem
 {
-    public Inventory_IronHammer() => ToolsCatalogue.Apply(this, 31);
+    public Inventory_IronHammer() => ItemCatalogue.Apply(this, 31);
 }

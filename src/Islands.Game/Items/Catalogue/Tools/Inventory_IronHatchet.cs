@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IronHatchet : SteadySwingItem
 {
-    public Inventory_IronHatchet() => ToolsCatalogue.Apply(this, 5);
+    public Inventory_IronHatchet() => ItemCatalogue.Apply(this, 5);
 }

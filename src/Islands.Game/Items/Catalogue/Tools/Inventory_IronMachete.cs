@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IronMachete : SteadySwingItem
 {
-    public Inventory_IronMachete() => ToolsCatalogue.Apply(this, 67);
+    public Inventory_IronMachete() => ItemCatalogue.Apply(this, 67);
 }

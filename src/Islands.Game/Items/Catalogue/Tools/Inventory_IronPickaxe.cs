@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IronPickaxe : SteadySwingItem
 {
-    public Inventory_IronPickaxe() => ToolsCatalogue.Apply(this, 23);
+    public Inventory_IronPickaxe() => ItemCatalogue.Apply(this, 23);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IronShovel : SteadySwingItem
 {
-    public Inventory_IronShovel() => ToolsCatalogue.Apply(this, 96);
+    public Inventory_IronShovel() => ItemCatalogue.Apply(this, 96);
 }

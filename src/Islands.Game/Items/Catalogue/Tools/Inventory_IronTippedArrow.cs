@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IronTippedArrow : Inventory_Item
 {
-    public Inventory_IronTippedArrow() => ToolsCatalogue.Apply(this, 76);
+    public Inventory_IronTippedArrow() => ItemCatalogue.Apply(this, 76);
 }

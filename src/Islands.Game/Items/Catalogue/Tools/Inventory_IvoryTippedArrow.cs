@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_IvoryTippedArrow : Inventory_Item
 {
-    public Inventory_IvoryTippedArrow() => ToolsCatalogue.Apply(this, 134);
+    public Inventory_IvoryTippedArrow() => ItemCatalogue.Apply(this, 134);
 }

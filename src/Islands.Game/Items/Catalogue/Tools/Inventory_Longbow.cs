@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Longbow : SteadySwingItem
 {
-    public Inventory_Longbow() => ToolsCatalogue.Apply(this, 41);
+    public Inventory_Longbow() => ItemCatalogue.Apply(this, 41);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_ObsidianHammer : SteadySwingItem
 {
-    public Inventory_ObsidianHammer() => ToolsCatalogue.Apply(this, 88);
+    public Inventory_ObsidianHammer() => ItemCatalogue.Apply(this, 88);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_ObsidianHatchet : SteadySwingItem
 {
-    public Inventory_ObsidianHatchet() => ToolsCatalogue.Apply(this, 90);
+    public Inventory_ObsidianHatchet() => ItemCatalogue.Apply(this, 90);
 }

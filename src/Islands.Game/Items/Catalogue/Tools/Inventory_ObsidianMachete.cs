@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_ObsidianMachete : SteadySwingItem
 {
-    public Inventory_ObsidianMachete() => ToolsCatalogue.Apply(this, 87);
+    public Inventory_ObsidianMachete() => ItemCatalogue.Apply(this, 87);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_ObsidianPickaxe : SteadySwingItem
 {
-    public Inventory_ObsidianPickaxe() => ToolsCatalogue.Apply(this, 89);
+    public Inventory_ObsidianPickaxe() => ItemCatalogue.Apply(this, 89);
 }

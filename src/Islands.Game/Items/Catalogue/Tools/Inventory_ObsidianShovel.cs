@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_ObsidianShovel : SteadySwingItem
 {
-    public Inventory_ObsidianShovel() => ToolsCatalogue.Apply(this, 99);
+    public Inventory_ObsidianShovel() => ItemCatalogue.Apply(this, 99);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Rucksack : Inventory_Item
 {
-    public Inventory_Rucksack() => ToolsCatalogue.Apply(this, 4);
+    public Inventory_Rucksack() => ItemCatalogue.Apply(this, 4);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SteelHammer : SteadySwingItem
 {
-    public Inventory_SteelHammer() => ToolsCatalogue.Apply(this, 60);
+    public Inventory_SteelHammer() => ItemCatalogue.Apply(this, 60);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SteelHatchet : SteadySwingItem
 {
-    public Inventory_SteelHatchet() => ToolsCatalogue.Apply(this, 63);
+    public Inventory_SteelHatchet() => ItemCatalogue.Apply(this, 63);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SteelMachete : SteadySwingItem
 {
-    public Inventory_SteelMachete() => ToolsCatalogue.Apply(this, 68);
+    public Inventory_SteelMachete() => ItemCatalogue.Apply(this, 68);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SteelPickaxe : SteadySwingItem
 {
-    public Inventory_SteelPickaxe() => ToolsCatalogue.Apply(this, 64);
+    public Inventory_SteelPickaxe() => ItemCatalogue.Apply(this, 64);
 }

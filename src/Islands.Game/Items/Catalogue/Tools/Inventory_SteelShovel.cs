@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SteelShovel : SteadySwingItem
 {
-    public Inventory_SteelShovel() => ToolsCatalogue.Apply(this, 98);
+    public Inventory_SteelShovel() => ItemCatalogue.Apply(this, 98);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_SteelTippedArrow : Inventory_Item
 {
-    public Inventory_SteelTippedArrow() => ToolsCatalogue.Apply(this, 77);
+    public Inventory_SteelTippedArrow() => ItemCatalogue.Apply(this, 77);
 }

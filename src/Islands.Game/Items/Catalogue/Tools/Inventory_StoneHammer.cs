@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_StoneHammer : SteadySwingItem
 {
-    public Inventory_StoneHammer() => ToolsCatalogue.Apply(this, 32);
+    public Inventory_StoneHammer() => ItemCatalogue.Apply(this, 32);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_StoneHatchet : SteadySwingItem
 {
-    public Inventory_StoneHatchet() => ToolsCatalogue.Apply(this, 3);
+    public Inventory_StoneHatchet() => ItemCatalogue.Apply(this, 3);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_StonePickaxe : SteadySwingItem
 {
-    public Inventory_StonePickaxe() => ToolsCatalogue.Apply(this, 10);
+    public Inventory_StonePickaxe() => ItemCatalogue.Apply(this, 10);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_Torch : SteadySwingItem
 {
-    public Inventory_Torch() => ToolsCatalogue.Apply(this, 38);
+    public Inventory_Torch() => ItemCatalogue.Apply(this, 38);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenArrow : Inventory_Item
 {
-    public Inventory_WoodenArrow() => ToolsCatalogue.Apply(this, 73);
+    public Inventory_WoodenArrow() => ItemCatalogue.Apply(this, 73);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenPaddle : SteadySwingItem
 {
-    public Inventory_WoodenPaddle() => ToolsCatalogue.Apply(this, 93);
+    public Inventory_WoodenPaddle() => ItemCatalogue.Apply(this, 93);
 }

@@ -2,5 +2,5 @@ namespace Islands.Game.Items;
 
 public sealed class Inventory_WoodenShovel : SteadySwingItem
 {
-    public Inventory_WoodenShovel() => ToolsCatalogue.Apply(this, 94);
+    public Inventory_WoodenShovel() => ItemCatalogue.Apply(this, 94);
 }

@@ -4,5 +4,5 @@ public sealed class Inventory_WorldMap : Inventory_Item
 {
     public const string Name = "World map";
 
-    public Inventory_WorldMap() => ToolsCatalogue.Apply(this, 136);
+    public Inventory_WorldMap() => ItemCatalogue.Apply(this, 136);
 }

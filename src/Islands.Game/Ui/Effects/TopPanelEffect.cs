@@ -1,6 +1,0 @@
-namespace Islands.Game.Ui;
-
-/// <summary>The sliding HUD bars: "TopBarPanel", "TopStatBar", "BottomBar" and "ControlPanel".</summary>
-public sealed class TopPanelEffect : BarPanelEffect
-{
-}
