@@ -147,6 +147,22 @@ public static class StationJobs
         return true;
     }
 
+    /// <summary>
+    /// Says where each finished brewing or smithing job waits: those are taken in their own window, at the placed
+    /// station, and a player who presses the crafting take for them learns where to go.
+    /// </summary>
+    public static void SayWhereFinishedJobsWait()
+    {
+        foreach (var station in Station.All)
+        {
+            if (station.IsCrafting) continue;
+            var job = Read(station);
+            if (job.State is not (JobState.Due or JobState.Done) || job.Item == null) continue;
+            string name = job.Units == 1 ? job.Item.ItemName : job.Item.PluralName;
+            ItemFeedback.Chat($"{job.Units} {name} ready to take at the {station.Place}.");
+        }
+    }
+
     /// <summary>Room for every unit: a stack joins its kind's cell or one empty cell; other kinds need an empty cell each.</summary>
     static bool Fits(Inventory_Item kind, long units)
     {
