@@ -20,7 +20,9 @@ public class StationTests
         var f = new ItemPanelFixture(build: () =>
         {
             StationTemplates.Register();
-            new GameObject("Sky Dome").AddComponent<DayNightSky>();
+            var sky = new GameObject("Sky Dome");
+            sky.AddComponent<DayNightSky>();
+            sky.AddComponent<Islands.Game.Worlds.DayCycleSaving>();
             station = Templates.Instantiate(StationTemplates.PathOf(kind), new Vector3(4f, 260f, 5f), Quaternion.Identity)!;
         });
         station.GetComponent<DeploySaving>()!.SaveNewDeploy("");
@@ -234,7 +236,8 @@ public class StationTests
         }
         Assert.Equal(1, fades);
         Assert.Equal(["You fall asleep."], f.Chat);
-        Assert.Equal(7f, GameMemory.GetFloat(G, "DayCycleTime"));
+        // The sleep's save keeps the morning hour, though the sky still shows the night.
+        Assert.Equal((7f, 7f), (GameMemory.GetFloat(G, "DayCycleTime"), f.Store.GetFloat("DayCycleTime " + G)));
         Assert.Equal(50, GameMemory.GetInt(G, "PlayerTemperatureAmount"));
         Assert.Equal(260.45f, f.Store.GetFloat("PlayerSleptPosY " + G), 3);
         Assert.Equal("MainWorld", f.Store.GetString("CurrentLoadingLevel " + G));
