@@ -123,9 +123,15 @@ public class StationTests
         var (f, forge) = Placed("Forge", ("Iron ore", 2));
         using var _ = f;
         var ore = new Inventory_IronOre();
+        var fire = forge.Transform.Find(Forge_Smelt.FireName)!.GameObject;
+        Assert.False(fire.ActiveSelf);
         Use(forge);
+        f.Host.RunFrame();
+        // The fire burns in the mouth while it smelts, and only then.
+        Assert.True(fire.ActiveSelf);
         f.Host.AdvanceSeconds(HeatedStation.HeatSeconds(ore, 1) + 0.1);
         Assert.Contains(f.Chat, l => l.EndsWith(" has been smelted."));
+        Assert.False(fire.ActiveSelf);
         int exp = Exp("Smelting");
         Use(forge);
         Assert.Equal(ore.ItemAfterCooked!.ItemName, Cell(1).ItemName);
