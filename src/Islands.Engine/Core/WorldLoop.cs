@@ -34,6 +34,7 @@ public sealed partial class World
         {
             fixedAccumulator -= Time.FixedDeltaTime;
             steps++;
+            Input.BeginFixedStep();
             RunStarts();
             RunList(fixedUpdates, HookSet.FixedUpdate);
             Physics.Step(Time.FixedDeltaTime);

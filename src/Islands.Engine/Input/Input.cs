@@ -5,11 +5,17 @@ namespace Islands.Engine;
 /// <summary>
 /// This frame's input: keys, mouse, touches and the named axes and buttons of the input map
 /// ("Horizontal", "Vertical", "Mouse X", "Mouse Y", "Mouse ScrollWheel", "Jump", "Run", "Inventory").
-/// Pressed and released are edges against the previous frame.
+/// Pressed and released are edges against the previous frame. Inside the fixed steps the keys and buttons are
+/// edges against the previous fixed step instead, and a key or button held in any frame since that step counts
+/// as held at this one: a press that lasted one frame reaches the next fixed step even when its own frame ran none.
 /// </summary>
 public static class Input
 {
     static InputFrame now = new(), before = new();
+    // What the fixed steps see: held at this step and at the last, and what was held in a frame since the last.
+    static InputFrame fixedNow = new(), fixedBefore = new(), heldSinceFixedStep = new();
+    static InputFrame Held => Time.InFixedStep ? fixedNow : now;
+    static InputFrame HeldBefore => Time.InFixedStep ? fixedBefore : before;
     static readonly Dictionary<string, float> smoothed = new();
     static readonly Touch[] NoTouches = Array.Empty<Touch>();
     static Touch[] touches = NoTouches;
@@ -35,28 +41,28 @@ public static class Input
     public static int TouchCount => touches.Length;
     public static Touch GetTouch(int index) => touches[index];
     public static IReadOnlyList<Touch> Touches => touches;
-    public static bool AnyKey => now.KeysHeld.Count > 0 || now.MouseHeld[0] || now.MouseHeld[1] || now.MouseHeld[2];
+    public static bool AnyKey => Held.KeysHeld.Count > 0 || Held.MouseHeld[0] || Held.MouseHeld[1] || Held.MouseHeld[2];
     public static bool AnyKeyDown
     {
         get
         {
-            foreach (var k in now.KeysHeld) if (!before.KeysHeld.Contains(k)) return true;
-            for (int i = 0; i < 3; i++) if (now.MouseHeld[i] && !before.MouseHeld[i]) return true;
+            foreach (var k in Held.KeysHeld) if (!HeldBefore.KeysHeld.Contains(k)) return true;
+            for (int i = 0; i < 3; i++) if (Held.MouseHeld[i] && !HeldBefore.MouseHeld[i]) return true;
             return false;
         }
     }
 
-    public static bool GetKey(KeyCode key) => now.KeysHeld.Contains(key);
-    public static bool GetKeyDown(KeyCode key) => now.KeysHeld.Contains(key) && !before.KeysHeld.Contains(key);
-    public static bool GetKeyUp(KeyCode key) => !now.KeysHeld.Contains(key) && before.KeysHeld.Contains(key);
+    public static bool GetKey(KeyCode key) => Held.KeysHeld.Contains(key);
+    public static bool GetKeyDown(KeyCode key) => Held.KeysHeld.Contains(key) && !HeldBefore.KeysHeld.Contains(key);
+    public static bool GetKeyUp(KeyCode key) => !Held.KeysHeld.Contains(key) && HeldBefore.KeysHeld.Contains(key);
 
-    public static bool GetMouseButton(int button) => (uint)button < 3 && now.MouseHeld[button];
-    public static bool GetMouseButtonDown(int button) => (uint)button < 3 && now.MouseHeld[button] && !before.MouseHeld[button];
-    public static bool GetMouseButtonUp(int button) => (uint)button < 3 && !now.MouseHeld[button] && before.MouseHeld[button];
+    public static bool GetMouseButton(int button) => (uint)button < 3 && Held.MouseHeld[button];
+    public static bool GetMouseButtonDown(int button) => (uint)button < 3 && Held.MouseHeld[button] && !HeldBefore.MouseHeld[button];
+    public static bool GetMouseButtonUp(int button) => (uint)button < 3 && !Held.MouseHeld[button] && HeldBefore.MouseHeld[button];
 
-    public static bool GetButton(string name) => ButtonHeld(now, name);
-    public static bool GetButtonDown(string name) => ButtonHeld(now, name) && !ButtonHeld(before, name);
-    public static bool GetButtonUp(string name) => !ButtonHeld(now, name) && ButtonHeld(before, name);
+    public static bool GetButton(string name) => ButtonHeld(Held, name);
+    public static bool GetButtonDown(string name) => ButtonHeld(Held, name) && !ButtonHeld(HeldBefore, name);
+    public static bool GetButtonUp(string name) => !ButtonHeld(Held, name) && ButtonHeld(HeldBefore, name);
 
     static bool ButtonHeld(InputFrame f, string name) => name switch
     {
@@ -107,6 +113,8 @@ public static class Input
         frameSeconds = MathF.Max(deltaTime, ShortestFrameSeconds);
         now.MousePosition = before.MousePosition;
         source?.Poll(now);
+        heldSinceFixedStep.KeysHeld.UnionWith(now.KeysHeld);
+        for (int i = 0; i < 3; i++) heldSinceFixedStep.MouseHeld[i] |= now.MouseHeld[i];
         touches = now.Touches.Count == 0 ? NoTouches : now.Touches.ToArray();
         Smooth("Horizontal", deltaTime);
         Smooth("Vertical", deltaTime);
@@ -122,10 +130,24 @@ public static class Input
         smoothed[axis] = v;
     }
 
+    /// <summary>The loop's call before each fixed step: the keys and buttons that step sees.</summary>
+    internal static void BeginFixedStep()
+    {
+        (fixedBefore, fixedNow) = (fixedNow, fixedBefore);
+        fixedNow.Clear();
+        fixedNow.KeysHeld.UnionWith(now.KeysHeld);
+        fixedNow.KeysHeld.UnionWith(heldSinceFixedStep.KeysHeld);
+        for (int i = 0; i < 3; i++) fixedNow.MouseHeld[i] = now.MouseHeld[i] || heldSinceFixedStep.MouseHeld[i];
+        heldSinceFixedStep.Clear();
+    }
+
     public static void Reset()
     {
         now = new InputFrame();
         before = new InputFrame();
+        fixedNow = new InputFrame();
+        fixedBefore = new InputFrame();
+        heldSinceFixedStep = new InputFrame();
         smoothed.Clear();
         touches = NoTouches;
         frameSeconds = DefaultFrameSeconds;

@@ -86,8 +86,19 @@ public class Inventory_Item
     public int fireStaminaCost = -10;
     public float animParam;
 
-    /// <summary>The icon, or null while no picture is registered at <see cref="ItemTexturePath"/>.</summary>
-    public Texture2D? ItemTexture => ItemTexturePath.Length == 0 ? null : Assets.Load<Texture2D>(ItemTexturePath);
+    /// <summary>
+    /// The icon: the kind's own picture where kinds that share an icon path are drawn apart (the wall kinds), else
+    /// the path's; null while no picture is registered at <see cref="ItemTexturePath"/>.
+    /// </summary>
+    public Texture2D? ItemTexture
+    {
+        get
+        {
+            if (ItemTexturePath.Length == 0) return null;
+            string own = Art.Icons.ItemIcons.OwnIconKey(ItemTexturePath, ItemName);
+            return Assets.Load<Texture2D>(Assets.Has(own) ? own : ItemTexturePath);
+        }
+    }
 
     /// <summary>Sets <see cref="animParam"/> for the next swing; called right after a swing has read it.</summary>
     public virtual void setAnimParam() { }

@@ -29,4 +29,7 @@ public interface IWindowManager
     GameObject? PcController { set; }
 
     void ToggleWindowPanel(string leftPanel, string rightPanel, string window, string overlapWindow);
+
+    /// <summary>Closes every open panel and window (not the death window) and starts the way back afresh.</summary>
+    void CloseAllPanels();
 }

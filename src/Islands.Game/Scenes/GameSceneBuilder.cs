@@ -104,6 +104,8 @@ public static class GameSceneBuilder
         if (style.Underground) sky.SetsFogColor = false;
         // Nor does the cavern's light follow the night on the surface; its clock still runs for sleep and vitals.
         if (style.Underground) sky.FixedLightHour = style.StartHour;
+        // The game's own hour, where it has one, replaces the scene's starting hour.
+        skyObject.AddComponent<DayCycleSaving>();
 
         RenderSettings.Fog = true;
         RenderSettings.FogColor = style.FogColor;

@@ -7,8 +7,9 @@ namespace Islands;
 
 /// <summary>
 /// The stand-in advert on screen: while the stand-in service shows an advert, a card covers the window with its
-/// countdown and a close button. The card takes the pointer: clicks and touches do not reach the game under it,
-/// and a click on the close button closes the advert without reaching what lies under the button.
+/// countdown and a close button. The card takes the pointer and the keys: clicks, touches and keys (Escape among
+/// them) do not reach the game under it, and a click on the close button closes the advert without reaching what
+/// lies under the button.
 /// </summary>
 static class AdCard
 {
@@ -24,6 +25,7 @@ static class AdCard
     }
 
     static readonly PointerGuard guard = new();
+    static readonly KeyGuard keys = new();
     static bool leftWasHeld;
 
     /// <summary>
@@ -40,6 +42,7 @@ static class AdCard
         if (ad != null && pressed && CloseButton(GetScreenWidth(), GetScreenHeight()).Contains(GetMousePosition()))
             ad.Close();
         guard.Filter(frame, ad != null);
+        keys.Filter(frame, ad != null);
     }
 
     public static void Draw(FontAtlas font)

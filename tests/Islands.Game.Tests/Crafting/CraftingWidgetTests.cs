@@ -68,4 +68,41 @@ public class CraftingWidgetTests
         Assert.False(Widget.WidgetHolder.ActiveSelf);
         Assert.Equal(5, InventoryItemFunctions.GetInventoryItems(0)[0].ItemAmount);
     }
+
+    // A 60 s job: run some seconds, the clock is set back, run on, the window opens, the clock is put right. While
+    // it is back the widget and the window's page show at most the whole minute; put right they show the time the
+    // job really has left, and it is done at its own finish time, which the record kept.
+    [Theory]
+    [InlineData(10, 40, 5, "00:01:00", 45)]
+    [InlineData(30, 86_400, 1, "00:01:00", 29)]
+    [InlineData(50, 5, 0, "00:00:15", 10)]
+    public void AClockSetBackAndPutRightNeitherRestartsNorShortensAJob(int runFor, int setBack, int runBack, string shownWhileBack, int leftAfter)
+    {
+        using var f = WithWidget();
+        f.PlayerCells = Cells16(("Log", 20));
+        int start = TimeFunctions.GetUnixTimestamp();
+        Assert.True(StationJobs.Start(Station.Crafting, new Inventory_WoodenStick(), 20, admin: false));
+        Assert.Equal(start + 60, GameMemory.GetInt(GameId, "CraftingFinishTime"));
+        Widget.StartCrafting();
+
+        f.Host.AdvanceSeconds(runFor);
+        f.Host.AdvanceWallClock(-setBack);
+        f.Host.AdvanceSeconds(runBack);
+        // The window opened while the clock is back reads the record afresh.
+        f.Open("Inventory", "Crafting");
+        var page = GameObject.FindWithTag("CraftingProgressPanel")!.GetComponent<CraftingProgressPrefab>()!;
+        string[] Shown() => [Widget.ItemTimeLeftTextObject!.Text, page.ItemTimeLeftTextObject!.Text];
+        Assert.Equal([shownWhileBack, shownWhileBack], Shown());
+        Assert.Equal(StationProgress.BarFullSize * StationJobs.Fraction(StationJobs.SecondsLeft(start + 60, 60), 60), page.PivotBarObject!.Transform.LocalScale.X, 6);
+        Assert.Equal(start + 60, GameMemory.GetInt(GameId, "CraftingFinishTime"));
+
+        f.Host.AdvanceWallClock(setBack);
+        f.Host.RunFrame();
+        string left = TimeFunctions.GetMinsAndSecsFromSecs(leftAfter);
+        Assert.Equal([left, left], Shown());
+        f.Host.AdvanceSeconds(leftAfter - 1);
+        Assert.False(Widget.finishedCrafting || page.finished);
+        f.Host.AdvanceSeconds(1.5);
+        Assert.Equal((true, true), (Widget.finishedCrafting, page.finished));
+    }
 }

@@ -113,10 +113,10 @@ public class StationJobTests
     {
         using var f = new InventoryFixture();
         int now = TimeFunctions.GetUnixTimestamp();
-        // A clock set back since the start: the job never has more than its total left.
+        // A clock set back since the start: the record keeps its finish time, and never more than the total shows as left.
         Job(Station.Brewing, new Inventory_EnergyBrew(), 1, now + 5000, 11);
-        Assert.Equal((JobState.Running, now + 11), (StationJobs.Read(Station.Brewing).State, Int(Station.Brewing.FinishKey)));
-        Assert.Equal(11, StationJobs.SecondsLeft(now + 11, 11));
+        Assert.Equal((JobState.Running, now + 5000), (StationJobs.Read(Station.Brewing).State, Int(Station.Brewing.FinishKey)));
+        Assert.Equal(11, StationJobs.SecondsLeft(now + 5000, 11));
         Assert.Equal(0f, StationJobs.Fraction(5, 0));
         Assert.Equal(1f, StationJobs.Fraction(50, 11));
 

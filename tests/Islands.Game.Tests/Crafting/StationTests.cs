@@ -20,7 +20,9 @@ public class StationTests
         var f = new ItemPanelFixture(build: () =>
         {
             StationTemplates.Register();
-            new GameObject("Sky Dome").AddComponent<DayNightSky>();
+            var sky = new GameObject("Sky Dome");
+            sky.AddComponent<DayNightSky>();
+            sky.AddComponent<Islands.Game.Worlds.DayCycleSaving>();
             station = Templates.Instantiate(StationTemplates.PathOf(kind), new Vector3(4f, 260f, 5f), Quaternion.Identity)!;
         });
         station.GetComponent<DeploySaving>()!.SaveNewDeploy("");
@@ -122,9 +124,15 @@ public class StationTests
         var (f, forge) = Placed("Forge", ("Iron ore", 2));
         using var _ = f;
         var ore = new Inventory_IronOre();
+        var fire = forge.Transform.Find(Forge_Smelt.FireName)!.GameObject;
+        Assert.False(fire.ActiveSelf);
         Use(forge);
+        f.Host.RunFrame();
+        // The fire burns in the mouth while it smelts, and only then.
+        Assert.True(fire.ActiveSelf);
         f.Host.AdvanceSeconds(HeatedStation.HeatSeconds(ore, 1) + 0.1);
         Assert.Contains(f.Chat, l => l.EndsWith(" has been smelted."));
+        Assert.False(fire.ActiveSelf);
         int exp = Exp("Smelting");
         Use(forge);
         Assert.Equal(ore.ItemAfterCooked!.ItemName, Cell(1).ItemName);
@@ -235,7 +243,8 @@ public class StationTests
         }
         Assert.Equal(1, fades);
         Assert.Equal(["You fall asleep."], f.Chat);
-        Assert.Equal(7f, GameMemory.GetFloat(G, "DayCycleTime"));
+        // The sleep's save keeps the morning hour, though the sky still shows the night.
+        Assert.Equal((7f, 7f), (GameMemory.GetFloat(G, "DayCycleTime"), f.Store.GetFloat("DayCycleTime " + G)));
         Assert.Equal(50, GameMemory.GetInt(G, "PlayerTemperatureAmount"));
         Assert.Equal(260.45f, f.Store.GetFloat("PlayerSleptPosY " + G), 3);
         Assert.Equal("MainWorld", f.Store.GetString("CurrentLoadingLevel " + G));

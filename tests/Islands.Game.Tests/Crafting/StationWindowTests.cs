@@ -73,13 +73,18 @@ public class StationWindowTests
         Assert.Equal(0, GameMemory.GetInt(G, "CurrentSelectedCraftItemDetailsCellNum"));
         Assert.Equal(InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_StoneHammer(), 1), GameMemory.GetString(G, "CurrentSelectedCraftableItem"));
 
+        // The window's title names the view it shows.
+        string Title() => f.Manager.RightPanelObject!.Transform.FindDeep("TitleText")!.GameObject.GetComponent<UIText>()!.Text;
+        Assert.Equal("Crafting", Title());
         f.Click(CraftEquipToggleButton.EquipButton);
         Assert.Equal(("Inventory", "Crafting"), (f.Manager.LeftPanelString, f.Manager.RightPanelString));
         Assert.True(Shown("EquipCell 0"));
         Assert.False(Shown("CraftItem 0"));
+        Assert.Equal("Equipment", Title());
         f.Click(CraftEquipToggleButton.CraftButton);
         Assert.True(Shown("CraftItem 0"));
         Assert.Equal("craft", GameMemory.GetString(G, "CraftOrEquipPanel"));
+        Assert.Equal("Crafting", Title());
     }
 
     [Fact]

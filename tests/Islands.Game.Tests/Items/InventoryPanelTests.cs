@@ -207,4 +207,64 @@ public class InventoryPanelTests
         details.SetupDisplay();
         Assert.Equal(["Move", "Drop", "Wear"], Captions());
     }
+
+    public static TheoryData<string, string[]> InventoryPages => new()
+    {
+        { "an item's details", ["Cell 0"] },
+        { "the drop confirmation", ["Cell 0", "UsageButton 1"] },
+        { "a recipe's details", ["CraftItem 0"] },
+        { "the worn clothing", ["EquipPanelBtn"] },
+        { "the worn clothing over an item's details", ["Cell 0", "EquipButton"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(InventoryPages))]
+    public void TabClosesTheInventoryWhateverPageShowsAndNoDetailsShowWithoutAnItem(string page, string[] presses)
+    {
+        using var f = new ItemPanelFixture(Islands.Game.Player.PlayerObjects.BuildMenuControls);
+        f.PlayerCells = Cells16(("Log", 3), ("Stone Hatchet", 1));
+        f.Host.Input.Tap(KeyCode.Tab);
+        f.Host.RunFrames(2);
+        Assert.Equal(("Inventory", "Crafting"), (f.Manager.LeftPanelString, f.Manager.RightPanelString));
+        foreach (var press in presses)
+        {
+            f.Click(press);
+            f.Host.AdvanceSeconds(0.5);
+        }
+
+        f.Host.Input.Tap(KeyCode.Tab);
+        f.Host.RunFrames(2);
+        Assert.True((f.Manager.LeftPanelString, f.Manager.RightPanelString, f.Manager.OverlapWindowString) == ("", "", ""), page);
+        Assert.False(f.Manager.anyWindowOpen, page);
+
+        f.Host.Input.Tap(KeyCode.I);
+        f.Host.RunFrames(2);
+        Assert.Equal(("Inventory", "Crafting"), (f.Manager.LeftPanelString, f.Manager.RightPanelString));
+        Assert.Null(GameObject.FindWithTag("ItemDetailsPanel"));
+        // The history starts afresh: one step back closes the inventory, the next opens the game menu.
+        f.Host.Input.Tap(KeyCode.Escape);
+        f.Host.RunFrames(2);
+        Assert.Equal(("", "", ""), (f.Manager.LeftPanelString, f.Manager.RightPanelString, f.Manager.WindowString));
+        f.Host.Input.Tap(KeyCode.Escape);
+        f.Host.RunFrames(2);
+        Assert.Equal("GameMainMenu", f.Manager.WindowString);
+    }
+
+    [Fact]
+    public void SteppingBackPassesOverAnItemsDetailsWhoseItemIsForgotten()
+    {
+        using var f = new ItemPanelFixture();
+        f.PlayerCells = Cells16(("Log", 3));
+        f.Open("Inventory", "Crafting");
+        f.Click("Cell 0");
+        // The inventory's equipment button opens the crafting window over the details, once its highlight has shown.
+        f.Click("EquipButton");
+        f.Host.AdvanceSeconds(0.5);
+        Assert.Equal(("Inventory", "Crafting"), (f.Manager.LeftPanelString, f.Manager.RightPanelString));
+
+        f.Manager.ToggleWindowPanel("", "", "Back", "");
+        f.Host.RunFrame();
+        Assert.Equal(("", ""), (f.Manager.LeftPanelString, f.Manager.RightPanelString));
+        Assert.Null(GameObject.FindWithTag("ItemDetailsPanel"));
+    }
 }

@@ -37,6 +37,20 @@ public class ItemIconTests
         Assert.Same(InventoryItemList.getItemClass("Iron Hatchet").ItemTexture, InventoryItemList.getItemClass("Steel Hatchet").ItemTexture);
     }
 
+    [Fact]
+    public void TheWallKindsAndTheDoorAreToldApartThoughTheWallsShareAnIconPath()
+    {
+        string[] kinds = ["Wooden wall", "Wooden door wall", "Wooden window wall", "Wooden low wall", "Wooden door"];
+        var pictures = kinds.Select(k => InventoryItemList.getItemClass(k).ItemTexture!.Pixels).ToArray();
+        for (int i = 0; i < kinds.Length; i++)
+            for (int j = i + 1; j < kinds.Length; j++)
+            {
+                int differ = pictures[i].Zip(pictures[j]).Count(p => Math.Abs(p.First.r - p.Second.r) + Math.Abs(p.First.g - p.Second.g) + Math.Abs(p.First.b - p.Second.b) + Math.Abs(p.First.a - p.Second.a) > 90);
+                Assert.True(differ > pictures[i].Length / 20, $"{kinds[i]} and {kinds[j]}: only {differ} pixels differ");
+            }
+        Assert.Equal(InventoryItemList.getItemClass("Wooden wall").ItemTexturePath, InventoryItemList.getItemClass("Wooden door wall").ItemTexturePath);
+    }
+
     [Theory]
     [InlineData("Wooden bucket of sand")]
     [InlineData("Wooden bucket of water")]

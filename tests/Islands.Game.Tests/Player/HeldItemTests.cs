@@ -200,6 +200,8 @@ public class HeldItemTests
     [InlineData("Stone Hatchet", "Stone Hatchet", "WORN_Stone Hatchet")]
     [InlineData("Apple", "Apple", "WORN_Apple")]
     [InlineData("Fly fishing rod", "Fly fishing rod", "WORN_Fly fishing rod")]
+    // The cauldron's spoon is held as bare hands but shows in the hand.
+    [InlineData("Brewing spoon", "empty", "WORN_Brewing spoon")]
     public void ClothingMaterialsAndItemsOfNoTypeAreHeldAsBareHands(string cell, string held, string model)
     {
         using var s = new HeldItemScene([cell]);

@@ -233,6 +233,47 @@ public class InputTests
         Assert.Equal("GameMainMenu", windows.WindowString);
     }
 
+    [Fact]
+    public void FTakesOnItsPressNotWhileHeldAndWithNothingOfCraftingToTakeSaysWhereOtherJobsWait()
+    {
+        using var s = Scene();
+        var lines = new List<string>();
+        void Note(LogLevel level, string text) => lines.Add(text);
+        Log.Written += Note;
+        try
+        {
+            var input = s.Host.Input;
+            string full = string.Join(",", Enumerable.Repeat(InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_StoneHammer(), 1), 16));
+            GameMemory.Set(PlayerScene.Game, "PlayerInventory", full);
+            DueSticks();
+            input.Hold(KeyCode.F);
+            s.Host.RunFrames(3);
+            Assert.Single(lines, l => l == "[status] You have no empty slots in inventory to take this item.");
+            // Room made while F is still held: nothing until the next press.
+            GameMemory.Set(PlayerScene.Game, "PlayerInventory", string.Join(",", Enumerable.Repeat("0;1;0", 16)));
+            s.Host.RunFrames(3);
+            Assert.Equal("empty", InventoryItemFunctions.GetInventoryItems(0)[0].ItemName);
+            input.Release(KeyCode.F);
+            s.Host.RunFrame();
+            input.Tap(KeyCode.F);
+            s.Host.RunFrame();
+            Assert.Equal(("Wooden stick", 10), (InventoryItemFunctions.GetInventoryItems(0)[0].ItemName, InventoryItemFunctions.GetInventoryItems(0)[0].ItemAmount));
+
+            // A finished smithing job is taken at the anvil; F says so.
+            GameMemory.Set(PlayerScene.Game, Station.Smithing.JobKey, InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_IronArrowTip(), 1));
+            GameMemory.Set(PlayerScene.Game, Station.Smithing.FinishKey, StationJobs.Done);
+            s.Host.RunFrame();
+            input.Tap(KeyCode.F);
+            s.Host.RunFrame();
+            Assert.Contains("[game] 5 Iron arrow tips ready to take at the anvil.", lines);
+            Assert.Equal(StationJobs.Done, GameMemory.GetInt(PlayerScene.Game, Station.Smithing.FinishKey));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+    }
+
     [Theory]
     [InlineData(new[] { KeyCode.Alpha8 }, 7)]
     [InlineData(new[] { KeyCode.Keypad3 }, 2)]

@@ -392,6 +392,25 @@ public class TitleAndSlotsTests
             Assert.Equal(delete, window.DeleteButton!.ActiveSelf);
             for (int n = 0; n < 3; n++) Assert.Same(n == selected ? TitleArt.GreyTrans : TitleArt.BlackTrans, Background(n));
         }
+
+        // The selected slot's pale date reads on its background, laid over the window's: a contrast of 4.5 to 1 at least.
+        var panel = Centre(window.Transform.FindDeep("Background")!.GameObject.GetComponent<UITexture>()!.Texture!);
+        var selectedBg = Centre(TitleArt.GreyTrans);
+        float a = selectedBg.a / 255f;
+        var shown = new Color(
+            (selectedBg.r * a + panel.r * (1 - a)) / 255f, (selectedBg.g * a + panel.g * (1 - a)) / 255f, (selectedBg.b * a + panel.b * (1 - a)) / 255f);
+        var date = window.Transform.FindDeep("GameDate 0")!.GameObject.GetComponent<UIText>()!.Color;
+        double ratio = (Luminance(date) + 0.05) / (Luminance(shown) + 0.05);
+        Assert.True(ratio >= 4.5, $"the date's contrast on the selected slot is {ratio:0.0} to 1");
+    }
+
+    static Color32 Centre(Texture2D texture) => texture.GetPixel(texture.Width / 2, texture.Height / 2);
+
+    /// <summary>The relative luminance of a colour, as contrast ratios are reckoned.</summary>
+    static double Luminance(Color c)
+    {
+        static double Linear(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        return 0.2126 * Linear(c.r) + 0.7152 * Linear(c.g) + 0.0722 * Linear(c.b);
     }
 
     [Fact]

@@ -103,6 +103,8 @@ public class WindowManagerTests
         m.ToggleWindowPanel("Inventory", "Crafting", "", "");
         Assert.Equal(new Vector3(0.244f, 0.421f, 60.884f), m.LeftPanelObject!.Transform.Position);
         Assert.Equal(new Vector3(0.753f, 0.444f, 60.884f), m.RightPanelObject!.Transform.Position);
+        // An item pressed: its details page replaces the inventory.
+        GameMemory.Set(CurrentGame.Id, Islands.Game.Items.Panels.ItemPanels.SelectedDetails, "7;3;0");
         m.ToggleWindowPanel("ItemDetails InventoryLeft", "Crafting", "", "");
         Assert.Equal(new Vector3(0.252f, 0.444f, 60.884f), m.LeftPanelObject!.Transform.Position);
         m.ToggleWindowPanel("", "", "Shop", "");

@@ -60,8 +60,8 @@ public class BuiltPieceTests
         Assert.Equal(row.Tag, placed.Tag);
         bool piece = row.IsBuildingPiece && kind != DeployableKinds.DoorKind;
         Assert.Equal(piece, placed.GetComponent<BuildingDamageObject>() != null);
-        // Only a placed torch lights what is around it; its preview does not.
-        Assert.Equal(kind == DeployableKinds.TikiTorch, placed.GetComponentsInChildren<Light>(true).Any(l => l.Type == LightType.Point && l.Range > 0f));
+        // Only a placed torch and a forge's fire (while it smelts) light what is around them; their previews do not.
+        Assert.Equal(kind is DeployableKinds.TikiTorch or StationTemplates.Forge, placed.GetComponentsInChildren<Light>(true).Any(l => l.Type == LightType.Point && l.Range > 0f));
         Assert.Empty(preview.GetComponentsInChildren<Light>(true));
 
         // Painting the preview leaves placed objects as they are.

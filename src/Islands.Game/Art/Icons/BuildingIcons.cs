@@ -29,6 +29,16 @@ static class BuildingIcons
         ("Images/Deployables/Building/ladder", Ladder),
     ];
 
+    /// <summary>The wall kinds other than the plain wall, which share its icon path, each with a picture of its own.</summary>
+    public static IEnumerable<(string Kind, Action<IconPen> Draw)> KindRows =>
+    [
+        ("Wooden door wall", DoorWall),
+        ("Wooden window wall", WindowWall),
+        ("Wooden low wall", LowWall),
+    ];
+
+    static readonly IconMaterial Glass = IconMaterial.Of(0x8CC8E8);
+
     /// <summary>A squat black pot whose base is at (<paramref name="u"/>, <paramref name="v"/>), brimming with <paramref name="brew"/> when given.</summary>
     public static void Pot(IconPen p, float u, float v, float s, IconMaterial? brew)
     {
@@ -186,22 +196,48 @@ static class BuildingIcons
         p.Poly(Plank.Light, 0.06f, 0.46f, 0.5f, 0.68f, 0.58f, 0.64f, 0.14f, 0.42f);
     }
 
-    static void Wall(IconPen p)
+    static void Wall(IconPen p) => Planks(p, 0.9f);
+
+    /// <summary>A wide panel of upright planks from the ground to <paramref name="top"/>, nailed to two cross battens.</summary>
+    static void Planks(IconPen p, float top)
     {
-        p.Box(0.12f, 0.1f, 0.88f, 0.9f, Plank.Dark);
+        p.Box(0.12f, 0.1f, 0.88f, top, Plank.Dark);
         for (int i = 0; i < 5; i++)
         {
             float u = 0.14f + i * 0.148f;
-            p.RoundBox(u, 0.12f, u + 0.13f, 0.88f, 0.02f, Plank.Base, i % 2 == 0 ? Plank.Light : Plank.Base);
+            p.RoundBox(u, 0.12f, u + 0.13f, top - 0.02f, 0.02f, Plank.Base, i % 2 == 0 ? Plank.Light : Plank.Base);
         }
-        p.Box(0.1f, 0.66f, 0.9f, 0.72f, Wood.Dark);
-        p.Box(0.1f, 0.26f, 0.9f, 0.32f, Wood.Dark);
-        foreach (float u in new[] { 0.2f, 0.5f, 0.8f })
+        float low = 0.1f + (top - 0.1f) * 0.2f, high = 0.1f + (top - 0.1f) * 0.72f;
+        foreach (float v in new[] { low, high })
         {
-            p.Circle(u, 0.69f, 0.015f, IconMaterial.Iron.Light);
-            p.Circle(u, 0.29f, 0.015f, IconMaterial.Iron.Light);
+            p.Box(0.1f, v, 0.9f, v + 0.06f, Wood.Dark);
+            foreach (float u in new[] { 0.2f, 0.5f, 0.8f }) p.Circle(u, v + 0.03f, 0.015f, IconMaterial.Iron.Light);
         }
     }
+
+    /// <summary>The wall with a doorway in its middle, the door shut in it: a dark frame round a lighter leaf and its knob.</summary>
+    static void DoorWall(IconPen p)
+    {
+        Planks(p, 0.9f);
+        p.Box(0.33f, 0.1f, 0.67f, 0.74f, Wood.Dark);
+        p.Box(0.37f, 0.1f, 0.63f, 0.7f, Plank.Light);
+        p.Line(0.5f, 0.12f, 0.5f, 0.68f, 0.012f, Plank.Dark);
+        p.Circle(0.58f, 0.4f, 0.03f, Color.FromHex(0xC9A03C));
+    }
+
+    /// <summary>The wall with a square window high in its middle: four panes of sky in a dark frame.</summary>
+    static void WindowWall(IconPen p)
+    {
+        Planks(p, 0.9f);
+        p.Box(0.3f, 0.42f, 0.7f, 0.8f, Wood.Dark);
+        p.Box(0.34f, 0.46f, 0.66f, 0.76f, Glass.Base);
+        p.Poly(Glass.Light, 0.34f, 0.76f, 0.46f, 0.76f, 0.34f, 0.6f);
+        p.Line(0.5f, 0.46f, 0.5f, 0.76f, 0.025f, Wood.Dark);
+        p.Line(0.34f, 0.61f, 0.66f, 0.61f, 0.025f, Wood.Dark);
+    }
+
+    /// <summary>A wall of half the height.</summary>
+    static void LowWall(IconPen p) => Planks(p, 0.52f);
 
     static void Slope(IconPen p)
     {
@@ -216,17 +252,24 @@ static class BuildingIcons
         p.Line(0.92f, 0.1f, 0.92f, 0.86f, 0.04f, Wood.Dark);
     }
 
+    /// <summary>A door on its own: a tall narrow leaf braced with a Z of battens, black strap hinges on its left and a brass ring.</summary>
     static void Door(IconPen p)
     {
-        p.Box(0.18f, 0.04f, 0.82f, 0.96f, Wood.Dark);
-        for (int i = 0; i < 4; i++)
+        p.RoundBox(0.26f, 0.04f, 0.74f, 0.96f, 0.03f, Wood.Dark);
+        for (int i = 0; i < 3; i++)
         {
-            float u = 0.21f + i * 0.15f;
-            p.RoundBox(u, 0.06f, u + 0.13f, 0.94f, 0.02f, Plank.Base, i == 0 ? Plank.Light : Plank.Base);
+            float u = 0.28f + i * 0.149f;
+            p.RoundBox(u, 0.06f, u + 0.14f, 0.94f, 0.02f, Plank.Base, i == 1 ? Plank.Light : Plank.Base);
         }
-        p.Box(0.2f, 0.72f, 0.8f, 0.78f, IconMaterial.Iron.Dark);
-        p.Box(0.2f, 0.2f, 0.8f, 0.26f, IconMaterial.Iron.Dark);
-        p.Circle(0.7f, 0.48f, 0.04f, Color.FromHex(0xC9A03C));
+        p.Box(0.28f, 0.74f, 0.72f, 0.8f, Wood.Dark);
+        p.Box(0.28f, 0.2f, 0.72f, 0.26f, Wood.Dark);
+        p.Line(0.31f, 0.25f, 0.69f, 0.75f, 0.05f, Wood.Dark);
+        foreach (float v in new[] { 0.77f, 0.23f })
+        {
+            p.Line(0.2f, v, 0.52f, v, 0.05f, IconMaterial.Iron.Dark);
+            p.Circle(0.2f, v, 0.035f, IconMaterial.Iron.Dark);
+        }
+        p.Ring(0.64f, 0.5f, 0.045f, 0.018f, Color.FromHex(0xC9A03C));
     }
 
     static void Steps(IconPen p)

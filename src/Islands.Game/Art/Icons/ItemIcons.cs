@@ -5,8 +5,8 @@ using Islands.Game.Art;
 namespace Islands.Game.Art.Icons;
 
 /// <summary>
-/// The item kinds' icons, one picture per icon path (kinds that share a path share the picture), painted on
-/// first use and kept. Each is drawn on a transparent square, then given a dark rim and a soft shadow so that it
+/// The item kinds' icons, one picture per icon path (kinds that share a path share the picture, but for a few
+/// drawn apart by kind), painted on first use and kept. Each is drawn on a transparent square, then given a dark rim and a soft shadow so that it
 /// reads on any cell. No window is needed: the pictures are plain pixel textures.
 /// </summary>
 public static class ItemIcons
@@ -22,6 +22,9 @@ public static class ItemIcons
         .Concat(WearIcons.Rows)
         .Concat(BuildingIcons.Rows)
         .ToDictionary(r => r.Path, r => r.Draw, StringComparer.Ordinal);
+
+    /// <summary>Kinds drawn apart from the others of their icon path, by kind name: the wall kinds share one path.</summary>
+    static readonly Dictionary<string, Action<IconPen>> KindDrawings = BuildingIcons.KindRows.ToDictionary(r => r.Kind, r => r.Draw, StringComparer.Ordinal);
 
     static readonly Dictionary<string, Texture2D> Painted = new(StringComparer.Ordinal);
 
@@ -43,8 +46,16 @@ public static class ItemIcons
                 continue;
             }
             Assets.Register(path, () => Icon(path)!);
+            if (KindDrawings.TryGetValue(kind.Name, out var own))
+            {
+                string key = OwnIconKey(path, kind.Name);
+                Assets.Register(key, () => Painted.TryGetValue(key, out var made) ? made : Painted[key] = Paint(kind.Name, own));
+            }
         }
     }
+
+    /// <summary>Where a kind's own picture is registered, beside the icon path it shares with other kinds.</summary>
+    public static string OwnIconKey(string iconPath, string itemName) => iconPath + "#" + itemName;
 
     /// <summary>The icon painted for <paramref name="path"/>, or null when no drawing has that path.</summary>
     public static Texture2D? Icon(string path)

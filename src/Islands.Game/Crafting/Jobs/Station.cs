@@ -2,32 +2,33 @@ namespace Islands.Game.Crafting;
 
 /// <summary>
 /// Everything that tells the three station windows apart: the skill, the job record's keys, the names and tags
-/// of the window, its grid, its details and progress pages, and the player-facing words.
+/// of the window, its grid, its details and progress pages, and the player-facing words (the placed station a
+/// brewing or smithing window belongs to, "" for crafting, which needs none).
 /// </summary>
 public sealed record Station(
     string Skill,
     string JobKey, string FinishKey, string StartKey, string TotalKey, string FinishedKey,
     string PanelName, string PanelTag, string SelectionTag, string DetailsName, string DetailsTag, string ProgressTag,
     string CellWord, string TabWord, string TabKey, string CellKey, string SelectedKey,
-    string Verb, string TimeTextName, string TakeOpening, string ScrollTag)
+    string Verb, string TimeTextName, string TakeOpening, string ScrollTag, string Place)
 {
     public static readonly Station Crafting = new("Crafting",
         "CurrentCraftingItem", "CraftingFinishTime", "CraftingStartTime", "CraftingTotalTime", "CurrentCraftingItemFinished",
         "Crafting", "CraftPanel", "CraftingPanel", "ItemDetails Craft", "CraftingItemDetailsPanel", "CraftingProgressPanel",
         "Craft", "CraftTab", "CurrentSelectedCraftingTab", "CurrentSelectedCraftItemDetailsCellNum", "CurrentSelectedCraftableItem",
-        "Craft", "CraftTimeText", "Successfully took crafted", "CraftingScrollPanelButton");
+        "Craft", "CraftTimeText", "Successfully took crafted", "CraftingScrollPanelButton", "");
 
     public static readonly Station Brewing = new("Brewing",
         "CurrentBrewingItem", "BrewingFinishTime", "BrewingStartTime", "BrewingTotalTime", "CurrentBrewingItemFinished",
         "Brewing", "BrewPanel", "BrewingPanel", "ItemDetails Brew", "BrewingItemDetailsPanel", "BrewingProgressPanel",
         "Brew", "BrewTab", "CurrentSelectedBrewingTab", "CurrentSelectedBrewItemDetailsCellNum", "CurrentSelectedBrewableItem",
-        "Brew", "BrewTimeText", "Successfully Brewed", "");
+        "Brew", "BrewTimeText", "Successfully Brewed", "", "brewing cauldron");
 
     public static readonly Station Smithing = new("Smithing",
         "CurrentSmithingItem", "SmithingFinishTime", "SmithingStartTime", "SmithingTotalTime", "CurrentSmithingItemFinished",
         "Smithing", "SmithPanel", "SmithingPanel", "ItemDetails Smith", "SmithingItemDetailsPanel", "SmithingProgressPanel",
         "Smith", "SmithTab", "CurrentSelectedSmithingTab", "CurrentSelectedSmithItemDetailsCellNum", "CurrentSelectedSmithableItem",
-        "Smith", "SmithTimeText", "Successfully smithed", "SmithingScrollPanelButton");
+        "Smith", "SmithTimeText", "Successfully smithed", "SmithingScrollPanelButton", "anvil");
 
     public static readonly IReadOnlyList<Station> All = [Crafting, Brewing, Smithing];
 

@@ -50,8 +50,9 @@ public static class StationJobs
     static int Cap(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 
     /// <summary>
-    /// The record now. A damaged record (a finish time set with no readable job) is logged and cleared; a finish time
-    /// further ahead than the job's total (the clock was set back) is brought back to now plus the total.
+    /// The record now. A damaged record (a finish time set with no readable job) is logged and cleared. A finish time
+    /// further ahead than the job's total (the clock was set back) is kept as it is, so the job is done at its own
+    /// time once the clock is put right; what is shown is held at the total meanwhile (<see cref="SecondsLeft"/>).
     /// </summary>
     public static JobRecord Read(Station station)
     {
@@ -67,13 +68,7 @@ public static class StationJobs
         }
         int total = Math.Max(0, GameMemory.GetInt(Game, station.TotalKey));
         if (finish < 0) return new JobRecord(JobState.Done, item, Done, total);
-        int now = Now;
-        if ((long)finish - now > total)
-        {
-            finish = Cap((long)now + total);
-            GameMemory.Set(Game, station.FinishKey, finish);
-        }
-        return new JobRecord(finish <= now ? JobState.Due : JobState.Running, item, finish, total);
+        return new JobRecord(finish <= Now ? JobState.Due : JobState.Running, item, finish, total);
     }
 
     /// <summary>The job item of a job text: a fresh item of a known kind with its quantity, or null.</summary>
@@ -150,6 +145,22 @@ public static class StationJobs
         string name = units == 1 ? kind.ItemName : kind.PluralName;
         ItemFeedback.Chat($"{Languages.Translate(station.TakeOpening)} {units} {name}.");
         return true;
+    }
+
+    /// <summary>
+    /// Says where each finished brewing or smithing job waits: those are taken in their own window, at the placed
+    /// station, and a player who presses the crafting take for them learns where to go.
+    /// </summary>
+    public static void SayWhereFinishedJobsWait()
+    {
+        foreach (var station in Station.All)
+        {
+            if (station.IsCrafting) continue;
+            var job = Read(station);
+            if (job.State is not (JobState.Due or JobState.Done) || job.Item == null) continue;
+            string name = job.Units == 1 ? job.Item.ItemName : job.Item.PluralName;
+            ItemFeedback.Chat($"{job.Units} {name} ready to take at the {station.Place}.");
+        }
     }
 
     /// <summary>Room for every unit: a stack joins its kind's cell or one empty cell; other kinds need an empty cell each.</summary>

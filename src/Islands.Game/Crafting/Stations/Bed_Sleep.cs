@@ -33,7 +33,7 @@ public sealed class Bed_Sleep : Behaviour
             return;
         }
         string game = CurrentGame.Id;
-        GameMemory.Set(game, "DayCycleTime", DayCycleAfterSleep);
+        GameMemory.Set(game, GenderSelectPanelPrefab.DayCycleTimeKey, DayCycleAfterSleep);
         ItemFeedback.Chat(Languages.Translate("You fall asleep") + ".");
         var sleptAt = Transform.Position + new Vector3(0f, SleepRaise, 0f);
         PlayerFunctions.SetPlayerTemperature(TemperatureWhenWake);

@@ -4,13 +4,21 @@ using Islands.Game.Player;
 
 namespace Islands.Game.Crafting;
 
-/// <summary>A placed forge: smelts the held ore, gives back its result within 60 s, or the result melts away.</summary>
+/// <summary>
+/// A placed forge: smelts the held ore, gives back its result within 60 s, or the result melts away. Its fire
+/// burns in the mouth while it smelts.
+/// </summary>
 public sealed class Forge_Smelt : HeatedStation
 {
     public const string SteelOre = "Steel ore";
+    public const string FireName = "Fire";
     const float SteelChancePerLevel = 22.2975f;
 
+    GameObject? fire;
+
     protected override string Skill => "Smelting";
+
+    protected override void Awake() => fire = Transform.Find(FireName)?.GameObject;
 
     protected override void Update()
     {
@@ -35,6 +43,13 @@ public sealed class Forge_Smelt : HeatedStation
             Clear();
             Say(Translate("Your") + " " + item.ItemName + " " + Translate("has melted") + ".");
         }
+        ShowFire();
+    }
+
+    void ShowFire()
+    {
+        bool smelting = Heating;
+        if (fire != null && fire.ActiveSelf != smelting) fire.SetActive(smelting);
     }
 
     static string Label(Inventory_Item item) => item.ShortName.Length > 0 ? item.ShortName : item.ItemName;

@@ -13,6 +13,7 @@ public static class StationMeshes
     static readonly Color DarkWood = ArtPalette.DarkBark;
     static readonly Color Ember = Color.FromHex(0xE8632B);
     static readonly Color Flame = Color.FromHex(0xF6B73C);
+    static readonly Color Soot = Color.FromHex(0x2A2522);
     static readonly Color Iron = Color.FromHex(0x4A4F58);
     static readonly Color LightIron = ArtPalette.Iron;
     static readonly Color Brew = Color.FromHex(0x5FB04A);
@@ -24,6 +25,7 @@ public static class StationMeshes
 
     static readonly Lazy<Mesh> firepit = new(BuildFirepit);
     static readonly Lazy<Mesh> forge = new(BuildForge);
+    static readonly Lazy<Mesh> forgeFire = new(BuildForgeFire);
     static readonly Lazy<Mesh> anvil = new(BuildAnvil);
     static readonly Lazy<Mesh> cauldron = new(BuildCauldron);
     static readonly Lazy<Mesh> well = new(BuildWell);
@@ -33,6 +35,8 @@ public static class StationMeshes
 
     public static Mesh Firepit => firepit.Value;
     public static Mesh Forge => forge.Value;
+    /// <summary>The flames in the forge's mouth, drawn unlit while it smelts.</summary>
+    public static Mesh ForgeFire => forgeFire.Value;
     public static Mesh Anvil => anvil.Value;
     public static Mesh Cauldron => cauldron.Value;
     public static Mesh Well => well.Value;
@@ -61,9 +65,20 @@ public static class StationMeshes
         var b = new MeshBuilder(0.06f, 37);
         b.Box(new Vector3(0f, 0.45f, 0f), new Vector3(1.2f, 0.9f, 1f), Stone);
         b.Box(new Vector3(0f, 0.93f, 0f), new Vector3(1.3f, 0.08f, 1.1f), DarkStone);
-        b.Box(new Vector3(0f, 0.4f, 0.46f), new Vector3(0.55f, 0.4f, 0.1f), Ember);
-        b.Cylinder(new Vector3(0.3f, 0.97f, -0.2f), 0.16f, 0.9f, DarkStone, 6, 0.12f);
+        // The mouth faces whoever placed it (placing turns an object's back to the player): sooty while it is cold.
+        b.Box(new Vector3(0f, 0.4f, -0.46f), new Vector3(0.55f, 0.4f, 0.1f), Soot);
+        b.Cylinder(new Vector3(0.3f, 0.97f, 0.2f), 0.16f, 0.9f, DarkStone, 6, 0.12f);
         return b.Build("forge");
+    }
+
+    static Mesh BuildForgeFire()
+    {
+        var b = new MeshBuilder(0.04f, 38);
+        b.Box(new Vector3(0f, 0.24f, -0.5f), new Vector3(0.45f, 0.06f, 0.04f), Ember);
+        b.Cone(new Vector3(-0.12f, 0.26f, -0.52f), 0.09f, 0.24f, Ember, 5);
+        b.Cone(new Vector3(0.12f, 0.26f, -0.52f), 0.08f, 0.2f, Ember, 5);
+        b.Cone(new Vector3(0f, 0.26f, -0.53f), 0.08f, 0.3f, Flame, 5);
+        return b.Build("forge fire");
     }
 
     static Mesh BuildAnvil()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Art;
 using Islands.Game.Items;
 using Islands.Game.Saves;
 
@@ -48,8 +49,25 @@ public static class StationTemplates
     public static GameObject BuildFirepit() =>
         With<Fire_Cook>(Station(Firepit, FireTag, StationMeshes.Firepit, new Vector3(1.3f, 0.5f, 1.3f)));
 
-    public static GameObject BuildForge() =>
-        With<Forge_Smelt>(Station(Forge, ForgeTag, StationMeshes.Forge, new Vector3(1.3f, 1f, 1.1f)));
+    static readonly Color FireGlow = new(1f, 0.55f, 0.25f);
+
+    /// <summary>The forge, with its fire in the mouth (hidden until it smelts) and a short warm light before it.</summary>
+    public static GameObject BuildForge()
+    {
+        var forge = Station(Forge, ForgeTag, StationMeshes.Forge, new Vector3(1.3f, 1f, 1.1f));
+        var fire = new GameObject(Forge_Smelt.FireName, forge.Transform);
+        fire.AddComponent<MeshFilter>().Mesh = StationMeshes.ForgeFire;
+        fire.AddComponent<MeshRenderer>().SharedMaterial = ArtCache.Get("Materials/Stations/Forge fire", () => new Material("forge fire") { Unlit = true });
+        var glow = new GameObject("Light", fire.Transform);
+        glow.Transform.LocalPosition = new Vector3(0f, 0.5f, -0.9f);
+        var light = glow.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Color = FireGlow;
+        light.Intensity = 0.9f;
+        light.Range = 6f;
+        fire.SetActive(false);
+        return With<Forge_Smelt>(forge);
+    }
 
     public static GameObject BuildAnvil() =>
         With<Anvil_Smith>(Station(Anvil, InteractiveTag, StationMeshes.Anvil, new Vector3(0.8f, 0.75f, 0.6f)));

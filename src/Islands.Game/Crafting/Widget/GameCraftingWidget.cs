@@ -27,8 +27,6 @@ public sealed class GameCraftingWidget : Behaviour
     int totalTime;
     // The time text is built only when the whole second it shows changes.
     int shownLeft = -1;
-    // F held down takes once and warns once per press.
-    bool triedThisPress;
 
     public static GameCraftingWidget? Find() => GameObject.Find(ObjectName)?.GetComponent<GameCraftingWidget>();
 
@@ -79,7 +77,6 @@ public sealed class GameCraftingWidget : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKey(KeyCode.F)) triedThisPress = false;
         if (isCrafting && !finishedCrafting) Tick();
     }
 
@@ -116,16 +113,14 @@ public sealed class GameCraftingWidget : Behaviour
 
     public void ShowWidget(bool isHide) => WidgetHolder?.SetActive(isHide);
 
-    /// <summary>The take button and the key F: a take once the job is seen done, at most one try per key press.</summary>
+    /// <summary>
+    /// The take button and the key F: a take once the job is seen done. Before that a press takes nothing, but
+    /// says where a finished brewing or smithing job waits to be taken.
+    /// </summary>
     public void TryTake()
     {
-        if (!finishedCrafting) return;
-        if (Input.GetKey(KeyCode.F))
-        {
-            if (triedThisPress) return;
-            triedThisPress = true;
-        }
-        TakeCraftedItemsToInventory();
+        if (finishedCrafting) TakeCraftedItemsToInventory();
+        else StationJobs.SayWhereFinishedJobsWait();
     }
 
     public void TakeCraftedItemsToInventory()

@@ -12,6 +12,8 @@ public sealed class CraftingPanelPrefab : StationPanel
 
     public GameObject? EquipSelectionObject;
     public string CraftingOrEquipPanelSelected = Craft;
+    /// <summary>The window's title, which names the view shown.</summary>
+    public UIText? TitleText;
 
     public override Station Station => Station.Crafting;
 
@@ -29,6 +31,7 @@ public sealed class CraftingPanelPrefab : StationPanel
     {
         CraftingOrEquipPanelSelected = craftOrEquip;
         if (craftOrEquip is not (Craft or Equip)) return;
+        if (TitleText != null) TitleText.Text = Kit.Languages.Translate(craftOrEquip == Equip ? "Equipment" : "Crafting");
         GameMemory.Set(CurrentGame.Id, ViewKey, craftOrEquip);
         if (craftOrEquip == Equip)
         {

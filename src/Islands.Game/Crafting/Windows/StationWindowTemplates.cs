@@ -139,6 +139,7 @@ public static class StationWindowTemplates
         EquipPanelTemplates.BuildWornCells(view, view.Transform);
         view.SetActive(false);
         panel.EquipSelectionObject = view;
+        panel.TitleText = parts.Title;
         var size = new Vector2(0.072f, 0.045f);
         float y = half.Y + 0.055f;
         float x = -half.X + size.X / 2f + 0.005f;

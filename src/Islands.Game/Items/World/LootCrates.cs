@@ -33,8 +33,7 @@ public static class LootCrates
         var crates = new List<GameObject>();
         for (int i = 0; i < spawnPoints.Length; i++)
         {
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * MathF.PI / 2f);
-            var at = spawnPoints[i] + Vector3.Transform(Beside, turn);
+            var at = PlaceBeside(spawnPoints[i], i);
             // Spawn points stand 1.5 above the ground.
             at.Y = groundHeight?.Invoke(at) ?? spawnPoints[i].Y - 1.5f;
             var stock = Essentials.Concat(Shares[i % Shares.Length]);
@@ -42,6 +41,10 @@ public static class LootCrates
         }
         return crates;
     }
+
+    /// <summary>Where the crate of spawn point <paramref name="index"/> stands, at the spawn point's height: each turned a further quarter round it.</summary>
+    public static Vector3 PlaceBeside(Vector3 spawnPoint, int index) =>
+        spawnPoint + Vector3.Transform(Beside, Quaternion.CreateFromAxisAngle(Vector3.UnitY, index * MathF.PI / 2f));
 
     /// <summary>One loot crate with its stock, tagged for the player's interaction.</summary>
     public static GameObject Build(string name, Vector3 position, Quaternion rotation, IEnumerable<string> stock)

@@ -70,8 +70,14 @@ public static class HeldItemModels
         holder.AddComponent<WeaponHolder>();
     }
 
-    /// <summary>Materials, clothing and items of no type are held as bare hands; a deployable leaves the hand as it was.</summary>
-    public static bool ShowsInHand(Inventory_Item item) =>
+    /// <summary>The one item of no type that is held as itself: the cauldron opens to it in the hand.</summary>
+    public const string BrewingSpoon = "Brewing spoon";
+
+    /// <summary>
+    /// Materials, clothing and items of no type are held as bare hands, but for the brewing spoon; a deployable
+    /// leaves the hand as it was.
+    /// </summary>
+    public static bool ShowsInHand(Inventory_Item item) => item.ItemName == BrewingSpoon ||
         item.InventoryItemTypeObject is not (ItemType.None or ItemType.Smeltable or ItemType.Clothing or ItemType.Deployable or ItemType.Gun);
 
     static Mesh Build(Inventory_Item item)
@@ -96,6 +102,7 @@ public static class HeldItemModels
                 else if (lower.Contains("shovel")) Scaled(b, LongToolScale, t => Shovel(t, metal));
                 else if (name == "Torch") Scaled(b, HandToolScale, Torch);
                 else if (name == "Wooden paddle") Paddle(b);
+                else if (name == BrewingSpoon) Scaled(b, HandToolScale, Spoon);
                 else Scaled(b, HandToolScale, Club);
                 break;
         }
@@ -184,10 +191,19 @@ public static class HeldItemModels
         b.Sphere(new Vector3(0.035f, -0.02f, 0.45f), 0.022f, DarkWood, 0, Raised);
     }
 
+    /// <summary>The paddle is carried upright, gripped a third of the way up, its broad blade above the fist.</summary>
     static void Paddle(MeshBuilder b)
     {
-        b.CylinderBetween(new Vector3(0, 0, -0.4f), new Vector3(0, 0, 0.7f), 0.02f, Wood, 6, transform: Raised);
-        b.Box(new Vector3(0, 0, 0.88f), new Vector3(0.14f, 0.02f, 0.36f), Wood, Raised);
+        b.CylinderBetween(new Vector3(0, 0, -0.35f), new Vector3(0, 0, 0.6f), 0.022f, Wood, 6, transform: Upright);
+        b.Box(new Vector3(0, 0, 0.78f), new Vector3(0.16f, 0.025f, 0.38f), Wood, Upright);
+        b.Box(new Vector3(0, 0, -0.37f), new Vector3(0.09f, 0.03f, 0.03f), DarkWood, Upright);
+    }
+
+    static void Spoon(MeshBuilder b)
+    {
+        Handle(b, 0.36f, 0.016f, Wood);
+        // The bowl, a flattened cup at the far end, hollow side up.
+        b.Sphere(new Vector3(0, 0.01f, 0.41f), 0.055f, DarkWood, 0, Matrix4x4.CreateScale(1f, 0.45f, 1.3f, new Vector3(0, 0.01f, 0.41f)) * Raised);
     }
 
     static void FishingRod(MeshBuilder b)

@@ -8,8 +8,8 @@ namespace Islands.Game.Player;
 /// <summary>
 /// The desktop's keys and mouse (on "PcControls"), pressing the same on-screen buttons as a finger would:
 /// Escape steps back in any scene; in a game scene on a desktop, Space jumps, Left Shift toggles running, the
-/// left button acts (held, every frame), the right button's release takes, Tab or I opens and closes the
-/// inventory with crafting, F collects a finished crafting job, G folds the skill panel, R turns the held piece a quarter turn and 1 to 8 choose the
+/// left button acts (held, every frame), the right button's release takes, Tab or I opens the inventory with
+/// crafting and closes whatever side panels are open, F (on its press) collects a finished crafting job, G folds the skill panel, R turns the held piece a quarter turn and 1 to 8 choose the
 /// hot-bar cell. While a window pauses input only the mouse buttons, jump and run wait.
 /// </summary>
 public sealed class PcController : Behaviour
@@ -54,14 +54,15 @@ public sealed class PcController : Behaviour
 
         if (Input.GetButtonDown("Inventory") && !lobby)
         {
-            bool open = windows != null && windows.LeftPanelString == "Inventory" && windows.RightPanelString == "Crafting";
-            if (open) windows!.ToggleWindowPanel("", "", "Back", "");
+            // Whatever page of the inventory shows (an item's details, a recipe, a station, a container), the key closes it all.
+            bool open = windows != null && (windows.LeftPanelString != "" || windows.RightPanelString != "");
+            if (open) windows!.CloseAllPanels();
             else windows?.ToggleWindowPanel("Inventory", "Crafting", "", "");
         }
         else if (!paused && Input.GetMouseButton(0)) Press(FirstAction);
         else if (!paused && Input.GetMouseButtonUp(1)) Press(SecondaryAction);
         else if (!paused && Input.GetMouseButtonUp(0)) FirstAction?.GetComponent<ControlPanelActionButton>()?.ActionRelease();
-        else if (Input.GetKey(KeyCode.F) && !lobby)
+        else if (Input.GetKeyDown(KeyCode.F) && !lobby)
         {
             if (windows == null || !windows.anyWindowOpen) Crafting.GameCraftingWidget.Find()?.TryTake();
         }

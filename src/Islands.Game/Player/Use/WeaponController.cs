@@ -156,6 +156,8 @@ public sealed class WeaponController : Behaviour
             IActionButtons.Current?.DoActionButtonDisplay(item);
             string heldName = "";
             string kind = item.ItemName;
+            // What the hand shows: the held item itself where it has a model (the brewing spoon, though held as bare hands).
+            var shown = HeldItemModels.ShowsInHand(item) ? item : null;
             var type = item.InventoryItemTypeObject;
             if (type is ItemType.None or ItemType.Smeltable or ItemType.Clothing)
             {
@@ -181,7 +183,7 @@ public sealed class WeaponController : Behaviour
                 previewKind = "";
                 var holder = GameObject.Find(FigureBuilder.WeaponHolderName);
                 if (holder == null) return;
-                holder.GetComponent<WeaponHolder>()?.WeapWeapon(item);
+                holder.GetComponent<WeaponHolder>()?.WeapWeapon(shown ?? item);
             }
             CurrentItem = item;
             CurrentItemCellKind = kind;

@@ -14,6 +14,8 @@ public sealed class GenderSelectPanelPrefab : Behaviour
     public const string PanelTag = "GenderSelectPanel";
     public const string EmptyInventory = "0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0";
     public const string EmptyEquipInventory = "0,0,0,0,0,0";
+    /// <summary>The per-game hour of the day that a game scene's sky starts at; a new game starts at this hour.</summary>
+    public const string DayCycleTimeKey = "DayCycleTime";
     public const float StartDayCycleTime = 8.28f;
 
     public string currentGender = "";
@@ -101,6 +103,6 @@ public sealed class GenderSelectPanelPrefab : Behaviour
         foreach (var skill in SkillNames.All) DirectStore.SetInt(DirectStore.PerGame(SkillNames.LevelKey(skill), id), 1);
         DirectStore.SetString(DirectStore.PerGame("PlayerInventory", id), EmptyInventory);
         DirectStore.SetString(DirectStore.PerGame("PlayerEquipInventory", id), EmptyEquipInventory);
-        DirectStore.SetFloat(DirectStore.PerGame("DayCycleTime", id), StartDayCycleTime);
+        DirectStore.SetFloat(DirectStore.PerGame(DayCycleTimeKey, id), StartDayCycleTime);
     }
 }

@@ -103,6 +103,16 @@ public sealed class GameMemory : Behaviour
         return keys.ToList();
     }
 
+    /// <summary>Raised as every flush begins, so that a value kept outside the cache (the sky's hour) goes with it.</summary>
+    public static event Action? Syncing;
+
+    /// <summary>Whether the float variable is cached or stored, as opposed to absent and read as 0.</summary>
+    public static bool HasFloat(string currentGameID, string _variableName)
+    {
+        var key = Key(currentGameID, _variableName);
+        return floatVariables.ContainsKey(key) || App.Store.HasKey(key);
+    }
+
     /// <summary>Writes every cached entry, texts then integers then floats, in one transaction.</summary>
     public static void SyncStorage() => SyncStorage([]);
 
@@ -112,6 +122,7 @@ public sealed class GameMemory : Behaviour
     /// </summary>
     public static bool SyncStorage(IReadOnlyList<StoreEntry> extra)
     {
+        Syncing?.Invoke();
         var batch = new List<StoreEntry>(stringVariables.Count + intVariables.Count + floatVariables.Count + extra.Count);
         foreach (var (k, v) in stringVariables) batch.Add(StoreEntry.Of(k, v));
         foreach (var (k, v) in intVariables) batch.Add(StoreEntry.Of(k, v));
@@ -134,9 +145,10 @@ public sealed class GameMemory : Behaviour
 
     internal static IReadOnlyCollection<string> CachedTextKeysForTests => stringVariables.Keys;
 
-    /// <summary>Forgets every cached entry; only tests start a fresh process this way.</summary>
+    /// <summary>Forgets every cached entry and every flush listener; only tests start a fresh process this way.</summary>
     internal static void ClearCacheForTests()
     {
+        Syncing = null;
         stringVariables.Clear();
         intVariables.Clear();
         floatVariables.Clear();

@@ -21,8 +21,8 @@ public static class TitleArt
     public static Texture2D FemaleBadge => ArtCache.Get("Textures/Title/Female", () => Badge("Female", male: false));
     /// <summary>A slot's background while it is not selected.</summary>
     public static Texture2D BlackTrans => ArtCache.Get("Textures/Title/BlackTrans", () => SlotBackground("BlackTrans", new Color(0f, 0f, 0f, 0.45f)));
-    /// <summary>A slot's background while it is selected.</summary>
-    public static Texture2D GreyTrans => ArtCache.Get("Textures/Title/GreyTrans", () => SlotBackground("GreyTrans", new Color(0.75f, 0.78f, 0.82f, 0.5f)));
+    /// <summary>A slot's background while it is selected: a deep blue that stands out from the rest and keeps its pale texts readable.</summary>
+    public static Texture2D GreyTrans => ArtCache.Get("Textures/Title/GreyTrans", () => SlotBackground("GreyTrans", new Color(0.16f, 0.38f, 0.64f, 0.85f)));
 
     public static Mesh MaleFigure => ArtCache.Get("Meshes/Title/MaleFigure", () => Figure(male: true));
     public static Mesh FemaleFigure => ArtCache.Get("Meshes/Title/FemaleFigure", () => Figure(male: false));

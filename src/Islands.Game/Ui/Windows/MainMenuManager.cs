@@ -3,6 +3,7 @@ using Islands.Engine;
 using Islands.Game.Kit;
 using Islands.Game.Art;
 using Islands.Game.Items;
+using Islands.Game.Items.Panels;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 
@@ -190,7 +191,12 @@ public sealed class MainMenuManager : Behaviour, IWindowManager
     void GoBack(string overlap)
     {
         var crumbs = breadcrumbsLastWindowPanels;
+        var leaving = crumbs.TakeLast(3).ToArray();
         if (crumbs.Count > 3) crumbs.RemoveRange(crumbs.Count - 3, 3);
+        // A step that would show again the very panels being left is passed over, and so is an item's details
+        // page whose item is forgotten by now: no details page shows without an item.
+        while (crumbs.Count > 3 && (crumbs.TakeLast(3).SequenceEqual(leaving) || ShowsForgottenItem(crumbs[^2], crumbs[^1])))
+            crumbs.RemoveRange(crumbs.Count - 3, 3);
         string window = crumbs[^3], left = crumbs[^2], right = crumbs[^1];
 
         if (LeftPanelString != "" && LeftPanelString != left) CloseLeft();
@@ -198,15 +204,43 @@ public sealed class MainMenuManager : Behaviour, IWindowManager
         if (WindowString != "" && WindowString != window) CloseWindow();
         if (OverlapWindowString != "") CloseOverlap();
 
-        if (LeftPanelString == "Inventory" && left == "Inventory")
-        {
-            // The item details' selection is forgotten when stepping back to the inventory.
-            GameMemory.Set(CurrentGame.Id, "CurrentSelectedItemDetails", "");
-            GameMemory.Set(CurrentGame.Id, "CurrentSelectedItemDetailsCellNum", -1);
-        }
+        if (ForgetsSelection(left)) ForgetSelectedItem();
 
         ToggleWindowPanel(left, right, window, "");
         Finish(left, right, window, overlap);
+    }
+
+    /// <summary>The item details' selection is forgotten when stepping back to the inventory.</summary>
+    bool ForgetsSelection(string left) => LeftPanelString == "Inventory" && left == "Inventory";
+
+    bool ShowsForgottenItem(string left, string right) =>
+        (IsItemDetailsPage(left) || IsItemDetailsPage(right))
+        && (ForgetsSelection(left) || GameMemory.GetString(CurrentGame.Id, ItemPanels.SelectedDetails) == "");
+
+    static void ForgetSelectedItem()
+    {
+        GameMemory.Set(CurrentGame.Id, ItemPanels.SelectedDetails, "");
+        GameMemory.Set(CurrentGame.Id, ItemPanels.SelectedDetailsCell, -1);
+    }
+
+    /// <summary>The details of a pressed item of the inventory or of a container, drawn from that press alone.</summary>
+    static bool IsItemDetailsPage(string name) => name is "ItemDetails InventoryLeft" or "ItemDetails InventoryRight" or "ItemDetails InventoryLoot";
+
+    /// <summary>
+    /// Closes every panel and window at once, whatever page of them is showing, and starts the history afresh, as
+    /// at the scene's start; the death window stays.
+    /// </summary>
+    public void CloseAllPanels()
+    {
+        if (WindowString == "Death") return;
+        if (LeftPanelString != "") CloseLeft();
+        if (RightPanelString != "") CloseRight();
+        if (WindowString != "") CloseWindow();
+        if (OverlapWindowString != "") CloseOverlap();
+        breadcrumbsLastWindowPanels.Clear();
+        breadcrumbsLastWindowPanels.AddRange(new[] { "", "", "" });
+        ForgetSelectedItem();
+        UpdateOpenState();
     }
 
     void OpenWindow(string window)
