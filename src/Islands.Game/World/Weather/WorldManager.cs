@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Art;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
 using PlayerVitals = Islands.Game.Player.Player;
