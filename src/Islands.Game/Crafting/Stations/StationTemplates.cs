@@ -1,5 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Art;
 using Islands.Game.Items;
 using Islands.Game.Saves;
 
