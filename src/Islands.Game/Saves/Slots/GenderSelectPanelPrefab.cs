@@ -1,5 +1,4 @@
 using Islands.Engine;
-using Islands.Game.Player;
 using Islands.Game.Art;
 
 namespace Islands.Game.Saves;
