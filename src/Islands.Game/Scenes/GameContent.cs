@@ -37,7 +37,7 @@ public static class GameContent
         Worlds.BuildingPieces.Register();
         Worlds.PreviewTemplates.Register();
         Player.BoatTemplates.Register();
-        Player.HorseTemplates.Register();
+        Worlds.HorseTemplates.Register();
         // The font atlas needs every glyph of every language before the first text is drawn.
         foreach (var text in Kit.Languages.AllTexts()) TextRenderer.RequireCodepoints(text);
         // Closing the window is how a desktop player leaves: keep what the cache holds.

@@ -613,7 +613,7 @@ public sealed class WeaponController : Behaviour
             if (player == null) return;
             if (!IsFreshPress) return;
             if (player.IsBoating) GameObject.Find(BoatControllerInteract.ActiveName)?.GetComponent<BoatControllerInteract>()?.TryGetOutBoat();
-            else if (player.IsRidingHorse) GameObject.Find(ObjectNames.ActiveHorse)?.GetComponent<HorseRideInteract>()?.TryGetOffHorse();
+            else if (player.IsRidingHorse) GameObject.Find(ObjectNames.ActiveHorse)?.GetComponent<IRiddenHorse>()?.TryGetOffHorse();
             return;
         }
         if (faced != null)

@@ -3,10 +3,10 @@ using Islands.Engine;
 using Islands.Game.Art.Terrain;
 using Islands.Game.Items;
 using Islands.Game.Kit;
+using Islands.Game.Player;
 using Islands.Game.Ui;
-using Islands.Game.Worlds;
 
-namespace Islands.Game.Player;
+namespace Islands.Game.Worlds;
 
 /// <summary>
 /// The horse: its template "Prefabs/SpawnableMobs/Spawnable_Horse" (a passive grazing creature that can be
