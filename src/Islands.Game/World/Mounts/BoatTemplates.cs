@@ -3,10 +3,10 @@ using Islands.Engine;
 using Islands.Game.Art;
 using Islands.Game.Art.Terrain;
 using Islands.Game.Items;
+using Islands.Game.Player;
 using Islands.Game.Saves;
-using Islands.Game.Worlds;
 
-namespace Islands.Game.Player;
+namespace Islands.Game.Worlds;
 
 /// <summary>
 /// The boat's two templates (its placement preview and "Prefabs/Deployed/Deployed_Wooden boat", whose child
