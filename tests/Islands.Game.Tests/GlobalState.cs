@@ -14,7 +14,7 @@ namespace Islands.Game.Tests;
 /// <summary>
 /// Everything that outlives a test, put back as a fresh process has it: the engine's clock, input, screen, services
 /// and current world, the chosen language and its table, the game's templates, the cached game values, the scripted node and creature rolls and the
-/// game's single instances. The one place that does it; every test ends with it and every host starts with it.
+/// game's single instances and what was already logged once. The one place that does it; every test ends with it and every host starts with it.
 /// </summary>
 public static class GlobalState
 {
@@ -32,7 +32,12 @@ public static class GlobalState
         CurrentGame.instance = null;
         GameController.instance = null;
         WeaponController.instance = null;
+        CharacterControllerScript.instance = null;
+        thirdPersonAnimator.instance = null;
         SoundManager.Instance = null;
+        SaveWarning.ResetForTests();
+        CreaturePoser.ResetForTests();
+        DeployPlacement.ResetForTests();
         Islands.Game.Online.OnlineObjects.ForgetForTests();
     }
 

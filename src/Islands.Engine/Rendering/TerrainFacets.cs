@@ -18,22 +18,73 @@ public static class TerrainFacets
     public static Mesh Build(Terrain terrain, TerrainData data, int x0, int z0, int cells, int step, float skirtDepth, Sides skirts = Sides.All)
     {
         int x1 = Math.Min(x0 + cells, data.Resolution - 1), z1 = Math.Min(z0 + cells, data.Resolution - 1);
-        var xs = Samples(x0, x1, step);
-        var zs = Samples(z0, z1, step);
-        int w = xs.Count, h = zs.Count;
-        float c = data.CellSize;
-        int total = w * h * 2 + 8 * (w - 1) + 8 * (h - 1);
-        var verts = new List<Vector3>(total);
-        foreach (int z in zs)
-            foreach (int x in xs)
-            {
-                var p = new Vector3(x * c, data.GetHeight(x, z), z * c);
-                verts.Add(p);
-                verts.Add(p);
-            }
-        var normals = new Vector3[total];
-        var colors = new Color32[total];
-        var tris = new List<int>((w - 1) * (h - 1) * 6 + (w + h) * 12);
+        var piece = new Piece(terrain, data, Samples(x0, x1, step), Samples(z0, z1, step), skirtDepth);
+        piece.AddSurface();
+        piece.AddSkirts(skirts);
+        return piece.ToMesh();
+    }
+
+    /// <summary>One piece while it is built: its sample columns and rows, and the mesh arrays filled so far.</summary>
+    sealed class Piece
+    {
+        readonly Terrain terrain;
+        readonly TerrainData data;
+        readonly List<int> xs, zs;
+        readonly int w, h;
+        readonly float skirtDepth;
+        readonly List<Vector3> verts;
+        readonly List<int> tris;
+        Vector3[] normals;
+        Color32[] colors;
+
+        public Piece(Terrain terrain, TerrainData data, List<int> xs, List<int> zs, float skirtDepth)
+        {
+            this.terrain = terrain;
+            this.data = data;
+            this.xs = xs;
+            this.zs = zs;
+            this.skirtDepth = skirtDepth;
+            w = xs.Count;
+            h = zs.Count;
+            int total = w * h * 2 + 8 * (w - 1) + 8 * (h - 1);
+            verts = new List<Vector3>(total);
+            normals = new Vector3[total];
+            colors = new Color32[total];
+            tris = new List<int>((w - 1) * (h - 1) * 6 + (w + h) * 12);
+            float c = data.CellSize;
+            foreach (int z in zs)
+                foreach (int x in xs)
+                {
+                    var p = new Vector3(x * c, data.GetHeight(x, z), z * c);
+                    verts.Add(p);
+                    verts.Add(p);
+                }
+        }
+
+        int Point(int i, int j, int copy) => (j * w + i) * 2 + copy;
+
+        /// <summary>Two faces a cell.</summary>
+        public void AddSurface()
+        {
+            for (int j = 0; j + 1 < h; j++)
+                for (int i = 0; i + 1 < w; i++)
+                {
+                    int seed = zs[j] * data.Resolution + xs[i];
+                    // Alternating diagonals keep the facets from all leaning one way. A cell leads its faces from its
+                    // own first corner's two copies, or (the other diagonal) from that corner and the far corner's
+                    // second copy, which no other cell leads from.
+                    if (((i + j) & 1) == 0)
+                    {
+                        Face(Point(i, j + 1, 0), Point(i + 1, j + 1, 0), Point(i, j, 0), seed * 2);
+                        Face(Point(i + 1, j + 1, 0), Point(i + 1, j, 0), Point(i, j, 1), seed * 2 + 1);
+                    }
+                    else
+                    {
+                        Face(Point(i, j + 1, 0), Point(i + 1, j, 0), Point(i, j, 0), seed * 2);
+                        Face(Point(i + 1, j, 0), Point(i, j + 1, 0), Point(i + 1, j + 1, 1), seed * 2 + 1);
+                    }
+                }
+        }
 
         // The corners come in the order the face's normal is taken in; they are rotated so that the leading copy
         // ends the triangle, which keeps the winding.
@@ -50,25 +101,13 @@ public static class TerrainFacets
             colors[lead] = new Color(color.r * jitter, color.g * jitter, color.b * jitter).ToColor32();
         }
 
-        int Point(int i, int j, int copy) => (j * w + i) * 2 + copy;
-        for (int j = 0; j + 1 < h; j++)
-            for (int i = 0; i + 1 < w; i++)
-            {
-                int seed = zs[j] * data.Resolution + xs[i];
-                // Alternating diagonals keep the facets from all leaning one way. A cell leads its faces from its
-                // own first corner's two copies, or (the other diagonal) from that corner and the far corner's
-                // second copy, which no other cell leads from.
-                if (((i + j) & 1) == 0)
-                {
-                    Face(Point(i, j + 1, 0), Point(i + 1, j + 1, 0), Point(i, j, 0), seed * 2);
-                    Face(Point(i + 1, j + 1, 0), Point(i + 1, j, 0), Point(i, j, 1), seed * 2 + 1);
-                }
-                else
-                {
-                    Face(Point(i, j + 1, 0), Point(i + 1, j, 0), Point(i, j, 0), seed * 2);
-                    Face(Point(i + 1, j, 0), Point(i, j + 1, 0), Point(i + 1, j + 1, 1), seed * 2 + 1);
-                }
-            }
+        public void AddSkirts(Sides skirts)
+        {
+            if (skirts.HasFlag(Sides.NegativeZ)) Skirt(Enumerable.Range(0, w), -Vector3.UnitZ);
+            if (skirts.HasFlag(Sides.PositiveZ)) Skirt(Enumerable.Range(0, w).Reverse().Select(i => (h - 1) * w + i), Vector3.UnitZ);
+            if (skirts.HasFlag(Sides.NegativeX)) Skirt(Enumerable.Range(0, h).Reverse().Select(j => j * w), -Vector3.UnitX);
+            if (skirts.HasFlag(Sides.PositiveX)) Skirt(Enumerable.Range(0, h).Select(j => j * w + w - 1), Vector3.UnitX);
+        }
 
         // Each skirt quad has four corners of its own: its two faces lead from its two bottom corners. Each edge is
         // walked the way that winds its skirt facing out, as the surface winds facing up, so a drawer may cull.
@@ -93,16 +132,15 @@ public static class TerrainFacets
                 previous = top;
             }
         }
-        if (skirts.HasFlag(Sides.NegativeZ)) Skirt(Enumerable.Range(0, w), -Vector3.UnitZ);
-        if (skirts.HasFlag(Sides.PositiveZ)) Skirt(Enumerable.Range(0, w).Reverse().Select(i => (h - 1) * w + i), Vector3.UnitZ);
-        if (skirts.HasFlag(Sides.NegativeX)) Skirt(Enumerable.Range(0, h).Reverse().Select(j => j * w), -Vector3.UnitX);
-        if (skirts.HasFlag(Sides.PositiveX)) Skirt(Enumerable.Range(0, h).Select(j => j * w + w - 1), Vector3.UnitX);
-        Array.Resize(ref normals, verts.Count);
-        Array.Resize(ref colors, verts.Count);
 
-        var mesh = new Mesh { Name = "terrain chunk", Vertices = verts.ToArray(), Normals = normals, Colors = colors, Triangles = tris.ToArray() };
-        mesh.RecalculateBounds();
-        return mesh;
+        public Mesh ToMesh()
+        {
+            Array.Resize(ref normals, verts.Count);
+            Array.Resize(ref colors, verts.Count);
+            var mesh = new Mesh { Name = "terrain chunk", Vertices = verts.ToArray(), Normals = normals, Colors = colors, Triangles = tris.ToArray() };
+            mesh.RecalculateBounds();
+            return mesh;
+        }
     }
 
     /// <summary>The four sides of a piece.</summary>

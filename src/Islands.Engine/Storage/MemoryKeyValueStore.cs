@@ -6,14 +6,16 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     readonly Dictionary<string, StoreEntry> entries = new(StringComparer.Ordinal);
     bool disposed;
 
+    public event Action<string?>? Changed;
+
     public string GetString(string key, string defaultValue = "") =>
-        Find(key) is { Type: StoreType.String } entry ? entry.StringValue : defaultValue;
+        Find(key, StoreType.String) is { } entry ? entry.StringValue : defaultValue;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        Find(key) is { Type: StoreType.Int } entry ? entry.IntValue : defaultValue;
+        Find(key, StoreType.Int) is { } entry ? entry.IntValue : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        Find(key) is { Type: StoreType.Float } entry ? entry.FloatValue : defaultValue;
+        Find(key, StoreType.Float) is { } entry ? entry.FloatValue : defaultValue;
 
     public void SetString(string key, string value)
     {
@@ -43,12 +45,14 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(disposed, this);
         entries.Remove(key);
+        Changed?.Invoke(key);
     }
 
     public void DeleteAll()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         entries.Clear();
+        Changed?.Invoke(null);
     }
 
     public void SetBatch(IReadOnlyList<StoreEntry> batch)
@@ -57,6 +61,8 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         StoreEntry.ThrowIfInvalid(batch);
         foreach (StoreEntry entry in batch)
             entries[entry.Key] = entry;
+        if (Changed is { } changed)
+            foreach (StoreEntry entry in batch) changed(entry.Key);
     }
 
     public void Dispose() => disposed = true;
@@ -68,10 +74,16 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         return entries.TryGetValue(key, out StoreEntry entry) ? entry : null;
     }
 
+    /// <summary>The key's value as the type asked for, where nothing is lost.</summary>
+    StoreEntry? Find(string key, StoreType type) => Find(key) is { } entry
+        ? StoredValue.As(key, type, entry.Type switch { StoreType.String => entry.StringValue, StoreType.Int => (long)entry.IntValue, _ => (object)entry.FloatValue })
+        : null;
+
     void Put(StoreEntry entry)
     {
         ArgumentNullException.ThrowIfNull(entry.Key, "key");
         ObjectDisposedException.ThrowIf(disposed, this);
         entries[entry.Key] = entry;
+        Changed?.Invoke(entry.Key);
     }
 }

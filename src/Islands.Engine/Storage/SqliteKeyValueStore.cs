@@ -5,11 +5,12 @@ namespace Islands.Engine;
 
 /// <summary>
 /// The store on disk: one SQLite database, prefs.db, with one row (key, type, value) per key. A direct write is its
-/// own committed transaction; a batch is one transaction through one reused statement. A row whose value does not
-/// match its type, or that cannot be read at all, reads as absent, logged once per key; before such a key is first
-/// written, the row is copied into the table prefs_kept (key, type, value, kept_at), so that nothing is lost to the
-/// default that the game read. An integer under 'float' reads as that number. NaN, which SQLite cannot hold as a
-/// number, is kept as NULL.
+/// own committed transaction; a batch is one transaction through one reused statement. A row of another type than
+/// the one asked for is read where nothing is lost (<see cref="StoredValue"/>: "55" or 55.0 as the int 55, a number
+/// as its text). A row that cannot be read so, or whose type is unknown, reads as the default, logged once per key;
+/// before such a key is first written, the row is copied into the table prefs_kept (key, type, value, kept_at), so
+/// that nothing is lost to the default that the game read. An integer under 'float' reads as that number. NaN,
+/// which SQLite cannot hold as a number, is kept as NULL.
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore
 {
@@ -46,16 +47,18 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     /// <summary>Opens (or starts) the store in a folder, creating the folder if it is missing.</summary>
     public static SqliteKeyValueStore Open(string folder) => new(SqliteStoreFile.Open(folder));
 
+    public event Action<string?>? Changed;
+
     public string GetString(string key, string defaultValue = "") =>
-        Read(key) is { Type: StoreType.String } entry ? entry.StringValue : defaultValue;
+        Read(key, StoreType.String) is { } entry ? entry.StringValue : defaultValue;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        Read(key) is { Type: StoreType.Int } entry ? entry.IntValue : defaultValue;
+        Read(key, StoreType.Int) is { } entry ? entry.IntValue : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        Read(key) is { Type: StoreType.Float } entry ? entry.FloatValue : defaultValue;
+        Read(key, StoreType.Float) is { } entry ? entry.FloatValue : defaultValue;
 
-    public bool HasKey(string key) => Read(key) is not null;
+    public bool HasKey(string key) => Read(key, null) is not null;
 
     public bool HasEntry(string key)
     {
@@ -136,6 +139,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         ObjectDisposedException.ThrowIf(disposed, this);
         delete.Parameters[0].Value = Encoding.UTF8.GetBytes(key);
         Execute(delete, key);
+        Changed?.Invoke(key);
     }
 
     public void DeleteAll()
@@ -144,6 +148,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         // The rows kept aside stay: they are what a wipe must not take with it.
         Execute(deleteAll, "every key");
         unreadable.Clear();
+        Changed?.Invoke(null);
     }
 
     public void SetBatch(IReadOnlyList<StoreEntry> entries)
@@ -157,10 +162,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             using SqliteTransaction transaction = connection.BeginTransaction();
             upsert.Transaction = transaction;
             keep.Transaction = transaction;
-            var kept = new List<string>();
+            // A key written twice in the batch is kept once, as it was before the batch.
+            var kept = new HashSet<string>(StringComparer.Ordinal);
             for (int i = 0; i < entries.Count; i++)
             {
-                if (unreadable.Contains(entries[i].Key) && KeepAside(entries[i].Key)) kept.Add(entries[i].Key);
+                if (unreadable.Contains(entries[i].Key) && !kept.Contains(entries[i].Key) && KeepAside(entries[i].Key)) kept.Add(entries[i].Key);
                 Bind(entries[i]);
                 upsert.ExecuteNonQuery();
                 AfterBatchRow?.Invoke(i);
@@ -177,6 +183,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             upsert.Transaction = null;
             keep.Transaction = null;
         }
+        if (Changed is { } changed)
+            foreach (StoreEntry entry in entries) changed(entry.Key);
     }
 
     public void Dispose()
@@ -212,6 +220,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         {
             Bind(entry);
             Execute(upsert, entry.Key);
+            Changed?.Invoke(entry.Key);
             return;
         }
         try
@@ -232,6 +241,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         {
             keep.Transaction = upsert.Transaction = null;
         }
+        Changed?.Invoke(entry.Key);
     }
 
     /// <summary>Copies the key's unreadable row into prefs_kept, inside the caller's transaction.</summary>
@@ -257,7 +267,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
                 string key = Encoding.UTF8.GetString(reader.GetFieldValue<byte[]>(0));
                 try
                 {
-                    if (Decode(key, reader.GetValue(1), ValueOf(reader)) is null) unreadable.Add(key);
+                    if (Decode(key, reader.GetValue(1), ValueOf(reader), null) is null) unreadable.Add(key);
                 }
                 catch (Exception e) when (e is SqliteException or InvalidCastException or FormatException)
                 {
@@ -311,8 +321,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     static IOException WriteFailure(string message, SqliteException e) =>
         e.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL ? new StoreFullException(message, e) : new IOException(message, e);
 
-    /// <summary>The key's value, or null when it is absent or its row cannot be read as its type.</summary>
-    StoreEntry? Read(string key)
+    /// <summary>The key's value as the type asked for (null: the row's own type), or null when it is absent or cannot be read so.</summary>
+    StoreEntry? Read(string key, StoreType? asked)
     {
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(disposed, this);
@@ -334,13 +344,16 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             return null;
         }
 
-        StoreEntry? entry = Decode(key, type, value);
+        StoreEntry? entry = Decode(key, type, value, asked);
         if (entry is null)
         {
             unreadable.Add(key);
             if (reportedKeys.Add(key))
-                Log.Warn($"Store: '{Log.Quote(key)}' holds a {StorageClass(value)} value under type '{Log.Quote(Convert.ToString(type, System.Globalization.CultureInfo.InvariantCulture))}', which cannot be read; using the default");
+                Log.Warn($"Store: '{Log.Quote(key)}' holds a {StorageClass(value)} value under type '{Log.Quote(Convert.ToString(type, System.Globalization.CultureInfo.InvariantCulture))}', which cannot be read{(asked is { } t ? " as " + Name(t) : "")}; using the default");
         }
+        else if (!reportedKeys.Contains(key))
+            // Read whole, so what the caller writes back loses nothing; a key that failed another read stays to be kept.
+            unreadable.Remove(key);
         return entry;
     }
 
@@ -351,16 +364,28 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         : reader.GetFieldType(column) == typeof(string) ? Encoding.UTF8.GetString(reader.GetFieldValue<byte[]>(column))
         : reader.GetValue(column);
 
-    /// <summary>A row as its type holds it, or null when the value does not fit the type.</summary>
-    static StoreEntry? Decode(string key, object type, object value) => (type, value) switch
+    /// <summary>A row read as the type asked for (null: its own), or null when that would lose something.</summary>
+    static StoreEntry? Decode(string key, object type, object value, StoreType? asked) =>
+        Saved(type, value) is var (own, saved) ? StoredValue.As(key, asked ?? own, saved) : null;
+
+    /// <summary>The row's own type and its value as that type holds it; null for an unknown type or a value no type holds.</summary>
+    static (StoreType Own, object Value)? Saved(object type, object value) => (type, value) switch
     {
-        ("string", string s) => StoreEntry.Of(key, s),
-        ("int", long n) when n is >= int.MinValue and <= int.MaxValue => StoreEntry.Of(key, (int)n),
-        ("float", double d) when !float.IsInfinity((float)d) || double.IsInfinity(d) => StoreEntry.Of(key, (float)d),
+        ("float", double d) when !float.IsInfinity((float)d) || double.IsInfinity(d) => (StoreType.Float, (float)d),
         // A whole number under 'float' (another program's write) is that number, not a damaged row.
-        ("float", long n) => StoreEntry.Of(key, (float)n),
-        ("float", DBNull) => StoreEntry.Of(key, float.NaN),
+        ("float", long n) => (StoreType.Float, (float)n),
+        ("float", DBNull) => (StoreType.Float, float.NaN),
+        ("string", string or long or double) => (StoreType.String, value),
+        ("int", string or long or double) => (StoreType.Int, value),
+        ("float", string or double) => (StoreType.Float, value),
         _ => null,
+    };
+
+    static string Name(StoreType type) => type switch
+    {
+        StoreType.String => "a text",
+        StoreType.Int => "an int",
+        _ => "a float",
     };
 
     static string StorageClass(object value) => value switch

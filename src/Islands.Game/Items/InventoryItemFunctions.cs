@@ -48,6 +48,7 @@ public static class InventoryItemFunctions
         HeldCellChanged = null;
         HotBarCellChosen = null;
         reportedDamage.Clear();
+        reportedLongText = null;
     }
 
     // Texts and lists --------------------------------------------------------------------------------

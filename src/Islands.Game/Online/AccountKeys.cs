@@ -24,7 +24,8 @@ public static class AccountKeys
     public static bool IsSignedIn =>
         App.Store.GetInt(LoggedIn) == 1 && App.Store.GetInt(Guest) == 0 && App.Store.GetString(EmailID) != "";
 
-    public static int Coins => App.Store.GetInt(COINS);
+    /// <summary>The stored balance, 0 for a negative one; read from the store only after it changed there.</summary>
+    public static int Coins => CoinBalance.Value;
 
     /// <summary>Adds to the stored balance, stopping at the largest balance rather than wrapping; false when the store refused it.</summary>
     public static bool AddCoins(int amount)

@@ -5,7 +5,7 @@ using Islands.Game.Art;
 namespace Islands.Game.Online;
 
 /// <summary>
-/// The coin balance, kept across scenes: mirrors the stored "COINS" every frame, shows it on the title's "Coins"
+/// The coin balance, kept across scenes: mirrors the stored "COINS" (<see cref="CoinBalance"/>), shows it on the title's "Coins"
 /// and the main island's "CoinsBalance", and pushes it to the account service for a signed-in player. One push
 /// is in flight at a time and carries the balance stored when it is sent; a change meanwhile sends one more
 /// after it, so the service always ends with the last balance.

@@ -12,8 +12,8 @@ namespace Islands.Game.Online;
 /// The item shop of a scene. A purchase takes the coins and records the entry as pending in one write, then
 /// delivers it into the current game's inventory; the delivery and the cleared pending mark are written
 /// together with the game's cache, so a crash leaves the item pending or delivered, never lost or doubled.
-/// Pending entries are delivered on the first frame of the main island. An entry still pending cannot be
-/// bought again, and while a purchase waits for its connectivity probe a second tap does nothing.
+/// Pending entries are delivered on the first frame of a saved game's main island. An entry still pending cannot
+/// be bought again, and while a purchase waits for its connectivity probe a second tap does nothing.
 /// </summary>
 public sealed class InventoryManager : Behaviour
 {
@@ -104,10 +104,13 @@ public sealed class InventoryManager : Behaviour
         AddBoughtItems();
     }
 
-    /// <summary>Delivers every pending entry that fits into the current game's inventory; without a game they wait.</summary>
+    /// <summary>
+    /// Delivers every pending entry that fits into the current game's inventory. Without a game, or in one that no
+    /// save slot holds (no id, a deleted or unknown one), they wait: no slot would ever open that inventory.
+    /// </summary>
     public void AddBoughtItems()
     {
-        if (!CurrentGame.instance.IsAlive()) return;
+        if (!CurrentGame.instance.IsAlive() || !SaveSlots.Holds(CurrentGame.Id)) return;
         for (int i = 0; i < itemsAndAmounts.Length; i++)
         {
             string pending = AccountKeys.ItemBought(i);

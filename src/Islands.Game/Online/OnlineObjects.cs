@@ -46,6 +46,7 @@ public static class OnlineObjects
         IAPManager.ForgetInstanceForTests();
         AdManager.ForgetInstanceForTests();
         InventoryManager.ForgetInstanceForTests();
+        CoinBalance.ForgetForTests();
     }
 
     public static void Register() => PanelContent.Set(ShopWindow, ShopWindowBuilder.Fill);

@@ -22,7 +22,7 @@ static class CraftingBenchScene
     {
         UiTemplates.Register();
         Islands.Game.Crafting.CraftingContent.Register();
-        var current = new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+        var current = CurrentGame.Create();
         current.CURRENT_GAME_ID = Game;
         string[] held = ["Log", "Stone", "Iron ingot", "Steel ingot", "Coal", "Cloth", "String", "Bone shard",
             "Molten glass", "Glassblowing pipe", "Animal hide", "Feather", "Brew base", "Blueberry", "Wooden stick", "Fiber"];

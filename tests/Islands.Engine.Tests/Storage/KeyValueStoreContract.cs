@@ -11,30 +11,41 @@ public abstract class KeyValueStoreContract
 
     public sealed record Case(Action<IKeyValueStore> Write, string S, int I, float F, bool Has);
 
-    // What GetString/GetInt/GetFloat("k", default) and HasKey("k") give after the writes.
+    // What GetString/GetInt/GetFloat("k", default) and HasKey("k") give after the writes: a value of another type
+    // is read as the type asked for wherever nothing is lost, else the default.
     static readonly Dictionary<string, Case> Cases = new()
     {
         ["absent"] =                   new(s => { }, DefS, DefI, DefF, false),
         ["string"] =                   new(s => s.SetString(K, "hello"), "hello", DefI, DefF, true),
         ["empty string is a value"] =  new(s => s.SetString(K, ""), "", DefI, DefF, true),
-        ["int"] =                      new(s => s.SetInt(K, 42), DefS, 42, DefF, true),
-        ["int min"] =                  new(s => s.SetInt(K, int.MinValue), DefS, int.MinValue, DefF, true),
-        ["int max"] =                  new(s => s.SetInt(K, int.MaxValue), DefS, int.MaxValue, DefF, true),
-        ["float"] =                    new(s => s.SetFloat(K, 2.5f), DefS, DefI, 2.5f, true),
-        ["integral float is no int"] = new(s => s.SetFloat(K, 3f), DefS, DefI, 3f, true),
+        ["whole number as text"] =     new(s => s.SetString(K, "55"), "55", 55, 55f, true),
+        ["whole number with point"] =  new(s => s.SetString(K, "-55.0"), "-55.0", -55, -55f, true),
+        ["fraction as text"] =         new(s => s.SetString(K, "0.1"), "0.1", DefI, 0.1f, true),
+        ["more digits than a float"] = new(s => s.SetString(K, "0.1000000001"), "0.1000000001", DefI, DefF, true),
+        ["int beyond a float"] =       new(s => s.SetString(K, "16777217"), "16777217", 16_777_217, DefF, true),
+        ["number with blanks"] =       new(s => s.SetString(K, " 5"), " 5", DefI, DefF, true),
+        ["number too long to parse"] = new(s => s.SetString(K, new string('0', 60) + "7"), new string('0', 60) + "7", DefI, DefF, true),
+        ["not a number"] =             new(s => s.SetString(K, "NaN"), "NaN", DefI, DefF, true),
+        ["int"] =                      new(s => s.SetInt(K, 42), "42", 42, 42f, true),
+        ["int min"] =                  new(s => s.SetInt(K, int.MinValue), "-2147483648", int.MinValue, -2_147_483_648f, true),
+        ["int max"] =                  new(s => s.SetInt(K, int.MaxValue), "2147483647", int.MaxValue, DefF, true),
+        ["float"] =                    new(s => s.SetFloat(K, 2.5f), "2.5", DefI, 2.5f, true),
+        ["integral float is an int"] = new(s => s.SetFloat(K, 55f), "55", 55, 55f, true),
+        ["float beyond an int"] =      new(s => s.SetFloat(K, 1e10f), "1E+10", DefI, 1e10f, true),
+        ["NaN is no text"] =           new(s => s.SetFloat(K, float.NaN), DefS, DefI, float.NaN, true),
         ["int then string"] =          new(s => { s.SetInt(K, 1); s.SetString(K, "x"); }, "x", DefI, DefF, true),
-        ["string then float"] =        new(s => { s.SetString(K, "x"); s.SetFloat(K, 0.25f); }, DefS, DefI, 0.25f, true),
-        ["float then int"] =           new(s => { s.SetFloat(K, 0.25f); s.SetInt(K, 9); }, DefS, 9, DefF, true),
-        ["int overwritten"] =          new(s => { s.SetInt(K, 1); s.SetInt(K, 2); }, DefS, 2, DefF, true),
+        ["string then float"] =        new(s => { s.SetString(K, "x"); s.SetFloat(K, 0.25f); }, "0.25", DefI, 0.25f, true),
+        ["float then int"] =           new(s => { s.SetFloat(K, 0.25f); s.SetInt(K, 9); }, "9", 9, 9f, true),
+        ["int overwritten"] =          new(s => { s.SetInt(K, 1); s.SetInt(K, 2); }, "2", 2, 2f, true),
         ["deleted"] =                  new(s => { s.SetInt(K, 1); s.DeleteKey(K); }, DefS, DefI, DefF, false),
         ["deleted absent key"] =       new(s => s.DeleteKey(K), DefS, DefI, DefF, false),
         ["deleted, then written"] =    new(s => { s.SetInt(K, 1); s.DeleteKey(K); s.SetString(K, "y"); }, "y", DefI, DefF, true),
         ["delete all"] =               new(s => { s.SetInt(K, 1); s.SetString("other", "o"); s.DeleteAll(); }, DefS, DefI, DefF, false),
-        ["other key deleted"] =        new(s => { s.SetInt(K, 5); s.SetInt("other", 6); s.DeleteKey("other"); }, DefS, 5, DefF, true),
-        ["batch later entry wins"] =   new(s => s.SetBatch([StoreEntry.Of(K, 1), StoreEntry.Of(K, "b"), StoreEntry.Of(K, 3f)]), DefS, DefI, 3f, true),
-        ["batch over direct"] =        new(s => { s.SetString(K, "x"); s.SetBatch([StoreEntry.Of(K, 7)]); }, DefS, 7, DefF, true),
+        ["other key deleted"] =        new(s => { s.SetInt(K, 5); s.SetInt("other", 6); s.DeleteKey("other"); }, "5", 5, 5f, true),
+        ["batch later entry wins"] =   new(s => s.SetBatch([StoreEntry.Of(K, 1), StoreEntry.Of(K, "b"), StoreEntry.Of(K, 3.5f)]), "3.5", DefI, 3.5f, true),
+        ["batch over direct"] =        new(s => { s.SetString(K, "x"); s.SetBatch([StoreEntry.Of(K, 7)]); }, "7", 7, 7f, true),
         ["direct over batch"] =        new(s => { s.SetBatch([StoreEntry.Of(K, 7)]); s.SetString(K, "x"); }, "x", DefI, DefF, true),
-        ["empty batch"] =              new(s => { s.SetInt(K, 4); s.SetBatch([]); }, DefS, 4, DefF, true),
+        ["empty batch"] =              new(s => { s.SetInt(K, 4); s.SetBatch([]); }, "4", 4, 4f, true),
     };
 
     public static TheoryData<string> CaseNames => new(Cases.Keys);
@@ -61,9 +72,23 @@ public abstract class KeyValueStoreContract
     }
 
     [Fact]
+    public void EveryWriteAndDeleteIsAnnouncedOncePerKeyAfterItIsMade()
+    {
+        var heard = new List<(string? Key, int Held)>();
+        Store.Changed += key => heard.Add((key, key == null ? -1 : Store.GetInt(key, -1)));
+        Store.SetInt(K, 1);
+        Store.SetString("s", "2");
+        Store.SetBatch([StoreEntry.Of(K, 3), StoreEntry.Of("f", 4f)]);
+        Store.SetBatch([]);
+        Store.DeleteKey(K);
+        Store.DeleteAll();
+        Assert.Equal([(K, 1), ("s", 2), (K, 3), ("f", 4), (K, -1), (null, -1)], heard);
+    }
+
+    [Fact]
     public void DefaultsWithoutArgumentsAreEmptyAndZero()
     {
-        Store.SetFloat(K, 1f);
+        Store.SetFloat(K, 1.5f);
         Assert.Equal(("", 0, 0f), (Store.GetString("absent"), Store.GetInt(K), Store.GetFloat("absent")));
     }
 

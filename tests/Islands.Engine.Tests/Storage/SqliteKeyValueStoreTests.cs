@@ -153,16 +153,15 @@ public sealed class SqliteKeyValueStoreTests(ITestOutputHelper output) : KeyValu
         Assert.Equal(42L, marker.ExecuteScalar());
     }
 
+    /// <summary>Rows that cannot be read as their own type (another program's writes, or damage).</summary>
     static readonly (string Key, string Type, object Value)[] UnreadableRows =
     [
         ("text in int", "int", "seven"),
         ("real in int", "int", 1.5),
         ("too big for int", "int", 4_294_967_296L),
         ("too big for float", "float", 1e300),
-        ("text in float", "float", "0.5"),
         ("blob in string", "string", new byte[] { 0, 255 }),
         ("null in string", "string", DBNull.Value),
-        ("int in string", "string", 5L),
         ("unknown type", "bool", 1L),
         ("empty type", "", "0;1;0"),
     ];
@@ -188,20 +187,64 @@ public sealed class SqliteKeyValueStoreTests(ITestOutputHelper output) : KeyValu
         return rows;
     }
 
-    [Fact]
-    public void InconsistentRowsReadAsAbsentAndAreLoggedOncePerKey()
+    public sealed record RawRead(string Type, object Value, string S, int I, float F, bool Has);
+
+    // What GetString/GetInt/GetFloat(key, default) and HasKey give for a row written by hand: read as the type asked
+    // for where nothing is lost, else the default ("d", -1, -1).
+    static readonly Dictionary<string, RawRead> RawReads = new()
     {
-        InsertRaw(UnreadableRows);
+        ["text in int"] =       new("int", "seven", "seven", -1, -1f, false),
+        ["number text in int"] = new("int", "55", "55", 55, 55f, true),
+        ["real in int"] =       new("int", 1.5, "1.5", -1, 1.5f, false),
+        ["whole real in int"] = new("int", 55.0, "55", 55, 55f, true),
+        ["too big for int"] =   new("int", 4_294_967_296L, "4294967296", -1, 4_294_967_296f, false),
+        ["too big for float"] = new("float", 1e300, "1E+300", -1, -1f, false),
+        ["text in float"] =     new("float", "0.5", "0.5", -1, 0.5f, true),
+        ["whole float"] =       new("float", 55.0, "55", 55, 55f, true),
+        ["half float"] =        new("float", 55.5, "55.5", -1, 55.5f, true),
+        ["int in string"] =     new("string", 5L, "5", 5, 5f, true),
+        ["real in string"] =    new("string", 0.25, "0.25", -1, 0.25f, true),
+        ["blob in string"] =    new("string", new byte[] { 0, 255 }, "d", -1, -1f, false),
+        ["null in string"] =    new("string", DBNull.Value, "d", -1, -1f, false),
+        ["unknown type"] =      new("bool", 1L, "d", -1, -1f, false),
+        ["empty type"] =        new("", "0;1;0", "d", -1, -1f, false),
+        ["huge number text"] =  new("int", new string('9', 10_000_000), new string('9', 10_000_000), -1, -1f, false),
+    };
+
+    [Fact]
+    public void RowsOfAnotherTypeReadWholeOrAsTheDefaultAndAFailedReadIsLoggedOncePerKey()
+    {
+        InsertRaw([.. RawReads.Select(r => (r.Key, r.Value.Type, r.Value.Value))]);
 
         using var log = new LogCapture();
         for (int pass = 0; pass < 2; pass++)
-            foreach (var (key, _, _) in UnreadableRows)
-                Assert.Equal(("d", -1, -1f, false, true), (Store.GetString(key, "d"), Store.GetInt(key, -1), Store.GetFloat(key, -1f), Store.HasKey(key), Store.HasEntry(key)));
+            foreach (var (key, r) in RawReads)
+                Assert.Equal((key, r.S, r.I, r.F, r.Has, true), (key, Store.GetString(key, "d"), Store.GetInt(key, -1), Store.GetFloat(key, -1f), Store.HasKey(key), Store.HasEntry(key)));
 
-        foreach (var (key, _, _) in UnreadableRows)
-            Assert.Single(log.Warnings($"'{key}'"));
+        foreach (var (key, r) in RawReads)
+        {
+            bool failed = r.S == "d" || r.I == -1 || r.F == -1f;
+            Assert.Equal((key, failed ? 1 : 0), (key, log.Warnings($"'{key}'").Count));
+        }
+        Assert.Contains("cannot be read as an int", Assert.Single(log.Warnings("'half float'")));
         Assert.Equal(8, Store.GetInt("good"));
         Assert.Empty(BrokenFiles());
+    }
+
+    [Fact]
+    public void ARowReadWholeAsAnotherTypeIsWrittenBackWithNothingKeptAndOneThatFailedIsKept()
+    {
+        InsertRaw(("health", "string", "55"), ("inventory", "int", "5;3;0"), ("speed", "float", 55.5), ("both", "int", "seven"));
+        using var log = new LogCapture();
+
+        Assert.Equal((55, "5;3;0", 0), (Store.GetInt("health"), Store.GetString("inventory"), Store.GetInt("speed")));
+        // Read whole as a text, but also asked for as an int: the int written last must not take it unseen.
+        Assert.Equal(("seven", 0), (Store.GetString("both"), Store.GetInt("both")));
+        Store.SetBatch([StoreEntry.Of("inventory", "5;3;0"), StoreEntry.Of("both", "seven"), StoreEntry.Of("health", 55), StoreEntry.Of("speed", 100), StoreEntry.Of("both", 0)]);
+
+        Assert.Equal([("both", "int", (object)"seven"), ("speed", "float", 55.5)], KeptRows(), RowComparer.Instance);
+        Assert.Equal(2, log.Warnings("kept it in prefs_kept").Count);
+        Assert.Equal((55, "5;3;0", 100), (Store.GetInt("health"), Store.GetString("inventory"), Store.GetInt("speed")));
     }
 
     [Fact]

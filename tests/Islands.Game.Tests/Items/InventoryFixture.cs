@@ -20,7 +20,7 @@ sealed class InventoryFixture : IDisposable
         Log.Written += OnLog;
         Host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             if (hotBar) new GameObject("ConstantInventory");
             if (weaponController)
             {

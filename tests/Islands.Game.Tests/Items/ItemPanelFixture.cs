@@ -35,7 +35,7 @@ sealed class ItemPanelFixture : IDisposable
         Log.Written += OnLog;
         Host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             MenuObjects.BuildManager(gameScene: true);
             new GameObject("_PlayerManager").AddComponent<PlayerComponent>().IsBoating = boating;
             new GameObject("_Controllers").AddComponent<WeaponController>();

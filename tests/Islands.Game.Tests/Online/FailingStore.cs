@@ -10,6 +10,12 @@ public sealed class FailingStore : IKeyValueStore
 
     public void AllowWrites(int count) => writesLeft = count;
 
+    public event Action<string?>? Changed
+    {
+        add => inner.Changed += value;
+        remove => inner.Changed -= value;
+    }
+
     public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
     public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
     public float GetFloat(string key, float defaultValue = 0f) => inner.GetFloat(key, defaultValue);

@@ -81,6 +81,34 @@ public sealed class ShopJourneyTests
         Assert.Contains("You got 20 Wooden arrows.", Chat(play));
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("no such game", false)]
+    [InlineData("the slot's game", true)]
+    public void A_pending_purchase_goes_only_into_a_game_that_a_slot_holds_and_only_once(string currentGame, bool delivered)
+    {
+        using var play = MainWorld(GuestStore(), 0);
+        string game = CurrentGame.Id;
+        GameMemory.SyncStorage();
+        play.Store.SetInt(AccountKeys.ItemBought(0), 1);
+        play.Store.SetString(CurrentGame.IdKey, currentGame == "the slot's game" ? game : currentGame);
+
+        for (int visit = 0; visit < 2; visit++)
+        {
+            play.Host.LoadScene(BuildList.LoadingScreen);
+            Assert.True(play.WaitFor(BuildList.MainWorld));
+            play.Host.RunFrames(3);
+            GameMemory.SyncStorage();
+        }
+
+        Assert.Equal(delivered ? 0 : 1, play.Store.GetInt(AccountKeys.ItemBought(0)));
+        Assert.Equal(delivered ? 1 : 0, Chat(play).Count(l => l == "You got 10 Coal."));
+        int Coal(string gameId) => InventoryItemFunctions.ParseInventoryItemsFromString(play.Store.GetString(GameMemory.Key(gameId, InventoryItemFunctions.PlayerInventoryKey)))
+            .Where(i => i.ItemName == "Coal").Sum(i => i.ItemAmount);
+        Assert.Equal((delivered ? 10 : 0, 0, 0), (Coal(game), Coal(""), Coal("no such game")));
+        Assert.Empty(play.Errors);
+    }
+
     [Fact]
     public void The_in_game_menu_opens_the_shop_whose_rows_and_balance_show_and_a_buy_press_says_what_was_bought()
     {

@@ -35,7 +35,7 @@ sealed class MotorScene : IDisposable
         ArtCache.Register();
         Host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             new GameObject("ChatPanel").AddComponent<ChatPanelPrefab>();
             new GameObject("_GameController").AddComponent<GameController>();
             new GameObject("_PlayerManager").AddComponent<PlayerComponent>();

@@ -46,7 +46,7 @@ sealed class PlayerScene : IDisposable
         PlayerObjects.Register();
         Host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             if (hud) HudBuilder.BuildGameHud();
             else new GameObject("ChatPanel").AddComponent<ChatPanelPrefab>();
             MenuObjects.BuildManager(gameScene: true);

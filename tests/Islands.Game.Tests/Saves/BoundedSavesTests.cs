@@ -58,7 +58,7 @@ public class BoundedSavesTests
     {
         using var f = new InventoryFixture();
         f.Store.SetString("CurrentGameID", new string('g', 10_000_000));
-        f.Host.Scene(() => new GameObject("_CurrentGame").AddComponent<CurrentGame>(), "MainWorld");
+        f.Host.Scene(() => CurrentGame.Create(), "MainWorld");
 
         Assert.Equal("", CurrentGame.Id);
         Assert.Single(f.Lines, l => l.Contains("too long to be a game's") && l.Length < 1_000);

@@ -21,21 +21,21 @@ public sealed class DamagedStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("UPDATE prefs SET type = 'string', value = '1' WHERE key = 'DrevalinSettings'")]
-    [InlineData("UPDATE prefs SET type = 'int', value = 1 WHERE key = 'DrevalinSettings'")]
-    [InlineData("UPDATE prefs SET type = 'blob' WHERE key = 'DrevalinSettings'")]
-    [InlineData("UPDATE prefs SET type = 'float', value = 'one' WHERE key = 'DrevalinSettings'")]
-    [InlineData("UPDATE prefs SET value = 0.0 WHERE key = 'DrevalinSettings'")]
-    public void ADamagedFirstRunMarkerCountsAsSetUpAndIsWrittenAgain(string damage)
+    [InlineData("UPDATE prefs SET type = 'string', value = '1' WHERE key = 'DrevalinSettings'", false)]
+    [InlineData("UPDATE prefs SET type = 'int', value = 1 WHERE key = 'DrevalinSettings'", false)]
+    [InlineData("UPDATE prefs SET type = 'blob' WHERE key = 'DrevalinSettings'", true)]
+    [InlineData("UPDATE prefs SET type = 'float', value = 'one' WHERE key = 'DrevalinSettings'", true)]
+    [InlineData("UPDATE prefs SET value = 0.0 WHERE key = 'DrevalinSettings'", true)]
+    public void AFirstRunMarkerOfAnotherTypeIsReadAndADamagedOneCountsAsSetUpAndIsWrittenAgain(string damage, bool damaged)
     {
         saved.Damage(damage);
-        var before = saved.Rows().Where(r => r.Key != Titlescreen.FirstRunMarker).ToList();
+        var before = saved.Rows().Where(r => damaged ? r.Key != Titlescreen.FirstRunMarker : true).ToList();
 
         StartTitle();
 
-        Assert.Equal(before, saved.Rows().Where(r => r.Key != Titlescreen.FirstRunMarker).ToList());
+        Assert.Equal(before, saved.Rows().Where(r => damaged ? r.Key != Titlescreen.FirstRunMarker : true).ToList());
         Assert.Equal(1f, saved.Store.GetFloat(Titlescreen.FirstRunMarker));
-        Assert.Single(saved.Logged(LogLevel.Warning, "first-run marker"));
+        Assert.Equal(damaged ? 1 : 0, saved.Logged(LogLevel.Warning, "first-run marker").Count);
         Assert.Empty(Directory.GetFiles(saved.Folder, "prefs.db.kept-*"));
     }
 
@@ -58,28 +58,51 @@ public sealed class DamagedStoreTests : IDisposable
         Assert.Equal(rows, kept.KeysStartingWith("").Count);
     }
 
-    [Theory]
-    [InlineData("")]
-    [InlineData("int")]
-    [InlineData("blob")]
-    public void AnInventoryUnderAWrongTypeIsKeptBeforeTheFlushWritesOverIt(string type)
+    const string Inventory = "5;3;0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0";
+
+    /// <summary>
+    /// Damages one per-game row, reads it through the game's cache with <paramref name="read"/>, flushes, and
+    /// checks what the game read, that the row is kept aside (with one line at the read and one at the write)
+    /// exactly when it could not be read, that it now holds the type <paramref name="asked"/>, and that nothing
+    /// else changed.
+    /// </summary>
+    void ReadAndFlush(string name, string type, object value, string asked, Func<object> read, object expected, bool kept)
     {
-        string key = saved.PerGame("PlayerInventory");
-        saved.Damage("UPDATE prefs SET type = $p0, value = $p1 WHERE key = $p2", type, "5;3;0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0", key);
+        string key = saved.PerGame(name);
+        saved.Damage("INSERT INTO prefs (key, type, value) VALUES ($p2, $p0, $p1) ON CONFLICT (key) DO UPDATE SET type = $p0, value = $p1", type, value, key);
         var before = saved.Rows().Where(r => r.Key != key).ToList();
 
         using (var host = GameTestHost.Create(saved.Store))
         {
-            Assert.Equal("", GameMemory.GetString(saved.GameId, "PlayerInventory"));
+            Assert.Equal(expected, read());
             GameMemory.SyncStorage();
         }
 
-        var kept = Assert.Single(saved.Rows("prefs_kept"));
-        Assert.Equal((key, type, (object)"5;3;0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0"), kept);
-        Assert.Single(saved.Logged(LogLevel.Warning, "kept it in prefs_kept"));
+        List<(string, string, object)> keptRows = kept ? [(key, type, value)] : [];
+        Assert.Equal(keptRows, saved.Rows("prefs_kept"));
+        Assert.Equal(kept ? 1 : 0, saved.Logged(LogLevel.Warning, "kept it in prefs_kept").Count);
+        Assert.Equal(kept ? 1 : 0, saved.Logged(LogLevel.Warning, $"'{key}' holds").Count);
         Assert.DoesNotContain(saved.Lines, l => l.Text.Contains("5;3;0"));
         Assert.Equal(before, saved.Rows().Where(r => r.Key != key).ToList());
+        Assert.Equal(asked, saved.Rows().Single(r => r.Key == key).Type);
     }
+
+    [Theory]
+    [InlineData("string", "55", 55, false)]
+    [InlineData("string", "55.0", 55, false)]
+    [InlineData("float", 55.0, 55, false)]
+    [InlineData("float", 55.5, 0, true)]
+    [InlineData("string", "55 points", 0, true)]
+    public void AVitalSavedUnderAnotherTypeIsReadWholeOrKeptBeforeTheFlushWritesOverIt(string type, object value, int read, bool kept) =>
+        ReadAndFlush("PlayerHealthAmount", type, value, "int", () => GameMemory.GetInt(saved.GameId, "PlayerHealthAmount"), read, kept);
+
+    [Theory]
+    [InlineData("int", Inventory, Inventory, false)]
+    [InlineData("int", 0L, "0", false)]
+    [InlineData("", Inventory, "", true)]
+    [InlineData("blob", Inventory, "", true)]
+    public void AnInventoryUnderAnotherTypeIsReadWholeOrKeptBeforeTheFlushWritesOverIt(string type, object value, string read, bool kept) =>
+        ReadAndFlush("PlayerInventory", type, value, "string", () => GameMemory.GetString(saved.GameId, "PlayerInventory"), read, kept);
 
     [Fact]
     public void AWholeNumberStoredAsAFloatSettingIsThatNumber()

@@ -5,26 +5,6 @@ namespace Islands.Game.Tests.Saves;
 
 public class GameMemoryTests
 {
-    sealed class CountingStore : IKeyValueStore
-    {
-        public readonly MemoryKeyValueStore Inner = new();
-        public int Reads, Batches;
-        public string GetString(string key, string d = "") { Reads++; return Inner.GetString(key, d); }
-        public int GetInt(string key, int d = 0) { Reads++; return Inner.GetInt(key, d); }
-        public float GetFloat(string key, float d = 0f) { Reads++; return Inner.GetFloat(key, d); }
-        public void SetString(string key, string value) => Inner.SetString(key, value);
-        public void SetInt(string key, int value) => Inner.SetInt(key, value);
-        public void SetFloat(string key, float value) => Inner.SetFloat(key, value);
-        public bool HasKey(string key) => Inner.HasKey(key);
-        public bool HasEntry(string key) => Inner.HasEntry(key);
-        public IReadOnlyList<string> KeysStartingWith(string prefix) => Inner.KeysStartingWith(prefix);
-        public string? KeepCopy() => Inner.KeepCopy();
-        public void DeleteKey(string key) => Inner.DeleteKey(key);
-        public void DeleteAll() => Inner.DeleteAll();
-        public void SetBatch(IReadOnlyList<StoreEntry> entries) { Batches++; Inner.SetBatch(entries); }
-        public void Dispose() { }
-    }
-
     [Fact]
     public void ReadsThroughOnceAndWritesBackOnlyOnFlush()
     {
@@ -82,13 +62,14 @@ public class GameMemoryTests
     }
 
     [Fact]
-    public void AValueHeldWithAnotherTypeReadsAsTheDefault()
+    public void AValueHeldWithAnotherTypeReadsWholeElseAsTheDefault()
     {
         var store = new MemoryKeyValueStore();
         using var host = GameTestHost.Create(store);
         store.SetString("Level G", "12");
-        Assert.Equal(0, GameMemory.GetInt("G", "Level"));
-        Assert.Equal("12", GameMemory.GetString("G", "Level"));
+        store.SetString("Name G", "twelve");
+        Assert.Equal((12, "12"), (GameMemory.GetInt("G", "Level"), GameMemory.GetString("G", "Level")));
+        Assert.Equal((0, "twelve"), (GameMemory.GetInt("G", "Name"), GameMemory.GetString("G", "Name")));
     }
 
     [Fact]
@@ -126,7 +107,7 @@ public class GameMemoryTests
         var store = new MemoryKeyValueStore();
         store.SetString("CurrentGameID", "abc");
         using var host = GameTestHost.Create(store);
-        host.Scene(() => new GameObject("_CurrentGame").AddComponent<CurrentGame>());
+        host.Scene(() => CurrentGame.Create());
         Assert.Equal("abc", CurrentGame.instance!.CURRENT_GAME_ID);
         store.SetString("CurrentGameID", "later");
         Assert.Equal("abc", CurrentGame.Id);

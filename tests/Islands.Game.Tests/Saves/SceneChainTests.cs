@@ -63,7 +63,7 @@ public class SceneChainTests
         using var host = GameTestHost.Create(store);
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             new GameObject("_GameManager").AddComponent<GameManager>();
         });
         GameMemory.SyncStorage();

@@ -12,6 +12,8 @@ public sealed class WatchedStore : IKeyValueStore
     /// <summary>Every write in order: "batch" for a flush, else the key written.</summary>
     public List<string> Writes { get; } = new();
 
+    public event Action<string?>? Changed;
+
     public string GetString(string key, string defaultValue = "") =>
         entries.TryGetValue(key, out var e) && e.Type == StoreType.String ? e.StringValue : defaultValue;
 
@@ -36,18 +38,24 @@ public sealed class WatchedStore : IKeyValueStore
         Writes.Add("keep copy");
         return null;
     }
-    public void DeleteKey(string key) => entries.Remove(key);
+    public void DeleteKey(string key)
+    {
+        entries.Remove(key);
+        Changed?.Invoke(key);
+    }
 
     public void DeleteAll()
     {
         Writes.Add("delete all");
         entries.Clear();
+        Changed?.Invoke(null);
     }
 
     public void SetBatch(IReadOnlyList<StoreEntry> batch)
     {
         Writes.Add("batch");
         foreach (var e in batch) entries[e.Key] = e;
+        foreach (var e in batch) Changed?.Invoke(e.Key);
     }
 
     public void Dispose() { }
@@ -61,5 +69,6 @@ public sealed class WatchedStore : IKeyValueStore
     {
         Writes.Add(entry.Key);
         entries[entry.Key] = entry;
+        Changed?.Invoke(entry.Key);
     }
 }

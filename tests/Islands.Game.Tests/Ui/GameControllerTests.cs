@@ -16,7 +16,7 @@ public class GameControllerTests
         UiTemplates.Register();
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             if (withManager) MenuObjects.BuildManager(gameScene: true);
             var control = WindowManagerTests.Bar<TopPanelEffect>("ControlPanel", SlidingPanelEffect.Direction.Up, visible: false);
             var touch = new GameObject("TouchControls");

@@ -22,7 +22,7 @@ public class HudTests
         HudTemplates.Register();
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             HudBuilder.BuildGameHud();
             new GameObject("PlayerHitCollider").AddComponent<PlayerHitColliderInteractionController>();
             more?.Invoke();

@@ -24,7 +24,7 @@ public class SettingsTests
         QualitySettings.SetQualityLevel(3);
         host.Scene(() =>
         {
-            if (game) new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            if (game) CurrentGame.Create();
             var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
             camera.AddComponent<Camera>();
             camera.AddComponent<AudioListener>();

@@ -14,7 +14,7 @@ public class WindowManagerTests
         UiTemplates.Register();
         host.Scene(() =>
         {
-            if (game) new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            if (game) CurrentGame.Create();
             MenuObjects.BuildManager(game);
             if (game)
             {

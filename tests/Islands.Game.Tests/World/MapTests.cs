@@ -28,7 +28,7 @@ public class MapTests
             WeaponController.instance = null;
             Host.Scene(() =>
             {
-                new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+                CurrentGame.Create();
                 if (weaponController) Weapons = new GameObject("_Controllers").AddComponent<WeaponController>();
                 Body = new GameObject("PlayerBody") { Tag = "Player" };
                 Body.Transform.Position = PlayerAt;

@@ -80,7 +80,7 @@ sealed class NodeScene : IDisposable
         rolls = new NodeRolls();
         Host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             new GameObject("ChatPanel").AddComponent<ChatPanelPrefab>();
             new GameObject("ConstantInventory");
             Probe = new GameObject("PlayerHitCollider").AddComponent<DeselectProbe>();

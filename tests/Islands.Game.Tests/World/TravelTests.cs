@@ -95,7 +95,7 @@ public class TravelTests
         GameObject body = null!;
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             body = Body(new Vector3(0, 500, 0));
             WorldObjects.BuildSpawning(Spawns);
         }, BuildList.MainWorld);
@@ -121,7 +121,7 @@ public class TravelTests
         SpawningManager spawning = null!;
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             spawning = WorldObjects.BuildSpawning(Spawns);
         }, BuildList.MainWorld);
         host.RunFrames(3);
@@ -147,7 +147,7 @@ public class TravelTests
         OrbitCamera orbit = null!;
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             orbit = MainCamera();
             WorldObjects.BuildSpawning(Spawns);
         }, BuildList.MainWorld);
@@ -162,7 +162,7 @@ public class TravelTests
         OrbitCamera orbit = null!;
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             orbit = MainCamera();
             WorldObjects.BuildSpawning(Spawns);
         }, BuildList.MainWorld);
@@ -184,7 +184,7 @@ public class TravelTests
             GameObject body = null!;
             host.Scene(() =>
             {
-                new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+                CurrentGame.Create();
                 body = Body(new Vector3(0, 500, 0));
                 WorldObjects.BuildSpawning(points);
             }, BuildList.MainWorld);
@@ -202,7 +202,7 @@ public class TravelTests
         GameObject body = null!;
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             body = Body(new Vector3(5, 290, 5));
             WorldObjects.BuildSpawning(Array.Empty<Vector3>());
         }, BuildList.MainWorld);
@@ -236,7 +236,7 @@ public class TravelTests
         OrbitCamera orbit = null!;
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             orbit = MainCamera();
             var teleporter = Teleporter(BuildList.Desert, Gate);
             teleporter.DoesReturnBackHere = true;
@@ -280,7 +280,7 @@ public class TravelTests
         GameObject body = null!;
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             var teleporter = Teleporter(BuildList.Desert, Gate);
             teleporter.DoesReturnBackHere = true;
             teleporter.TeleportToPos = Arrival;
@@ -305,7 +305,7 @@ public class TravelTests
         GameObject body = null!;
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             Teleporter(BuildList.Volcanic, Gate).DoesReturnBackHere = true;
             body = Body(new Vector3(10, 1, 0));
         }, BuildList.MainWorld);
@@ -325,7 +325,7 @@ public class TravelTests
         GameObject boat = null!, body = null!;
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             var teleporter = Teleporter(BuildList.Desert, Gate);
             teleporter.TeleportOffsetX = 500f;
             // The rower's body stays hidden where it boarded.
@@ -370,7 +370,7 @@ public class TravelTests
         GameObject body = null!;
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             var mouth = Teleporter(BuildList.CaveWorld, Gate);
             mouth.DoesReturnBackHere = true;
             mouth.TeleportToPos = Arrival;
@@ -398,7 +398,7 @@ public class TravelTests
 
     static void GameScene(string scene, Vector3? bodyAt = null)
     {
-        new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+        CurrentGame.Create();
         new GameObject("_GameMemory").AddComponent<GameMemory>();
         var terrain = Ground(scene);
         WorldObjects.Build(scene, IslandShapes.SpawnPoints(terrain, underground: scene == BuildList.CaveWorld), terrain);

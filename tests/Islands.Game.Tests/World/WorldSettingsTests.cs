@@ -50,7 +50,7 @@ public class WorldSettingsTests
     {
         host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             if (hour is float h)
             {
                 var sky = new GameObject("Sky Dome").AddComponent<DayNightSky>();

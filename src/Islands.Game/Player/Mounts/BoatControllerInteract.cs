@@ -34,6 +34,9 @@ public sealed class BoatControllerInteract : Behaviour, IInUse, IBoardable
         if (rigid != null) rigid.IsKinematic = true;
     }
 
+    // After its record has placed it: a boat saved where no one can reach it floats again by the shore.
+    protected override void Start() => BoatShore.ReturnIfLost(Transform);
+
     public bool InUse() => CurrentlyInBoat;
 
     /// <summary>The rower shown for the player's gender.</summary>
@@ -49,6 +52,9 @@ public sealed class BoatControllerInteract : Behaviour, IInUse, IBoardable
     public void TryGetInBoat()
     {
         if (CurrentlyInBoat) return;
+        var player = PlayerFunctions.FindPlayer();
+        // One mount at a time: a rider gets off the horse before boarding.
+        if (player is { IsRidingHorse: true }) return;
         if (InventoryItemFunctions.GetSelectedConstantInventoryItem().ItemName != PaddleName)
         {
             ChatFunctions.AddChatMessage("game", Languages.Translate("You must be wearing a paddle to use this") + ".");
@@ -58,7 +64,6 @@ public sealed class BoatControllerInteract : Behaviour, IInUse, IBoardable
         if (rigid != null) rigid.IsKinematic = false;
         Rower?.SetActive(true);
         Orbit()?.SetTarget(null);
-        var player = PlayerFunctions.FindPlayer();
         if (player != null) player.IsBoating = true;
         GameObject.Name = ActiveName;
         var drive = GetComponent<BoatDrive>();

@@ -8,7 +8,13 @@ public sealed class CurrentGame : Behaviour
     /// <summary>The global key naming the game being played.</summary>
     public const string IdKey = "CurrentGameID";
 
+    /// <summary>The object that carries it in a game scene.</summary>
+    public const string ObjectName = "_CurrentGame";
+
     public static CurrentGame? instance;
+
+    /// <summary>Makes the scene's current-game object; a game scene does this before anything else.</summary>
+    public static CurrentGame Create() => new GameObject(ObjectName).AddComponent<CurrentGame>();
 
     public string CURRENT_GAME_ID = "";
 

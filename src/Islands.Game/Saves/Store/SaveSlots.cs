@@ -26,6 +26,9 @@ public static class SaveSlots
 
     public static bool IsSlot(int n) => n >= 0 && n < Count;
 
+    /// <summary>Whether a slot holds the game of this id (never true for "", the id of no game).</summary>
+    public static bool Holds(string gameId) => gameId != "" && Enumerable.Range(0, Count).Any(n => GameId(n) == gameId);
+
     /// <summary>The first free slot, or -1 when all three hold a game.</summary>
     public static int FirstFree()
     {

@@ -22,4 +22,7 @@ public static class SaveWarning
     }
 
     public static void Saved() => shown = false;
+
+    /// <summary>As a fresh process has it: no warning shown yet.</summary>
+    internal static void ResetForTests() => shown = false;
 }

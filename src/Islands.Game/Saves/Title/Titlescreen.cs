@@ -8,7 +8,7 @@ namespace Islands.Game.Saves;
 /// The title screen: on the very first run (no "DrevalinSettings" marker) it wipes the store and writes the
 /// first-run settings for the kind of device; it fills the two settings that may be missing later; and on the
 /// first run and after every update it opens the "Updates" window once. Only a marker that is truly absent starts
-/// a first run: one that is there but damaged (another type, 0) is rewritten, since a wipe would take every game.
+/// a first run: one that is there but damaged (unreadable, 0) is rewritten, since a wipe would take every game.
 /// It can also move a game of the old single-save layout into a slot.
 /// </summary>
 public sealed class Titlescreen : Behaviour

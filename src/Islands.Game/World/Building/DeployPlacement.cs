@@ -23,6 +23,9 @@ public static class DeployPlacement
 
     static readonly HashSet<string> ReportedTemplates = new(StringComparer.Ordinal);
 
+    /// <summary>Forgets which missing templates were logged, as a fresh process has it.</summary>
+    internal static void ResetForTests() => ReportedTemplates.Clear();
+
     static float Now => Time.AppTime;
 
     static bool Mounted => PlayerFunctions.FindPlayer() is { } player && (player.IsBoating || player.IsRidingHorse);

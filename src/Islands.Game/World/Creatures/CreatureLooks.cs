@@ -121,6 +121,9 @@ public static class CreatureLooks
         }
     }
 
+    static readonly float[] BothSides = [-1f, 1f];
+
+    /// <summary>The muzzle, ears, horns or tusks of a kind's head, around its skull's front and crown.</summary>
     static void HeadExtras(string kind, Shape s, MeshBuilder head, Vector3 skull)
     {
         float h = s.Head;
@@ -128,80 +131,122 @@ public static class CreatureLooks
         var crown = skull + new Vector3(0f, h / 2f, 0f);
         switch (kind)
         {
-            case "Horse":
-                head.Box(front + new Vector3(0f, -h * 0.2f, 0.18f), new Vector3(h * 0.6f, h * 0.55f, 0.4f), s.Coat);
-                head.Box(crown + new Vector3(0f, 0.03f, -h * 0.3f), new Vector3(0.08f, 0.08f, h * 0.6f), s.Trim);
-                head.Box(crown + new Vector3(-h * 0.25f, 0.1f, -h * 0.1f), new Vector3(0.05f, 0.14f, 0.04f), s.Coat);
-                head.Box(crown + new Vector3(h * 0.25f, 0.1f, -h * 0.1f), new Vector3(0.05f, 0.14f, 0.04f), s.Coat);
-                break;
-            case "Rabbit":
-                head.Box(crown + new Vector3(-0.04f, 0.12f, -0.03f), new Vector3(0.04f, 0.24f, 0.03f), s.Coat);
-                head.Box(crown + new Vector3(0.04f, 0.12f, -0.03f), new Vector3(0.04f, 0.24f, 0.03f), s.Coat);
-                head.Box(front, new Vector3(0.05f, 0.04f, 0.02f), Pink);
-                break;
-            case "Chicken":
-                head.Box(crown + new Vector3(0f, 0.04f, 0f), new Vector3(0.03f, 0.08f, 0.1f), new Color(0.85f, 0.1f, 0.1f));
-                head.Cone(front, 0.03f, 0.08f, s.Trim, 4, transform: Matrix4x4.CreateRotationX(MathF.PI / 2f, front));
-                break;
-            case "Deer":
-                head.Box(front + new Vector3(0f, -h * 0.15f, 0.08f), new Vector3(h * 0.5f, h * 0.45f, 0.2f), s.Coat);
-                foreach (float side in new[] { -1f, 1f })
-                {
-                    var root = crown + new Vector3(side * h * 0.25f, 0f, -h * 0.2f);
-                    var tip = root + new Vector3(side * 0.25f, 0.45f, -0.1f);
-                    head.CylinderBetween(root, tip, 0.025f, Pale, 4);
-                    head.CylinderBetween(Vector3.Lerp(root, tip, 0.4f), Vector3.Lerp(root, tip, 0.4f) + new Vector3(side * 0.02f, 0.2f, 0.15f), 0.02f, Pale, 4);
-                    head.CylinderBetween(Vector3.Lerp(root, tip, 0.75f), Vector3.Lerp(root, tip, 0.75f) + new Vector3(side * 0.12f, 0.12f, 0.05f), 0.018f, Pale, 4);
-                }
-                break;
-            case "Cow":
-                head.Box(front + new Vector3(0f, -h * 0.2f, 0.05f), new Vector3(h * 0.7f, h * 0.5f, 0.12f), Pink);
-                head.CylinderBetween(crown + new Vector3(-h * 0.35f, 0f, 0f), crown + new Vector3(-h * 0.65f, 0.1f, 0.02f), 0.03f, Pale, 4, 0.01f);
-                head.CylinderBetween(crown + new Vector3(h * 0.35f, 0f, 0f), crown + new Vector3(h * 0.65f, 0.1f, 0.02f), 0.03f, Pale, 4, 0.01f);
-                break;
-            case "Boar":
-                head.Box(front + new Vector3(0f, -h * 0.2f, 0.1f), new Vector3(h * 0.45f, h * 0.35f, 0.2f), Pink * 0.7f);
-                head.Cone(front + new Vector3(-h * 0.25f, -h * 0.25f, 0.05f), 0.025f, 0.14f, Pale, 4);
-                head.Cone(front + new Vector3(h * 0.25f, -h * 0.25f, 0.05f), 0.025f, 0.14f, Pale, 4);
-                break;
-            case "Wolf":
-            case "Hound":
-                head.Box(front + new Vector3(0f, -h * 0.2f, 0.14f), new Vector3(h * 0.45f, h * 0.4f, 0.3f), s.Coat);
-                head.Cone(crown + new Vector3(-h * 0.25f, 0f, -h * 0.1f), 0.05f, 0.14f, s.Coat, 4);
-                head.Cone(crown + new Vector3(h * 0.25f, 0f, -h * 0.1f), 0.05f, 0.14f, s.Coat, 4);
-                if (kind == "Hound")
-                {
-                    foreach (float side in new[] { -1f, 1f })
-                    {
-                        var root = crown + new Vector3(side * h * 0.3f, 0f, 0f);
-                        var bend = root + new Vector3(side * 0.1f, 0.16f, -0.06f);
-                        head.CylinderBetween(root, bend, 0.035f, Pale, 5, 0.025f);
-                        head.CylinderBetween(bend, bend + new Vector3(side * 0.02f, 0.06f, -0.18f), 0.025f, Pale, 5, 0.005f);
-                    }
-                    var red = new Color(1f, 0.1f, 0.05f);
-                    head.Box(front + new Vector3(-h * 0.22f, h * 0.15f, 0f), new Vector3(0.05f, 0.035f, 0.02f), red);
-                    head.Box(front + new Vector3(h * 0.22f, h * 0.15f, 0f), new Vector3(0.05f, 0.035f, 0.02f), red);
-                }
-                break;
-            case "Bear":
-                head.Box(front + new Vector3(0f, -h * 0.15f, 0.08f), new Vector3(h * 0.5f, h * 0.4f, 0.18f), s.Trim);
-                head.Sphere(crown + new Vector3(-h * 0.35f, 0f, -h * 0.1f), 0.08f, s.Coat);
-                head.Sphere(crown + new Vector3(h * 0.35f, 0f, -h * 0.1f), 0.08f, s.Coat);
-                break;
-            case "Rhino":
-                head.Box(front + new Vector3(0f, -h * 0.15f, 0.15f), new Vector3(h * 0.7f, h * 0.6f, 0.3f), s.Coat);
-                head.Cone(front + new Vector3(0f, h * 0.1f, 0.2f), 0.09f, 0.45f, Pale, 5);
-                head.Cone(front + new Vector3(0f, h * 0.2f, -0.05f), 0.06f, 0.2f, Pale, 5);
-                head.Cone(crown + new Vector3(-h * 0.3f, 0f, -h * 0.2f), 0.05f, 0.12f, s.Coat, 4);
-                head.Cone(crown + new Vector3(h * 0.3f, 0f, -h * 0.2f), 0.05f, 0.12f, s.Coat, 4);
-                break;
-            case "Elephant":
-                head.Box(skull + new Vector3(-h * 0.6f, 0f, -h * 0.2f), new Vector3(0.06f, h * 0.9f, h * 0.8f), s.Trim);
-                head.Box(skull + new Vector3(h * 0.6f, 0f, -h * 0.2f), new Vector3(0.06f, h * 0.9f, h * 0.8f), s.Trim);
-                head.CylinderBetween(front + new Vector3(0f, -h * 0.1f, 0f), front + new Vector3(0f, -h * 1.3f, 0.25f), 0.16f, s.Coat, 6, 0.08f);
-                head.CylinderBetween(front + new Vector3(-h * 0.25f, -h * 0.35f, 0f), front + new Vector3(-h * 0.3f, -h * 0.55f, 0.5f), 0.06f, Pale, 5, 0.02f);
-                head.CylinderBetween(front + new Vector3(h * 0.25f, -h * 0.35f, 0f), front + new Vector3(h * 0.3f, -h * 0.55f, 0.5f), 0.06f, Pale, 5, 0.02f);
-                break;
+            case "Horse": HorseHead(s, head, front, crown); break;
+            case "Rabbit": RabbitHead(s, head, front, crown); break;
+            case "Chicken": ChickenHead(s, head, front, crown); break;
+            case "Deer": DeerHead(s, head, front, crown); break;
+            case "Cow": CowHead(s, head, front, crown); break;
+            case "Boar": BoarHead(s, head, front); break;
+            case "Wolf": WolfHead(s, head, front, crown); break;
+            case "Hound": WolfHead(s, head, front, crown); HoundHorns(s, head, front, crown); break;
+            case "Bear": BearHead(s, head, front, crown); break;
+            case "Rhino": RhinoHead(s, head, front, crown); break;
+            case "Elephant": ElephantHead(s, head, skull, front); break;
         }
+    }
+
+    static void HorseHead(Shape s, MeshBuilder head, Vector3 front, Vector3 crown)
+    {
+        float h = s.Head;
+        head.Box(front + new Vector3(0f, -h * 0.2f, 0.18f), new Vector3(h * 0.6f, h * 0.55f, 0.4f), s.Coat);
+        head.Box(crown + new Vector3(0f, 0.03f, -h * 0.3f), new Vector3(0.08f, 0.08f, h * 0.6f), s.Trim);
+        foreach (float side in BothSides)
+            head.Box(crown + new Vector3(side * h * 0.25f, 0.1f, -h * 0.1f), new Vector3(0.05f, 0.14f, 0.04f), s.Coat);
+    }
+
+    static void RabbitHead(Shape s, MeshBuilder head, Vector3 front, Vector3 crown)
+    {
+        foreach (float side in BothSides)
+            head.Box(crown + new Vector3(side * 0.04f, 0.12f, -0.03f), new Vector3(0.04f, 0.24f, 0.03f), s.Coat);
+        head.Box(front, new Vector3(0.05f, 0.04f, 0.02f), Pink);
+    }
+
+    static void ChickenHead(Shape s, MeshBuilder head, Vector3 front, Vector3 crown)
+    {
+        head.Box(crown + new Vector3(0f, 0.04f, 0f), new Vector3(0.03f, 0.08f, 0.1f), new Color(0.85f, 0.1f, 0.1f));
+        head.Cone(front, 0.03f, 0.08f, s.Trim, 4, transform: Matrix4x4.CreateRotationX(MathF.PI / 2f, front));
+    }
+
+    static void DeerHead(Shape s, MeshBuilder head, Vector3 front, Vector3 crown)
+    {
+        float h = s.Head;
+        head.Box(front + new Vector3(0f, -h * 0.15f, 0.08f), new Vector3(h * 0.5f, h * 0.45f, 0.2f), s.Coat);
+        // Antlers: a beam from the crown with two tines along it.
+        foreach (float side in BothSides)
+        {
+            var root = crown + new Vector3(side * h * 0.25f, 0f, -h * 0.2f);
+            var tip = root + new Vector3(side * 0.25f, 0.45f, -0.1f);
+            head.CylinderBetween(root, tip, 0.025f, Pale, 4);
+            head.CylinderBetween(Vector3.Lerp(root, tip, 0.4f), Vector3.Lerp(root, tip, 0.4f) + new Vector3(side * 0.02f, 0.2f, 0.15f), 0.02f, Pale, 4);
+            head.CylinderBetween(Vector3.Lerp(root, tip, 0.75f), Vector3.Lerp(root, tip, 0.75f) + new Vector3(side * 0.12f, 0.12f, 0.05f), 0.018f, Pale, 4);
+        }
+    }
+
+    static void CowHead(Shape s, MeshBuilder head, Vector3 front, Vector3 crown)
+    {
+        float h = s.Head;
+        head.Box(front + new Vector3(0f, -h * 0.2f, 0.05f), new Vector3(h * 0.7f, h * 0.5f, 0.12f), Pink);
+        foreach (float side in BothSides)
+            head.CylinderBetween(crown + new Vector3(side * h * 0.35f, 0f, 0f), crown + new Vector3(side * h * 0.65f, 0.1f, 0.02f), 0.03f, Pale, 4, 0.01f);
+    }
+
+    static void BoarHead(Shape s, MeshBuilder head, Vector3 front)
+    {
+        float h = s.Head;
+        head.Box(front + new Vector3(0f, -h * 0.2f, 0.1f), new Vector3(h * 0.45f, h * 0.35f, 0.2f), Pink * 0.7f);
+        foreach (float side in BothSides)
+            head.Cone(front + new Vector3(side * h * 0.25f, -h * 0.25f, 0.05f), 0.025f, 0.14f, Pale, 4);
+    }
+
+    static void WolfHead(Shape s, MeshBuilder head, Vector3 front, Vector3 crown)
+    {
+        float h = s.Head;
+        head.Box(front + new Vector3(0f, -h * 0.2f, 0.14f), new Vector3(h * 0.45f, h * 0.4f, 0.3f), s.Coat);
+        foreach (float side in BothSides)
+            head.Cone(crown + new Vector3(side * h * 0.25f, 0f, -h * 0.1f), 0.05f, 0.14f, s.Coat, 4);
+    }
+
+    /// <summary>A horned hound's curled horns and red eyes, over a wolf's head.</summary>
+    static void HoundHorns(Shape s, MeshBuilder head, Vector3 front, Vector3 crown)
+    {
+        float h = s.Head;
+        foreach (float side in BothSides)
+        {
+            var root = crown + new Vector3(side * h * 0.3f, 0f, 0f);
+            var bend = root + new Vector3(side * 0.1f, 0.16f, -0.06f);
+            head.CylinderBetween(root, bend, 0.035f, Pale, 5, 0.025f);
+            head.CylinderBetween(bend, bend + new Vector3(side * 0.02f, 0.06f, -0.18f), 0.025f, Pale, 5, 0.005f);
+        }
+        var red = new Color(1f, 0.1f, 0.05f);
+        foreach (float side in BothSides)
+            head.Box(front + new Vector3(side * h * 0.22f, h * 0.15f, 0f), new Vector3(0.05f, 0.035f, 0.02f), red);
+    }
+
+    static void BearHead(Shape s, MeshBuilder head, Vector3 front, Vector3 crown)
+    {
+        float h = s.Head;
+        head.Box(front + new Vector3(0f, -h * 0.15f, 0.08f), new Vector3(h * 0.5f, h * 0.4f, 0.18f), s.Trim);
+        foreach (float side in BothSides)
+            head.Sphere(crown + new Vector3(side * h * 0.35f, 0f, -h * 0.1f), 0.08f, s.Coat);
+    }
+
+    static void RhinoHead(Shape s, MeshBuilder head, Vector3 front, Vector3 crown)
+    {
+        float h = s.Head;
+        head.Box(front + new Vector3(0f, -h * 0.15f, 0.15f), new Vector3(h * 0.7f, h * 0.6f, 0.3f), s.Coat);
+        head.Cone(front + new Vector3(0f, h * 0.1f, 0.2f), 0.09f, 0.45f, Pale, 5);
+        head.Cone(front + new Vector3(0f, h * 0.2f, -0.05f), 0.06f, 0.2f, Pale, 5);
+        foreach (float side in BothSides)
+            head.Cone(crown + new Vector3(side * h * 0.3f, 0f, -h * 0.2f), 0.05f, 0.12f, s.Coat, 4);
+    }
+
+    static void ElephantHead(Shape s, MeshBuilder head, Vector3 skull, Vector3 front)
+    {
+        float h = s.Head;
+        foreach (float side in BothSides)
+            head.Box(skull + new Vector3(side * h * 0.6f, 0f, -h * 0.2f), new Vector3(0.06f, h * 0.9f, h * 0.8f), s.Trim);
+        head.CylinderBetween(front + new Vector3(0f, -h * 0.1f, 0f), front + new Vector3(0f, -h * 1.3f, 0.25f), 0.16f, s.Coat, 6, 0.08f);
+        foreach (float side in BothSides)
+            head.CylinderBetween(front + new Vector3(side * h * 0.25f, -h * 0.35f, 0f), front + new Vector3(side * h * 0.3f, -h * 0.55f, 0.5f), 0.06f, Pale, 5, 0.02f);
     }
 }

@@ -55,6 +55,14 @@ public sealed class CreaturePoser : Behaviour
     static World? cameraWorld;
     static Camera? frameCamera;
 
+    /// <summary>Forgets the camera of the last frame, as a fresh process has it.</summary>
+    internal static void ResetForTests()
+    {
+        cameraFrame = -1;
+        cameraWorld = null;
+        frameCamera = null;
+    }
+
     protected override void LateUpdate()
     {
         if (cameraFrame != Time.FrameCount || cameraWorld != World.Current || !frameCamera.IsAlive())

@@ -36,8 +36,10 @@ public sealed class HorseRideInteract : Behaviour, IRiddenHorse
     public void TryGetOnHorse()
     {
         if (IsCurrentlyRiding) return;
-        IsCurrentlyRiding = true;
         var player = PlayerFunctions.FindPlayer();
+        // One mount at a time: a rower gets out of the boat before mounting.
+        if (player is { IsBoating: true }) return;
+        IsCurrentlyRiding = true;
         if (player != null) player.IsRidingHorse = true;
         walkingBody = WalkingBody.Hide();
         var motor = GetComponent<CharController>();

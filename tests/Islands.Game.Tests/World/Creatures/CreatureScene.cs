@@ -47,7 +47,7 @@ sealed class CreatureScene : IDisposable
         BloodBurst.Register();
         Host.Scene(() =>
         {
-            new GameObject("_CurrentGame").AddComponent<CurrentGame>();
+            CurrentGame.Create();
             HudBuilder.BuildGameHud();
             MenuObjects.BuildManager(gameScene: true);
             new GameObject("_GameController").AddComponent<GameController>();
