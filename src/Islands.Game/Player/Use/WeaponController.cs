@@ -172,7 +172,7 @@ public sealed class WeaponController : Behaviour
                 DestroyPreview();
                 // In the cave nothing is placed: the hand keeps what it held.
                 if (SceneName == BuildList.CaveWorld) return;
-                DeployPlacement.ShowPreview(this, item);
+                GetComponent<IDeployPlacement>()?.ShowPreview(this, item);
             }
 
             if (item.InventoryItemTypeObject != ItemType.Deployable)
@@ -345,7 +345,7 @@ public sealed class WeaponController : Behaviour
         else if (type == ItemType.ConsumableEffect) UseEffectItem(item, primary);
         else if (type == ItemType.Bow && primary) ChargeBow(item);
         else if (type == ItemType.FishingRod) CastLine(item, primary);
-        else if (type == ItemType.Deployable) DeployPlacement.Place(this, item);
+        else if (type == ItemType.Deployable) GetComponent<IDeployPlacement>()?.Place(this, item);
         else if (type == ItemType.Tool) ToolSwing(item, primary);
     }
 
