@@ -6,7 +6,6 @@ using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
-using Islands.Game.Worlds;
 using ItemType = Islands.Game.Items.Inventory_Item.InventoryItemType;
 using Islands.Game.Art;
 
@@ -334,7 +333,7 @@ public sealed class WeaponController : Behaviour
         // On a desktop the cursor is locked in play: the held map's use opens its panel, which frees it.
         if (primary && !Input.IsHandheld && CurrentItemCellKind == Inventory_WorldMap.Name)
         {
-            if (Input.GetMouseButtonDown(0)) WorldMapObject?.GetComponent<map_manager>()?.Open();
+            if (Input.GetMouseButtonDown(0)) WorldMapObject?.GetComponent<IWorldMap>()?.Open();
             return;
         }
         if (type == ItemType.None) BareHandSwing(item, primary);
@@ -511,7 +510,7 @@ public sealed class WeaponController : Behaviour
         }
         if (isDigging)
         {
-            string dug = WorldManager.Find()?.ItemToCollectWhenDigging ?? "";
+            string dug = IDigSite.Find()?.ItemToCollectWhenDigging ?? "";
             if (dug == "")
             {
                 Say("There is nothing to dig here");

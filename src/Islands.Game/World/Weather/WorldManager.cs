@@ -13,9 +13,9 @@ namespace Islands.Game.Worlds;
 /// the vitals whether the scene is irradiated and starts the ambience; every 30 s after it turns the ambience
 /// between day and night by the hour of the sky on "Sky Dome".
 /// </summary>
-public sealed class WorldManager : Behaviour
+public sealed class WorldManager : Behaviour, IDigSite
 {
-    public const string ObjectName = "_WorldManager";
+    public const string ObjectName = IDigSite.ObjectName;
 
     /// <summary>The scene's WorldManager on "_WorldManager", or none.</summary>
     public static WorldManager? Find() => GameObject.Find(ObjectName)?.GetComponent<WorldManager>();
@@ -102,4 +102,6 @@ public sealed class WorldManager : Behaviour
             sounds.FadeInOutSecondaryAmbience(false, DayNightFadeSeconds);
         }
     }
+
+    string IDigSite.ItemToCollectWhenDigging => ItemToCollectWhenDigging;
 }
