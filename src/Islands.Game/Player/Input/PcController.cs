@@ -64,7 +64,7 @@ public sealed class PcController : Behaviour
         else if (!paused && Input.GetMouseButtonUp(0)) FirstAction?.GetComponent<ControlPanelActionButton>()?.ActionRelease();
         else if (Input.GetKey(KeyCode.F) && !lobby)
         {
-            if (windows == null || !windows.anyWindowOpen) Crafting.GameCraftingWidget.Find()?.TryTake();
+            if (windows == null || !windows.anyWindowOpen) ICraftingWidget.Find()?.TryTake();
         }
         else if (Input.GetKeyDown(KeyCode.G) && !lobby) GameObject.Find(HudBuilder.MinimizeLevelsButtonName)?.BroadcastMessage(MessageNames.ButtonAction);
         else if (Input.GetKeyDown(KeyCode.R) && !paused) TurnHeldPiece(WeaponController.instance);
