@@ -2,7 +2,6 @@ using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Saves;
 using Islands.Game.Ui;
-using Islands.Game.Worlds;
 using Islands.Game.Art;
 
 namespace Islands.Game.Player;
