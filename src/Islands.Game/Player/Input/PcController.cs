@@ -1,7 +1,7 @@
 using Islands.Engine;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Items.Panels;
-using Islands.Game.Ui;
 using Islands.Game.Art;
 
 namespace Islands.Game.Player;
@@ -41,7 +41,7 @@ public sealed class PcController : Behaviour
         bool gameScene = !BuildList.IsMenuScene(scene.BuildIndex);
         if (gameScene && !playerCharController.IsAlive())
             playerCharController = GameObject.FindWithTag("Player")?.GetComponent<CharController>();
-        var windows = MainMenuManager.Find();
+        var windows = IWindowManager.Find();
         if (Input.GetKeyDown(KeyCode.Escape)) windows?.ToggleWindowPanel("", "", "Back", "");
         if (!gameScene || !isPC) return;
 
@@ -66,7 +66,7 @@ public sealed class PcController : Behaviour
         {
             if (windows == null || !windows.anyWindowOpen) ICraftingWidget.Find()?.TryTake();
         }
-        else if (Input.GetKeyDown(KeyCode.G) && !lobby) GameObject.Find(HudBuilder.MinimizeLevelsButtonName)?.BroadcastMessage(MessageNames.ButtonAction);
+        else if (Input.GetKeyDown(KeyCode.G) && !lobby) GameObject.Find(IHud.MinimizeLevelsButtonName)?.BroadcastMessage(MessageNames.ButtonAction);
         else if (Input.GetKeyDown(KeyCode.R) && !paused) TurnHeldPiece(WeaponController.instance);
 
         for (int i = 0; i < DigitKeys.Length; i++)

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Art.Terrain;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Art;
 
 namespace Islands.Game.Player;
@@ -125,7 +125,7 @@ public sealed class CharController : Behaviour
         if (isRunning)
         {
             isRunning = false;
-            UIFunctions.DoRunDisplayButton(false);
+            IHud.Current?.DoRunDisplayButton(false);
             FindPlayer()?.SetDeductingStam(false);
             anim?.SetFloat("Running", 0f);
         }
@@ -133,7 +133,7 @@ public sealed class CharController : Behaviour
         {
             isRunning = true;
             FindPlayer()?.SetDeductingStam(true);
-            UIFunctions.DoRunDisplayButton(true);
+            IHud.Current?.DoRunDisplayButton(true);
             anim?.SetFloat("Running", 1f);
         }
     }
@@ -153,7 +153,7 @@ public sealed class CharController : Behaviour
         isRunning = true;
         if (GameObject.Find(PlayerObjects.PlayerManagerName) == null) return;
         FindPlayer()?.SetDeductingStam(true);
-        UIFunctions.DoRunDisplayButton(true);
+        IHud.Current?.DoRunDisplayButton(true);
         anim?.SetFloat("Running", 1f);
     }
 
@@ -211,7 +211,7 @@ public sealed class CharController : Behaviour
         {
             isRunning = true;
             FindPlayer()?.SetDeductingStam(false);
-            UIFunctions.DoRunDisplayButton(true);
+            IHud.Current?.DoRunDisplayButton(true);
         }
         if (axisHoriz == 0f && axisVert == 0f && (h != 0f || v != 0f) && WeaponController.instance is { isFiring: true })
         {
@@ -272,7 +272,7 @@ public sealed class CharController : Behaviour
             TimeToFinishFastMovement = 0f;
             WalkForwardSpeed = ownWalkForwardSpeed;
             RunForwardSpeed = ownRunForwardSpeed;
-            ChatFunctions.AddChatMessage("game", "Your speed brew has worn off.");
+            IHud.Current?.AddChatMessage("game", "Your speed brew has worn off.");
         }
         if (dontMoveAttacking) return false;
 
@@ -296,7 +296,7 @@ public sealed class CharController : Behaviour
         if (PlayerFunctions.GetPlayerStamina() <= 0 && isRunning)
         {
             player?.SetDeductingStam(false);
-            UIFunctions.DoRunDisplayButton(false);
+            IHud.Current?.DoRunDisplayButton(false);
             anim?.SetFloat("Running", 0f);
             isRunning = false;
         }
@@ -367,7 +367,7 @@ public sealed class CharController : Behaviour
     static void HurtByFall(int damage)
     {
         if (!PlayerFunctions.IsUnhurtable() && !PlayerFunctions.IsPlayerDead())
-            ChatFunctions.AddChatMessage("game", FallMessage(damage));
+            IHud.Current?.AddChatMessage("game", FallMessage(damage));
         PlayerFunctions.HitPlayer(-damage);
     }
 

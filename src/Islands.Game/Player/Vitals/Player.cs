@@ -2,7 +2,6 @@ using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Art;
 
 namespace Islands.Game.Player;
@@ -99,8 +98,8 @@ public sealed class Player : Behaviour, IPlayerState
         {
             nextTemperatureTick = Now + StatActiveSecsPerTick;
         }
-        UIFunctions.UpdatePlayerProgressBars();
-        UIFunctions.UpdatePlayerLevelProgressBars();
+        IHud.Current?.UpdatePlayerProgressBars();
+        IHud.Current?.UpdatePlayerLevelProgressBars();
     }
 
     protected override void Update()
@@ -141,7 +140,7 @@ public sealed class Player : Behaviour, IPlayerState
             StaminaTicks();
             RadiationTick();
             HealthTick();
-            UIFunctions.UpdatePlayerProgressBars();
+            IHud.Current?.UpdatePlayerProgressBars();
         }
         if (playerTransform.IsAlive() && Now > nextUpdatePlayerPosTime) SavePlayerPos();
     }

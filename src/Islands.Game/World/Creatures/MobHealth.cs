@@ -1,7 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Player;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Worlds;
 
@@ -16,7 +16,7 @@ public sealed class MobHealth : Behaviour, IHittable
     public MobBrain? myBrain;
     public int mobHealth = 100;
     public int mobMaxHealth;
-    public EnemyStatBar? enemyStatBar;
+    public IEnemyStatBar? enemyStatBar;
 
     /// <summary>Where a blow lands when no ray tells: a little above the middle of the body.</summary>
     public Vector3 Chest => Transform.Position + new Vector3(0f, (GetComponent<CharacterController>()?.Height ?? 1f) * 0.6f, 0f);
@@ -29,7 +29,7 @@ public sealed class MobHealth : Behaviour, IHittable
     protected override void Start()
     {
         mobMaxHealth = mobHealth;
-        enemyStatBar = GameObject.Find(EnemyBarName)?.GetComponent<EnemyStatBar>();
+        enemyStatBar = GameObject.Find(EnemyBarName)?.GetComponent<IEnemyStatBar>();
     }
 
     /// <summary>A small blood burst where a blow landed.</summary>

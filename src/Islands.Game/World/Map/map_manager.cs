@@ -1,6 +1,6 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Player;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Worlds;
 
@@ -23,7 +23,7 @@ public sealed class map_manager : Behaviour, IWorldMap
         Map?.SetActive(toggle);
         toggledFrame = Time.FrameCount;
         // On a desktop, closing the map gives the cursor back to the camera, unless a window still needs it.
-        if (!toggle && !Input.IsHandheld && GameObject.Find(MainMenuManager.ObjectName)?.GetComponent<Islands.Game.Ui.MainMenuManager>() is not { anyWindowOpen: true })
+        if (!toggle && !Input.IsHandheld && IWindowManager.Find() is not { anyWindowOpen: true })
         {
             Cursor.Locked = true;
             Cursor.Visible = false;

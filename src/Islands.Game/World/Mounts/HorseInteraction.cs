@@ -1,7 +1,7 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Items;
 using Islands.Game.Player;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Worlds;
 
@@ -56,7 +56,7 @@ public sealed class HorseInteraction : Behaviour
         }
         Bar()?.ShowDisplayTemp(Math.Max(stats.TamingValue, 0));
         InventoryItemFunctions.UseItem(InventoryItemFunctions.GetSelectedConstantInventoryCellNum(), 1);
-        UIFunctions.RefreshConstantInventory();
+        IHud.Current?.RefreshConstantInventory();
         stats.SaveRecord();
     }
 
@@ -70,5 +70,5 @@ public sealed class HorseInteraction : Behaviour
 
     static HorseDisplayBar? Bar() => GameObject.Find(HorseDisplayBar.ObjectName)?.GetComponent<HorseDisplayBar>();
 
-    static void Say(string text) => ChatFunctions.AddChatMessage("game", text);
+    static void Say(string text) => IHud.Current?.AddChatMessage("game", text);
 }

@@ -1,7 +1,7 @@
 using Islands.Engine;
 using Islands.Game.Art;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using PlayerVitals = Islands.Game.Player.Player;
 using Islands.Game.Player;
 
@@ -46,7 +46,7 @@ public sealed class WorldManager : Behaviour, IDigSite
         string game = CurrentGame.Id;
         if (GameMemory.GetInt(game, "GivenFirstMsg") == 0)
         {
-            UIFunctions.DoStatusBarWarning(OpeningMessage);
+            IHud.Current?.DoStatusBarWarning(OpeningMessage);
             GameMemory.Set(game, "GivenFirstMsg", 1);
         }
         GameObject.Find(PlayerObjects.PlayerManagerName)?.GetComponent<PlayerVitals>()?.SetRadationStatus(IsRadatedWorld);
