@@ -1,5 +1,6 @@
 using System.Reflection;
 using Islands.Engine;
+using Islands.Game.Art;
 using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Player;

@@ -67,11 +67,6 @@ public sealed class ClothesHolderHandler : Behaviour
         TempBonus = equip.Sum(i => i.TempBonusWorn);
         StaminaBonus = equip.Sum(i => i.StaminaBonusWorn);
         RadiationBonus = equip.Sum(i => i.RadiationBonusWorn);
-        var player = PlayerState.Player;
-        if (player == null) return;
-        player.ArmorBonus = ArmorBonus;
-        player.TempBonus = TempBonus;
-        player.StaminaBonus = StaminaBonus;
-        player.RadiationBonus = RadiationBonus;
+        PlayerState.Player?.SetWornBonuses(ArmorBonus, TempBonus, StaminaBonus, RadiationBonus);
     }
 }

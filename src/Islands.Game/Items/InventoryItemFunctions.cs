@@ -14,8 +14,8 @@ namespace Islands.Game.Items;
 /// </summary>
 public static class InventoryItemFunctions
 {
-    public const string PlayerInventoryKey = "PlayerInventory";
-    public const string PlayerEquipInventoryKey = "PlayerEquipInventory";
+    public const string PlayerInventoryKey = InventoryKeys.Player;
+    public const string PlayerEquipInventoryKey = InventoryKeys.PlayerEquip;
     public const int EquipCellCount = 6;
 
     const string Empty = "empty";

@@ -37,8 +37,8 @@ public static class GameContent
         Worlds.BloodBurst.Register();
         Worlds.BuildingPieces.Register();
         Worlds.PreviewTemplates.Register();
-        Player.BoatTemplates.Register();
-        Player.HorseTemplates.Register();
+        Worlds.BoatTemplates.Register();
+        Worlds.HorseTemplates.Register();
         // The font atlas needs every glyph of every language before the first text is drawn.
         foreach (var text in Kit.Languages.AllTexts()) TextRenderer.RequireCodepoints(text);
         // Closing the window is how a desktop player leaves: keep what the cache holds.

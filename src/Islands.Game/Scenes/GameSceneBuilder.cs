@@ -59,6 +59,8 @@ public static class GameSceneBuilder
         new GameObject("_GameManager").AddComponent<GameManager>();
         foreach (var name in ManagerNames) new GameObject(name);
         GameObject.Find(WorldManager.ObjectName)!.AddComponent<DeployManager>();
+        // Beside the held-item controller, which reaches the placement there.
+        GameObject.Find(WeaponController.ObjectName)!.AddComponent<DeployPlacement>();
     }
 
     static TerrainData BuildGround(IslandStyle style)

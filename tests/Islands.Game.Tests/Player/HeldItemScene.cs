@@ -1,5 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Art;
 using Islands.Game.Items;
 using Islands.Game.Items.Panels;
 using Islands.Game.Player;
@@ -11,11 +12,11 @@ namespace Islands.Game.Tests.Player;
 
 /// <summary>
 /// The player's scene (<see cref="PlayerScene"/>, with the HUD and the walking motor) made ready for the held item:
-/// the body on a floor above the sea, the HUD's hot bar, the sound service, the player's managers and buttons as the game
-/// builds them, a main camera behind the body looking along +z (the way the body faces), the hand models under
-/// the body's "WeaponHolder" and the interaction trigger on "PlayerHitCollider" in front of the body, as the real
-/// body has them. <c>cells</c> fill the player's inventory (the rest empty) before the first frame, which equips
-/// hot-bar cell 0. One physics step a frame.
+/// the body on a floor above the sea, the HUD's hot bar, the sound service, the player's managers and buttons as
+/// the game builds them (with the placement beside the held-item controller), a main camera behind the body looking
+/// along +z (the way the body faces), the hand models under the body's "WeaponHolder" and the interaction trigger on
+/// "PlayerHitCollider" in front of the body, as the real body has them. <c>cells</c> fill the player's inventory
+/// (the rest empty) before the first frame, which equips hot-bar cell 0. One physics step a frame.
 /// </summary>
 sealed class HeldItemScene : IDisposable
 {
@@ -41,6 +42,7 @@ sealed class HeldItemScene : IDisposable
             HotBarBuilder.Build(GameObject.Find("BottomBar")!.Transform);
             WorldObjects.BuildSoundManager();
             PlayerObjects.BuildManagers();
+            GameObject.Find(WeaponController.ObjectName)!.AddComponent<DeployPlacement>();
             var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
             camera.AddComponent<Camera>();
             camera.Transform.Position = BodyStart + new Vector3(0, 1, -4);

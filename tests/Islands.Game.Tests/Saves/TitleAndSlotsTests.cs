@@ -511,5 +511,5 @@ public class TitleAndSlotsTests
     [Fact]
     public void TheTenSkillNamesKeepTheirOrder() =>
         Assert.Equal(new[] { "Health", "Stamina", "Crafting", "Lumbering", "Mining", "Smelting", "Smithing", "Hunting", "Cooking", "Brewing" },
-            Islands.Game.Player.SkillNames.All);
+            SkillNames.All);
 }

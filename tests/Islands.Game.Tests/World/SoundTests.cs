@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Art;
 using Islands.Game.Worlds;
 
 namespace Islands.Game.Tests.Worlds;

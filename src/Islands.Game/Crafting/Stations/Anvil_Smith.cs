@@ -22,7 +22,7 @@ public sealed class Anvil_Smith : Behaviour
             ItemFeedback.Chat(Languages.Translate("You must be wearing a hammer to use this") + ".");
             return;
         }
-        Worlds.SoundManager.Instance?.PlaySound(smithSound, ClangVolume);
+        Art.SoundManager.Instance?.PlaySound(smithSound, ClangVolume);
         InventoryItemFunctions.DamageUseInventoryItem(HammerWear);
         ItemFeedback.ToggleWindowPanel("Inventory", Station.Smithing.PanelName, "", "");
     }

@@ -65,7 +65,7 @@ public sealed class Fire_Cook : HeatedStation
         currentCookingItem = held;
         timeToFinishBurning = 0f;
         timeToFinishCooking = Time.AppTime + HeatSeconds(held);
-        Worlds.SoundManager.Instance?.PlaySound(sizzleCookSound, SizzleVolume);
+        Art.SoundManager.Instance?.PlaySound(sizzleCookSound, SizzleVolume);
         Say(Translate("You started to heat") + " " + held.ItemName + "..");
         TakeOneFromHand();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Crafting;
@@ -8,9 +9,9 @@ namespace Islands.Game.Crafting;
 /// "GameCrafting" on the game screen: the running crafting job's icon, time left and shrinking bar, then
 /// "Take" (with its key on a desktop). Each frame reads only the finish and total times it kept and the clock.
 /// </summary>
-public sealed class GameCraftingWidget : Behaviour
+public sealed class GameCraftingWidget : Behaviour, ICraftingWidget
 {
-    public const string ObjectName = "GameCrafting";
+    public const string ObjectName = ICraftingWidget.ObjectName;
     public const float BarFullSize = 0.01116925f;
 
     public GameObject? PivotBarObject;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Kit;
-using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Items.Panels;
@@ -91,7 +90,7 @@ public sealed class ItemDetailsPrefab : Behaviour
         ShowButton(2, wearable ? "Wear" : null);
     }
 
-    static bool FitsPlayer(Inventory_Item item) => PlayerFunctions.GetPlayerGender() switch
+    static bool FitsPlayer(Inventory_Item item) => CurrentGame.Gender() switch
     {
         "male" => item.InventoryClothingItemType == Inventory_Item.InventoryClothingType.Male,
         "female" => item.InventoryClothingItemType == Inventory_Item.InventoryClothingType.Female,

@@ -1,5 +1,4 @@
 using Islands.Engine;
-using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Items;
@@ -21,10 +20,10 @@ public sealed class ActivateInworldItem : Behaviour
         crate.PopulateLootCrate(id, InventoryItemFunctions.ParseInventoryItemsFromString(cells));
     }
 
-    /// <summary>Boards the boat this sits on, unless the player is boating already or the use is a held button's repeat.</summary>
+    /// <summary>Boards the boat this sits on, unless the player is boating already; the boat turns away a held button's repeat.</summary>
     public void ActivateObject()
     {
-        if (GetComponent<DeploySaving>() == null || PlayerState.IsBoating || WeaponController.instance is { IsFreshPress: false }) return;
-        GetComponent<BoatControllerInteract>()?.TryGetInBoat();
+        if (GetComponent<DeploySaving>() == null || PlayerState.IsBoating) return;
+        GetComponent<IBoardable>()?.Board();
     }
 }

@@ -9,7 +9,7 @@ namespace Islands.Game.Items;
 /// parameter field, the container id, a name and the cells joined by "~". Using it opens the player's inventory
 /// beside the chest's cells.
 /// </summary>
-public sealed class Item_Crate : Behaviour
+public sealed class Item_Crate : Behaviour, IPlacedContents
 {
     public const int CellCount = 16;
 
@@ -38,6 +38,17 @@ public sealed class Item_Crate : Behaviour
         CrateID = _itemID;
         CrateItems = _items.Select(_ => (Inventory_Item)new Inventory_Empty()).ToList();
         GameMemory.Set(CurrentGame.Id, InventoryItemFunctions.ContainerKey(CrateID), InventoryItemFunctions.ParseInventoryItemsToString(CrateItems));
+    }
+
+    /// <summary>A re-created chest takes its id and cells from its record, when its kind stores items and the parameter has cells.</summary>
+    public void LoadContents(DeployRecord record)
+    {
+        if (!InventoryItemList.getItemClass(record.ItemName).CanStoreItems) return;
+        var cells = CellsOfCrateDeployParam(record.Param);
+        if (cells == null) return;
+        CrateItems = InventoryItemFunctions.ParseInventoryItemsFromString(cells);
+        CrateID = record.Id;
+        RefreshCrate();
     }
 
     public void RefreshCrate() { }

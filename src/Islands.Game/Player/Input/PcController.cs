@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Items.Panels;
 using Islands.Game.Art;
@@ -64,10 +65,10 @@ public sealed class PcController : Behaviour
         else if (!paused && Input.GetMouseButtonUp(0)) FirstAction?.GetComponent<ControlPanelActionButton>()?.ActionRelease();
         else if (Input.GetKeyDown(KeyCode.F) && !lobby)
         {
-            if (windows == null || !windows.anyWindowOpen) Crafting.GameCraftingWidget.Find()?.TryTake();
+            if (windows == null || !windows.anyWindowOpen) ICraftingWidget.Find()?.TryTake();
         }
         else if (Input.GetKeyDown(KeyCode.G) && !lobby) GameObject.Find(IHud.MinimizeLevelsButtonName)?.BroadcastMessage(MessageNames.ButtonAction);
-        else if (Input.GetKeyDown(KeyCode.R) && !paused) Worlds.DeployPlacement.Turn(WeaponController.instance);
+        else if (Input.GetKeyDown(KeyCode.R) && !paused) TurnHeldPiece(WeaponController.instance);
 
         for (int i = 0; i < DigitKeys.Length; i++)
         {
@@ -78,6 +79,13 @@ public sealed class PcController : Behaviour
     }
 
     static void Press(GameObject? button) => button?.GetComponent<ControlPanelActionButton>()?.Action();
+
+    /// <summary>The R key: the held piece turns a further quarter turn.</summary>
+    static void TurnHeldPiece(WeaponController? weapons)
+    {
+        if (weapons.IsAlive() && weapons!.CurrentItem is { InventoryItemTypeObject: Inventory_Item.InventoryItemType.Deployable })
+            weapons.previewQuarterTurns = (weapons.previewQuarterTurns + 1) % 4;
+    }
 
     /// <summary>Selects hot-bar cell <paramref name="cellNum"/> - 1; nothing without a hot bar.</summary>
     public void SetNewConstantInventoryCell(int cellNum) =>

@@ -4,7 +4,6 @@ using Islands.Engine;
 using Islands.Game.Kit;
 using Islands.Game.Art.Terrain;
 using Islands.Game.Saves;
-using Islands.Game.Worlds;
 using Islands.Game.Art;
 
 namespace Islands.Game.Player;
@@ -23,6 +22,9 @@ public sealed class CharController : Behaviour
     public const string NoFloorScene = BuildList.CaveWorld;
     /// <summary>Drops up to this height land unhurt; above it every whole unit costs 3 health.</summary>
     public const float SafeDrop = 7f;
+
+    /// <summary>The time the creatures' moves took this frame, summed for the creature timings of the --stats harness, which read and clear it.</summary>
+    public static long CreatureMoveTicks;
 
     public Transform myTransform = null!;
     public float axisHoriz, axisVert;
@@ -249,7 +251,7 @@ public sealed class CharController : Behaviour
         if (!IsClimbingLadder) moveDirection.Y -= Gravity * Time.DeltaTime;
         long moveStart = Stopwatch.GetTimestamp();
         controller?.Move(moveDirection * Time.DeltaTime);
-        if (!IsPlayerInput) CreaturePhases.MoveTicks += Stopwatch.GetTimestamp() - moveStart;
+        if (!IsPlayerInput) CreatureMoveTicks += Stopwatch.GetTimestamp() - moveStart;
         IsGrounded = controller?.IsGrounded ?? false;
         if (!hasWaterFloor) return;
         var p = myTransform.Position;

@@ -12,7 +12,7 @@ namespace Islands.Game.Player;
 /// lets <see cref="BoatDrive"/> row it. While rowing, the hidden body is kept one unit above the rower, so that
 /// every save of the player's place and every way out puts the player on the boat.
 /// </summary>
-public sealed class BoatControllerInteract : Behaviour, IInUse
+public sealed class BoatControllerInteract : Behaviour, IInUse, IBoardable
 {
     public const string BoatName = "Boatx";
     public const string ActiveName = "ACTIVE_BOAT";
@@ -40,6 +40,13 @@ public sealed class BoatControllerInteract : Behaviour, IInUse
 
     /// <summary>The rower shown for the player's gender.</summary>
     GameObject? Rower => PlayerFunctions.GetPlayerGender() == "male" ? MaleBoatChar : FemaleBoatChar;
+
+    /// <summary>Using the placed boat boards it, unless the use is a held button's repeat.</summary>
+    public void Board()
+    {
+        if (WeaponController.instance is { IsFreshPress: false }) return;
+        TryGetInBoat();
+    }
 
     public void TryGetInBoat()
     {

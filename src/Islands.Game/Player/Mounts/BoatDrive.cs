@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Art;
 using Islands.Game.Saves;
-using Islands.Game.Worlds;
 
 namespace Islands.Game.Player;
 

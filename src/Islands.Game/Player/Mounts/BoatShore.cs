@@ -2,7 +2,6 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Art.Terrain;
 using Islands.Game.Saves;
-using Islands.Game.Worlds;
 
 namespace Islands.Game.Player;
 
@@ -19,8 +18,8 @@ public static class BoatShore
     const float OffShore = 8f;
     const float Step = 2f;
 
-    /// <summary>Where a placed hull floats: its root at the water seat, the hull above it.</summary>
-    public static float FloatHeight => DeployableObject_Object.WaterSeat + BoatTemplates.HullOffset.Y;
+    /// <summary>Where a placed hull's origin floats: half a unit above the sea's surface.</summary>
+    public const float FloatHeight = IslandShapes.WaterLevel + 0.5f;
 
     public static bool IsLost(Vector3 hull) => hull.Y < IslandShapes.Floor || SeaBounds.IsOutside(hull);
 
@@ -30,7 +29,7 @@ public static class BoatShore
     /// </summary>
     public static void ReturnIfLost(Transform hull)
     {
-        if (!IsLost(hull.Position) || GameObject.Find(BoatTemplates.FoamName) == null) return;
+        if (!IsLost(hull.Position) || GameObject.Find(FloatableWater.ObjectName) == null) return;
         var lost = hull.Position;
         hull.Position = Place(lost, Terrain.ActiveTerrain);
         var forward = hull.Forward with { Y = 0f };

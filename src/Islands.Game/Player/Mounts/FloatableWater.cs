@@ -10,6 +10,8 @@ namespace Islands.Game.Player;
 public sealed class FloatableWater : Behaviour
 {
     public const string FoamTag = "Foam";
+    /// <summary>The name of the sea's volume, which a scene without a sea lacks.</summary>
+    public const string ObjectName = "Foam";
 
     public float waveFreq1 = 0f;
     public float waveXMotion1 = 0.08f;

@@ -2,7 +2,6 @@ using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Worlds;
 
 namespace Islands.Game.Player;
 
@@ -15,7 +14,7 @@ namespace Islands.Game.Player;
 /// </summary>
 public sealed class PlayerHitColliderInteractionController : Behaviour
 {
-    static readonly HashSet<string> MeleeTags = new(StringComparer.Ordinal) { MobBrain.EnemyTag, Rock.NodeTag, Tree.NodeTag, Cactus.NodeTag };
+    static readonly HashSet<string> MeleeTags = new(StringComparer.Ordinal) { SwingTags.Enemy, SwingTags.Rock, SwingTags.Tree, SwingTags.Cactus };
     static readonly HashSet<string> InteractiveTags = new(StringComparer.Ordinal) { "Interactive", "well", "fire", "forge", WaterTag, "Vehicle" };
     public const float AutoAttackInterval = 0.5f;
     const string WaterTag = "Water";
@@ -28,7 +27,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
     public float nextFireTime;
     public bool enemyInRange;
     /// <summary>The brain of the creature being auto-attacked.</summary>
-    public MobBrain? currentMobBrain;
+    public ICreatureBrain? currentMobBrain;
 
     /// <summary>The water the player swam in while it was faced: faced again once they stand in it.</summary>
     GameObject? waterSwumIn;
@@ -54,7 +53,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
             currentCollidingObject = null;
             IActionButtons.Current?.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
             currentCollidingObject = entering;
-            if (tag == MobBrain.EnemyTag) StartAutoAttack(entering);
+            if (tag == SwingTags.Enemy) StartAutoAttack(entering);
             return;
         }
         if (!InteractiveTags.Contains(tag)) return;
@@ -121,7 +120,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
     void StartAutoAttack(GameObject creature)
     {
         if (!AutoAttackOn || Now <= nextFireTime) return;
-        currentMobBrain = creature.GetComponent<MobBrain>();
+        currentMobBrain = creature.GetComponent<ICreatureBrain>();
         enemyInRange = true;
         AutoAttack();
     }
@@ -130,7 +129,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
     void AutoAttack()
     {
         nextFireTime = Now + AutoAttackInterval;
-        if (!currentMobBrain.IsAlive() || currentMobBrain!.IsDead)
+        if (currentMobBrain is not Component brain || !brain.IsAlive() || currentMobBrain.IsDead)
         {
             currentMobBrain = null;
             enemyInRange = false;
@@ -150,7 +149,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
         if (target == null) return;
         if (!InteractiveItemIsSelected)
         {
-            if (target.Tag != ResourceNode.InactiveTag) return;
+            if (target.Tag != SwingTags.InactiveResource) return;
             currentCollidingObject = null;
             IActionButtons.Current?.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
             return;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
-using Islands.Game.Worlds;
 
 namespace Islands.Game.Player;
 
@@ -53,16 +52,16 @@ public static class SwingHits
     {
         switch (target.Tag)
         {
-            case Tree.NodeTag: Gather(target.GetComponent<Tree>(), weapons, weapons.WoodHitSound, "Lumbering"); return true;
-            case Cactus.NodeTag: Gather(target.GetComponent<Cactus>(), weapons, weapons.WoodHitSound, "Lumbering"); return true;
-            case Rock.NodeTag: Gather(target.GetComponent<Rock>(), weapons, weapons.StoneHitSound, "Mining"); return true;
-            case MobBrain.EnemyTag: HitCreature(weapons, target); return true;
+            case SwingTags.Tree: Gather(target.GetComponent<ISwingTarget>(), weapons, weapons.WoodHitSound, "Lumbering"); return true;
+            case SwingTags.Cactus: Gather(target.GetComponent<ISwingTarget>(), weapons, weapons.WoodHitSound, "Lumbering"); return true;
+            case SwingTags.Rock: Gather(target.GetComponent<ISwingTarget>(), weapons, weapons.StoneHitSound, "Mining"); return true;
+            case SwingTags.Enemy: HitCreature(weapons, target); return true;
             case "fire": target.SendMessage(MessageNames.TryCook); return true;
             default: return false;
         }
     }
 
-    static void Gather(ResourceNode? node, WeaponController weapons, AudioClip? sound, string skill)
+    static void Gather(ISwingTarget? node, WeaponController weapons, AudioClip? sound, string skill)
     {
         if (node == null) return;
         node.UseObject();
@@ -86,7 +85,7 @@ public static class SwingHits
         int hit = weapons.EnemyDamageMultiplier * BaseDamage(PlayerLevelFunctions.GetPlayerLevel("Hunting"));
         float total = hit * Multiplier(weapons.CurrentItem);
         health.GetHit((int)total);
-        BloodBurst.Show(health.Chest);
+        health.Bleed(health.Chest);
         PlayerLevelFunctions.AddPlayerExperience("Hunting", (int)(total * 0.5f));
     }
 
@@ -94,7 +93,7 @@ public static class SwingHits
     static void Shot(WeaponController weapons, Inventory_Item held)
     {
         if (!weapons.ScreenCentreCast(ShotLength, out var hit)) return;
-        if (!held.TagsUsableWith.Contains(hit.Tag) || hit.Tag != MobBrain.EnemyTag) return;
+        if (!held.TagsUsableWith.Contains(hit.Tag) || hit.Tag != SwingTags.Enemy) return;
         var health = HealthOf(hit.GameObject);
         if (health == null || health.IsDead) return;
         WeaponController.PlaySound(weapons.FleshHitSound, 0.025f);
@@ -102,7 +101,7 @@ public static class SwingHits
         float multiplier = Multiplier(weapons.CurrentItem) + InventoryItemList.getItemClass(weapons.currentAmmoUsing).DamageMultiplier;
         float total = BaseDamage(PlayerLevelFunctions.GetPlayerLevel("Hunting")) * multiplier;
         health.GetHit((int)total);
-        BloodBurst.Show(hit.Point);
+        health.Bleed(hit.Point);
         PlayerLevelFunctions.AddPlayerExperience("Hunting", (int)(total * 0.5f));
     }
 
@@ -119,14 +118,14 @@ public static class SwingHits
         };
         if (skill == "") return;
         var piece = hit.Transform.Parent?.GameObject ?? hit.GameObject;
-        if (piece.GetComponent<BuildingDamageObject>() is not { } damage) return;
+        if (piece.GetComponent<ISwingTarget>() is not { } damage) return;
         damage.UseObject();
         WeaponController.PlaySound(sound, 0.075f);
         Wear(weapons, skill);
     }
 
     /// <summary>The health of a creature: on the hit collider's object, else on its root.</summary>
-    static MobHealth? HealthOf(GameObject hit) => hit.GetComponent<MobHealth>() ?? hit.Transform.Root.GameObject.GetComponent<MobHealth>();
+    static IHittable? HealthOf(GameObject hit) => hit.GetComponent<IHittable>() ?? hit.Transform.Root.GameObject.GetComponent<IHittable>();
 
     /// <summary>Bare hands and other items without a multiplier hit as if it were 1.</summary>
     static float Multiplier(Inventory_Item? item) => item == null || item.DamageMultiplier == 0f ? 1f : item.DamageMultiplier;

@@ -5,7 +5,6 @@ using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Worlds;
 using ItemType = Islands.Game.Items.Inventory_Item.InventoryItemType;
 using Islands.Game.Art;
 
@@ -173,7 +172,7 @@ public sealed class WeaponController : Behaviour
                 DestroyPreview();
                 // In the cave nothing is placed: the hand keeps what it held.
                 if (SceneName == BuildList.CaveWorld) return;
-                DeployPlacement.ShowPreview(this, item);
+                GetComponent<IDeployPlacement>()?.ShowPreview(this, item);
             }
 
             if (item.InventoryItemTypeObject != ItemType.Deployable)
@@ -335,7 +334,7 @@ public sealed class WeaponController : Behaviour
         // On a desktop the cursor is locked in play: the held map's use opens its panel, which frees it.
         if (primary && !Input.IsHandheld && CurrentItemCellKind == Inventory_WorldMap.Name)
         {
-            if (Input.GetMouseButtonDown(0)) WorldMapObject?.GetComponent<map_manager>()?.Open();
+            if (Input.GetMouseButtonDown(0)) WorldMapObject?.GetComponent<IWorldMap>()?.Open();
             return;
         }
         if (type == ItemType.None) BareHandSwing(item, primary);
@@ -346,7 +345,7 @@ public sealed class WeaponController : Behaviour
         else if (type == ItemType.ConsumableEffect) UseEffectItem(item, primary);
         else if (type == ItemType.Bow && primary) ChargeBow(item);
         else if (type == ItemType.FishingRod) CastLine(item, primary);
-        else if (type == ItemType.Deployable) DeployPlacement.Place(this, item);
+        else if (type == ItemType.Deployable) GetComponent<IDeployPlacement>()?.Place(this, item);
         else if (type == ItemType.Tool) ToolSwing(item, primary);
     }
 
@@ -512,7 +511,7 @@ public sealed class WeaponController : Behaviour
         }
         if (isDigging)
         {
-            string dug = WorldManager.Find()?.ItemToCollectWhenDigging ?? "";
+            string dug = IDigSite.Find()?.ItemToCollectWhenDigging ?? "";
             if (dug == "")
             {
                 Say("There is nothing to dig here");
@@ -614,7 +613,7 @@ public sealed class WeaponController : Behaviour
             if (player == null) return;
             if (!IsFreshPress) return;
             if (player.IsBoating) GameObject.Find(BoatControllerInteract.ActiveName)?.GetComponent<BoatControllerInteract>()?.TryGetOutBoat();
-            else if (player.IsRidingHorse) GameObject.Find(ObjectNames.ActiveHorse)?.GetComponent<HorseRideInteract>()?.TryGetOffHorse();
+            else if (player.IsRidingHorse) GameObject.Find(ObjectNames.ActiveHorse)?.GetComponent<IRiddenHorse>()?.TryGetOffHorse();
             return;
         }
         if (faced != null)

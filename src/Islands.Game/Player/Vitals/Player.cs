@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
 using Islands.Game.Art;
@@ -11,7 +12,7 @@ namespace Islands.Game.Player;
 /// shows the radiation resist's countdown and saves the player's place every 30 s; in the creative mode only
 /// the countdown and the place save go on. After a scene change it puts the player back into its boat.
 /// </summary>
-public sealed class Player : Behaviour
+public sealed class Player : Behaviour, IPlayerState
 {
     /// <summary>Where a resting tick waits: until the area's status restarts it.</summary>
     public const float RestingTickTime = 100_000_000f;
@@ -357,5 +358,15 @@ public sealed class Player : Behaviour
         isResistantToRadiationTime = end;
         GameMemory.Set(Game, "CurrentRadResistTimeEnd", end);
         radResistActive = true;
+    }
+
+    bool IPlayerState.IsBoating => IsBoating;
+
+    void IPlayerState.SetWornBonuses(int armor, int temperature, int stamina, int radiation)
+    {
+        ArmorBonus = armor;
+        TempBonus = temperature;
+        StaminaBonus = stamina;
+        RadiationBonus = radiation;
     }
 }

@@ -2,7 +2,6 @@ using Islands.Engine;
 using Islands.Game.Kit;
 using Islands.Game.Items;
 using Islands.Game.Saves;
-using Islands.Game.Worlds;
 using Islands.Game.Art;
 
 namespace Islands.Game.Player;
@@ -29,7 +28,7 @@ public static class PlayerFunctions
     static string Game => CurrentGame.Id;
 
     /// <summary>"male" or "female", read straight from the store (the new-game panel writes it there).</summary>
-    public static string GetPlayerGender() => App.Store.GetString("CurrentGender " + Game, "");
+    public static string GetPlayerGender() => CurrentGame.Gender();
 
     /// <summary>True from the moment the player dies until the scene is loaded again.</summary>
     public static bool IsPlayerDead() => GameController.instance.IsAlive() && GameController.instance!.PlayerDead;

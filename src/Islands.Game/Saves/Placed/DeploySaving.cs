@@ -1,5 +1,4 @@
 using Islands.Engine;
-using Islands.Game.Items;
 
 namespace Islands.Game.Saves;
 
@@ -85,7 +84,7 @@ public sealed class DeploySaving : Behaviour
         return max + 1;
     }
 
-    /// <summary>Restores the object from record <paramref name="_id"/>: id, place and, for a chest, its cells.</summary>
+    /// <summary>Restores the object from record <paramref name="_id"/>: id and place; a parameter goes to what it keeps (a chest's cells).</summary>
     public void LoadDeploy(int _id)
     {
         if (!DeployRecord.TryParse(DeployRecord.ReadText(_id), out var record, out var problem))
@@ -96,13 +95,8 @@ public sealed class DeploySaving : Behaviour
         myID = record.Id;
         Transform.Position = record.Position;
         Transform.Rotation = record.Rotation;
-        if (record.Param.Length == 0 || !InventoryItemList.getItemClass(record.ItemName).CanStoreItems) return;
-        var crate = GetComponent<Item_Crate>();
-        var cells = Item_Crate.CellsOfCrateDeployParam(record.Param);
-        if (crate == null || cells == null) return;
-        crate.CrateItems = InventoryItemFunctions.ParseInventoryItemsFromString(cells);
-        crate.CrateID = myID;
-        crate.RefreshCrate();
+        if (record.Param.Length == 0) return;
+        GetComponent<IPlacedContents>()?.LoadContents(record);
     }
 
     void Write(string param) => DeployRecord.WriteText(myID,

@@ -1,5 +1,4 @@
 using Islands.Engine;
-using Islands.Game.Player;
 using Islands.Game.Art;
 
 namespace Islands.Game.Saves;
@@ -101,8 +100,8 @@ public sealed class GenderSelectPanelPrefab : Behaviour
         DirectStore.SetString(DirectStore.PerGame("CurrentMode", id), currentMode);
         DirectStore.SetString(DirectStore.PerGame("CurrentDifficulty", id), currentDifficulty);
         foreach (var skill in SkillNames.All) DirectStore.SetInt(DirectStore.PerGame(SkillNames.LevelKey(skill), id), 1);
-        DirectStore.SetString(DirectStore.PerGame("PlayerInventory", id), EmptyInventory);
-        DirectStore.SetString(DirectStore.PerGame("PlayerEquipInventory", id), EmptyEquipInventory);
+        DirectStore.SetString(DirectStore.PerGame(InventoryKeys.Player, id), EmptyInventory);
+        DirectStore.SetString(DirectStore.PerGame(InventoryKeys.PlayerEquip, id), EmptyEquipInventory);
         DirectStore.SetFloat(DirectStore.PerGame(DayCycleTimeKey, id), StartDayCycleTime);
     }
 }

@@ -24,6 +24,9 @@ public sealed class CurrentGame : Behaviour
     /// <summary>The current game id, or "" where no game scene is loaded (a global key then).</summary>
     public static string Id => instance.IsAlive() ? instance!.CURRENT_GAME_ID : "";
 
+    /// <summary>"male" or "female", read straight from the store (the new-game panel writes it there).</summary>
+    public static string Gender() => App.Store.GetString("CurrentGender " + Id, "");
+
     protected override void Awake()
     {
         instance = this;

@@ -1,7 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Kit;
 using Islands.Game.Art;
-using Islands.Game.Items;
 
 namespace Islands.Game.Saves;
 
@@ -99,7 +98,7 @@ public sealed class Titlescreen : Behaviour
     {
         int n = SaveSlots.FirstFree();
         if (n == -1) return -1;
-        string inventory = App.Store.GetString(InventoryItemFunctions.PlayerInventoryKey, "");
+        string inventory = App.Store.GetString(InventoryKeys.Player, "");
         if (inventory is "" or OldSaveMoved)
         {
             // A second move would put the marker in place of the moved game's inventory.
@@ -113,7 +112,7 @@ public sealed class Titlescreen : Behaviour
         static string Moved(string name) => DirectStore.PerGame(name, OldSaveGameId);
         var entries = new List<StoreEntry>
         {
-            StoreEntry.Of(Moved(InventoryItemFunctions.PlayerInventoryKey), inventory),
+            StoreEntry.Of(Moved(InventoryKeys.Player), inventory),
             StoreEntry.Of(Moved("DayCycleTime"), GenderSelectPanelPrefab.StartDayCycleTime),
             StoreEntry.Of(CurrentGame.IdKey, OldSaveGameId),
             StoreEntry.Of(Moved(DeployRecord.MaxNumberItemsDeployed), max),
@@ -133,7 +132,7 @@ public sealed class Titlescreen : Behaviour
             StoreEntry.Of(Moved("CurrentLoadingLevel"), BuildList.MainWorld),
             StoreEntry.Of(Moved("LastAdTime"), 0f),
             StoreEntry.Of(Moved("PlayingMultiplayer"), 0),
-            StoreEntry.Of(InventoryItemFunctions.PlayerInventoryKey, OldSaveMoved),
+            StoreEntry.Of(InventoryKeys.Player, OldSaveMoved),
         ]);
         return DirectStore.SetBatch(entries.ToArray()) ? n : -1;
     }

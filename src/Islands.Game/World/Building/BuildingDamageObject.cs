@@ -1,6 +1,7 @@
 using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Kit;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Worlds;
@@ -9,7 +10,7 @@ namespace Islands.Game.Worlds;
 /// On a placed building piece: each swing takes 20 of its 100 health, so the fifth swing within 20 s brings it
 /// down for two logs and empties its record; left alone for 20 s after a swing it is whole again.
 /// </summary>
-public sealed class BuildingDamageObject : Behaviour
+public sealed class BuildingDamageObject : Behaviour, ISwingTarget
 {
     public const float Damage = 20f;
     public const float HealDelay = 20f;

@@ -11,9 +11,9 @@ namespace Islands.Game.Worlds;
 /// Placing the held deployable: its preview and the snap boxes it shows while held, and the placement itself.
 /// A placement makes the object, writes its record once, then takes one unit from the cell the held item came
 /// from and redraws the hot bar, so that a placement stopped part-way loses nothing. Nothing is placed while
-/// boating or riding.
+/// boating or riding. It sits beside the held-item controller on "_Controllers", which reaches it there.
 /// </summary>
-public static class DeployPlacement
+public sealed class DeployPlacement : Behaviour, IDeployPlacement
 {
     /// <summary>Snap boxes farther than this from the player stay hidden.</summary>
     public const float SnapBoxReach = 25f;
@@ -30,7 +30,7 @@ public static class DeployPlacement
     static bool Mounted => PlayerFunctions.FindPlayer() is { } player && (player.IsBoating || player.IsRidingHorse);
 
     /// <summary>Makes the preview of the held deployable and shows the snap boxes it fits; a new kind starts unturned.</summary>
-    public static void ShowPreview(WeaponController weapons, Inventory_Item item)
+    public void ShowPreview(WeaponController weapons, Inventory_Item item)
     {
         if (weapons.previewKind != item.ItemName)
         {
@@ -63,15 +63,8 @@ public static class DeployPlacement
         }
     }
 
-    /// <summary>The R key: the held piece turns a further quarter turn.</summary>
-    public static void Turn(WeaponController? weapons)
-    {
-        if (weapons.IsAlive() && weapons!.CurrentItem is { InventoryItemTypeObject: Inventory_Item.InventoryItemType.Deployable })
-            weapons.previewQuarterTurns = (weapons.previewQuarterTurns + 1) % 4;
-    }
-
     /// <summary>Places the held deployable where its preview stands, at most once a second.</summary>
-    public static void Place(WeaponController weapons, Inventory_Item item)
+    public void Place(WeaponController weapons, Inventory_Item item)
     {
         var preview = weapons.CurrentDeployingObject;
         if (Now < weapons.nextFire || !preview.IsAlive() || Mounted) return;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Art;
-using Islands.Game.Crafting;
 using Islands.Game.Items;
 
 namespace Islands.Game.Worlds;

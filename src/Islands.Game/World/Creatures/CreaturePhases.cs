@@ -1,20 +1,21 @@
 using System.Diagnostics;
 using Islands.Engine;
+using Islands.Game.Player;
 
 namespace Islands.Game.Worlds;
 
 /// <summary>
 /// Times the creatures' work for the --stats harness: the brains' physics steps, the steering, the obstacle rays
-/// and the motors' moves, each summed over every creature and reported once a frame. It also counts what the
-/// brain, steering and ray paths allocate after the first second, which should stay 0, and logs it every 1,000
-/// frames. It lives on "_MobSpawners".
+/// and the motors' moves (which the motor counts), each summed over every creature and reported once a frame. It
+/// also counts what the brain, steering and ray paths allocate after the first second, which should stay 0, and
+/// logs it every 1,000 frames. It lives on "_MobSpawners".
 /// </summary>
 public sealed class CreaturePhases : Behaviour
 {
     const float WarmUp = 1f;
     const int LogEvery = 1000;
 
-    public static long BrainTicks, SteeringTicks, RayTicks, MoveTicks;
+    public static long BrainTicks, SteeringTicks, RayTicks;
     /// <summary>Bytes the brain, steering and ray paths allocated after the first second of the scene.</summary>
     public static long PathBytes;
 
@@ -42,10 +43,11 @@ public sealed class CreaturePhases : Behaviour
             stats.Sample("creature brains", Ms(BrainTicks));
             stats.Sample("creature steering", Ms(SteeringTicks));
             stats.Sample("creature rays", Ms(RayTicks));
-            stats.Sample("creature moves", Ms(MoveTicks));
+            stats.Sample("creature moves", Ms(CharController.CreatureMoveTicks));
             if (Time.FrameCount % LogEvery == 0) Log.Info($"creature paths allocated {PathBytes} bytes after the first second");
         }
-        BrainTicks = SteeringTicks = RayTicks = MoveTicks = 0;
+        BrainTicks = SteeringTicks = RayTicks = 0;
+        CharController.CreatureMoveTicks = 0;
     }
 
     static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

@@ -15,11 +15,11 @@ namespace Islands.Game.Worlds;
 /// where the player can see it (<see cref="StrikeSight"/>), and a brain that has lost the player's body looks for
 /// it again once a second.
 /// </summary>
-public sealed class MobBrain : Behaviour
+public sealed class MobBrain : Behaviour, ICreatureBrain
 {
     public enum MobStates { None = 0, Idle = 1, Roaming = 2, Chasing = 3, Fleeing = 4, Attacking = 5, Death = 6 }
 
-    public const string EnemyTag = "enemy";
+    public const string EnemyTag = SwingTags.Enemy;
     public const string CorpseTag = "Interactive";
     /// <summary>No roaming this long after a strike.</summary>
     public const float RestAfterAttack = 5f;
@@ -331,4 +331,6 @@ public sealed class MobBrain : Behaviour
         if (to.LengthSquared() < 1e-8f) return;
         body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(to.X, to.Z));
     }
+
+    bool ICreatureBrain.IsDead => IsDead;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Kit;
+using Islands.Game.Player;
 
 namespace Islands.Game.Worlds;
 
@@ -8,7 +9,7 @@ namespace Islands.Game.Worlds;
 /// A creature's health: each hit lowers it, shows it on the enemy bar "EnemyStatUI", and gives the brain its hit
 /// reaction; at 0 the creature dies, once. A hit on a dead creature changes nothing, and a negative hit counts as 0.
 /// </summary>
-public sealed class MobHealth : Behaviour
+public sealed class MobHealth : Behaviour, IHittable
 {
     public const string EnemyBarName = "EnemyStatUI";
 
@@ -30,6 +31,9 @@ public sealed class MobHealth : Behaviour
         mobMaxHealth = mobHealth;
         enemyStatBar = GameObject.Find(EnemyBarName)?.GetComponent<IEnemyStatBar>();
     }
+
+    /// <summary>A small blood burst where a blow landed.</summary>
+    public void Bleed(Vector3 point) => BloodBurst.Show(point);
 
     public void GetHit(int damage)
     {

@@ -1,5 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Kit;
+using Islands.Game.Player;
 
 namespace Islands.Game.Worlds;
 
@@ -8,7 +9,7 @@ namespace Islands.Game.Worlds;
 /// only while the map is held: putting the map away also closes its open panel, which would otherwise stay on the
 /// screen with a picture that no longer changes.
 /// </summary>
-public sealed class map_manager : Behaviour
+public sealed class map_manager : Behaviour, IWorldMap
 {
     public bool toggle;
     public GameObject? Map;

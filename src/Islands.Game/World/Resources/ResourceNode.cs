@@ -10,10 +10,10 @@ namespace Islands.Game.Worlds;
 /// the player's skill, and when the stock runs out the node hides, drops its tag and colliders, and comes back
 /// <see cref="RespawnTime"/> seconds later with a new stock. Nothing of it is saved.
 /// </summary>
-public abstract class ResourceNode : Behaviour
+public abstract class ResourceNode : Behaviour, ISwingTarget
 {
     /// <summary>The tag of a spent node: no tool lists it and the interaction trigger ignores it.</summary>
-    public const string InactiveTag = "InactiveResource";
+    public const string InactiveTag = SwingTags.InactiveResource;
 
     /// <summary>How many more successful takes the node gives before it is spent.</summary>
     public int amountItems;

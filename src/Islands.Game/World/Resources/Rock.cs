@@ -10,7 +10,7 @@ namespace Islands.Game.Worlds;
 /// </summary>
 public sealed class Rock : ResourceNode
 {
-    public const string NodeTag = "rock";
+    public const string NodeTag = SwingTags.Rock;
     public const string SteelNeededText = "You need to use steel to mine this.";
 
     /// <summary>"Mining" experience of each kind besides stone, given only for what went into the inventory.</summary>

@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Art;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
 using PlayerVitals = Islands.Game.Player.Player;
@@ -12,9 +13,9 @@ namespace Islands.Game.Worlds;
 /// the vitals whether the scene is irradiated and starts the ambience; every 30 s after it turns the ambience
 /// between day and night by the hour of the sky on "Sky Dome".
 /// </summary>
-public sealed class WorldManager : Behaviour
+public sealed class WorldManager : Behaviour, IDigSite
 {
-    public const string ObjectName = "_WorldManager";
+    public const string ObjectName = IDigSite.ObjectName;
 
     /// <summary>The scene's WorldManager on "_WorldManager", or none.</summary>
     public static WorldManager? Find() => GameObject.Find(ObjectName)?.GetComponent<WorldManager>();
@@ -101,4 +102,6 @@ public sealed class WorldManager : Behaviour
             sounds.FadeInOutSecondaryAmbience(false, DayNightFadeSeconds);
         }
     }
+
+    string IDigSite.ItemToCollectWhenDigging => ItemToCollectWhenDigging;
 }

@@ -3,6 +3,7 @@ using Islands.Engine;
 using Islands.Game.Art.Terrain;
 using Islands.Game.Player;
 using Islands.Game.Saves;
+using Islands.Game.Worlds;
 
 namespace Islands.Game.Tests.Player;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Player;
+using Islands.Game.Worlds;
 
 namespace Islands.Game.Tests.Player;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Islands.Game.Player;
+namespace Islands.Game.Worlds;
 
 /// <summary>
 /// A horse's saved text: its taming value and its place relative to its spawn point, "T,x,y,z", always written

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Islands.Engine;
 
-namespace Islands.Engine;
+namespace Islands.Game.Player;
 
 /// <summary>An arrow in flight, made by <see cref="ArrowFlight"/>: it falls under gravity, points along its path and sticks in the terrain.</summary>
 public sealed class FlyingArrow : Behaviour
@@ -12,7 +13,7 @@ public sealed class FlyingArrow : Behaviour
     public float Lifetime { get; set; } = 8f;
     public bool Stuck { get; private set; }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         age += Time.DeltaTime;
         if (Stuck || age > Lifetime)

@@ -2,8 +2,9 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Art.Terrain;
 using Islands.Game.Items;
+using Islands.Game.Player;
 
-namespace Islands.Game.Player;
+namespace Islands.Game.Worlds;
 
 /// <summary>
 /// Mounting and getting off a tame horse. While ridden, the horse runs on the movement axes, turns with the
@@ -11,7 +12,7 @@ namespace Islands.Game.Player;
 /// kept beside the rider, so that every save of the player's place puts the player by the horse. Getting off
 /// stands the body on the first free spot beside the horse, else on its back.
 /// </summary>
-public sealed class HorseRideInteract : Behaviour
+public sealed class HorseRideInteract : Behaviour, IRiddenHorse
 {
     public const string ActiveName = ObjectNames.ActiveHorse;
     public const string NamePrefix = "Horse ";

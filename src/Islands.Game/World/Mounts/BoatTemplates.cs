@@ -3,10 +3,10 @@ using Islands.Engine;
 using Islands.Game.Art;
 using Islands.Game.Art.Terrain;
 using Islands.Game.Items;
+using Islands.Game.Player;
 using Islands.Game.Saves;
-using Islands.Game.Worlds;
 
-namespace Islands.Game.Player;
+namespace Islands.Game.Worlds;
 
 /// <summary>
 /// The boat's two templates (its placement preview and "Prefabs/Deployed/Deployed_Wooden boat", whose child
@@ -16,7 +16,6 @@ public static class BoatTemplates
 {
     public const string ItemName = "Wooden boat";
     public const string VehicleTag = "Vehicle";
-    public const string FoamName = "Foam";
     /// <summary>The preview stands this far out, so that the 10-unit hull clears the player.</summary>
     public const float PreviewDistance = 7f;
     /// <summary>The hull's collider; buoyancy reckons with the 3 × 3 × 10 box of <see cref="BoatDrive.size"/>.</summary>
@@ -25,7 +24,7 @@ public static class BoatTemplates
     /// "Boatx" under the placed root: the preview puts the root at the water seat, and this brings the hull's
     /// origin to where it floats, half a unit above the surface.
     /// </summary>
-    public static readonly Vector3 HullOffset = new(0f, IslandShapes.WaterLevel + 0.5f - DeployableObject_Object.WaterSeat, 0f);
+    public static readonly Vector3 HullOffset = new(0f, BoatShore.FloatHeight - DeployableObject_Object.WaterSeat, 0f);
     /// <summary>The rower's origin, on the collider's top, so that getting out stands the body on the boat.</summary>
     public static readonly Vector3 RowerAt = new(0f, HullSize.Y / 2f, 0.4f);
 
@@ -172,7 +171,7 @@ public static class BoatTemplates
     /// <summary>The volume boats float on: a trigger tagged "Foam" from the sea's surface down to below the seabed, over a square of <paramref name="size"/>.</summary>
     public static GameObject BuildFoam(float size)
     {
-        var foam = new GameObject(FoamName) { Tag = FloatableWater.FoamTag, Layer = Layers.Water };
+        var foam = new GameObject(FloatableWater.ObjectName) { Tag = FloatableWater.FoamTag, Layer = Layers.Water };
         float top = IslandShapes.WaterLevel;
         float bottom = IslandShapes.BaseHeight - 20f;
         foam.Transform.Position = new Vector3(0f, (top + bottom) / 2f, 0f);

@@ -1,11 +1,12 @@
 using Islands.Engine;
 
-namespace Islands.Game.Worlds;
+namespace Islands.Game.Art;
 
 /// <summary>
 /// The scene's sound service: one effect channel, cut off by the next effect, and four looping ambience channels
 /// (main, secondary, third, constant) that each take a clip and a volume and fade linearly. Each channel is a
-/// scene object with one audio source.
+/// scene object with one audio source. It names no game type, so the player, the world and the stations all
+/// play through it from the art kit below them.
 /// </summary>
 public sealed class SoundManager : Behaviour
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 
-namespace Islands.Game.Player;
+namespace Islands.Game.Worlds;
 
 /// <summary>The HUD's taming bar "HorseTamingProgress": the horse's value as a slim bar and a percentage, shown for 10 s or, while riding, until hidden.</summary>
 public sealed class HorseDisplayBar : Behaviour

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Islands.Engine;
+using Islands.Game.Player;
 
-namespace Islands.Engine.Tests.Rendering;
+namespace Islands.Game.Tests.Player;
 
 public class ArrowFlightTests
 {
@@ -8,7 +10,8 @@ public class ArrowFlightTests
     public void AnArrowFliesABallisticPathSticksInTheGroundAndIsRemovedLater()
     {
         ArrowFlight bow = null!;
-        using var host = TestScene.Build(() =>
+        using var host = GameTestHost.Create();
+        host.Scene(() =>
         {
             var ground = new GameObject("Terrain");
             ground.Transform.Position = new Vector3(-500, 0, -500);

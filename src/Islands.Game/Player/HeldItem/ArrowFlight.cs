@@ -1,6 +1,7 @@
 using System.Numerics;
+using Islands.Engine;
 
-namespace Islands.Engine;
+namespace Islands.Game.Player;
 
 /// <summary>
 /// The bow's launcher, on the camera's object: <see cref="Fire"/> sends a visible arrow along the object's forward

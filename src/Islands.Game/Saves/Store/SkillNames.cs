@@ -1,6 +1,9 @@
-namespace Islands.Game.Player;
+namespace Islands.Game.Saves;
 
-/// <summary>The player's ten skills, in the order of the level bars; each keeps a per-game "Level" and "Exp" under its name.</summary>
+/// <summary>
+/// The player's ten skills, in the order of the level bars; each keeps a per-game "Level" and "Exp" under its name.
+/// Named with the saved state, which writes every level of a new game.
+/// </summary>
 public static class SkillNames
 {
     public static readonly IReadOnlyList<string> All = Array.AsReadOnly(new[]

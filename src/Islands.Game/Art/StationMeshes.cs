@@ -1,8 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Art;
 
-namespace Islands.Game.Crafting;
+namespace Islands.Game.Art;
 
 /// <summary>The placed stations' low-poly meshes, each standing on its origin (the centre of its base), made once.</summary>
 public static class StationMeshes

@@ -1,7 +1,6 @@
 using Islands.Engine;
-using Islands.Game.Worlds;
 
-namespace Islands.Game.Player;
+namespace Islands.Game.Worlds;
 
 /// <summary>
 /// A horse's taming value and its 30-second tick: each tick refreshes its record, and every sixth takes a point

@@ -1,9 +1,8 @@
 using System.Globalization;
 using Islands.Engine;
 using Islands.Game.Saves;
-using Islands.Game.Worlds;
 
-namespace Islands.Game.Player;
+namespace Islands.Game.Worlds;
 
 /// <summary>
 /// On "_HorseController": spawns one horse at each spawn point "AnimalSpawner_Horse i" when the scene starts and

@@ -3,9 +3,9 @@ using Islands.Engine;
 using Islands.Game.Art.Terrain;
 using Islands.Game.Items;
 using Islands.Game.Kit;
-using Islands.Game.Worlds;
+using Islands.Game.Player;
 
-namespace Islands.Game.Player;
+namespace Islands.Game.Worlds;
 
 /// <summary>
 /// The horse: its template "Prefabs/SpawnableMobs/Spawnable_Horse" (a passive grazing creature that can be

@@ -1,9 +1,9 @@
 using Islands.Engine;
 using Islands.Game.Kit;
 using Islands.Game.Items;
-using Islands.Game.Worlds;
+using Islands.Game.Player;
 
-namespace Islands.Game.Player;
+namespace Islands.Game.Worlds;
 
 /// <summary>
 /// Using a horse: a berry in hand feeds it (a wild one is tamed one time in five, a tame one gains the berry's
