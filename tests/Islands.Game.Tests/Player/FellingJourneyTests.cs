@@ -16,7 +16,7 @@ public class FellingJourneyTests
         using var play = new Islands.Game.Tests.Playthrough.Playthrough();
         play.Boot();
         string game = play.NewGame();
-        GameMemory.Set(game, InventoryItemFunctions.PlayerInventoryKey,
+        GameMemory.Set(game, SaveKeys.PlayerInventory,
             "3;1;3000" + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
         // The "1" key takes the first cell into the hand.
         play.Tap(KeyCode.Alpha1);

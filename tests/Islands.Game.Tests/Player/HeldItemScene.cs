@@ -58,8 +58,8 @@ sealed class HeldItemScene : IDisposable
             more?.Invoke();
         });
         rolls = new NodeRolls();
-        foreach (var (skill, level) in levels ?? new()) GameMemory.Set(Game, SkillNames.LevelKey(skill), level);
-        GameMemory.Set(Game, InventoryItemFunctions.PlayerInventoryKey, Cells(cells));
+        foreach (var (skill, level) in levels ?? new()) GameMemory.Set(Game, SaveKeys.SkillLevel(skill), level);
+        GameMemory.Set(Game, SaveKeys.PlayerInventory, Cells(cells));
         Host.RunFrame();
     }
 

@@ -64,11 +64,11 @@ public class SwingTests
         Assert.Same(new Inventory_WoodLogs().ItemTexture, shownIcon);
 
         // (h) Nothing reaches the store before the flush; everything after it.
-        Assert.DoesNotContain(";2970", s.Scene.StoredString("PlayerInventory"));
+        Assert.DoesNotContain(";2970", s.Scene.StoredString(SaveKeys.PlayerInventory));
         GameMemory.SyncStorage();
-        Assert.StartsWith($"3;1;2970,{LogId};1;0,", s.Scene.StoredString("PlayerInventory"));
-        Assert.Equal(33, s.Scene.Stored("LumberingExp"));
-        Assert.Equal(3, s.Scene.Stored("StaminaExp"));
+        Assert.StartsWith($"3;1;2970,{LogId};1;0,", s.Scene.StoredString(SaveKeys.PlayerInventory));
+        Assert.Equal(33, s.Scene.Stored(SaveKeys.SkillExp("Lumbering")));
+        Assert.Equal(3, s.Scene.Stored(SaveKeys.SkillExp("Stamina")));
     }
 
     [Theory]
@@ -374,7 +374,7 @@ public class SwingTests
     {
         using var s = new HeldItemScene(["Log"], more: () =>
         {
-            GameMemory.Set("", "AutoAttackSetting", setting);
+            GameMemory.Set("", SaveKeys.AutoAttackSetting, setting);
             var brain = Box("Wolf", BodyStart + new Vector3(0, 0, 5f), new Vector3(0.5f, 0.5f, 0.5f), "enemy").AddComponent<MobBrain>();
             brain.IsDead = dead;
             brain.timeToDestroy = float.MaxValue;

@@ -91,7 +91,7 @@ public class CraftingJourneyTests
             play.Click("ExitButton");
             play.Click("OverlapConfirmButton");
             Assert.True(play.WaitFor(BuildList.Titlescreen));
-            Assert.Equal(InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_StoneHammer(), 1), store.GetString("CurrentCraftingItem " + id));
+            Assert.Equal(InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_StoneHammer(), 1), store.Get(Station.Crafting.JobKey, id));
             quitAt = play.Host.WallClockUtc;
             Assert.Empty(play.Errors);
         }
@@ -114,7 +114,7 @@ public class CraftingJourneyTests
             Assert.Contains("[game] Successfully took crafted 1 Stone hammer.", play.Infos);
             Assert.Equal(exp + new Inventory_StoneHammer().ExperienceGainAmount, PlayerLevelFunctions.GetPlayerExperience("Crafting"));
             GameMemory.SyncStorage();
-            Assert.Equal(("", 0), (store.GetString("CurrentCraftingItem " + id), store.GetInt("CraftingFinishTime " + id)));
+            Assert.Equal(("", 0), (store.Get(Station.Crafting.JobKey, id), store.Get(Station.Crafting.FinishKey, id)));
 
             // An anvil placed earlier comes back from its record; the hammer in hand opens smithing there.
             var body = Playthrough.Body.Transform.Position;

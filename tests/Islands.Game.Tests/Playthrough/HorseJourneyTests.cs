@@ -21,7 +21,7 @@ public class HorseJourneyTests
             var cells = new List<Inventory_Item> { InventoryItemList.getItemClass("Blueberry"), InventoryItemList.getItemClass("Stone Hatchet") };
             cells[0].ItemAmount = 20;
             while (cells.Count < 16) cells.Add(new Inventory_Empty());
-            GameMemory.Set(game, InventoryItemFunctions.PlayerInventoryKey, InventoryItemFunctions.ParseInventoryItemsToString(cells));
+            GameMemory.Set(game, SaveKeys.PlayerInventory, InventoryItemFunctions.ParseInventoryItemsToString(cells));
             play.Tap(KeyCode.Alpha1);
 
             var horse = GameObject.Find(HorseSpawnController.SpawnPointPrefix + "0")!.GetComponent<MobSpawner>()!.currentSpawnedMob!;

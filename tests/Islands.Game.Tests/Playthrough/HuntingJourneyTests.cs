@@ -22,7 +22,7 @@ public class HuntingJourneyTests
         using var play = new Playthrough();
         play.Boot();
         string game = play.NewGame();
-        GameMemory.Set(game, InventoryItemFunctions.PlayerInventoryKey, "3;1;3000" + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
+        GameMemory.Set(game, SaveKeys.PlayerInventory, "3;1;3000" + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
         play.Tap(KeyCode.Alpha1);
         var body = Playthrough.Body;
         var wolf = Component.FindObjectsOfType<MobBrain>()
@@ -84,7 +84,7 @@ public class HuntingJourneyTests
         Assert.Equal(name, next.Name);
 
         GameMemory.SyncStorage();
-        string stored = play.Store.GetString(InventoryItemFunctions.PlayerInventoryKey + " " + game, "");
+        string stored = play.Store.GetString(SaveKeys.PlayerInventory.In(game), "");
         Assert.Contains(",106;2;", "," + stored);
         Assert.Contains(",50;1;", "," + stored);
         Assert.Empty(play.Errors);

@@ -26,9 +26,9 @@ public class ReturnJourneyTests
         Assert.Equal("ConfirmWindowExit", Playthrough.Manager.WindowString);
         play.Click("OverlapConfirmButton");
         Assert.True(play.WaitFor(BuildList.Titlescreen));
-        Assert.Equal(BuildList.MainWorld, play.Store.GetString("CurrentLoadingLevel " + id));
-        Assert.Equal(left.X, play.Store.GetFloat("LastPlayerPosX " + id), 0.01f);
-        Assert.Equal(left.Z, play.Store.GetFloat("LastPlayerPosZ " + id), 0.01f);
+        Assert.Equal(BuildList.MainWorld, play.Store.Get(SaveKeys.CurrentLoadingLevel, id));
+        Assert.Equal(left.X, play.Store.Get(SaveKeys.LastPlayerPos.X, id), 0.01f);
+        Assert.Equal(left.Z, play.Store.Get(SaveKeys.LastPlayerPos.Z, id), 0.01f);
 
         play.Host.RunFrames(2);
         Assert.Equal("", Playthrough.Manager.WindowString);

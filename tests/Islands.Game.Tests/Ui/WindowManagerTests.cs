@@ -128,14 +128,14 @@ public class WindowManagerTests
     {
         using var host = MenuHost(game: true);
         var m = Manager;
-        GameMemory.Set(CurrentGame.Id, "CurrentSelectedItemDetails", "Stone");
-        GameMemory.Set(CurrentGame.Id, "CurrentSelectedItemDetailsCellNum", 4);
+        GameMemory.Set(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetails, "Stone");
+        GameMemory.Set(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetailsCellNum, 4);
         m.ToggleWindowPanel("Inventory", "", "", "");
         m.ToggleWindowPanel("Inventory", "Crafting", "", "");
         m.ToggleWindowPanel("", "", "Back", "");
         Assert.Equal("Inventory|||", Slots(m));
-        Assert.Equal("", GameMemory.GetString(CurrentGame.Id, "CurrentSelectedItemDetails"));
-        Assert.Equal(-1, GameMemory.GetInt(CurrentGame.Id, "CurrentSelectedItemDetailsCellNum"));
+        Assert.Equal("", GameMemory.GetString(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetails));
+        Assert.Equal(-1, GameMemory.GetInt(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetailsCellNum));
     }
 
     [Theory]
@@ -324,10 +324,10 @@ public class WindowManagerTests
     public void TheTitleScreensPlayButtonStartsSinglePlayerAndOpensTheSlots()
     {
         using var host = MenuHost(game: false);
-        host.Store.SetInt("StartingMultiplayer", 1);
+        host.Store.Set(SaveKeys.StartingMultiplayer, 1);
         var button = new GameObject("Play").AddComponent<DownloadQuorvex>();
         button.GameObject.BroadcastMessage("ButtonAction");
-        Assert.Equal(0, host.Store.GetInt("StartingMultiplayer", -1));
+        Assert.Equal(0, host.Store.GetInt(SaveKeys.StartingMultiplayer.Name, -1));
         Assert.Equal("StartSinglePlayer", Manager.WindowString);
     }
 

@@ -417,7 +417,7 @@ public sealed class CharController : Behaviour
     static void PlaySound(AudioClip? clip)
     {
         var sounds = SoundManager.Instance;
-        if (clip != null && sounds.IsAlive()) sounds!.PlaySound(clip, GameMemory.GetFloat("", "SFXVolume"));
+        if (clip != null && sounds.IsAlive()) sounds!.PlaySound(clip, GameMemory.GetFloat("", SaveKeys.SFXVolume));
     }
 
     // Animator and heading -----------------------------------------------------------------------

@@ -88,7 +88,7 @@ public sealed class BoatDrive : Behaviour
         if (isRowing && t > lastRowTime + RowSoundTime)
         {
             var clip = RandomSource.Shared.Range(0, 100) > 49 ? SwimStroke2 : SwimStroke1;
-            if (SoundManager.Instance.IsAlive() && clip != null) SoundManager.Instance!.PlaySound(clip, GameMemory.GetFloat("", "SFXVolume"));
+            if (SoundManager.Instance.IsAlive() && clip != null) SoundManager.Instance!.PlaySound(clip, GameMemory.GetFloat("", SaveKeys.SFXVolume));
             lastRowTime = t;
         }
 

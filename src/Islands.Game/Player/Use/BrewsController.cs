@@ -44,7 +44,7 @@ public sealed class BrewsController : Behaviour
                 }
                 break;
             case "Defense brew":
-                GameMemory.Set(Game, "DefenseIncreaseTimeEnd", Now + DefenseBrewSeconds);
+                GameMemory.Set(Game, SaveKeys.DefenseIncreaseTimeEnd, Now + DefenseBrewSeconds);
                 break;
             case "Radiation brew":
                 PlayerFunctions.AddPlayerRadiation(brewType.HungerHealAmount);
@@ -52,7 +52,7 @@ public sealed class BrewsController : Behaviour
                 break;
             case "Temperature resist brew":
                 // The saved end alone would change nothing: the vitals' resist is what keeps the heat off.
-                GameMemory.Set(Game, "TemperatureResistTimeEnd", Now + TemperatureBrewSeconds);
+                GameMemory.Set(Game, SaveKeys.TemperatureResistTimeEnd, Now + TemperatureBrewSeconds);
                 PlayerFunctions.SetTemperatureResistTime(Now + TemperatureBrewSeconds);
                 break;
         }
@@ -64,11 +64,11 @@ public sealed class BrewsController : Behaviour
         var body = GameObject.FindWithTag("Player");
         if (body == null) return;
         var at = body.Transform.Position;
-        GameMemory.Set(Game, "OverrideSpawnLocation", 1);
-        GameMemory.Set(Game, "OverridedSpawnPosX", at.X);
-        GameMemory.Set(Game, "OverridedSpawnPosY", at.Y);
-        GameMemory.Set(Game, "OverridedSpawnPosZ", at.Z);
-        GameMemory.Set(Game, "OverridedSpawnScene", SceneManager.GetActiveScene().BuildIndex);
+        GameMemory.Set(Game, SaveKeys.OverrideSpawnLocation, 1);
+        GameMemory.Set(Game, SaveKeys.OverridedSpawnPos.X, at.X);
+        GameMemory.Set(Game, SaveKeys.OverridedSpawnPos.Y, at.Y);
+        GameMemory.Set(Game, SaveKeys.OverridedSpawnPos.Z, at.Z);
+        GameMemory.Set(Game, SaveKeys.OverridedSpawnScene, SceneManager.GetActiveScene().BuildIndex);
         WeaponController.Say("You will now respawn here on death.");
     }
 }

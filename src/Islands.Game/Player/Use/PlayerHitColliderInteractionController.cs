@@ -36,7 +36,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
 
     static float Now => Time.AppTime;
     static bool PlayerSwims => GameObject.FindWithTag("Player")?.GetComponent<CharController>() is { IsSwimming: true };
-    static bool AutoAttackOn => GameMemory.GetString("", "AutoAttackSetting") == "On";
+    static bool AutoAttackOn => GameMemory.GetString("", SaveKeys.AutoAttackSetting) == "On";
     GameObject? Target => currentCollidingObject.IsAlive() ? currentCollidingObject : null;
 
     protected override void Start() => pcControl = GameObject.Find(PcController.ObjectName)?.GetComponent<PcController>();

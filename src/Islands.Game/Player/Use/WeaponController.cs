@@ -228,7 +228,7 @@ public sealed class WeaponController : Behaviour
             WorldMapObject?.SetActive(true);
             return;
         }
-        if (App.Store.GetInt("StartingMultiplayer", 0) != 0) return;
+        if (App.Store.Get(SaveKeys.StartingMultiplayer) != 0) return;
         WorldMapPaperObject?.SetActive(false);
         WorldMapObject?.SetActive(false);
     }
@@ -357,7 +357,7 @@ public sealed class WeaponController : Behaviour
         var type = item.InventoryItemTypeObject;
         string consumed = type == ItemType.ConsumableDrink ? "water" : item.ItemName;
         if (consumed == "water") PlayerLevelFunctions.AddPlayerExperience("Health", 3);
-        else if (consumed == "Hound meat") GameMemory.Set(CurrentGame.Id, "DoubleExpTimeEnd", Now + 1200f);
+        else if (consumed == "Hound meat") GameMemory.Set(CurrentGame.Id, SaveKeys.DoubleExpTimeEnd, Now + 1200f);
         else PlayerLevelFunctions.AddPlayerExperience("Health", (int)(item.ExperienceGainAmount * 1.8f));
         Say(Languages.Translate("You consumed") + " " + consumed + ".");
         if (consumed == "Hound meat") Say(Languages.Translate("You feel more alert") + "!");

@@ -32,14 +32,14 @@ public static class UIFunctions
     public const string TransparentIcon = "Images/GUI/Transparent";
 
     /// <summary>The vitals in the order the bars are written, with the per-game variable each is kept in.</summary>
-    public static readonly IReadOnlyList<(string Name, string Variable)> Vitals =
+    public static readonly IReadOnlyList<(string Name, IntKey Variable)> Vitals =
     [
-        ("Temperature", "PlayerTemperatureAmount"),
-        ("Health", "PlayerHealthAmount"),
-        ("Hunger", "PlayerHungerAmount"),
-        ("Thirst", "PlayerThirstAmount"),
-        ("Stamina", "PlayerStaminaAmount"),
-        ("Radiation", "PlayerRadiationAmount"),
+        ("Temperature", SaveKeys.PlayerTemperatureAmount),
+        ("Health", SaveKeys.PlayerHealthAmount),
+        ("Hunger", SaveKeys.PlayerHungerAmount),
+        ("Thirst", SaveKeys.PlayerThirstAmount),
+        ("Stamina", SaveKeys.PlayerStaminaAmount),
+        ("Radiation", SaveKeys.PlayerRadiationAmount),
     ];
 
     /// <summary>The skills in the order of their bars (and of the skill list).</summary>
@@ -210,13 +210,13 @@ public static class UIFunctions
         string game = CurrentGame.Id;
         foreach (var skill in Skills)
         {
-            int level = GameMemory.GetInt(game, skill + "Level");
+            int level = GameMemory.GetInt(game, SaveKeys.SkillLevel(skill));
             if (level <= 0)
             {
                 level = 1;
-                GameMemory.Set(game, skill + "Level", 1);
+                GameMemory.Set(game, SaveKeys.SkillLevel(skill), 1);
             }
-            int experience = GameMemory.GetInt(game, skill + "Exp");
+            int experience = GameMemory.GetInt(game, SaveKeys.SkillExp(skill));
             int low = PlayerLevelFunctions.GetExperienceAtLevel(level), high = PlayerLevelFunctions.GetExperienceAtLevel(level + 1);
             SetBar("ProgressBarPlayerStat" + skill + "Level", Fraction(experience - low, high - low));
             SetText("PlayerStatText" + skill + "Level", Languages.Translate(skill) + ": " + level);

@@ -107,9 +107,9 @@ public sealed class MainMenuManager : Behaviour, IWindowManager
     protected override void Start()
     {
         GameObject.Find(ObjectNames.AdManager)?.SendMessage(MessageNames.RequestAds);
-        IS_ADMIN = App.Store.GetString("AppIsAdmin", "") == "1";
+        IS_ADMIN = App.Store.Get(SaveKeys.AppIsAdmin) == "1";
         if (CurrentGame.instance.IsAlive())
-            IS_MULTIPLAYER_GAME = GameMemory.GetInt(CurrentGame.Id, "PlayingMultiplayer") != 0;
+            IS_MULTIPLAYER_GAME = GameMemory.GetInt(CurrentGame.Id, SaveKeys.PlayingMultiplayer) != 0;
     }
 
     /// <summary>The template path a panel name opens, or null when no template answers it.</summary>
@@ -201,8 +201,8 @@ public sealed class MainMenuManager : Behaviour, IWindowManager
         if (LeftPanelString == "Inventory" && left == "Inventory")
         {
             // The item details' selection is forgotten when stepping back to the inventory.
-            GameMemory.Set(CurrentGame.Id, "CurrentSelectedItemDetails", "");
-            GameMemory.Set(CurrentGame.Id, "CurrentSelectedItemDetailsCellNum", -1);
+            GameMemory.Set(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetails, "");
+            GameMemory.Set(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetailsCellNum, -1);
         }
 
         ToggleWindowPanel(left, right, window, "");

@@ -36,7 +36,7 @@ public sealed class SpawningManager : Behaviour
     }
 
     /// <summary>Whether the memory brew's respawn override is on.</summary>
-    public bool CheckIfSpawnLocationOverrided() => GameMemory.GetInt(CurrentGame.Id, "OverrideSpawnLocation") == 1;
+    public bool CheckIfSpawnLocationOverrided() => GameMemory.GetInt(CurrentGame.Id, SaveKeys.OverrideSpawnLocation) == 1;
 
     /// <summary>
     /// The position of one of the spawn points that exist, drawn uniformly; (0, 0, 0), which arrival treats as no
@@ -56,16 +56,16 @@ public sealed class SpawningManager : Behaviour
     Vector3 ChooseArrival()
     {
         string game = CurrentGame.Id;
-        var returnPoint = SavedPosition.Read(game, SavedPosition.ReturnPoint);
+        var returnPoint = SavedPosition.Read(game, SaveKeys.PlayerReturnBkPos);
         if (returnPoint != Vector3.Zero)
         {
-            SavedPosition.Write(game, SavedPosition.ReturnPoint, Vector3.Zero);
+            SavedPosition.Write(game, SaveKeys.PlayerReturnBkPos, Vector3.Zero);
             GameMemory.SyncStorage();
             return returnPoint;
         }
-        var last = SavedPosition.Read(game, SavedPosition.LastPosition);
+        var last = SavedPosition.Read(game, SaveKeys.LastPlayerPos);
         if (last != Vector3.Zero) return last;
-        var slept = SavedPosition.Read(game, SavedPosition.SleptPosition);
+        var slept = SavedPosition.Read(game, SaveKeys.PlayerSleptPos);
         if (slept != Vector3.Zero)
         {
             ContinueToSavedLevel(game);
@@ -74,7 +74,7 @@ public sealed class SpawningManager : Behaviour
         if (CheckIfSpawnLocationOverrided())
         {
             ContinueToSavedLevel(game);
-            return SavedPosition.Read(game, SavedPosition.OverridePosition);
+            return SavedPosition.Read(game, SaveKeys.OverridedSpawnPos);
         }
         return GetRandomSpawnPoint();
     }
@@ -86,7 +86,7 @@ public sealed class SpawningManager : Behaviour
     /// </summary>
     static void ContinueToSavedLevel(string game)
     {
-        string level = SceneLoading.ChooseLevel(GameMemory.GetString(game, "CurrentLoadingLevel"));
+        string level = SceneLoading.ChooseLevel(GameMemory.GetString(game, SaveKeys.CurrentLoadingLevel));
         if (level != SceneManager.GetActiveScene().Name) SceneManager.LoadScene(BuildList.LoadingScreen);
     }
 
@@ -97,9 +97,9 @@ public sealed class SpawningManager : Behaviour
     static void RestoreCamera(string game)
     {
         var orbit = Camera.Main?.GetComponent<OrbitCamera>();
-        float distance = GameMemory.GetFloat(game, "CamDistance");
+        float distance = GameMemory.GetFloat(game, SaveKeys.CamDistance);
         if (orbit == null || distance == 0f) return;
-        orbit.SetValues(GameMemory.GetFloat(game, "CamPitch"), GameMemory.GetFloat(game, "CamYaw"), distance);
+        orbit.SetValues(GameMemory.GetFloat(game, SaveKeys.CamPitch), GameMemory.GetFloat(game, SaveKeys.CamYaw), distance);
     }
 
     void MoveBody(GameObject player, Vector3 place)

@@ -33,7 +33,7 @@ public class CombatTests
         var wolf = scene.Creature("Wolf", 0, 30);
         var attack = wolf.GetComponent<MobAttack>()!;
         CreatureScene.Script((min, max) => min == 0 && max == 100 ? 99 : min);
-        GameMemory.Set(CreatureScene.Game, MobAttack.DefenceEndVariable, Time.AppTime + 1f);
+        GameMemory.Set(CreatureScene.Game, SaveKeys.DefenseIncreaseTimeEnd, Time.AppTime + 1f);
         attack.DoAttack(scene.Body.Transform);
         Assert.Equal(100, CreatureScene.Health);
         Assert.NotEqual(0, CreatureScene.BloodOverlays);
@@ -41,7 +41,7 @@ public class CombatTests
         attack.DoAttack(scene.Body.Transform);
         attack.DoAttack(scene.Body.Transform);
         Assert.Equal(76, CreatureScene.Health);
-        Assert.Equal(0f, GameMemory.GetFloat(CreatureScene.Game, MobAttack.DefenceEndVariable));
+        Assert.Equal(0f, GameMemory.GetFloat(CreatureScene.Game, SaveKeys.DefenseIncreaseTimeEnd));
         Assert.Single(CreatureScene.ChatLines(), "Your defense brew has worn off.");
     }
 
