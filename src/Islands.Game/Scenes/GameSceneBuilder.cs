@@ -22,41 +22,72 @@ public static class GameSceneBuilder
         PlayerObjects.PlayerManagerName, WorldManager.ObjectName, WeatherController.ObjectName, WeaponController.ObjectName, SettingsManager.ObjectName,
     };
 
+    /// <summary>
+    /// The drawn sea's width: from anywhere inside the sea's edge its rim lies past the far plane of the longest
+    /// draw distance, even at the sides of a wide view (twice the distance covers half-angles up to 60 degrees).
+    /// </summary>
+    public const float DrawnSeaSize = 2f * (IslandShapes.SeaReach + 2f * (SettingsEffects.DrawDistanceScale + SettingsEffects.DrawDistanceBase));
+
     public static void Build(string sceneName, IslandStyle style)
+    {
+        BuildManagers();
+        var data = BuildGround(style);
+        if (style.HasSea) BuildSea();
+        BuildSkyAndFog(style);
+        var spawns = BuildSpawnPoints(data, style);
+        BuildScenery(sceneName, style, data, spawns);
+        // Arrival moves the body to its saved or spawn position on the first frame.
+        var body = PlayerBody.Build(spawns[0]);
+        if (sceneName == BuildList.MainWorld) AimAtCaveReturn(body);
+        BuildInterface();
+        if (sceneName == BuildList.MainWorld) HorseTemplates.BuildBar();
+        Online.OnlineObjects.BuildGame(sceneName);
+        PlayerObjects.BuildManagers();
+        // After the held-item controller exists, which switches the compass and the map.
+        MapObjects.Build(sceneName);
+        // One body carries the figure of either gender; the vitals show and hide it through these fields.
+        var vitals = GameObject.Find(PlayerObjects.PlayerManagerName)!.GetComponent<Islands.Game.Player.Player>()!;
+        vitals.MaleCharacterObject = vitals.FemaleCharacterObject = body;
+        BuildCamera(style, spawns[0]);
+    }
+
+    /// <summary>The current game first (every per-game read needs it), then the managers found by name.</summary>
+    static void BuildManagers()
     {
         CurrentGame.Create();
         new GameObject("_GameMemory").AddComponent<GameMemory>();
         new GameObject("_GameManager").AddComponent<GameManager>();
         foreach (var name in ManagerNames) new GameObject(name);
         GameObject.Find(WorldManager.ObjectName)!.AddComponent<DeployManager>();
+    }
 
-        var data = style.Ground();
-        var ground = new GameObject("Terrain") { Tag = "Terrain" };
-        ground.Transform.Position = IslandShapes.Origin;
-        var terrain = ground.AddComponent<Islands.Engine.Terrain>();
-        terrain.Data = data;
-        terrain.Bands = style.Bands;
-        terrain.SteepColor = style.SteepColor;
-        terrain.GrassColor = style.GrassColor;
-        ground.AddComponent<TerrainCollider>().TerrainData = data;
+    static TerrainData BuildGround(IslandStyle style)
+    {
+        var terrain = style.BuildGround(tag: "Terrain");
+        var data = terrain.Data!;
+        terrain.GameObject.AddComponent<TerrainCollider>().TerrainData = data;
+        return data;
+    }
 
-        if (style.HasSea)
-        {
-            // The sea is a water source: facing it, "use" fills a vessel, casts a rod or puts a boat in.
-            var sea = new GameObject(Crafting.Water_Collect.SeaName) { Layer = Layers.Water, Tag = "Water" };
-            sea.AddComponent<Items.InworldItem>().ItemName = Crafting.Water_Collect.SeaName;
-            sea.AddComponent<Crafting.Water_Collect>();
-            sea.Transform.Position = new Vector3(0, IslandShapes.WaterLevel, 0);
-            sea.AddComponent<WaterSurface>().Size = IslandShapes.Size * 3f;
-            // A thin trigger at the surface, so that aimed rays (fishing casts, the faced water) meet the sea.
-            var surface = sea.AddComponent<BoxCollider>();
-            surface.IsTrigger = true;
-            surface.Size = new Vector3(IslandShapes.Size * 3f, 0.5f, IslandShapes.Size * 3f);
-            surface.Center = new Vector3(0, -0.25f, 0);
-            SwimVolumes.BuildSea(IslandShapes.Size * 3f);
-            BoatTemplates.BuildFoam(IslandShapes.Size * 3f);
-        }
+    static void BuildSea()
+    {
+        // The sea is a water source: facing it, "use" fills a vessel, casts a rod or puts a boat in.
+        var sea = new GameObject(Crafting.Water_Collect.SeaName) { Layer = Layers.Water, Tag = "Water" };
+        sea.AddComponent<Items.InworldItem>().ItemName = Crafting.Water_Collect.SeaName;
+        sea.AddComponent<Crafting.Water_Collect>();
+        sea.Transform.Position = new Vector3(0, IslandShapes.WaterLevel, 0);
+        sea.AddComponent<WaterSurface>().Size = DrawnSeaSize;
+        // A thin trigger at the surface, so that aimed rays (fishing casts, the faced water) meet the sea.
+        var surface = sea.AddComponent<BoxCollider>();
+        surface.IsTrigger = true;
+        surface.Size = new Vector3(IslandShapes.SeaVolumeSize, 0.5f, IslandShapes.SeaVolumeSize);
+        surface.Center = new Vector3(0, -0.25f, 0);
+        SwimVolumes.BuildSea(IslandShapes.SeaVolumeSize);
+        BoatTemplates.BuildFoam(IslandShapes.SeaVolumeSize);
+    }
 
+    static void BuildSkyAndFog(IslandStyle style)
+    {
         var light = new GameObject(ObjectNames.Light);
         light.Transform.EulerAngles = new Vector3(50, -30, 0);
         var sun = light.AddComponent<Light>();
@@ -79,12 +110,19 @@ public static class GameSceneBuilder
         RenderSettings.FogStartDistance = style.FogEnd * 0.35f;
         RenderSettings.FogEndDistance = style.FogEnd;
         RenderSettings.AmbientLight = style.Ambient;
+    }
 
+    static Vector3[] BuildSpawnPoints(TerrainData data, IslandStyle style)
+    {
         var spawns = IslandShapes.SpawnPoints(data, underground: style.Underground);
         var spawnRoot = new GameObject(WorldObjects.SpawnPointsName);
         for (int i = 0; i < spawns.Length; i++)
             new GameObject($"SpawnPoint {i}", spawnRoot.Transform).Transform.Position = spawns[i];
+        return spawns;
+    }
 
+    static void BuildScenery(string sceneName, IslandStyle style, TerrainData data, Vector3[] spawns)
+    {
         WorldObjects.Build(sceneName, spawns, data);
         if (style.Underground) CaveScenery.Build(data);
         if (sceneName == BuildList.MainWorld)
@@ -96,20 +134,10 @@ public static class GameSceneBuilder
         ResourceNodes.Place(sceneName, data, IslandShapes.Origin);
         CreatureSpawners.Place(sceneName, data, IslandShapes.Origin);
         if (sceneName == BuildList.MainWorld) HorseTemplates.Place(data, IslandShapes.Origin, spawns[0]);
+    }
 
-        // Arrival moves the body to its saved or spawn position on the first frame.
-        var body = PlayerBody.Build(spawns[0]);
-        if (sceneName == BuildList.MainWorld) AimAtCaveReturn(body);
-        BuildInterface();
-        if (sceneName == BuildList.MainWorld) HorseTemplates.BuildBar();
-        Online.OnlineObjects.BuildGame(sceneName);
-        PlayerObjects.BuildManagers();
-        // After the held-item controller exists, which switches the compass and the map.
-        MapObjects.Build(sceneName);
-        // One body carries the figure of either gender; the vitals show and hide it through these fields.
-        var vitals = GameObject.Find(PlayerObjects.PlayerManagerName)!.GetComponent<Islands.Game.Player.Player>()!;
-        vitals.MaleCharacterObject = vitals.FemaleCharacterObject = body;
-
+    static void BuildCamera(IslandStyle style, Vector3 look)
+    {
         var cameraObject = new GameObject(ObjectNames.MainCamera) { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.FarClipPlane = 1000f;
@@ -118,7 +146,6 @@ public static class GameSceneBuilder
         cameraObject.AddComponent<Antialiasing>().Enabled = false;
         cameraObject.AddComponent<SunShafts>().Enabled = false;
         cameraObject.AddComponent<Bloom>().Enabled = false;
-        var look = spawns[0];
         cameraObject.Transform.Position = look + new Vector3(0, 6, -12);
         cameraObject.Transform.LookAt(look + new Vector3(0, 1.5f, 0));
         CameraRig.Attach(cameraObject);

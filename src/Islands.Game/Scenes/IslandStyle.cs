@@ -73,4 +73,17 @@ public sealed record IslandStyle(
         new Color(0.38f, 0.35f, 0.32f), new Color(0.3f, 0.32f, 0.25f),
         HasSea: false, FogColor: new Color(0.08f, 0.075f, 0.075f), FogEnd: 220f, Ambient: new Color(0.3f, 0.3f, 0.34f), StartHour: 12f,
         Underground: true, LightScale: 0.55f);
+
+    /// <summary>The scene's ground at the island's origin, in this style's colours, with its data made anew.</summary>
+    public Islands.Engine.Terrain BuildGround(string tag = GameObject.Untagged)
+    {
+        var ground = new GameObject("Terrain") { Tag = tag };
+        ground.Transform.Position = IslandShapes.Origin;
+        var terrain = ground.AddComponent<Islands.Engine.Terrain>();
+        terrain.Data = Ground();
+        terrain.Bands = Bands;
+        terrain.SteepColor = SteepColor;
+        terrain.GrassColor = GrassColor;
+        return terrain;
+    }
 }

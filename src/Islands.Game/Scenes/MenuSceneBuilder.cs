@@ -19,15 +19,7 @@ public static class MenuSceneBuilder
     public static void BuildTitle()
     {
         var style = IslandStyle.MainWorld;
-        var data = style.Ground();
-        var ground = new GameObject("Terrain");
-        ground.Transform.Position = IslandShapes.Origin;
-        var terrain = ground.AddComponent<Islands.Engine.Terrain>();
-        terrain.Data = data;
-        terrain.Bands = style.Bands;
-        terrain.SteepColor = style.SteepColor;
-        terrain.GrassColor = style.GrassColor;
-        terrain.DrawTreesAndFoliage = false;
+        style.BuildGround().DrawTreesAndFoliage = false;
 
         var sea = new GameObject("Water") { Tag = "Water" };
         sea.Transform.Position = new Vector3(0, IslandShapes.WaterLevel, 0);

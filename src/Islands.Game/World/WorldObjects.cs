@@ -27,6 +27,8 @@ public static class WorldObjects
     static readonly Color GlowToVolcanic = Color.FromHex(0xFF6A2B);
     static readonly Color CaveDark = Color.FromHex(0x070707);
     static readonly Color Daylight = Color.FromHex(0xFFF3D6);
+    /// <summary>How far behind a cave mouth's arch the solid rock begins.</summary>
+    const float CaveRockFront = 1.5f;
 
     public static void Build(string sceneName, Vector3[] spawnPoints, TerrainData terrain)
     {
@@ -196,13 +198,15 @@ public static class WorldObjects
         }
         else
         {
-            trigger.Center = new Vector3(0f, 1.4f, 0.4f);
-            trigger.Size = new Vector3(3.6f, 2.8f, 1.6f);
+            // The whole opening, from the rock behind it out to the arch's front: walking in at any part of the dark enters.
+            const float front = TeleporterArt.ArchRadius * 0.4f;
+            trigger.Center = new Vector3(0f, TeleporterArt.OpeningHeight / 2f, (front - CaveRockFront) / 2f);
+            trigger.Size = new Vector3(TeleporterArt.OpeningHalfWidth * 2f, TeleporterArt.OpeningHeight, front + CaveRockFront);
             var arch = Part(root, "Arch", TeleporterArt.CaveArch(route.Kind == TeleporterKind.CaveMouth ? 41 : 43), new Material("cave rock"));
             bool exit = route.Kind == TeleporterKind.CaveExit;
             var opening = Part(root, "Opening", TeleporterArt.CaveOpening(exit ? Daylight : CaveDark), new Material("cave opening") { Unlit = exit });
             opening.GetComponent<MeshRenderer>()!.CastShadows = LightShadows.None;
-            Solid(root, "Rock", new Vector3(0f, 2.5f, -5.5f), new Vector3(10f, 7f, 8f));
+            Solid(root, "Rock", new Vector3(0f, 2.5f, -CaveRockFront - 4f), new Vector3(10f, 7f, 8f));
             teleporter.CaveEntrance = arch;
         }
         return teleporter;

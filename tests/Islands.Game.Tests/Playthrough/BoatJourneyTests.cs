@@ -121,6 +121,58 @@ public class BoatJourneyTests
         Assert.Empty(play.Errors);
     }
 
+    /// <summary>
+    /// Rowing out to the open sea stops at its edge, afloat: nobody comes to where the water ends. Getting out
+    /// there and swimming on stops at the same edge.
+    /// </summary>
+    [Fact]
+    public void ABoatRowedOutToTheOpenSeaStopsAtItsEdgeAfloatAndSoDoesASwimmer()
+    {
+        using var play = new Playthrough();
+        play.Boot();
+        string game = play.NewGame();
+        GameMemory.Set(game, SaveKeys.PlayerInventory, "93;1;100" + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
+        const float reach = IslandShapes.SeaReach;
+        var outward = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        var root = Templates.Instantiate(DeployManager.TemplatePrefix + BoatTemplates.ItemName,
+            new Vector3(reach - 60f, DeployableObject_Object.WaterSeat, 40f), outward)!;
+        var boat = root.Transform.Find(BoatControllerInteract.BoatName)!.GameObject;
+        boat.GetComponent<DeploySaving>()!.SaveNewDeploy("");
+        play.Host.RunFrames(2);
+        var interact = boat.GetComponent<BoatControllerInteract>()!;
+        interact.TryGetInBoat();
+        Assert.True(interact.CurrentlyInBoat);
+
+        play.Input.Hold(KeyCode.W);
+        float farthest = 0f;
+        for (int i = 0; i < 40; i++)
+        {
+            play.Host.AdvanceSeconds(0.5);
+            var p = boat.Transform.Position;
+            farthest = MathF.Max(farthest, p.X);
+            Assert.InRange(p.Y, IslandShapes.WaterLevel - 0.5f, IslandShapes.WaterLevel + 1.5f);
+        }
+        play.Input.Release(KeyCode.W);
+        Assert.InRange(farthest, reach - 5f, reach + 0.01f);
+        Assert.True(interact.CurrentlyInBoat);
+
+        play.Host.AdvanceSeconds(1.1);
+        play.Input.Click(0);
+        play.Host.RunFrames(3);
+        Assert.False(interact.CurrentlyInBoat);
+        // Off the boat's side into the water, swimming on the same way.
+        var body = Playthrough.Body;
+        var from = new Vector3(reach - 20f, IslandShapes.WaterLevel, boat.Transform.Position.Z + 8f);
+        play.Place(from, from + Vector3.UnitX);
+        play.Input.Hold(KeyCode.W);
+        play.Host.AdvanceSeconds(6);
+        play.Input.Release(KeyCode.W);
+        var swum = body.Transform.Position;
+        Assert.InRange(swum.X, reach - 10f, reach + 0.01f);
+        Assert.Equal(IslandShapes.WaterLevel, swum.Y, 0.5f);
+        Assert.Empty(play.Errors);
+    }
+
     /// <summary>A spot in the sea near the first spawn point where the water is about 1.5 deep and a hull's length out is deeper still, and the way out.</summary>
     static (Vector3 at, Vector3 seaward) WaterSpot()
     {

@@ -3,11 +3,70 @@ using Islands.Engine;
 using Islands.Game.Art;
 using Islands.Game.Player;
 using Islands.Game.Saves;
+using Islands.Game.Ui;
+using Islands.Game.Worlds;
 
 namespace Islands.Game.Tests.Playthrough;
 
 public class DeathJourneyTests
 {
+    /// <summary>
+    /// The fatal hit shows before the death window opens: a wolf that came up from behind strikes from where the
+    /// camera shows it, with the blood's flash; a fall flashes too and the log says it was the fall.
+    /// </summary>
+    [Theory]
+    [InlineData("wolf")]
+    [InlineData("fall")]
+    public void ADeathByAWolfOrAFallShowsWhatStruckBeforeTheDeathWindow(string cause)
+    {
+        using var play = new Playthrough();
+        play.Boot();
+        play.NewGame();
+        var body = Playthrough.Body.Transform;
+        var camera = Camera.Main!;
+
+        GameObject? wolf = null;
+        int flashes = -1;
+        List<string> log = new();
+        Vector3 wolfOnScreen = default;
+        bool wolfHidden = false;
+        string path = UiTemplates.PathOf("Death");
+        var deathWindow = Templates.BuilderOf(path)!;
+        Templates.Register(path, () =>
+        {
+            flashes = Component.FindObjectsOfType<BloodFader>().Length;
+            log = Player.PlayerScene.ChatLines();
+            if (wolf != null)
+            {
+                var middle = wolf.Transform.Position + new Vector3(0, 0.5f, 0);
+                wolfOnScreen = camera.WorldToViewportPoint(middle);
+                wolfHidden = Physics.Linecast(camera.Transform.Position, middle, out var hit) && hit.Transform.Root == body.Root;
+            }
+            return deathWindow();
+        });
+
+        if (cause == "wolf")
+        {
+            PlayerFunctions.SetPlayerHealth(10);
+            var behind = body.Position - Vector3.Normalize(camera.Transform.Forward with { Y = 0f }) * 5f;
+            behind.Y = Terrain.ActiveTerrain!.SampleHeight(behind) + 0.1f;
+            wolf = Templates.Instantiate(MobSpawner.TemplatePrefix + "Wolf", behind, Quaternion.Identity)!;
+            MobBrain.FaceFlat(wolf.Transform, body.Position);
+        }
+        else
+        {
+            PlayerFunctions.SetPlayerHealth(50);
+            body.Position += new Vector3(0f, 30f, 0f);
+        }
+        Assert.True(play.Host.RunUntil(() => Playthrough.Manager.WindowString == "Death", 60 * 30), $"no death by the {cause}");
+
+        Assert.True(flashes >= 1, "no flash before the death window");
+        if (cause == "fall") Assert.Contains(log, line => line.StartsWith("The fall cost you ", StringComparison.Ordinal));
+        else Assert.True(wolfOnScreen.Z > 0f && wolfOnScreen.X is > 0f and < 1f && wolfOnScreen.Y is > 0.1f and < 1f && !wolfHidden,
+            $"the wolf struck from {wolfOnScreen} on screen, hidden behind the player {wolfHidden}");
+        Assert.Empty(play.Errors);
+    }
+
     [Fact]
     public void DyingOnTheDesertShowsTheDeathWindowRefillsTheVitalsAndTheRespawnComesBackOnTheMainIsland()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Art;
+using Islands.Game.Art.Terrain;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 
@@ -77,5 +78,61 @@ public class ReturnJourneyTests
         Assert.True(Vector3.Distance(left, back) < 0.5f, $"left at {left}, back at {back}");
         Assert.True(PlayerFunctions.GetPlayerHealth() >= health, $"health {health} became {PlayerFunctions.GetPlayerHealth()}");
         Assert.Empty(play.Errors);
+    }
+
+    /// <summary>
+    /// What a save held after a boat and its rower fell off the sea's old edge: neither place is restored. The
+    /// player is placed by the spawn rule; the boat floats again off the island's shore, and its record says so.
+    /// </summary>
+    [Theory]
+    [InlineData("player")]
+    [InlineData("boat")]
+    public void APlaceSavedBelowTheWorldsFloorIsNotRestored(string what)
+    {
+        var store = new MemoryKeyValueStore();
+        string id;
+        using (var play = new Playthrough(store))
+        {
+            play.Boot();
+            id = play.NewGame();
+            Assert.True(play.QuitToTitle());
+        }
+        if (what == "player")
+        {
+            store.Set(SaveKeys.LastPlayerPos.X, 1847f, id);
+            store.Set(SaveKeys.LastPlayerPos.Y, -1509f, id);
+            store.Set(SaveKeys.LastPlayerPos.Z, 499f, id);
+        }
+        else
+        {
+            store.Set(SaveKeys.MaxNumberItemsDeployed, 1, id);
+            store.Set(DeployRecord.Key(1), "Wooden boat*1*1847,-1511,499*(0.0, 0.0, 0.0, 1.0)**MainWorld", id);
+        }
+        using (var play = new Playthrough(store))
+        {
+            play.Boot();
+            Assert.True(play.ContinueFirstSlot());
+            play.Host.AdvanceSeconds(2);
+            var body = Playthrough.Body.Transform.Position;
+            Assert.True(body.Y > IslandShapes.WaterLevel - 0.1f, $"the player stands at {body}");
+            if (what == "player")
+            {
+                var spawns = GameObject.Find("_SpawnPoints")!.Transform.Children.Select(c => c.Position);
+                Assert.Contains(spawns, s => Vector3.Distance(s, body) < 2f);
+            }
+            else
+            {
+                var boat = GameObject.Find(BoatControllerInteract.BoatName)!.Transform.Position;
+                Assert.Equal(BoatShore.FloatHeight, boat.Y, 0.01f);
+                Assert.False(SeaBounds.IsOutside(boat));
+                var ground = Terrain.ActiveTerrain!;
+                Assert.True(ground.SampleHeight(boat) < IslandShapes.WaterLevel - 2f, $"the boat lies aground at {boat}");
+                var inland = -Vector3.Normalize(boat with { Y = 0f });
+                Assert.True(ground.SampleHeight(boat + inland * 12f) > IslandShapes.WaterLevel - 2.2f, $"the boat at {boat} is far from the shore");
+                Assert.True(DeployRecord.TryParse(play.Store.Get(DeployRecord.Key(1), id), out var record, out _));
+                Assert.True(Vector3.Distance(record.Position, boat) < 0.01f, $"the record holds {record.Position}");
+            }
+            Assert.Empty(play.Errors);
+        }
     }
 }

@@ -101,4 +101,27 @@ public class TravelJourneyTests
         Assert.True(Vector2.Distance(new(body.X, body.Z), new(mouth.X, mouth.Z)) > 15f, "the walk after arrival did not lead away from the mouth");
         Assert.Empty(play.Errors);
     }
+
+    /// <summary>
+    /// Walking straight at the cave mouth's dark opening enters, wherever across the opening one walks: the
+    /// trigger fills it, from the rock behind out to the arch's front.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2.2f)]
+    [InlineData(-2.2f)]
+    public void WalkingStraightIntoTheCaveMouthAnywhereAcrossItsOpeningEnters(float across)
+    {
+        using var play = new Playthrough();
+        play.Boot();
+        play.NewGame();
+        var mouth = GameObject.Find("Cave mouth to CaveWorld")!.Transform;
+        var start = mouth.Position + mouth.Forward * 10f + mouth.Right * across;
+        start.Y = Terrain.ActiveTerrain!.SampleHeight(start) + Islands.Game.Player.PlayerBody.FeetBelowOrigin + 0.3f;
+        play.Place(start, start - mouth.Forward);
+        play.Input.Hold(KeyCode.W);
+        Assert.True(play.WaitFor(BuildList.LoadingScreen, 240), $"walking in {across} across the mouth did not enter");
+        Assert.True(play.WaitFor(BuildList.CaveWorld, 120));
+        Assert.Empty(play.Errors);
+    }
 }

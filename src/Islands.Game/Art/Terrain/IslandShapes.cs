@@ -12,6 +12,12 @@ public static class IslandShapes
     public const float WaterLevel = 254.58f;
     public const float BaseHeight = 220f;
     public const float Size = 1000f;
+    /// <summary>Nothing stands lower than the terrains' base in any scene: a place below it has fallen out of the world.</summary>
+    public const float Floor = BaseHeight;
+    /// <summary>How far from the middle, along either axis, anyone may row, swim or ride: well inside the sea's volumes.</summary>
+    public const float SeaReach = Size;
+    /// <summary>The width of the sea's volumes that boats float and bodies swim in, centred on the middle.</summary>
+    public const float SeaVolumeSize = Size * 3f;
     public const int Resolution = 257;
 
     /// <summary>The world position of a terrain's corner: its centre is at the origin.</summary>

@@ -13,7 +13,7 @@ namespace Islands.Game.Player;
 /// The walking motor of the player's body, of a ridden horse and of every creature, run once a frame. It keeps
 /// only the larger of the two movement axes, moves the body with its capsule mover under gravity, and handles
 /// jumps, falls with landing damage, ladders and swimming; outside "CaveWorld" no body sinks below the sea
-/// surface, and one held there counts as standing. For the player it also plays the footsteps and swim strokes,
+/// surface, and one held there counts as standing, and none goes past the open sea's edge (<see cref="SeaBounds"/>). For the player it also plays the footsteps and swim strokes,
 /// keeps the animator parameters, tells the vitals when running starts and stops, and turns the body to the
 /// camera's heading. Creatures steer it through <see cref="overrideVert"/> and <see cref="isRunning"/>.
 /// </summary>
@@ -251,8 +251,15 @@ public sealed class CharController : Behaviour
         controller?.Move(moveDirection * Time.DeltaTime);
         if (!IsPlayerInput) CreaturePhases.MoveTicks += Stopwatch.GetTimestamp() - moveStart;
         IsGrounded = controller?.IsGrounded ?? false;
+        if (!hasWaterFloor) return;
         var p = myTransform.Position;
-        if (hasWaterFloor && p.Y < WaterLevel) myTransform.Position = p with { Y = WaterLevel };
+        bool held = SeaBounds.Keep(ref p);
+        if (p.Y < WaterLevel)
+        {
+            p.Y = WaterLevel;
+            held = true;
+        }
+        if (held) myTransform.Position = p;
     }
 
     /// <summary>The grounded branch; false when the body is held still for a dig or a cast and nothing more happens this frame.</summary>
@@ -329,7 +336,7 @@ public sealed class CharController : Behaviour
         {
             float drop = startFallingHeight - myTransform.Position.Y;
             PlaySound(ThudSound);
-            if (drop > SafeDrop && IsPlayerInput) PlayerFunctions.HitPlayer(-FallDamage(drop));
+            if (drop > SafeDrop && IsPlayerInput) HurtByFall(FallDamage(drop));
             EndJump();
             return true;
         }
@@ -353,6 +360,17 @@ public sealed class CharController : Behaviour
 
     /// <summary>The health a landing costs after a drop of <paramref name="drop"/> units: 3 per whole unit above the safe drop, counted from 0.</summary>
     public static int FallDamage(float drop) => drop > SafeDrop ? 3 * (int)drop : 0;
+
+    /// <summary>A hard landing hurts with the hit's flash, and the log says that it was the fall, before any death window.</summary>
+    static void HurtByFall(int damage)
+    {
+        if (!PlayerFunctions.IsUnhurtable() && !PlayerFunctions.IsPlayerDead())
+            ChatFunctions.AddChatMessage("game", FallMessage(damage));
+        PlayerFunctions.HitPlayer(-damage);
+    }
+
+    /// <summary>The log's line for a landing that cost <paramref name="damage"/> health.</summary>
+    public static string FallMessage(int damage) => "The fall cost you " + damage + " health.";
 
     void EndJump()
     {

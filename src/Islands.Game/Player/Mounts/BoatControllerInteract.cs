@@ -34,6 +34,9 @@ public sealed class BoatControllerInteract : Behaviour, IInUse
         if (rigid != null) rigid.IsKinematic = true;
     }
 
+    // After its record has placed it: a boat saved where no one can reach it floats again by the shore.
+    protected override void Start() => BoatShore.ReturnIfLost(Transform);
+
     public bool InUse() => CurrentlyInBoat;
 
     /// <summary>The rower shown for the player's gender.</summary>

@@ -10,7 +10,8 @@ namespace Islands.Game.Player;
 /// The physics of a rowed, floating hull, on "Boatx". Every physics step in which the hull touched a "Foam"
 /// water volume, it is lifted by the share of its height under the surface (at a point shifted toward its low
 /// side and rocked by the water's waves), pushed by the oar at its stern, slowed by the water's drag and turned
-/// by a rudder torque that grows with the square of its forward speed. Out of the water no force acts.
+/// by a rudder torque that grows with the square of its forward speed. Out of the water no force acts. It goes no
+/// further than the open sea's edge (<see cref="SeaBounds"/>).
 /// </summary>
 public sealed class BoatDrive : Behaviour
 {
@@ -63,6 +64,20 @@ public sealed class BoatDrive : Behaviour
         if (waterSurface.IsAlive() && rigid != null) Float(waterSurface!, rigid);
         else AnimateOnly();
         waterSurface = null;
+        if (rigid is { IsKinematic: false }) KeepInsideSea(rigid);
+    }
+
+    /// <summary>At the open sea's edge the hull is set back inside and loses the speed that carried it out.</summary>
+    static void KeepInsideSea(Rigidbody body)
+    {
+        var was = body.Position;
+        var p = was;
+        if (!SeaBounds.Keep(ref p)) return;
+        var v = body.Velocity;
+        if (p.X != was.X && v.X * was.X > 0f) v.X = 0f;
+        if (p.Z != was.Z && v.Z * was.Z > 0f) v.Z = 0f;
+        body.Transform.SetPositionAndRotation(p, body.Rotation);
+        body.Velocity = v;
     }
 
     bool ReadsInput => queryUserInput && IsDrivingBoat;

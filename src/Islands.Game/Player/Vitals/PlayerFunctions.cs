@@ -107,16 +107,23 @@ public static class PlayerFunctions
     /// Hurts the player by <paramref name="dmg"/> (negative hurts) and wears the worn clothing by twice that;
     /// returns the new health. Nothing happens where hits do nothing (100 comes back) or once the player is dead.
     /// </summary>
-    public static int HitPlayer(int dmg)
+    public static int HitPlayer(int dmg) => HitPlayer(dmg, flash: true);
+
+    /// <summary>
+    /// <see cref="HitPlayer(int)"/>; without <paramref name="flash"/> the caller has shown the hit's one red flash
+    /// itself (a creature's strike flashes whether or not it lands).
+    /// </summary>
+    public static int HitPlayer(int dmg, bool flash)
     {
         if (IsUnhurtable()) return 100;
         // A dead player is past hurting: another hit would only sound and bleed over the death window.
         if (IsPlayerDead()) return GetPlayerHealth();
         PlaySound(GetPlayerGender() == "male" ? "Sounds/Player/ManHurt" : "Sounds/Player/FemaleHurt");
+        // Before the health changes, so that a deadly hit is seen before the death window opens.
+        if (flash) UIFunctions.ShowBloodOverlay();
         int health = AddPlayerHealth(dmg);
         DamageWornItems(2 * dmg);
         UIFunctions.UpdatePlayerProgressBars();
-        UIFunctions.ShowBloodOverlay();
         return health;
     }
 

@@ -9,7 +9,7 @@ namespace Islands.Game.Worlds;
 /// <summary>
 /// Sets out a game scene's creature spawners "AnimalSpawner_&lt;Kind&gt; &lt;n&gt;" under "_MobSpawners" by the
 /// fixed seeded layout of <see cref="CreatureKinds.Layout"/>, so that every game finds its creatures in the same
-/// places: on dry, gentle ground, apart from each other, clear of every collider already standing (nodes, crates,
+/// places: on dry, gentle ground (underground, on the cavern's floor), apart from each other, clear of every collider already standing (nodes, crates,
 /// lookouts), of the spawn points and of the teleporters; aggressive kinds keep far from the spawn points and the
 /// loot crates, so a new player is not set upon at once.
 /// </summary>
@@ -19,6 +19,8 @@ public static class CreatureSpawners
     public const string SpawnerPrefix = "AnimalSpawner_";
     /// <summary>How far aggressive kinds keep from every spawn point and loot crate.</summary>
     public const float AggressiveClearing = 80f;
+    /// <summary>The same in the cave, whose cavern is too small for the islands' clearing; it keeps them out of notice of where the player comes in.</summary>
+    public const float CaveAggressiveClearing = 40f;
 
     const int TriesPerSpawner = 400;
     const float SpawnClearing = 15f;
@@ -40,6 +42,7 @@ public static class CreatureSpawners
         var teleporters = TravelRoutes.From(sceneName).Select(r => TravelRoutes.Place(r, terrain).Ground).ToList();
         var obstacles = Obstacles();
         var placed = new List<Vector3>();
+        float clearing = AggressiveClearingIn(sceneName);
         foreach (var row in CreatureKinds.Layout.Where(r => r.Scene == sceneName))
         {
             var kind = CreatureKinds.Named(row.Kind);
@@ -50,9 +53,11 @@ public static class CreatureSpawners
                 float x = random.Range(EdgeMargin, terrain.Size - EdgeMargin), z = random.Range(EdgeMargin, terrain.Size - EdgeMargin);
                 var at = terrainOrigin + new Vector3(x, terrain.SampleHeight(x, z), z);
                 if (!underground && at.Y < IslandShapes.WaterLevel + DryMargin) continue;
+                // The flat tops of the cave's walls lie outside the cavern, above its roof, where no one comes.
+                if (underground && at.Y - terrainOrigin.Y > IslandShapes.CaveFloorTop) continue;
                 if (terrain.SampleNormal(x, z).Y < MathF.Cos(MaxSlope * Mathf.Deg2Rad)) continue;
-                if (Near(at, spawns, kind.IsAggressive ? AggressiveClearing : SpawnClearing)) continue;
-                if (kind.IsAggressive && Near(at, crates, AggressiveClearing)) continue;
+                if (Near(at, spawns, kind.IsAggressive ? clearing : SpawnClearing)) continue;
+                if (kind.IsAggressive && Near(at, crates, clearing)) continue;
                 if (Near(at, teleporters, TeleporterClearing) || Near(at, placed, Spacing) || Blocked(at, obstacles)) continue;
                 placed.Add(at);
                 made++;
@@ -62,6 +67,8 @@ public static class CreatureSpawners
         }
         return root;
     }
+
+    public static float AggressiveClearingIn(string sceneName) => sceneName == BuildList.CaveWorld ? CaveAggressiveClearing : AggressiveClearing;
 
     public static MobSpawner Build(GameObject root, CreatureKinds.Kind kind, Vector3 at, int number)
     {

@@ -6,7 +6,7 @@ using Islands.Game.Ui;
 namespace Islands.Game.Worlds;
 
 /// <summary>
-/// A creature's strike on the player: the red flash and the strike sound, then a drawn amount that the defence
+/// A creature's strike on the player: one red flash and the strike sound, then a drawn amount that the defence
 /// brew makes 0 and worn armour may dodge. A strike never heals, and a dead player is not struck at all.
 /// </summary>
 public sealed class MobAttack : Behaviour
@@ -40,6 +40,6 @@ public sealed class MobAttack : Behaviour
         }
         int armour = PlayerFunctions.FindPlayer()?.ArmorBonus ?? 0;
         if (MobDice.Range(0, 100) <= armour) return false;
-        return PlayerFunctions.HitPlayer(damage) < 1;
+        return PlayerFunctions.HitPlayer(damage, flash: false) < 1;
     }
 }

@@ -11,8 +11,9 @@ namespace Islands.Game.Worlds;
 /// A creature's mind, run every physics step: it idles or roams on a decision timer, notices the player within
 /// <see cref="AggressionScaredRange"/>, chases and strikes (aggressive kinds) or flees (scared kinds) for a drawn
 /// time, walks home afterwards and dies. It moves the body only through <see cref="MobRoam"/> and shows itself
-/// only through <see cref="MobAnimator"/>. A dead player is neither noticed nor struck, and a brain that has lost
-/// the player's body looks for it again once a second.
+/// only through <see cref="MobAnimator"/>. A dead player is neither noticed nor struck, a strike comes only from
+/// where the player can see it (<see cref="StrikeSight"/>), and a brain that has lost the player's body looks for
+/// it again once a second.
 /// </summary>
 public sealed class MobBrain : Behaviour
 {
@@ -121,7 +122,9 @@ public sealed class MobBrain : Behaviour
         {
             if (isAggressive)
             {
-                if (lastAttackTime == 0f || Now > lastAttackTime + AttackTurnTime) return Attack(target);
+                if (!StrikeSight.CanStrike(myTransform, target, out bool inView)) ComeIntoSight(target, inView);
+                else if (lastAttackTime == 0f || Now > lastAttackTime + AttackTurnTime) return Attack(target);
+                else StandInReach();
             }
             else if (stopFleeingOrChasingTime == 0f && (isScared || (isScaredOfRunningPlayer && PlayerRuns())))
                 StartChaseOrFlight(target, chase: false);
@@ -133,11 +136,7 @@ public sealed class MobBrain : Behaviour
     bool Attack(Transform target)
     {
         FaceFlat(myTransform, target.Position);
-        if (mobRoamComponent != null)
-        {
-            mobRoamComponent.currentChasingTarget = null;
-            mobRoamComponent.SetForward(0f);
-        }
+        StandInReach();
         Animate(MobStates.Attacking);
         lastAttackTime = Now;
         isAttacking = true;
@@ -145,6 +144,26 @@ public sealed class MobBrain : Behaviour
         ResetBrain();
         DecideTask();
         return true;
+    }
+
+    /// <summary>Stands where it is, in reach and in sight, between strikes.</summary>
+    void StandInReach()
+    {
+        if (mobRoamComponent == null || mobRoamComponent.currentChasingTarget == null) return;
+        mobRoamComponent.currentChasingTarget = null;
+        mobRoamComponent.SetForward(0f);
+    }
+
+    /// <summary>
+    /// In reach but where the player cannot see it (behind the camera, under the hot bar, or past rock): it runs on,
+    /// round to the side of the player the camera looks at, or at the player when the line is blocked.
+    /// </summary>
+    void ComeIntoSight(Transform target, bool inView)
+    {
+        if (mobRoamComponent == null) return;
+        var offset = inView ? Vector3.Zero : StrikeSight.FlankOffset(myTransform.Position, target, AttackRange);
+        if (mobRoamComponent.currentChasingTarget != target) Animate(MobStates.Chasing);
+        mobRoamComponent.StartChasing(target, offset);
     }
 
     /// <summary>The next idle or roaming spell; none while dead, within a rest after a strike, or for a creature that does not roam.</summary>

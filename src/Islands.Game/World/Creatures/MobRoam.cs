@@ -8,8 +8,8 @@ namespace Islands.Game.Worlds;
 
 /// <summary>
 /// Steers a creature every frame by the flags of its own motor: forward or not, walking or running, and which
-/// way it faces. It keeps the body upright, walks to a point, faces a chase target, turns now and then while
-/// roaming and turns back toward home past the leash. A creature that may not enter water stops at the shore:
+/// way it faces. It keeps the body upright, walks to a point, faces a chase target (or a point beside it), turns
+/// now and then while roaming and turns back toward home past the leash. A creature that may not enter water stops at the shore:
 /// where the ground 1.5 units ahead lies below the sea, it faces home and does not walk on, and a chase or flight
 /// ends its run there.
 /// </summary>
@@ -34,6 +34,8 @@ public sealed class MobRoam : Behaviour
     public bool canGoInWater;
     public Vector3 goingToTarget;
     public bool isDebugging;
+    /// <summary>Where about the chase target the chase aims: zero for the target itself.</summary>
+    public Vector3 chaseOffset;
 
     MobAnimator? animator;
     Terrain? ground;
@@ -67,12 +69,18 @@ public sealed class MobRoam : Behaviour
         SetForward(0f);
     }
 
-    public void StartChasing(Transform target)
+    /// <summary>
+    /// Runs at <paramref name="target"/>, or at the point <paramref name="offset"/> from it. A walk home would
+    /// come first in the steering and turn the creature away, so the chase ends it.
+    /// </summary>
+    public void StartChasing(Transform target, Vector3 offset = default)
     {
         isRoaming = false;
+        goingToTarget = Vector3.Zero;
         currentChasingTarget = target;
+        chaseOffset = offset;
         Drive(run: true);
-        MobBrain.FaceFlat(myTransform, target.Position);
+        MobBrain.FaceFlat(myTransform, target.Position + offset);
     }
 
     public void StopChasing()
@@ -85,6 +93,7 @@ public sealed class MobRoam : Behaviour
     public void StartFleeingFromTarget(Transform target)
     {
         isRoaming = false;
+        goingToTarget = Vector3.Zero;
         isFleeing = true;
         Drive(run: true);
         var forward = target.Forward;
@@ -102,7 +111,9 @@ public sealed class MobRoam : Behaviour
     public void StartFollowPlayer(Transform player)
     {
         isRoaming = false;
+        goingToTarget = Vector3.Zero;
         currentChasingTarget = player;
+        chaseOffset = Vector3.Zero;
         Drive(run: false);
         MobBrain.FaceFlat(myTransform, player.Position);
     }
@@ -160,7 +171,7 @@ public sealed class MobRoam : Behaviour
         }
         if (currentChasingTarget != null)
         {
-            if (currentChasingTarget.IsAlive()) MobBrain.FaceFlat(myTransform, currentChasingTarget.Position);
+            if (currentChasingTarget.IsAlive()) MobBrain.FaceFlat(myTransform, currentChasingTarget.Position + chaseOffset);
             return;
         }
         if (!isRoaming) return;

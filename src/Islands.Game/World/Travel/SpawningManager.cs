@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Art;
+using Islands.Game.Art.Terrain;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 
@@ -9,7 +10,7 @@ namespace Islands.Game.Worlds;
 /// <summary>
 /// Places the player's body when a game scene starts, at the first saved place of: the return point that travel
 /// left (used once), the last position, the slept position, the memory brew's override, else a random spawn
-/// point. A slept or override place in another scene sends the trip on through the loading scene. A body that
+/// point; a place below the world's floor counts as none. A slept or override place in another scene sends the trip on through the loading scene. A body that
 /// appears later is moved there the first time it is found. The orbit camera takes the angles and distance that
 /// travel saved.
 /// </summary>
@@ -61,22 +62,38 @@ public sealed class SpawningManager : Behaviour
         {
             SavedPosition.Write(game, SaveKeys.PlayerReturnBkPos, Vector3.Zero);
             GameMemory.SyncStorage();
-            return returnPoint;
+            if (!Fallen(game, SaveKeys.PlayerReturnBkPos, returnPoint)) return returnPoint;
         }
         var last = SavedPosition.Read(game, SaveKeys.LastPlayerPos);
-        if (last != Vector3.Zero) return last;
+        if (last != Vector3.Zero && !Fallen(game, SaveKeys.LastPlayerPos, last)) return last;
         var slept = SavedPosition.Read(game, SaveKeys.PlayerSleptPos);
-        if (slept != Vector3.Zero)
+        if (slept != Vector3.Zero && !Fallen(game, SaveKeys.PlayerSleptPos, slept))
         {
             ContinueToSavedLevel(game);
             return slept;
         }
         if (CheckIfSpawnLocationOverrided())
         {
-            ContinueToSavedLevel(game);
-            return SavedPosition.Read(game, SaveKeys.OverridedSpawnPos);
+            var overridden = SavedPosition.Read(game, SaveKeys.OverridedSpawnPos);
+            if (!Fallen(game, SaveKeys.OverridedSpawnPos, overridden))
+            {
+                ContinueToSavedLevel(game);
+                return overridden;
+            }
         }
         return GetRandomSpawnPoint();
+    }
+
+    /// <summary>
+    /// Whether a saved place lies below the world's floor, where a fall out of the world left it: such a place is
+    /// never used, and is cleared, so that the next choice places the player.
+    /// </summary>
+    static bool Fallen(string game, Vector3Key key, Vector3 place)
+    {
+        if (place == Vector3.Zero || place.Y >= IslandShapes.Floor) return false;
+        Log.Warn($"The saved place {key} {place} lies below the world's floor; it is not used");
+        SavedPosition.Write(game, key, Vector3.Zero);
+        return true;
     }
 
     /// <summary>

@@ -13,6 +13,8 @@ public static class TeleporterArt
 {
     public const float ArchRadius = 3f;
     public const float ArchHeightScale = 1.2f;
+    /// <summary>The dark opening inside the arch: its half width, its height and how far behind the arch it hangs.</summary>
+    public const float OpeningHalfWidth = ArchRadius - 0.6f, OpeningHeight = OpeningHalfWidth * ArchHeightScale, OpeningBack = 0.6f;
 
     static readonly Color GatewayStone = Color.FromHex(0x9A968C);
     static readonly Color GatewayDarkStone = Color.FromHex(0x6E6A62);
@@ -80,8 +82,8 @@ public static class TeleporterArt
     {
         var b = new MeshBuilder();
         const int segments = 12;
-        var centre = new Vector3(0f, 0f, -0.6f);
-        float rx = ArchRadius - 0.6f, ry = (ArchRadius - 0.6f) * ArchHeightScale;
+        var centre = new Vector3(0f, 0f, -OpeningBack);
+        const float rx = OpeningHalfWidth, ry = OpeningHeight;
         for (int i = 0; i < segments; i++)
         {
             float a0 = MathF.PI * i / segments, a1 = MathF.PI * (i + 1) / segments;

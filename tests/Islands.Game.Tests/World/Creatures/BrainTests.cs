@@ -85,7 +85,8 @@ public class BrainTests
         using var scene = new CreatureScene();
         // No dodge, and the heaviest strike.
         CreatureScene.Script((min, max) => min == 0 && max == 100 ? 99 : min);
-        var wolf = scene.Creature("Wolf", 0, 1.6f);
+        // In reach, a little to the side of the player as the camera looks, where it is seen.
+        var wolf = scene.Creature("Wolf", 0.9f, 1.3f);
         wolf.DoesRoam = false;
         var roam = wolf.GetComponent<MobRoam>()!;
         Assert.True(wolf.isAttacking);

@@ -22,7 +22,8 @@ public class CombatTests
         CreatureScene.Script((min, max) => min == 0 && max == 100 ? dodge : damage);
         Assert.Equal(killed, wolf.GetComponent<MobAttack>()!.DoAttack(scene.Body.Transform));
         Assert.Equal(health, CreatureScene.Health);
-        Assert.NotEqual(0, CreatureScene.BloodOverlays);
+        // One flash a strike, landed or dodged.
+        Assert.Equal(1, CreatureScene.BloodOverlays);
         Assert.Equal(1, CreatureScene.Playing(wolf.HitSound));
     }
 
@@ -36,7 +37,7 @@ public class CombatTests
         GameMemory.Set(CreatureScene.Game, SaveKeys.DefenseIncreaseTimeEnd, Time.AppTime + 1f);
         attack.DoAttack(scene.Body.Transform);
         Assert.Equal(100, CreatureScene.Health);
-        Assert.NotEqual(0, CreatureScene.BloodOverlays);
+        Assert.Equal(1, CreatureScene.BloodOverlays);
         scene.Run(1.5f);
         attack.DoAttack(scene.Body.Transform);
         attack.DoAttack(scene.Body.Transform);

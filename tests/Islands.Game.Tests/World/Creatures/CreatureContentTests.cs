@@ -106,9 +106,11 @@ public class CreatureContentTests
             var p = spawner.Transform.Position;
             var kind = CreatureKinds.Named(spawner.MobsToSpawnName[0]);
             if (sceneName != BuildList.CaveWorld) Assert.True(ground.SampleHeight(p) > IslandShapes.WaterLevel + 1f, $"{spawner.GameObject.Name} stands in the sea");
+            // Underground, on the cavern's floor and not on the walls' tops above its roof.
+            else Assert.True(p.Y - IslandShapes.BaseHeight <= IslandShapes.CaveFloorTop, $"{spawner.GameObject.Name} stands outside the cavern at {p}");
             Assert.StartsWith(CreatureSpawners.SpawnerPrefix + kind.Name + " ", spawner.GameObject.Name);
             float nearest = starts.Min(s => new Vector2(s.X - p.X, s.Z - p.Z).Length());
-            Assert.True(nearest >= (kind.IsAggressive ? CreatureSpawners.AggressiveClearing : 9f), $"{spawner.GameObject.Name} is {nearest:0} from a start");
+            Assert.True(nearest >= (kind.IsAggressive ? CreatureSpawners.AggressiveClearingIn(sceneName) : 9f), $"{spawner.GameObject.Name} is {nearest:0} from a start");
             var mob = spawner.currentSpawnedMob;
             Assert.True(mob.IsAlive(), $"{spawner.GameObject.Name} made nothing");
             Assert.Equal(MobSpawner.CreatureName(spawner.GameObject.Name), mob!.Name);

@@ -44,6 +44,39 @@ public class SteeringTests
         Assert.Contains(cow.GetComponent<MobAnimator>()!.currentAnimation, new[] { CreatureTemplates.Idle, CreatureTemplates.Graze });
     }
 
+    /// <summary>
+    /// A creature on its way home that starts a chase or a flight leaves the walk home: a walk-to point came first
+    /// in the steering and turned it away from what it chased, or back toward home from what it fled.
+    /// </summary>
+    [Theory]
+    [InlineData("Wolf", true)]
+    [InlineData("Deer", false)]
+    public void AChaseOrAFlightStartedOnTheWayHomeLeavesTheWalkHome(string kind, bool chases)
+    {
+        using var scene = new CreatureScene();
+        // The player looks along +z (the camera's way), so a flight runs along +z; home lies off to -x, or for the
+        // chase along +z, away from the player.
+        var mob = scene.Creature(kind, 0, 12, yaw: 0f);
+        mob.DoesRoam = false;
+        var roam = mob.GetComponent<MobRoam>()!;
+        roam.GoToTarget(chases ? new Vector3(0, Floor, 60) : new Vector3(-60, Floor, 12));
+        if (!chases) mob.GetHit();
+        scene.Run(1f);
+
+        Assert.Equal(Vector3.Zero, roam.goingToTarget);
+        var at = mob.Transform.Position;
+        if (chases)
+        {
+            Assert.Same(scene.Body.Transform, roam.currentChasingTarget);
+            Assert.True(new Vector2(at.X, at.Z).Length() < 8f, $"the chase ran to {at}");
+        }
+        else
+        {
+            Assert.True(roam.isFleeing);
+            Assert.True(at.Z > 18f && at.X > -3f, $"the flight ran to {at}");
+        }
+    }
+
     [Fact]
     public void EveryTurnIsAboutTheVerticalAxisOnly()
     {
