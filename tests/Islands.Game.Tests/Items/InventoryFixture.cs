@@ -26,7 +26,7 @@ sealed class InventoryFixture : IDisposable
             {
                 new GameObject("_Controllers").AddComponent<WeaponController>();
                 // The held item is only equipped on a body with a hand to hold it.
-                new GameObject("WeaponHolder", new GameObject("Player") { Tag = "Player" }.Transform);
+                new GameObject("WeaponHolder", new GameObject("Player") { Tag = Tags.Player }.Transform);
             }
             build?.Invoke();
         }, scene);

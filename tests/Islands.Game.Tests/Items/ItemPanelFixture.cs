@@ -39,7 +39,7 @@ sealed class ItemPanelFixture : IDisposable
             MenuObjects.BuildManager(gameScene: true);
             new GameObject("_PlayerManager").AddComponent<PlayerComponent>().IsBoating = boating;
             new GameObject("_Controllers").AddComponent<WeaponController>();
-            new GameObject("WeaponHolder", new GameObject("Player") { Tag = "Player" }.Transform);
+            new GameObject("WeaponHolder", new GameObject("Player") { Tag = Tags.Player }.Transform);
             HotBarBuilder.Build(null);
             build?.Invoke();
         }, "MainWorld");

@@ -341,7 +341,7 @@ public class HeldItemTests
         string[] cells = feathers == 0 ? ["Fly fishing rod"] : ["Fly fishing rod", "Feather x" + feathers];
         using var s = new HeldItemScene(cells, more: () =>
         {
-            if (tag != "") Box("Ahead", BodyStart + new Vector3(0, 1, 12), new Vector3(20, 6, 1), tag).GetComponent<BoxCollider>()!.IsTrigger = tag == "Water";
+            if (tag != "") Box("Ahead", BodyStart + new Vector3(0, 1, 12), new Vector3(20, 6, 1), tag).GetComponent<BoxCollider>()!.IsTrigger = tag == Tags.Water;
         });
         s.RunSeconds(0.1);
         Weapons.TriggerObject(true);

@@ -51,7 +51,7 @@ sealed class PlayerScene : IDisposable
             else new GameObject("ChatPanel").AddComponent<ChatPanelPrefab>();
             MenuObjects.BuildManager(gameScene: true);
             new GameObject("_GameController").AddComponent<GameController>();
-            Body = new GameObject("PlayerBody") { Tag = "Player" };
+            Body = new GameObject("PlayerBody") { Tag = Tags.Player };
             Body.Transform.Position = new Vector3(10, 2, 20);
             Body.AddComponent<CharacterController>();
             Body.AddComponent<Animator>();

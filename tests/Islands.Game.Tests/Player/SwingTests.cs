@@ -151,7 +151,7 @@ public class SwingTests
         BuildingDamageObject near = null!, far = null!;
         using var s = new HeldItemScene(["Stone Hatchet"], more: () =>
         {
-            var stone = Box("Rock 0", BodyStart + new Vector3(0.3f, -0.5f, 1.2f), new Vector3(0.6f, 1f, 0.6f), Rock.NodeTag);
+            var stone = Box("Rock 0", BodyStart + new Vector3(0.3f, -0.5f, 1.2f), new Vector3(0.6f, 1f, 0.6f), Tags.Rock);
             rock = stone.AddComponent<Rock>();
             rock.typeOfResource = "any";
             rock.minResource = rock.maxResource = 5;
@@ -355,7 +355,7 @@ public class SwingTests
         s.Rolls(0, 99);
         Weapons.TriggerObject(true);
         s.RunSeconds(1.05);
-        Assert.Equal((ResourceNode.InactiveTag, null), (tree.GameObject.Tag, Faced.currentCollidingObject));
+        Assert.Equal((Tags.InactiveResource, null), (tree.GameObject.Tag, Faced.currentCollidingObject));
         Assert.Equal("ActionButtonImage_", Button("MainActionButton").GameObject.Name);
 
         s.RunSeconds(0.5);

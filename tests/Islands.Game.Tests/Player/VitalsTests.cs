@@ -78,7 +78,7 @@ public class VitalsTests
         using var s = new PlayerScene(more: () =>
         {
             Sky(22f);
-            fire = new GameObject("Campfire") { Tag = "fire" };
+            fire = new GameObject("Campfire") { Tag = Tags.Fire };
             fire.Transform.Position = new Vector3(10, 2, 200);
         }, setUp: p => p.TempBonus = -1);
 

@@ -85,7 +85,7 @@ public class HorseJourneyTests
         using var play = new Playthrough();
         play.Boot();
         string game = play.NewGame();
-        foreach (var mob in GameObject.FindGameObjectsWithTag(MobBrain.EnemyTag)) GameObject.Destroy(mob);
+        foreach (var mob in GameObject.FindGameObjectsWithTag(Tags.Enemy)) GameObject.Destroy(mob);
         foreach (var spawner in Component.FindObjectsOfType<MobSpawner>()) spawner.AutoSpawn = false;
         var point = GameObject.Find(HorseSpawnController.SpawnPointPrefix + "0")!.Transform;
         var horse = point.GetComponent<MobSpawner>()!.currentSpawnedMob!;

@@ -61,7 +61,7 @@ public class HuntingJourneyTests
         Assert.Equal(new[] { 60, 48, 36, 24, 12, 0 }, seen);
         Assert.True(bled);
         Assert.Equal("Health: 0%", Text("EnemyStatTextHealth"));
-        Assert.Equal(MobBrain.CorpseTag, wolf.GameObject.Tag);
+        Assert.Equal(Tags.Interactive, wolf.GameObject.Tag);
         Assert.Same(wolf.GameObject, faced.currentCollidingObject);
         Assert.True(wolf.GetComponent<InworldItem>()!.isHighlighted);
         float died = wolf.timeToDestroy - wolf.TimeAmountToDestroyAfterDeath;
@@ -73,7 +73,7 @@ public class HuntingJourneyTests
         play.Input.Click(0);
         play.Host.RunFrames(5);
         Assert.Contains("You got 1 Wolf skin.", Chat());
-        Assert.Equal(ResourceNode.InactiveTag, wolf.GameObject.Tag);
+        Assert.Equal(Tags.InactiveResource, wolf.GameObject.Tag);
         Assert.Null(faced.currentCollidingObject);
 
         play.Host.AdvanceSeconds(died + 90.5f - Time.AppTime);

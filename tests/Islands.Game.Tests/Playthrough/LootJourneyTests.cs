@@ -25,7 +25,7 @@ public class LootJourneyTests
         play.Host.RunFrame();
         Assert.Equal("Loot crate", label.NameText!.Text);
 
-        for (int i = 0; i < stock.Count && crate.Tag == "Interactive"; i++)
+        for (int i = 0; i < stock.Count && crate.Tag == Tags.Interactive; i++)
         {
             play.Input.Click(0);
             play.Host.AdvanceSeconds(1.5);

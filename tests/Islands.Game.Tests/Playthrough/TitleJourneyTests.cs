@@ -1,5 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Art;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Tests.Playthrough;
@@ -31,7 +32,7 @@ public class TitleJourneyTests
         Assert.Equal(id, CurrentGame.Id);
         Assert.Equal(id, play.Store.Get(SaveKeys.CurrentGameID));
         Assert.Equal("MainWorld", play.Store.Get(SaveKeys.CurrentLoadingLevel, id));
-        Assert.NotNull(GameObject.Find("_Player") ?? GameObject.FindWithTag("Player"));
+        Assert.NotNull(GameObject.Find("_Player") ?? PlayerObjects.FindFigure());
         Assert.NotNull(GameObject.Find("BottomBar"));
         Assert.Empty(play.Errors);
     }

@@ -1,5 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Art;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Scenes;
 
@@ -134,7 +135,7 @@ public sealed class DamagedStoreTests : IDisposable
             GameContent.Register();
             host.LoadScene(BuildList.MainWorld);
             host.RunFrames(600);
-            var body = GameObject.FindWithTag("Player")!.Transform.Position;
+            var body = PlayerObjects.FindFigure()!.Transform.Position;
             Assert.True(float.IsFinite(body.X) && float.IsFinite(body.Y) && float.IsFinite(body.Z), $"the player is at {body}");
             Assert.True(body.Y > 200f, $"the player is at {body}, not on a spawn point of the island");
         }

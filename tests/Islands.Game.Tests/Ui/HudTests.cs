@@ -224,10 +224,10 @@ public class HudTests
         GameObject chest = null!, plain = null!;
         using var host = GameHud(more: () =>
         {
-            chest = new GameObject("Chest") { Tag = "Interactive" };
+            chest = new GameObject("Chest") { Tag = Tags.Interactive };
             chest.AddComponent<InworldItem>().ItemName = "Wooden chest";
             chest.AddComponent<DeploySaving>().myID = 1;
-            plain = new GameObject("Plain") { Tag = "Interactive" };
+            plain = new GameObject("Plain") { Tag = Tags.Interactive };
             if (withComponent) plain.AddComponent<InworldItem>().ItemName = "";
         });
         var trigger = GameObject.Find("PlayerHitCollider")!.GetComponent<PlayerHitColliderInteractionController>()!;

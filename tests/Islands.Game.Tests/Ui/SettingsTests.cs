@@ -32,7 +32,7 @@ public class SettingsTests
             camera.AddComponent<SunShafts>();
             camera.AddComponent<Bloom>();
             new GameObject("Terrain").AddComponent<Terrain>();
-            new GameObject("Water") { Tag = "Water" }.AddComponent<WaterSurface>();
+            new GameObject("Water") { Tag = Tags.Water }.AddComponent<WaterSurface>();
             HudBuilder.BuildMenuHud();
         }, game ? "Test" : "Titlescreen", game ? 2 : 1);
         host.RunFrame();
@@ -70,7 +70,7 @@ public class SettingsTests
         [(SaveKeys.GrassDensity.Name, "None")] = () => !Terrain.ActiveTerrain!.DrawTreesAndFoliage,
         [(SaveKeys.GrassDensity.Name, "Medium")] = () => Terrain.ActiveTerrain!.DrawTreesAndFoliage && Terrain.ActiveTerrain.DetailObjectDensity is > 0.3f and < 0.99f,
         [(SaveKeys.FogSetting.Name, "On")] = () => RenderSettings.Fog,
-        [(SaveKeys.WaterSetting.Name, "High")] = () => GameObject.FindWithTag("Water")!.GetComponent<WaterSurface>()!.Mode == WaterMode.Refractive,
+        [(SaveKeys.WaterSetting.Name, "High")] = () => GameObject.FindWithTag(Tags.Water)!.GetComponent<WaterSurface>()!.Mode == WaterMode.Refractive,
         [(SaveKeys.ParticleSetting.Name, "Off")] = () => SettingsManager.Find()!.ParticlesSetting == "Off",
         [(SaveKeys.AutoAttackSetting.Name, "On")] = () => true,
     };

@@ -31,7 +31,7 @@ sealed class NodeScene : IDisposable
         public readonly List<string> Entered = new();
         protected override void OnTriggerEnter(Collider other)
         {
-            if (other.CompareTag("tree")) Entered.Add(other.GameObject.Name);
+            if (other.CompareTag(Tags.Tree)) Entered.Add(other.GameObject.Name);
         }
     }
 

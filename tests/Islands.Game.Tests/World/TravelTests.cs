@@ -46,7 +46,7 @@ public class TravelTests
 
     static GameObject Body(Vector3 at)
     {
-        var body = new GameObject("Player") { Tag = "Player" };
+        var body = new GameObject("Player") { Tag = Tags.Player };
         body.Transform.Position = at;
         body.AddComponent<CharacterController>();
         return body;
@@ -457,18 +457,18 @@ public class TravelTests
 
         var there = Teleporters().Single(t => t.SceneToLoad == BuildList.Desert);
         var start = there.Transform.Position;
-        body = GameObject.FindWithTag("Player")!;
+        body = PlayerObjects.FindFigure()!;
         body.Transform.Position = there.Transform.TransformPoint(new Vector3(0, 1, 0));
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().Name == BuildList.Desert, 300));
         host.RunFrame();
-        body = GameObject.FindWithTag("Player")!;
+        body = PlayerObjects.FindFigure()!;
         var back = Teleporters().Single(t => t.SceneToLoad == BuildList.MainWorld);
         Assert.InRange(Vector3.Distance(body.Transform.Position, back.Transform.Position), 5f, 12f);
 
         body.Transform.Position = back.Transform.TransformPoint(new Vector3(0, 1, 0));
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().Name == BuildList.MainWorld, 300));
         host.RunFrame();
-        body = GameObject.FindWithTag("Player")!;
+        body = PlayerObjects.FindFigure()!;
         Assert.InRange(Vector3.Distance(body.Transform.Position, start), 5f, 12f);
         Assert.Equal(2, scenes.LoadingScenesBuilt);
     }

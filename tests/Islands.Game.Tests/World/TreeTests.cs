@@ -220,7 +220,7 @@ public class TreeTests
         rolls.Add(0, 50);
         play.Input.Click(0);
         play.Host.AdvanceSeconds(1.6);
-        Assert.Equal(ResourceNode.InactiveTag, tree.Tag);
+        Assert.Equal(Tags.InactiveResource, tree.Tag);
         Assert.False(tree.GetComponent<MeshRenderer>()!.Enabled);
         play.Host.AdvanceSeconds(tree.RespawnTime + 0.5);
         Assert.Equal("tree", tree.Tag);

@@ -30,7 +30,7 @@ public sealed class DeathWindowPrefab : Behaviour
             GameController.instance!.pausedInput = true;
             GameController.instance.PlayerDead = true;
         }
-        GameObject.FindWithTag("Player")?.GetComponent<PlayerDeath>()?.DoDeath();
+        PlayerObjects.FindFigure()?.GetComponent<PlayerDeath>()?.DoDeath();
         RespawnText?.SetActive(false);
         timeToFade = Time.AppTime + timeToWaitBeforeFade;
         foreach (var key in ClearedPositions)

@@ -42,6 +42,6 @@ public sealed class CharacterAiming : Behaviour
 
     protected override void OnControllerColliderHit(ControllerColliderHit hit)
     {
-        if (hit.Collider.CompareTag("fire")) GetComponent<PlayerFire>()?.SetOnFire();
+        if (hit.Collider.CompareTag(Tags.Fire)) GetComponent<PlayerFire>()?.SetOnFire();
     }
 }

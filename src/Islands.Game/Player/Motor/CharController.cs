@@ -104,7 +104,7 @@ public sealed class CharController : Behaviour
         ReadAxes();
         Move();
         SetAnimatorParameters();
-        if (GameObject.CompareTag("Player")) FaceCamera();
+        if (GameObject.CompareTag(Tags.Player)) FaceCamera();
     }
 
     // Operations ---------------------------------------------------------------------------------

@@ -66,7 +66,7 @@ public sealed class BoatControllerInteract : Behaviour, IInUse
         if (drive != null)
         {
             drive.queryUserInput = true;
-            drive.anim = GameObject.FindWithTag("Player")?.GetComponent<Animator>();
+            drive.anim = PlayerObjects.FindFigure()?.GetComponent<Animator>();
         }
         CurrentlyInBoat = true;
     }
@@ -77,7 +77,7 @@ public sealed class BoatControllerInteract : Behaviour, IInUse
         GameObject.Name = BoatName;
         var drive = GetComponent<BoatDrive>();
         if (drive != null) drive.IsDrivingBoat = false;
-        var rowerNow = GameObject.FindWithTag("Player");
+        var rowerNow = PlayerObjects.FindFigure();
         var p = rowerNow?.Transform.Position ?? Transform.Position;
         var player = PlayerFunctions.FindPlayer();
         if (player != null) player.IsBoating = false;
@@ -88,7 +88,7 @@ public sealed class BoatControllerInteract : Behaviour, IInUse
         if (rigid != null) rigid.IsKinematic = true;
         UIFunctions.SetMainInteractButton("Interact");
         Orbit()?.SetTarget(null);
-        var body = GameObject.FindWithTag("Player");
+        var body = PlayerObjects.FindFigure();
         if (body != null) body.Transform.Position = p + StandAbove;
         if (drive != null)
         {

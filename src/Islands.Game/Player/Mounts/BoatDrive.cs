@@ -60,7 +60,7 @@ public sealed class BoatDrive : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (!anim.IsAlive()) anim = GameObject.FindWithTag("Player")?.GetComponent<Animator>();
+        if (!anim.IsAlive()) anim = PlayerObjects.FindFigure()?.GetComponent<Animator>();
         if (waterSurface.IsAlive() && rigid != null) Float(waterSurface!, rigid);
         else AnimateOnly();
         waterSurface = null;

@@ -118,7 +118,7 @@ public static class BoatTemplates
     /// <summary>A seated figure with the paddle, hidden until the player of that gender rows; tagged "Player" while shown.</summary>
     static GameObject Rower(Transform boat, string gender)
     {
-        var rower = new GameObject("BoatChar_" + gender, boat) { Tag = "Player" };
+        var rower = new GameObject("BoatChar_" + gender, boat) { Tag = Tags.Player };
         rower.Transform.LocalPosition = RowerAt;
         rower.AddComponent<Animator>();
         var poser = FigureBuilder.Build(rower.Transform, FigureShape.ForGender(gender), RowerFeet);

@@ -64,7 +64,7 @@ public sealed class HorseRideInteract : Behaviour
         IsCurrentlyRiding = false;
         var stats = GetComponent<HorseStatController>();
         GameObject.Name = NamePrefix + (stats?.myHorseID ?? 0);
-        var rider = GameObject.FindWithTag("Player");
+        var rider = PlayerObjects.FindFigure();
         var p = rider?.Transform.Position ?? Transform.Position;
         rider?.SetActive(false);
         var player = PlayerFunctions.FindPlayer();
@@ -97,7 +97,7 @@ public sealed class HorseRideInteract : Behaviour
         float half = PlayerBody.Height / 2f - PlayerBody.Radius;
         for (int i = -1; i <= 1; i++)
             foreach (var hit in Physics.OverlapSphere(middle + new Vector3(0f, half * i, 0f), PlayerBody.Radius))
-                if (hit.Transform.Root != Transform.Root && !hit.GameObject.CompareTag("Player")) return false;
+                if (hit.Transform.Root != Transform.Root && !hit.GameObject.CompareTag(Tags.Player)) return false;
         return true;
     }
 

@@ -29,7 +29,7 @@ public sealed class BrewsController : Behaviour
                 break;
             case "Speed brew":
                 // The motor keeps its own speeds and gives them back when the brew wears off.
-                if (GameObject.FindWithTag("Player")?.GetComponent<CharController>() is { } motor)
+                if (PlayerObjects.FindFigure()?.GetComponent<CharController>() is { } motor)
                 {
                     motor.TimeToFinishFastMovement = Now + SpeedBrewSeconds;
                     motor.WalkForwardSpeed = 6f;
@@ -61,7 +61,7 @@ public sealed class BrewsController : Behaviour
     /// <summary>The memory brew: death brings the player back here, to this scene, instead of a spawn point.</summary>
     static void RememberSpawn()
     {
-        var body = GameObject.FindWithTag("Player");
+        var body = PlayerObjects.FindFigure();
         if (body == null) return;
         var at = body.Transform.Position;
         GameMemory.Set(Game, SaveKeys.OverrideSpawnLocation, 1);

@@ -53,11 +53,11 @@ public static class SwingHits
     {
         switch (target.Tag)
         {
-            case Tree.NodeTag: Gather(target.GetComponent<Tree>(), weapons, weapons.WoodHitSound, "Lumbering"); return true;
-            case Cactus.NodeTag: Gather(target.GetComponent<Cactus>(), weapons, weapons.WoodHitSound, "Lumbering"); return true;
-            case Rock.NodeTag: Gather(target.GetComponent<Rock>(), weapons, weapons.StoneHitSound, "Mining"); return true;
-            case MobBrain.EnemyTag: HitCreature(weapons, target); return true;
-            case "fire": target.SendMessage(MessageNames.TryCook); return true;
+            case Tags.Tree: Gather(target.GetComponent<Tree>(), weapons, weapons.WoodHitSound, "Lumbering"); return true;
+            case Tags.Cactus: Gather(target.GetComponent<Cactus>(), weapons, weapons.WoodHitSound, "Lumbering"); return true;
+            case Tags.Rock: Gather(target.GetComponent<Rock>(), weapons, weapons.StoneHitSound, "Mining"); return true;
+            case Tags.Enemy: HitCreature(weapons, target); return true;
+            case Tags.Fire: target.SendMessage(MessageNames.TryCook); return true;
             default: return false;
         }
     }
@@ -94,7 +94,7 @@ public static class SwingHits
     static void Shot(WeaponController weapons, Inventory_Item held)
     {
         if (!weapons.ScreenCentreCast(ShotLength, out var hit)) return;
-        if (!held.TagsUsableWith.Contains(hit.Tag) || hit.Tag != MobBrain.EnemyTag) return;
+        if (!held.TagsUsableWith.Contains(hit.Tag) || hit.Tag != Tags.Enemy) return;
         var health = HealthOf(hit.GameObject);
         if (health == null || health.IsDead) return;
         WeaponController.PlaySound(weapons.FleshHitSound, 0.025f);

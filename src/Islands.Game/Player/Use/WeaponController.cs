@@ -139,7 +139,7 @@ public sealed class WeaponController : Behaviour
     {
         if (!playerController.IsAlive())
         {
-            var body = GameObject.FindWithTag("Player");
+            var body = PlayerObjects.FindFigure();
             if (body == null) return;
             playerTrans = body.Transform;
             playerController = body.GetComponent<CharController>();
@@ -270,7 +270,7 @@ public sealed class WeaponController : Behaviour
     {
         if (!playerTrans.IsAlive())
         {
-            var body = GameObject.FindWithTag("Player");
+            var body = PlayerObjects.FindFigure();
             if (body == null) return;
             playerTrans = body.Transform;
             playerController = body.GetComponent<CharController>();
@@ -435,7 +435,7 @@ public sealed class WeaponController : Behaviour
             Say("You need to cast into water.");
             return;
         }
-        if (hit.Tag is not ("Water" or "Foam"))
+        if (hit.Tag is not (Tags.Water or FloatableWater.FoamTag))
         {
             Say("You need to cast into water.");
             PlayerLevelFunctions.AddPlayerExperience("Stamina", 3);

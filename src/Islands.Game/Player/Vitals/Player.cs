@@ -106,14 +106,14 @@ public sealed class Player : Behaviour
     {
         if (SceneManager.GetActiveScene().Name == BuildList.LobbyMP) return;
         if (lookForVehicleToEnter) BoardSavedBoat();
-        if (!playerTransform.IsAlive()) playerTransform = GameObject.FindWithTag("Player")?.Transform;
+        if (!playerTransform.IsAlive()) playerTransform = PlayerObjects.FindFigure()?.Transform;
     }
 
     /// <summary>Boards the boat the player rowed into this scene, with the speed it had, once.</summary>
     void BoardSavedBoat()
     {
         int id = GameMemory.GetInt(Game, SaveKeys.IsInBoat);
-        boats = GameObject.FindGameObjectsWithTag("Vehicle");
+        boats = GameObject.FindGameObjectsWithTag(BoatTemplates.VehicleTag);
         foreach (var boat in boats)
         {
             if (boat.GetComponent<DeploySaving>()?.myID != id) continue;
@@ -189,7 +189,7 @@ public sealed class Player : Behaviour
     {
         if (!playerTransform.IsAlive()) return false;
         var at = playerTransform!.Position;
-        foreach (var tag in new[] { "fire", "forge" })
+        foreach (var tag in new[] { Tags.Fire, Tags.Forge })
             foreach (var source in GameObject.FindGameObjectsWithTag(tag))
                 if (System.Numerics.Vector3.Distance(source.Transform.Position, at) < WarmthDistance) return true;
         return false;
@@ -300,7 +300,7 @@ public sealed class Player : Behaviour
     {
         // Death cleared the saved places; saving the corpse's place would undo that.
         if (PlayerFunctions.IsPlayerDead()) return;
-        var body = playerTransform.IsAlive() ? playerTransform : GameObject.FindWithTag("Player")?.Transform;
+        var body = playerTransform.IsAlive() ? playerTransform : PlayerObjects.FindFigure()?.Transform;
         if (body == null) return;
         nextUpdatePlayerPosTime = Now + secsPerUpdatePlayerPos;
         var at = body.Position;

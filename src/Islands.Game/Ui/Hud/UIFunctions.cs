@@ -47,7 +47,7 @@ public static class UIFunctions
         ["Health", "Stamina", "Crafting", "Lumbering", "Mining", "Smelting", "Smithing", "Hunting", "Cooking", "Brewing"];
 
     /// <summary>Faced objects whose use is the held item's swing: the action buttons stay as they are.</summary>
-    static readonly HashSet<string> SwingTargetTags = new(StringComparer.Ordinal) { "enemy", "rock", "tree", "cactus", "InactiveResource" };
+    static readonly HashSet<string> SwingTargetTags = new(StringComparer.Ordinal) { Tags.Enemy, Tags.Rock, Tags.Tree, Tags.Cactus, Tags.InactiveResource };
 
     /// <summary>The main action button's icon and caption for a held item, by its type; a null caption is left as it is.</summary>
     static readonly Dictionary<Inventory_Item.InventoryItemType, (string Icon, string? Caption)> HeldItemActions = new()

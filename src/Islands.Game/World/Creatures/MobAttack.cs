@@ -26,7 +26,7 @@ public sealed class MobAttack : Behaviour
     /// <summary>Strikes at <paramref name="target"/>; true when the strike killed the player.</summary>
     public bool DoAttack(Transform target)
     {
-        if (!target.GameObject.CompareTag("Player") || PlayerFunctions.IsPlayerDead()) return false;
+        if (!target.GameObject.CompareTag(Tags.Player) || PlayerFunctions.IsPlayerDead()) return false;
         UIFunctions.ShowBloodOverlay();
         brain?.DoHit();
         int damage = Math.Min(0, MobDice.Range(MaxHitAmount, MinHitAmount));

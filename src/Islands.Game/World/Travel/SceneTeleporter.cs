@@ -45,7 +45,7 @@ public sealed class SceneTeleporter : Behaviour
     protected override void Start()
     {
         var trigger = GetComponent<Collider>();
-        var player = GameObject.FindWithTag("Player");
+        var player = PlayerObjects.FindFigure();
         if (trigger == null || player == null) return;
         foreach (var part in player.GetComponentsInChildren<Collider>())
             if (!part.IsTrigger && part.Bounds.Intersects(trigger.Bounds)) waitingForLeave = true;
@@ -108,7 +108,7 @@ public sealed class SceneTeleporter : Behaviour
         {
             GameMemory.Set(game, SaveKeys.CurrentLoadingLevel, SceneToLoad);
             // The body stays where it was while it is hidden in a boat, so it gives the place either way.
-            var player = GameObject.FindWithTag("Player");
+            var player = PlayerObjects.FindFigure();
             if (player != null)
                 SavedPosition.Write(game, SaveKeys.PlayerReturnBkPos, player.Transform.Position + new Vector3(TeleportOffsetX, 0f, TeleportOffsetZ));
         }
@@ -142,9 +142,9 @@ public sealed class SceneTeleporter : Behaviour
     /// <summary>Whether the collider belongs to the body tagged "Player", on its own object or on the body it is part of.</summary>
     static bool IsPlayer(Collider other)
     {
-        if (other.GameObject.CompareTag("Player")) return true;
+        if (other.GameObject.CompareTag(Tags.Player)) return true;
         var body = other.AttachedRigidbody;
-        return body != null && body.GameObject.CompareTag("Player");
+        return body != null && body.GameObject.CompareTag(Tags.Player);
     }
 
     static GameObject? ActiveBoatOf(Collider other)

@@ -24,7 +24,7 @@ public sealed class SpawningManager : Behaviour
     {
         var place = ChooseArrival();
         RestoreCamera(CurrentGame.Id);
-        var player = GameObject.FindWithTag("Player");
+        var player = PlayerObjects.FindFigure();
         if (player != null) MoveBody(player, place);
         else newSpawnPoint = place;
     }
@@ -32,7 +32,7 @@ public sealed class SpawningManager : Behaviour
     protected override void Update()
     {
         if (hasSetPlayerPos) return;
-        var player = GameObject.FindWithTag("Player");
+        var player = PlayerObjects.FindFigure();
         if (player != null) MoveBody(player, newSpawnPoint);
     }
 

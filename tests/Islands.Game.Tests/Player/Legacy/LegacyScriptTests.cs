@@ -115,7 +115,7 @@ public class LegacyScriptTests
             var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
             camera.AddComponent<Camera>();
             camera.Transform.EulerAngles = new Vector3(20f, 90f, 0f);
-            body = new GameObject("Player") { Tag = "Player" };
+            body = new GameObject("Player") { Tag = Tags.Player };
             body.Transform.Position = Arrived;
             var aiming = body.AddComponent<CharacterAiming>();
             aiming.cave1 = new GameObject("Cave 1").Transform;

@@ -189,7 +189,7 @@ public class BoatTests
         Assert.False(scene.Held.Scene.Player.isRunning && paddle);
         if (paddle)
         {
-            Assert.Equal(rower, GameObject.FindWithTag("Player"));
+            Assert.Equal(rower, PlayerObjects.FindFigure());
             Assert.Equal(rower.GetComponent<Animator>(), BoatScene.Drive(boat).anim);
             Assert.Equal("ActionButtonImage_Interact", button.GetChild(0).GameObject.Name);
             Assert.Contains("Get out", button.GameObject.GetComponentsInChildren<UIText>(true).Select(t => t.Text));

@@ -83,7 +83,7 @@ public class CombatTests
         health.GetHit(48);
         Assert.True(wolf.IsDead);
         Assert.Equal(0, health.mobHealth);
-        Assert.Equal(MobBrain.CorpseTag, wolf.GameObject.Tag);
+        Assert.Equal(Tags.Interactive, wolf.GameObject.Tag);
         Assert.Equal(Time.AppTime + spawner.RespawnTime, spawner.nextSpawnTime, 3);
         Assert.Equal(1, CreatureScene.Playing(wolf.DieSound));
 

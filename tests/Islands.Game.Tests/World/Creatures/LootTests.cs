@@ -74,7 +74,7 @@ public class LootTests
             var faced = scene.Body.GetComponentInChildren<Islands.Game.Player.PlayerHitColliderInteractionController>()!;
             faced.currentCollidingObject = cow.GameObject;
             loot.ActivateObject();
-            Assert.Equal(ResourceNode.InactiveTag, cow.GameObject.Tag);
+            Assert.Equal(Tags.InactiveResource, cow.GameObject.Tag);
             Assert.Null(faced.currentCollidingObject);
             Assert.Equal(3, InventoryItemFunctions.GetInventoryItems(0).Where(c => c.ItemName == "Raw beef").Sum(c => c.ItemAmount));
         }
