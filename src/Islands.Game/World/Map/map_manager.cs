@@ -1,5 +1,5 @@
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Worlds;
 
@@ -22,7 +22,7 @@ public sealed class map_manager : Behaviour
         Map?.SetActive(toggle);
         toggledFrame = Time.FrameCount;
         // On a desktop, closing the map gives the cursor back to the camera, unless a window still needs it.
-        if (!toggle && !Input.IsHandheld && GameObject.Find(MainMenuManager.ObjectName)?.GetComponent<Islands.Game.Ui.MainMenuManager>() is not { anyWindowOpen: true })
+        if (!toggle && !Input.IsHandheld && IWindowManager.Find() is not { anyWindowOpen: true })
         {
             Cursor.Locked = true;
             Cursor.Visible = false;
