@@ -14,4 +14,6 @@ public static class ObjectNames
     /// <summary>The player's objects, named here too so that the interface and the items reach them without naming the player code.</summary>
     public const string PlayerManager = "_PlayerManager";
     public const string PlayerHitCollider = "PlayerHitCollider";
+    /// <summary>The template of the fade that ends a night's sleep: the bed makes it, the interface defines it.</summary>
+    public const string ScreenFadeTemplate = "Prefabs/ScreenFade";
 }

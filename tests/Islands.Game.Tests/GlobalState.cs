@@ -38,6 +38,8 @@ public static class GlobalState
         CreaturePoser.ResetForTests();
         DeployPlacement.ResetForTests();
         Islands.Game.Online.OnlineObjects.ForgetForTests();
+        // The interface's doors as the game's start-up opens them, also for a test that registers no content.
+        HudDoor.Register();
     }
 
     /// <summary>

@@ -8,6 +8,9 @@ public interface ITitleMenu
     /// <summary>The object that carries the title's menu.</summary>
     public const string ObjectName = "MainMenus";
 
+    /// <summary>The menu's first panel, hidden while a window is open.</summary>
+    public const string FirstPanelName = "MainMenuPanel";
+
     /// <summary>The title's menu, or none outside the title.</summary>
     public static ITitleMenu? Find() => GameObject.Find(ObjectName)?.GetComponent<ITitleMenu>();
 

@@ -11,6 +11,9 @@ public interface IWindowManager
     /// <summary>The object that carries the scene's window manager.</summary>
     public const string ObjectName = "_Manager";
 
+    /// <summary>The corner settings/back button, whose window the manager switches.</summary>
+    public const string ConfigButtonName = "Button_Config_Window";
+
     /// <summary>The scene's window manager, or none in a scene without one.</summary>
     public static IWindowManager? Find() => GameObject.Find(ObjectName)?.GetComponent<IWindowManager>();
 

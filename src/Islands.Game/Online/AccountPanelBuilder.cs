@@ -2,7 +2,6 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Online;
 

@@ -1,7 +1,7 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Items;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Online;
 
@@ -68,7 +68,7 @@ public sealed class AdManager : Behaviour
             return;
         }
         Log.Warn("No advert is ready yet, try again in a moment");
-        UIFunctions.DoStatusBarWarning("No advert is ready yet, try again in a moment");
+        IHud.Current?.DoStatusBarWarning("No advert is ready yet, try again in a moment");
         RewardVideoRequest();
     }
 

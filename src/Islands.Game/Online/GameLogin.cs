@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Online;
 
@@ -41,7 +41,7 @@ public sealed class GameLogin : Behaviour
     bool registerBusy;
     bool probeBusy;
     TitleMenuKeeper? keeper;
-    MainMenuManager? manager;
+    IWindowManager? manager;
 
     protected override void Awake()
     {
@@ -51,8 +51,8 @@ public sealed class GameLogin : Behaviour
 
     protected override void Start()
     {
-        keeper = GameObject.Find(MainMenuSlider.ObjectName)?.GetComponent<TitleMenuKeeper>();
-        manager = MainMenuManager.Find();
+        keeper = GameObject.Find(ITitleMenu.ObjectName)?.GetComponent<TitleMenuKeeper>();
+        manager = IWindowManager.Find();
         if (AccountKeys.HasChosen)
         {
             LoginPanel?.SetActive(false);

@@ -4,7 +4,6 @@ using Islands.Game.Art;
 using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Online;
 
@@ -129,8 +128,8 @@ public sealed class InventoryManager : Behaviour
             {
                 // Not saved: take the item back out, so that the pending entry is not delivered twice.
                 GameMemory.Set(CurrentGame.Id, SaveKeys.PlayerInventory, before);
-                UIFunctions.RefreshInventoryPanelItems();
-                UIFunctions.RefreshConstantInventory();
+                IHud.Current?.RefreshInventoryPanelItems();
+                IHud.Current?.RefreshConstantInventory();
                 continue;
             }
             Log.Info("collected");
@@ -155,7 +154,7 @@ public sealed class InventoryManager : Behaviour
     internal static void ChatLine(string text)
     {
         Log.Info("[game] " + text);
-        ChatFunctions.AddChatMessage("game", text);
+        IHud.Current?.AddChatMessage("game", text);
     }
 
     static void SetText(UIText? line, string text)

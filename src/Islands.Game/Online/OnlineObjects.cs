@@ -2,7 +2,6 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Online;
 
@@ -62,7 +61,7 @@ public static class OnlineObjects
         AddShop();
         AccountPanelBuilder.Build();
 
-        var menu = GameObject.Find(TitleObjects.FirstPanelName);
+        var menu = GameObject.Find(ITitleMenu.FirstPanelName);
         if (menu == null)
         {
             Log.Warn("The title has no menu panel; its coin line and shop button are left out");
@@ -82,7 +81,7 @@ public static class OnlineObjects
         AddShop();
         if (sceneName != Art.BuildList.MainWorld) return;
         // On the top stat bar, which slides away while a window is open.
-        var bar = GameObject.Find(HudBuilder.TopStatBarName)?.Transform;
+        var bar = GameObject.Find(IHud.TopStatBarName)?.Transform;
         if (bar == null)
         {
             Log.Warn("The HUD has no top stat bar; the balance and the advert offer are left out");
@@ -102,7 +101,7 @@ public static class OnlineObjects
 
     static void AddShop()
     {
-        var manager = GameObject.Find(MainMenuManager.ObjectName);
+        var manager = GameObject.Find(IWindowManager.ObjectName);
         if (manager == null)
         {
             Log.Warn("The scene has no _Manager; it has no shop");

@@ -3,7 +3,6 @@ using Islands.Engine;
 using Islands.Game.Art;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Player;
 
@@ -60,7 +59,7 @@ public static class PlayerObjects
         var images = new GameObject?[ControlButtons.Length];
         for (int i = 0; i < ControlButtons.Length; i++)
         {
-            var button = GameObject.Find(HudBuilder.RootName)?.Transform.FindDeep(ControlButtons[i]);
+            var button = GameObject.Find(IHud.RootName)?.Transform.FindDeep(ControlButtons[i]);
             if (button == null || button.ChildCount == 0) continue;
             images[i] = button.GetChild(0).GameObject;
             images[i]!.AddComponent<ControlPanelActionButton>();
@@ -76,7 +75,7 @@ public static class PlayerObjects
     static PcController BuildPcControls()
     {
         var pc = new GameObject(PcController.ObjectName).AddComponent<PcController>();
-        var windows = MainMenuManager.Find();
+        var windows = IWindowManager.Find();
         if (windows != null) windows.PcController = pc.GameObject;
         return pc;
     }
@@ -116,9 +115,9 @@ public static class PlayerObjects
     /// <summary>The radiation resist's icon and countdown beside the vitals, hidden until a resist starts.</summary>
     static void BuildRadiationMarker(Player player)
     {
-        var stats = GameObject.Find(HudBuilder.RootName)?.Transform.FindDeep(HudBuilder.TopStatBarName);
+        var stats = GameObject.Find(IHud.RootName)?.Transform.FindDeep(IHud.TopStatBarName);
         if (stats == null) return;
-        var marker = UiKit.Group("RadiationResistMarker", stats, Vector2.Zero, HudBuilder.HudDepth);
+        var marker = UiKit.Group("RadiationResistMarker", stats, Vector2.Zero, IHud.HudDepth);
         UiKit.SquarePicture(marker.Transform, "RadiationResistIcon", RadiationMarkerPosition, 0.017f, HudArt.VitalIcon("Radiation"), 2f);
         var text = UiKit.Text(marker.Transform, "RadResistText", RadiationMarkerPosition + new Vector2(0.014f, 0f), "0 seconds",
             UiKit.SmallFont, TextAnchor.MiddleLeft, 2f);

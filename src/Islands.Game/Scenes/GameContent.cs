@@ -20,10 +20,11 @@ public static class GameContent
         registered = true;
         SceneManager.SetBuildList(BuildList.Definitions(SceneBuilders.BuilderFor));
         Art.ArtCache.Register();
+        Ui.HudDoor.Register();
         // Frames first; the subsystems that fill or replace them register after.
         Ui.UiTemplates.Register();
         Ui.HudTemplates.Register();
-        Saves.TitleTemplates.Register();
+        TitleTemplates.Register();
         Ui.LanguagePanelTemplate.Register();
         Online.OnlineObjects.Register();
         Items.ItemContent.Register();

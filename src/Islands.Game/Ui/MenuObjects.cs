@@ -8,7 +8,7 @@ namespace Islands.Game.Ui;
 public static class MenuObjects
 {
     public const string ConfigBackIconName = "ConfigBackIcon";
-    public const string ConfigButtonName = "Button_Config_Window";
+    public const string ConfigButtonName = IWindowManager.ConfigButtonName;
     /// <summary>Where the corner button sits (viewport fractions) and its width as a share of the screen's width.</summary>
     public static readonly Vector2 CornerButtonPosition = new(0.955f, 0.925f);
     public const float CornerButtonWidth = 0.05f;

@@ -1,5 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Ui;
 using Islands.Game.Tests.Player;
 

@@ -2,6 +2,7 @@ using Islands.Engine;
 using Islands.Game.Art;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
+using Islands.Game.Scenes;
 using Islands.Game.Ui;
 
 namespace Islands.Game.Tests.Ui;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items.Panels;
 using Islands.Game.Kit;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Crafting;
 

@@ -3,7 +3,6 @@ using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Player;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Crafting;
 
@@ -174,5 +173,5 @@ public static class StationJobs
         finish <= 0 ? 0 : (int)Math.Clamp((long)finish - Now, 0, Math.Max(0, total));
 
     /// <summary>The bar's share for the seconds left of a total, 0 to 1; 0 for a total of 0.</summary>
-    public static float Fraction(int left, int total) => UIFunctions.Fraction(left, total);
+    public static float Fraction(int left, int total) => HudParts.Fraction(left, total);
 }

@@ -4,7 +4,6 @@ using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Player;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Crafting;
 
@@ -41,7 +40,7 @@ public sealed class Bed_Sleep : Behaviour
         GameMemory.Set(game, SaveKeys.CurrentLoadingLevel, SceneManager.GetActiveScene().Name);
         Worlds.SavedPosition.Write(game, SaveKeys.PlayerSleptPos, sleptAt);
         GameMemory.SyncStorage();
-        fade = Templates.Instantiate(ScreenFader.TemplatePath);
+        fade = Templates.Instantiate(ObjectNames.ScreenFadeTemplate);
         if (GameObject.Name.Split(' ')[0] == ClothBedWord && RandomSource.Shared.Range(0, 100) < 50)
         {
             GetComponentInChildren<DeploySaving>()?.KillDeploy();

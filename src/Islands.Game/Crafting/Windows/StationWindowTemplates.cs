@@ -4,7 +4,6 @@ using Islands.Game.Items;
 using Islands.Game.Items.Panels;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Crafting;
 

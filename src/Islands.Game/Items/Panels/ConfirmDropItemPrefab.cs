@@ -1,7 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Items.Panels;
 
@@ -29,7 +28,7 @@ public sealed class ConfirmDropItemPrefab : Behaviour
         switch (_name)
         {
             case "OverlapDeclineButton":
-                GameObject.Find(MenuObjects.ConfigButtonName)?.GetComponent<ButtonActionToggleWindowPanel>()?.ActionOpenPanel();
+                GameObject.Find(IWindowManager.ConfigButtonName)?.GetComponent<ButtonActionToggleWindowPanel>()?.ActionOpenPanel();
                 break;
             case "OverlapConfirmButton":
                 ItemPanels.Find<PlayerInventoryPrefab>("InventoryPanel")?.HideSelectedBorder();

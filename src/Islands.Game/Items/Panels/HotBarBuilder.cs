@@ -1,7 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Kit;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Items.Panels;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Items.Panels;
 
@@ -19,7 +19,7 @@ public static class ItemPanels
 
     public static bool IsOpen(string tag) => FindLive(tag) != null;
 
-    public static MainMenuManager? Manager() => MainMenuManager.Find();
+    public static IWindowManager? Manager() => IWindowManager.Find();
 
     /// <summary>The number an object carries as the second blank-separated word of its name ("ConstantCell 3"), or -1.</summary>
     public static int CellNumber(string name)

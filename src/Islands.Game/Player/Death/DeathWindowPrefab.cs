@@ -1,6 +1,6 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Art;
 
 namespace Islands.Game.Player;
@@ -50,13 +50,13 @@ public sealed class DeathWindowPrefab : Behaviour
     {
         if (faded || Time.AppTime <= timeToFade) return;
         faded = true;
-        GameObject.Find(HudBuilder.RootName)?.SetActive(false);
+        GameObject.Find(IHud.RootName)?.SetActive(false);
         PlayerFunctions.AddPlayerHealth(100);
         PlayerFunctions.AddPlayerHunger(100);
         PlayerFunctions.AddPlayerThirst(100);
         PlayerFunctions.AddPlayerTemperature(100, false);
         PlayerFunctions.AddPlayerRadiation(100);
-        UIFunctions.UpdatePlayerProgressBars();
+        IHud.Current?.UpdatePlayerProgressBars();
         GameMemory.SyncStorage();
         RespawnText?.SetActive(true);
     }

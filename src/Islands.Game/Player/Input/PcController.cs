@@ -1,6 +1,6 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Items.Panels;
-using Islands.Game.Ui;
 using Islands.Game.Art;
 
 namespace Islands.Game.Player;
@@ -40,7 +40,7 @@ public sealed class PcController : Behaviour
         bool gameScene = !BuildList.IsMenuScene(scene.BuildIndex);
         if (gameScene && !playerCharController.IsAlive())
             playerCharController = PlayerObjects.FindFigure()?.GetComponent<CharController>();
-        var windows = MainMenuManager.Find();
+        var windows = IWindowManager.Find();
         if (Input.GetKeyDown(KeyCode.Escape)) windows?.ToggleWindowPanel("", "", "Back", "");
         if (!gameScene || !isPC) return;
 
@@ -65,7 +65,7 @@ public sealed class PcController : Behaviour
         {
             if (windows == null || !windows.anyWindowOpen) Crafting.GameCraftingWidget.Find()?.TryTake();
         }
-        else if (Input.GetKeyDown(KeyCode.G) && !lobby) GameObject.Find(HudBuilder.MinimizeLevelsButtonName)?.BroadcastMessage(MessageNames.ButtonAction);
+        else if (Input.GetKeyDown(KeyCode.G) && !lobby) GameObject.Find(IHud.MinimizeLevelsButtonName)?.BroadcastMessage(MessageNames.ButtonAction);
         else if (Input.GetKeyDown(KeyCode.R) && !paused) Worlds.DeployPlacement.Turn(WeaponController.instance);
 
         for (int i = 0; i < DigitKeys.Length; i++)

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Art.Terrain;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Worlds;
 using Islands.Game.Art;
 
@@ -123,7 +123,7 @@ public sealed class CharController : Behaviour
         if (isRunning)
         {
             isRunning = false;
-            UIFunctions.DoRunDisplayButton(false);
+            IHud.Current?.DoRunDisplayButton(false);
             FindPlayer()?.SetDeductingStam(false);
             anim?.SetFloat("Running", 0f);
         }
@@ -131,7 +131,7 @@ public sealed class CharController : Behaviour
         {
             isRunning = true;
             FindPlayer()?.SetDeductingStam(true);
-            UIFunctions.DoRunDisplayButton(true);
+            IHud.Current?.DoRunDisplayButton(true);
             anim?.SetFloat("Running", 1f);
         }
     }
@@ -151,7 +151,7 @@ public sealed class CharController : Behaviour
         isRunning = true;
         if (GameObject.Find(PlayerObjects.PlayerManagerName) == null) return;
         FindPlayer()?.SetDeductingStam(true);
-        UIFunctions.DoRunDisplayButton(true);
+        IHud.Current?.DoRunDisplayButton(true);
         anim?.SetFloat("Running", 1f);
     }
 
@@ -209,7 +209,7 @@ public sealed class CharController : Behaviour
         {
             isRunning = true;
             FindPlayer()?.SetDeductingStam(false);
-            UIFunctions.DoRunDisplayButton(true);
+            IHud.Current?.DoRunDisplayButton(true);
         }
         if (axisHoriz == 0f && axisVert == 0f && (h != 0f || v != 0f) && WeaponController.instance is { isFiring: true })
         {
@@ -270,7 +270,7 @@ public sealed class CharController : Behaviour
             TimeToFinishFastMovement = 0f;
             WalkForwardSpeed = ownWalkForwardSpeed;
             RunForwardSpeed = ownRunForwardSpeed;
-            ChatFunctions.AddChatMessage("game", "Your speed brew has worn off.");
+            IHud.Current?.AddChatMessage("game", "Your speed brew has worn off.");
         }
         if (dontMoveAttacking) return false;
 
@@ -294,7 +294,7 @@ public sealed class CharController : Behaviour
         if (PlayerFunctions.GetPlayerStamina() <= 0 && isRunning)
         {
             player?.SetDeductingStam(false);
-            UIFunctions.DoRunDisplayButton(false);
+            IHud.Current?.DoRunDisplayButton(false);
             anim?.SetFloat("Running", 0f);
             isRunning = false;
         }
@@ -365,7 +365,7 @@ public sealed class CharController : Behaviour
     static void HurtByFall(int damage)
     {
         if (!PlayerFunctions.IsUnhurtable() && !PlayerFunctions.IsPlayerDead())
-            ChatFunctions.AddChatMessage("game", FallMessage(damage));
+            IHud.Current?.AddChatMessage("game", FallMessage(damage));
         PlayerFunctions.HitPlayer(-damage);
     }
 

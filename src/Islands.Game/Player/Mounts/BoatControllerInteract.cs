@@ -3,7 +3,6 @@ using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Player;
 
@@ -50,7 +49,7 @@ public sealed class BoatControllerInteract : Behaviour, IInUse
         if (player is { IsRidingHorse: true }) return;
         if (InventoryItemFunctions.GetSelectedConstantInventoryItem().ItemName != PaddleName)
         {
-            ChatFunctions.AddChatMessage("game", Languages.Translate("You must be wearing a paddle to use this") + ".");
+            IHud.Current?.AddChatMessage("game", Languages.Translate("You must be wearing a paddle to use this") + ".");
             return;
         }
         walkingBody = WalkingBody.Hide();
@@ -61,7 +60,7 @@ public sealed class BoatControllerInteract : Behaviour, IInUse
         GameObject.Name = ActiveName;
         var drive = GetComponent<BoatDrive>();
         if (drive != null) drive.IsDrivingBoat = true;
-        UIFunctions.SetMainInteractButton("Get out");
+        IHud.Current?.SetMainInteractButton("Get out");
         GetComponent<InworldItem>()?.DeactivateHighlighted();
         if (drive != null)
         {
@@ -86,7 +85,7 @@ public sealed class BoatControllerInteract : Behaviour, IInUse
         var shown = player == null ? walkingBody : male ? player.MaleCharacterObject : player.FemaleCharacterObject;
         (shown ?? walkingBody)?.SetActive(true);
         if (rigid != null) rigid.IsKinematic = true;
-        UIFunctions.SetMainInteractButton("Interact");
+        IHud.Current?.SetMainInteractButton("Interact");
         Orbit()?.SetTarget(null);
         var body = PlayerObjects.FindFigure();
         if (body != null) body.Transform.Position = p + StandAbove;

@@ -1,6 +1,6 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Items;
-using Islands.Game.Ui;
 using Islands.Game.Worlds;
 
 namespace Islands.Game.Player;
@@ -56,7 +56,7 @@ public sealed class HorseInteraction : Behaviour
         }
         Bar()?.ShowDisplayTemp(Math.Max(stats.TamingValue, 0));
         InventoryItemFunctions.UseItem(InventoryItemFunctions.GetSelectedConstantInventoryCellNum(), 1);
-        UIFunctions.RefreshConstantInventory();
+        IHud.Current?.RefreshConstantInventory();
         stats.SaveRecord();
     }
 
@@ -70,5 +70,5 @@ public sealed class HorseInteraction : Behaviour
 
     static HorseDisplayBar? Bar() => GameObject.Find(HorseDisplayBar.ObjectName)?.GetComponent<HorseDisplayBar>();
 
-    static void Say(string text) => ChatFunctions.AddChatMessage("game", text);
+    static void Say(string text) => IHud.Current?.AddChatMessage("game", text);
 }

@@ -3,7 +3,6 @@ using Islands.Engine;
 using Islands.Game.Art.Terrain;
 using Islands.Game.Items;
 using Islands.Game.Kit;
-using Islands.Game.Ui;
 using Islands.Game.Worlds;
 
 namespace Islands.Game.Player;
@@ -93,8 +92,8 @@ public static class HorseTemplates
     /// <summary>The slim taming bar with its percentage above the hot bar, hidden until a horse is fed or mounted.</summary>
     public static HorseDisplayBar BuildBar()
     {
-        var hud = GameObject.Find(HudBuilder.RootName)?.Transform;
-        var holder = UiKit.Group(HorseDisplayBar.ObjectName, hud, Vector2.Zero, HudBuilder.HudDepth);
+        var hud = GameObject.Find(IHud.RootName)?.Transform;
+        var holder = UiKit.Group(HorseDisplayBar.ObjectName, hud, Vector2.Zero, IHud.HudDepth);
         var bar = holder.AddComponent<HorseDisplayBar>();
         var shown = UiKit.Group("HorseTamingBar", holder.Transform, Vector2.Zero);
         HudParts.Backdrop(shown.Transform, BarAt, new Vector2(BarLength + 0.02f, BarHeight + 0.03f));

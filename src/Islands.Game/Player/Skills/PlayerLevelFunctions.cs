@@ -1,6 +1,6 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Player;
 
@@ -44,9 +44,9 @@ public static class PlayerLevelFunctions
         if (isDouble) amount *= 2;
         int total = GetPlayerExperience(skill) + amount;
         GameMemory.Set(Game, SaveKeys.SkillExp(skill), total);
-        UIFunctions.DoEarnedExpTextEffect(skill, amount, isDouble);
+        IHud.Current?.DoEarnedExpTextEffect(skill, amount, isDouble);
         CheckIfLeveledUp(skill);
-        UIFunctions.UpdatePlayerLevelProgressBars();
+        IHud.Current?.UpdatePlayerLevelProgressBars();
         return total;
     }
 
@@ -61,8 +61,8 @@ public static class PlayerLevelFunctions
         {
             level = AddPlayerLevel(skill, 1);
             next = GetExperienceAtLevel(level + 1);
-            ChatFunctions.AddChatMessage("game", "You have trained " + skill + " to level " + level + "!");
-            UIFunctions.UpdatePlayerProgressBars();
+            IHud.Current?.AddChatMessage("game", "You have trained " + skill + " to level " + level + "!");
+            IHud.Current?.UpdatePlayerProgressBars();
         }
     }
 

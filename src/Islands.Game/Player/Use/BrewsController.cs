@@ -1,7 +1,7 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Items;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Player;
 
@@ -22,7 +22,7 @@ public sealed class BrewsController : Behaviour
         {
             case "Energy brew":
                 PlayerFunctions.AddPlayerStamina(brewType.HungerHealAmount);
-                UIFunctions.UpdatePlayerProgressBars();
+                IHud.Current?.UpdatePlayerProgressBars();
                 break;
             case "Memory brew":
                 RememberSpawn();
@@ -48,7 +48,7 @@ public sealed class BrewsController : Behaviour
                 break;
             case "Radiation brew":
                 PlayerFunctions.AddPlayerRadiation(brewType.HungerHealAmount);
-                UIFunctions.UpdatePlayerProgressBars();
+                IHud.Current?.UpdatePlayerProgressBars();
                 break;
             case "Temperature resist brew":
                 // The saved end alone would change nothing: the vitals' resist is what keeps the heat off.

@@ -2,7 +2,6 @@ using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Worlds;
 
 namespace Islands.Game.Player;
@@ -52,7 +51,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
             // The buttons stay as they are while a swing target is faced, so they are drawn for the held item
             // first: they may still name a usable object, or the "Interact" they start with.
             currentCollidingObject = null;
-            UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+            IActionButtons.Current?.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
             currentCollidingObject = entering;
             if (tag == Tags.Enemy) StartAutoAttack(entering);
             return;
@@ -65,7 +64,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
         }
         currentCollidingObject = entering;
         InteractiveItemIsSelected = true;
-        UIFunctions.DoActionButtonDisplay(null);
+        IActionButtons.Current?.DoActionButtonDisplay(null);
         ActivateInteractiveItemHighlighted();
     }
 
@@ -104,7 +103,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
         InteractiveItemIsSelected = false;
         Carrier(target)?.GetComponent<InworldItem>()?.DeactivateHighlighted();
         currentCollidingObject = null;
-        UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+        IActionButtons.Current?.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
     }
 
     protected override void FixedUpdate()
@@ -152,15 +151,15 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
         {
             if (target.Tag != Tags.InactiveResource) return;
             currentCollidingObject = null;
-            UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+            IActionButtons.Current?.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
             return;
         }
         if (target.Tag == Tags.Water) return;
-        UIFunctions.RefreshConstantInventory();
+        IHud.Current?.RefreshConstantInventory();
         InteractiveItemIsSelected = false;
         Carrier(target)?.GetComponent<InworldItem>()?.DeactivateHighlighted();
         currentCollidingObject = null;
-        UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+        IActionButtons.Current?.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
     }
 
     /// <summary>Shows the floating label of the target's usable object.</summary>
@@ -237,8 +236,8 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
         currentCollidingObject = null;
         DeploySaving.PlacedRecordOf(carrier)?.KillDeploy();
         carrier.GetComponent<InworldItem>()?.DeactivateHighlighted();
-        UIFunctions.RefreshConstantInventory();
-        UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+        IHud.Current?.RefreshConstantInventory();
+        IActionButtons.Current?.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
         // A boat's record sits on its hull "Boatx": the whole placed object goes.
         Destroy(carrier.GetComponent<BoatControllerInteract>() != null ? carrier.Transform.Root.GameObject : carrier);
     }

@@ -5,7 +5,6 @@ using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Worlds;
 using ItemType = Islands.Game.Items.Inventory_Item.InventoryItemType;
 using Islands.Game.Art;
@@ -86,7 +85,7 @@ public sealed class WeaponController : Behaviour
 
     protected override void Start()
     {
-        crosshairObject ??= GameObject.Find(HudBuilder.RootName)?.Transform.FindDeep("Crosshair")?.GameObject;
+        crosshairObject ??= GameObject.Find(IHud.RootName)?.Transform.FindDeep("Crosshair")?.GameObject;
         // The bow's visible arrows leave from the main camera, which the scene makes after the controllers.
         var camera = GameObject.Find(ObjectNames.MainCamera);
         if (camera != null && camera.GetComponent<ArrowFlight>() == null) camera.AddComponent<ArrowFlight>();
@@ -154,7 +153,7 @@ public sealed class WeaponController : Behaviour
 
         if (item != null)
         {
-            UIFunctions.DoActionButtonDisplay(item);
+            IActionButtons.Current?.DoActionButtonDisplay(item);
             string heldName = "";
             string kind = item.ItemName;
             var type = item.InventoryItemTypeObject;
@@ -275,7 +274,7 @@ public sealed class WeaponController : Behaviour
             playerTrans = body.Transform;
             playerController = body.GetComponent<CharController>();
             WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
-            UIFunctions.RefreshConstantInventory();
+            IHud.Current?.RefreshConstantInventory();
         }
         WearHeldItem();
         UpdateBowCharge();
@@ -366,11 +365,11 @@ public sealed class WeaponController : Behaviour
             case ItemType.ConsumableFood:
                 PlayerFunctions.AddPlayerStamina(3 * item.HungerHealAmount);
                 PlayerFunctions.AddPlayerHunger(item.HungerHealAmount);
-                UIFunctions.UpdatePlayerProgressBars();
+                IHud.Current?.UpdatePlayerProgressBars();
                 break;
             case ItemType.ConsumableDrink:
                 PlayerFunctions.AddPlayerThirst(item.HungerHealAmount);
-                UIFunctions.UpdatePlayerProgressBars();
+                IHud.Current?.UpdatePlayerProgressBars();
                 break;
             default:
                 BrewsController.DoBrewEffect(item);
@@ -378,7 +377,7 @@ public sealed class WeaponController : Behaviour
         }
         InventoryItemFunctions.DamageUseInventoryItem(1);
         WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
-        UIFunctions.RefreshConstantInventory();
+        IHud.Current?.RefreshConstantInventory();
     }
 
     /// <summary>Timed resists against hunger, thirst, cold or radiation.</summary>
@@ -398,7 +397,7 @@ public sealed class WeaponController : Behaviour
         }
         InventoryItemFunctions.UseItem(InventoryItemFunctions.GetSelectedConstantInventoryCellNum(), 1);
         WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
-        UIFunctions.RefreshConstantInventory();
+        IHud.Current?.RefreshConstantInventory();
     }
 
     /// <summary>Starts drawing the bow when there is an arrow to shoot; without one says so, at most every 2 s.</summary>
@@ -619,7 +618,7 @@ public sealed class WeaponController : Behaviour
         if (faced != null)
         {
             faced.SendMessage(nameof(PlayerHitColliderInteractionController.TakeObject));
-            UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+            IActionButtons.Current?.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
         }
         else if (GameObject.Find(BoatControllerInteract.ActiveName)?.GetComponent<BoatControllerInteract>() is { CurrentlyInBoat: true })
         {
@@ -627,7 +626,7 @@ public sealed class WeaponController : Behaviour
         }
     }
 
-    internal static void Say(string text) => ChatFunctions.AddChatMessage("game", text);
+    internal static void Say(string text) => IHud.Current?.AddChatMessage("game", text);
 
     internal static void PlaySound(AudioClip? clip, float volume)
     {

@@ -1,7 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Art;
 
 namespace Islands.Game.Player;
@@ -98,8 +97,8 @@ public sealed class Player : Behaviour
         {
             nextTemperatureTick = Now + StatActiveSecsPerTick;
         }
-        UIFunctions.UpdatePlayerProgressBars();
-        UIFunctions.UpdatePlayerLevelProgressBars();
+        IHud.Current?.UpdatePlayerProgressBars();
+        IHud.Current?.UpdatePlayerLevelProgressBars();
     }
 
     protected override void Update()
@@ -140,7 +139,7 @@ public sealed class Player : Behaviour
             StaminaTicks();
             RadiationTick();
             HealthTick();
-            UIFunctions.UpdatePlayerProgressBars();
+            IHud.Current?.UpdatePlayerProgressBars();
         }
         if (playerTransform.IsAlive() && Now > nextUpdatePlayerPosTime) SavePlayerPos();
     }

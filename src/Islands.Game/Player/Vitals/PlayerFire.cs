@@ -1,5 +1,5 @@
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Player;
 
@@ -32,7 +32,7 @@ public sealed class PlayerFire : Behaviour
         isOnFire = true;
         timeStopFire = Time.AppTime + setOnFireForSecs;
         nextDamageTime = Time.AppTime + durationBetweenDamage;
-        UIFunctions.ShowBloodOverlay();
+        IHud.Current?.ShowBloodOverlay();
         Flames?.SetActive(true);
     }
 

@@ -1,7 +1,7 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Items;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using Islands.Game.Worlds;
 using Islands.Game.Art;
 
@@ -120,10 +120,10 @@ public static class PlayerFunctions
         if (IsPlayerDead()) return GetPlayerHealth();
         PlaySound(GetPlayerGender() == "male" ? "Sounds/Player/ManHurt" : "Sounds/Player/FemaleHurt");
         // Before the health changes, so that a deadly hit is seen before the death window opens.
-        if (flash) UIFunctions.ShowBloodOverlay();
+        if (flash) IHud.Current?.ShowBloodOverlay();
         int health = AddPlayerHealth(dmg);
         DamageWornItems(2 * dmg);
-        UIFunctions.UpdatePlayerProgressBars();
+        IHud.Current?.UpdatePlayerProgressBars();
         return health;
     }
 
@@ -138,7 +138,7 @@ public static class PlayerFunctions
             item.CurrentHealth += dmg;
             if (item.CurrentHealth > 0) continue;
             worn[i] = new Inventory_Empty();
-            ChatFunctions.AddChatMessage("game", item.ItemName + " has degraded.");
+            IHud.Current?.AddChatMessage("game", item.ItemName + " has degraded.");
         }
         InventoryItemFunctions.SetEquipItems(worn);
     }
@@ -155,7 +155,7 @@ public static class PlayerFunctions
             // Marked here as well as by the window, so that a death without its window still happens once.
             GameController.instance.PlayerDead = true;
         }
-        MainMenuManager.Find()?.ToggleWindowPanel("", "", "Death", "");
+        IWindowManager.Find()?.ToggleWindowPanel("", "", "Death", "");
     }
 
     static void PlaySound(string path)

@@ -1,5 +1,5 @@
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Saves;
 
@@ -20,7 +20,7 @@ public sealed class GameController : Behaviour
     {
         instance = this;
         pausedInput = false;
-        var controlPanel = GameObject.Find(ControlPanelBuilder.PanelName);
+        var controlPanel = GameObject.Find(IHud.ControlPanelName);
         if (Input.IsHandheld)
         {
             controlPanel?.GetComponent<TopPanelEffect>()?.ToggleVisible(true);
@@ -33,7 +33,7 @@ public sealed class GameController : Behaviour
             controlPanel?.SetActive(false);
             GameObject.Find("MenuButton")?.SetActive(false);
         }
-        var manager = MainMenuManager.Find();
+        var manager = IWindowManager.Find();
         if (manager != null && !manager.IS_MULTIPLAYER_GAME)
         {
             var multiplayer = GameObject.Find(ObjectNames.Multiplayer);

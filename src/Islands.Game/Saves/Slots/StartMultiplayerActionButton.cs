@@ -1,5 +1,5 @@
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Saves;
 
@@ -11,6 +11,6 @@ public sealed class StartMultiplayerActionButton : Behaviour
     public void Action()
     {
         DirectStore.Set(SaveKeys.StartingMultiplayer, 1);
-        MainMenuManager.Find()?.ToggleWindowPanel("", "", "GenderSelectPanel", "");
+        IWindowManager.Find()?.ToggleWindowPanel("", "", "GenderSelectPanel", "");
     }
 }

@@ -1,5 +1,5 @@
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Saves;
 
@@ -16,7 +16,7 @@ public sealed class StartSinglePlayerGameAction : Behaviour
     {
         DirectStore.Set(SaveKeys.StartingMultiplayer, 0);
         menu?.SetActive(false);
-        MainMenuManager.Find()?.ToggleWindowPanel("", "", "StartSinglePlayer", "");
+        IWindowManager.Find()?.ToggleWindowPanel("", "", "StartSinglePlayer", "");
         FirstMenuPanel?.SetActive(false);
     }
 

@@ -1,5 +1,5 @@
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Saves;
 
@@ -86,7 +86,7 @@ public sealed class StartSinglePlayerWindowPrefab : Behaviour
     {
         if (creatingNewGame) return;
         creatingNewGame = true;
-        MainMenuManager.Find()?.ToggleWindowPanel("", "", "GenderSelectPanel", "");
+        IWindowManager.Find()?.ToggleWindowPanel("", "", "GenderSelectPanel", "");
     }
 
     /// <summary>Asks for the selected slot's deletion: its confirmation look replaces its normal look.</summary>

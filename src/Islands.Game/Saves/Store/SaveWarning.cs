@@ -1,5 +1,5 @@
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Saves;
 
@@ -18,7 +18,7 @@ public static class SaveWarning
         if (failure is not StoreFullException || shown) return;
         shown = true;
         Log.Warn($"[status] {DiskFull}");
-        UIFunctions.DoStatusBarWarning(DiskFull);
+        IHud.Current?.DoStatusBarWarning(DiskFull);
     }
 
     public static void Saved() => shown = false;

@@ -1,5 +1,5 @@
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Saves;
 
@@ -14,14 +14,14 @@ public sealed class TitleMenuKeeper : Behaviour
     /// <summary>Set while the account panel asks the player to sign in or play as a guest: the menu stays hidden.</summary>
     public bool HeldBack;
 
-    MainMenuSlider? slider;
+    ITitleMenu? slider;
 
-    protected override void Start() => slider = GameObject.GetComponent<MainMenuSlider>();
+    protected override void Start() => slider = GameObject.GetComponent<ITitleMenu>();
 
     protected override void LateUpdate()
     {
         var panel = slider?.FirstMenuPanel;
-        var manager = MainMenuManager.Find();
+        var manager = IWindowManager.Find();
         if (panel == null || manager == null) return;
         if (manager.anyWindowOpen || HeldBack) panel.SetActive(false);
         else if (manager.OverlapWindowString == "") panel.SetActive(true);

@@ -1,7 +1,7 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Art;
 using Islands.Game.Items;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Saves;
 
@@ -79,7 +79,7 @@ public sealed class Titlescreen : Behaviour
     // The window waits for the first frame, when the window manager has woken and seeded its history.
     protected override void Start()
     {
-        if (openUpdates) MainMenuManager.Find()?.ToggleWindowPanel("", "", "Updates", "");
+        if (openUpdates) IWindowManager.Find()?.ToggleWindowPanel("", "", "Updates", "");
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ namespace Islands.Game.Ui;
 /// </summary>
 public sealed class ScreenFader : Behaviour
 {
-    public const string TemplatePath = "Prefabs/ScreenFade";
+    public const string TemplatePath = ObjectNames.ScreenFadeTemplate;
     public const float MorningHour = 9f;
 
     public float fadeSpeed;

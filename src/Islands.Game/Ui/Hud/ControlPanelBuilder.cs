@@ -11,7 +11,7 @@ namespace Islands.Game.Ui;
 /// </summary>
 static class ControlPanelBuilder
 {
-    public const string PanelName = "ControlPanel";
+    public const string PanelName = IHud.ControlPanelName;
     const float HiddenY = -0.6f;
     public const string InventoryButtonName = "Button_Inventory";
 

@@ -1,9 +1,10 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Ui;
 
 /// <summary>The enemy health panel "EnemyStatUI": a hit slides it in and updates its bar; 5 s without a hit slide it out.</summary>
-public sealed class EnemyStatBar : Behaviour
+public sealed class EnemyStatBar : Behaviour, IEnemyStatBar
 {
     public const float ShowSeconds = 5f;
 

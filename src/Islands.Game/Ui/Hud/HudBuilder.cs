@@ -23,16 +23,16 @@ namespace Islands.Game.Ui;
 public static class HudBuilder
 {
     /// <summary>The HUD's root object and the parts that others look up by name.</summary>
-    public const string RootName = "_UI";
-    public const string TopStatBarName = "TopStatBar";
+    public const string RootName = IHud.RootName;
+    public const string TopStatBarName = IHud.TopStatBarName;
     public const string BottomBarName = "BottomBar";
     public const string PlayerLevelUIName = "PlayerLevelUI";
     public const string PlayerStatUIName = "PlayerStatUI";
     public const string ChatPanelName = "ChatPanel";
-    public const string MinimizeLevelsButtonName = "ButtonMinimizeLevels";
+    public const string MinimizeLevelsButtonName = IHud.MinimizeLevelsButtonName;
     public const string MinimizeLevelsTextName = "ButtonMinimizeLevelPanelText";
 
-    public const float HudDepth = 10f;
+    public const float HudDepth = IHud.HudDepth;
 
     /// <summary>
     /// Where the hot bar ("ConstantInventory", built with the inventory under "BottomBar") may draw, in viewport

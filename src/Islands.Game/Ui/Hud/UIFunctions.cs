@@ -16,9 +16,8 @@ namespace Islands.Game.Ui;
 public static class UIFunctions
 {
     /// <summary>The x scale of a full bar; a bar's holder scales this to the bar's length on screen.</summary>
-    public const float ProgressBarFullLength = 0.0101311f;
-    public const float ProgressBarHeight = 0.03755573f;
-    public const float ProgressBarDepth = 0.01508291f;
+    public const float ProgressBarFullLength = HudParts.BarFullLength;
+    public const float ProgressBarHeight = HudParts.BarHeight;
 
     public const string StatusPanelTemplate = "Prefabs/UI/StatusPanel";
     public const string InfoTextTemplate = "Prefabs/UI/InfoText";
@@ -181,7 +180,7 @@ public static class UIFunctions
     {
         int percent = maxHealth <= 0 ? 0 : (int)(currHealth / (float)maxHealth * 100f);
         SetText("EnemyStatTextHealth", Languages.Translate("Health") + ": " + percent + "%");
-        SetBar("ProgressBarEnemyStatHealth", Fraction(currHealth, maxHealth));
+        SetBar("ProgressBarEnemyStatHealth", HudParts.Fraction(currHealth, maxHealth));
     }
 
     /// <summary>The six vital bars and captions, from the per-game vitals; a temperature above 100 fills the overheat bar.</summary>
@@ -193,9 +192,9 @@ public static class UIFunctions
         {
             int value = GameMemory.GetInt(game, variable);
             SetText("PlayerStatText" + name, Languages.Translate(name) + ": " + value + "%");
-            SetBar("ProgressBarPlayerStat" + name, Fraction(value, 100));
+            SetBar("ProgressBarPlayerStat" + name, HudParts.Fraction(value, 100));
             // At 100 or below the overheat bar keeps what it shows.
-            if (name == "Temperature" && value > 100) SetBar("ProgressBarPlayerStatOverheat", Fraction(value - 100, 100));
+            if (name == "Temperature" && value > 100) SetBar("ProgressBarPlayerStatOverheat", HudParts.Fraction(value - 100, 100));
         }
     }
 
@@ -218,30 +217,15 @@ public static class UIFunctions
             }
             int experience = GameMemory.GetInt(game, SaveKeys.SkillExp(skill));
             int low = PlayerLevelFunctions.GetExperienceAtLevel(level), high = PlayerLevelFunctions.GetExperienceAtLevel(level + 1);
-            SetBar("ProgressBarPlayerStat" + skill + "Level", Fraction(experience - low, high - low));
+            SetBar("ProgressBarPlayerStat" + skill + "Level", HudParts.Fraction(experience - low, high - low));
             SetText("PlayerStatText" + skill + "Level", Languages.Translate(skill) + ": " + level);
         }
-    }
-
-    /// <summary>The share <paramref name="part"/> / <paramref name="whole"/>, 0 to 1; a whole of 0 or less (nothing to measure against) gives 0.</summary>
-    public static float Fraction(float part, float whole) => whole <= 0f ? 0f : Math.Clamp(part / whole, 0f, 1f);
-
-    /// <summary>
-    /// Sets a bar's length. Bars grow from the left: the bar's holder sits at the bar's left end, so the bar's
-    /// centre moves with its length.
-    /// </summary>
-    public static void SetBar(GameObject bar, float fraction)
-    {
-        float length = fraction * ProgressBarFullLength;
-        var p = bar.Transform.LocalPosition;
-        bar.Transform.LocalPosition = new Vector3(length * 0.5f, p.Y, p.Z);
-        bar.Transform.LocalScale = new Vector3(length, ProgressBarHeight, ProgressBarDepth);
     }
 
     static void SetBar(string name, float fraction)
     {
         var bar = GameObject.Find(name);
-        if (bar != null) SetBar(bar, fraction);
+        if (bar != null) HudParts.SetBar(bar, fraction);
     }
 
     static void SetText(string name, string text)

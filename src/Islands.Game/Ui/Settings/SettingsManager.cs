@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Ui;
@@ -7,9 +8,9 @@ namespace Islands.Game.Ui;
 /// The settings holder on "_SettingsManager": on its scene's first frame it applies every stored setting, and
 /// its setters keep the value in force, store it when asked and apply it. Settings are global variables.
 /// </summary>
-public sealed class SettingsManager : Behaviour
+public sealed class SettingsManager : Behaviour, ISettingsHolder
 {
-    public const string ObjectName = "_SettingsManager";
+    public const string ObjectName = ISettingsHolder.ObjectName;
 
     public string GraphicsQuality = "Low";
     public float DrawDistance = 500f;
@@ -21,6 +22,8 @@ public sealed class SettingsManager : Behaviour
     public string FogSetting = "Off";
     public string WaterSetting = "Low";
     public string ParticlesSetting = "On";
+
+    string ISettingsHolder.ParticlesSetting => ParticlesSetting;
 
     protected override void Start() => ApplySettings();
 

@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Ui;
 

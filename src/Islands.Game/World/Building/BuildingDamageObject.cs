@@ -2,7 +2,6 @@ using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Worlds;
 
@@ -33,7 +32,7 @@ public sealed class BuildingDamageObject : Behaviour
             string message = InventoryItemFunctions.AddItemToInventory(logs) != null
                 ? Languages.Translate("You got") + " " + LogsBack + " " + logs.ItemName
                 : Languages.Translate("You didn't have enough room for this") + ".";
-            ChatFunctions.AddChatMessage("game", message);
+            IHud.Current?.AddChatMessage("game", message);
             saving.KillDeploy();
         }
         Destroy(GameObject);

@@ -4,7 +4,6 @@ using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Player;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Worlds;
 
@@ -110,7 +109,7 @@ public static class DeployPlacement
 
         var cells = InventoryItemFunctions.GetInventoryItems(0);
         InventoryItemFunctions.SetInventoryItems(InventoryItemFunctions.RemoveInventoryItemAtSlotNumber(cells, cell, 1));
-        UIFunctions.RefreshConstantInventory();
+        IHud.Current?.RefreshConstantInventory();
 
         GameObject.Destroy(preview);
         weapons.CurrentDeployingObject = null;

@@ -1,7 +1,7 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Player;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Worlds;
 
@@ -27,7 +27,7 @@ public sealed class MobAttack : Behaviour
     public bool DoAttack(Transform target)
     {
         if (!target.GameObject.CompareTag(Tags.Player) || PlayerFunctions.IsPlayerDead()) return false;
-        UIFunctions.ShowBloodOverlay();
+        IHud.Current?.ShowBloodOverlay();
         brain?.DoHit();
         int damage = Math.Min(0, MobDice.Range(MaxHitAmount, MinHitAmount));
         string game = CurrentGame.Id;
@@ -36,7 +36,7 @@ public sealed class MobAttack : Behaviour
         else if (end != 0f)
         {
             GameMemory.Set(game, SaveKeys.DefenseIncreaseTimeEnd, 0f);
-            ChatFunctions.AddChatMessage("game", "Your defense brew has worn off.");
+            IHud.Current?.AddChatMessage("game", "Your defense brew has worn off.");
         }
         int armour = PlayerFunctions.FindPlayer()?.ArmorBonus ?? 0;
         if (MobDice.Range(0, 100) <= armour) return false;

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Items;
 using Islands.Game.Player;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Worlds;
 
@@ -247,7 +247,7 @@ public sealed class MobBrain : Behaviour
         if (faced != null && faced.currentCollidingObject == GameObject)
         {
             GetComponent<InworldItem>()?.ActivateHighlighted();
-            UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+            IActionButtons.Current?.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
         }
         PlayAt(DieSound);
         isAttacking = false;
@@ -266,7 +266,7 @@ public sealed class MobBrain : Behaviour
         {
             faced.currentCollidingObject = null;
             faced.InteractiveItemIsSelected = false;
-            UIFunctions.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+            IActionButtons.Current?.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
         }
         Destroy(GameObject);
     }

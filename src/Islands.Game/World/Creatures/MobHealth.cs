@@ -1,6 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Worlds;
 
@@ -15,7 +15,7 @@ public sealed class MobHealth : Behaviour
     public MobBrain? myBrain;
     public int mobHealth = 100;
     public int mobMaxHealth;
-    public EnemyStatBar? enemyStatBar;
+    public IEnemyStatBar? enemyStatBar;
 
     /// <summary>Where a blow lands when no ray tells: a little above the middle of the body.</summary>
     public Vector3 Chest => Transform.Position + new Vector3(0f, (GetComponent<CharacterController>()?.Height ?? 1f) * 0.6f, 0f);
@@ -28,7 +28,7 @@ public sealed class MobHealth : Behaviour
     protected override void Start()
     {
         mobMaxHealth = mobHealth;
-        enemyStatBar = GameObject.Find(EnemyBarName)?.GetComponent<EnemyStatBar>();
+        enemyStatBar = GameObject.Find(EnemyBarName)?.GetComponent<IEnemyStatBar>();
     }
 
     public void GetHit(int damage)

@@ -3,7 +3,6 @@ using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Player;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Worlds;
 
@@ -83,5 +82,5 @@ public sealed class MobLoot : Behaviour
         return true;
     }
 
-    static void Say(string text) => ChatFunctions.AddChatMessage("game", text);
+    static void Say(string text) => IHud.Current?.AddChatMessage("game", text);
 }

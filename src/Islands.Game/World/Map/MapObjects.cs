@@ -3,7 +3,6 @@ using Islands.Engine;
 using Islands.Game.Art;
 using Islands.Game.Kit;
 using Islands.Game.Player;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Worlds;
 

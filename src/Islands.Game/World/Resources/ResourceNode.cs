@@ -2,7 +2,6 @@ using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Kit;
 using Islands.Game.Player;
-using Islands.Game.Ui;
 
 namespace Islands.Game.Worlds;
 
@@ -51,7 +50,7 @@ public abstract class ResourceNode : Behaviour
     /// <summary>Puts the item into the player's inventory; false (and the inventory's own report) when there is no room.</summary>
     protected static bool Give(Inventory_Item item) => InventoryItemFunctions.AddItemToInventory(item) != null;
 
-    protected static void Say(string text) => ChatFunctions.AddChatMessage("game", text);
+    protected static void Say(string text) => IHud.Current?.AddChatMessage("game", text);
 
     /// <summary>The line of a take: the translated "You got", the amount and the rest, blank-separated.</summary>
     protected static string GotText(int amount, string what) => Languages.Translate("You got") + " " + amount + " " + what;

@@ -1,5 +1,5 @@
 using Islands.Engine;
-using Islands.Game.Ui;
+using Islands.Game.Kit;
 
 namespace Islands.Game.Worlds;
 
@@ -24,13 +24,13 @@ public sealed class WeatherController : Behaviour
     public float nextTimeCheckWeatherChange;
     public GameObject? CurrentWeatherHolder;
     public string[] currentIslandPotentialWeathers = Array.Empty<string>();
-    public SettingsManager? currentSettings;
+    public ISettingsHolder? currentSettings;
 
     protected override void Start()
     {
         var world = WorldManager.Find();
         if (world != null) currentIslandPotentialWeathers = world.TypesOfWeatherOnThisIsland.ToArray();
-        currentSettings = SettingsManager.Find();
+        currentSettings = ISettingsHolder.Find();
         if (!CurrentWeatherHolder.IsAlive()) CurrentWeatherHolder = GameObject.Find(WeatherHolder.ObjectName);
         CheckAndChangeWeather();
     }
@@ -71,7 +71,7 @@ public sealed class WeatherController : Behaviour
     {
         var holder = CurrentWeatherHolder.IsAlive() ? CurrentWeatherHolder!.GetComponent<WeatherHolder>() : null;
         if (holder == null) return;
-        if (currentSettings.IsAlive() && currentSettings!.ParticlesSetting == "Off") weatherType = "none";
+        if ((currentSettings as Component).IsAlive() && currentSettings!.ParticlesSetting == "Off") weatherType = "none";
         switch (weatherType)
         {
             case "none": Show(holder, false, false, false); break;

@@ -1,6 +1,6 @@
 using Islands.Engine;
+using Islands.Game.Kit;
 using Islands.Game.Saves;
-using Islands.Game.Ui;
 using PlayerVitals = Islands.Game.Player.Player;
 using Islands.Game.Player;
 
@@ -45,7 +45,7 @@ public sealed class WorldManager : Behaviour
         string game = CurrentGame.Id;
         if (GameMemory.GetInt(game, SaveKeys.GivenFirstMsg) == 0)
         {
-            UIFunctions.DoStatusBarWarning(OpeningMessage);
+            IHud.Current?.DoStatusBarWarning(OpeningMessage);
             GameMemory.Set(game, SaveKeys.GivenFirstMsg, 1);
         }
         GameObject.Find(PlayerObjects.PlayerManagerName)?.GetComponent<PlayerVitals>()?.SetRadationStatus(IsRadatedWorld);

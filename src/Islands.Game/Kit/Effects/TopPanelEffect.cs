@@ -1,4 +1,4 @@
-namespace Islands.Game.Ui;
+namespace Islands.Game.Kit;
 
 /// <summary>The sliding HUD bars: "TopBarPanel", "TopStatBar", "BottomBar" and "ControlPanel".</summary>
 public sealed class TopPanelEffect : BarPanelEffect

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 
-namespace Islands.Game.Ui;
+namespace Islands.Game.Kit;
 
 /// <summary>
 /// A HUD panel that slides in from a screen edge and back out: <see cref="dir"/> is the way it moves to come into

@@ -3,9 +3,10 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Art;
 using Islands.Game.Kit;
+using Islands.Game.Saves;
 using Islands.Game.Ui;
 
-namespace Islands.Game.Saves;
+namespace Islands.Game.Scenes;
 
 /// <summary>
 /// The title scene's own objects, made on top of its backdrop: the title screen and identity components, the
@@ -17,8 +18,7 @@ public static class TitleObjects
 {
     public const string BuildName = "Islands";
     public const string BundleNumber = "222";
-    /// <summary>The menu's first panel, hidden while a window is open.</summary>
-    public const string FirstPanelName = "MainMenuPanel";
+    public const string FirstPanelName = ITitleMenu.FirstPanelName;
 
     static readonly Vector2 MenuButtonSize = new(0.24f, 0.09f);
     static readonly Vector2 LinkButtonSize = new(0.115f, 0.065f);

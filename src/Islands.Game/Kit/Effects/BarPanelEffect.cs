@@ -1,6 +1,6 @@
 using Islands.Engine;
 
-namespace Islands.Game.Ui;
+namespace Islands.Game.Kit;
 
 /// <summary>A HUD bar that slides vertically between <see cref="VisibleY"/> and <see cref="HiddenY"/>; sideways bars have no stop.</summary>
 public abstract class BarPanelEffect : SlidingPanelEffect

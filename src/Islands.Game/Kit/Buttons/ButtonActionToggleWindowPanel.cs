@@ -1,7 +1,7 @@
 using Islands.Engine;
 using Islands.Game.Art;
 
-namespace Islands.Game.Ui;
+namespace Islands.Game.Kit;
 
 /// <summary>The button action that opens panels by name: on "ButtonAction" it asks the window manager for its three names.</summary>
 public sealed class ButtonActionToggleWindowPanel : Behaviour
@@ -13,11 +13,11 @@ public sealed class ButtonActionToggleWindowPanel : Behaviour
     public string currentLeftPanel = "";
     public string currentRightPanel = "";
 
-    MainMenuManager? manager;
+    IWindowManager? manager;
 
     protected override void Start()
     {
-        manager = MainMenuManager.Find();
+        manager = IWindowManager.Find();
         currentLeftPanel = leftPanel;
         currentRightPanel = rightPanel;
     }
@@ -27,7 +27,7 @@ public sealed class ButtonActionToggleWindowPanel : Behaviour
     public void ActionOpenPanel()
     {
         // Called directly (the drop confirmation's decline) it may run before this component's first frame.
-        manager ??= MainMenuManager.Find();
+        manager ??= IWindowManager.Find();
         manager?.ToggleWindowPanel(leftPanel, rightPanel, window, "");
         Log.Info("setting");
         if (SceneManager.GetActiveScene().Name == BuildList.Titlescreen)

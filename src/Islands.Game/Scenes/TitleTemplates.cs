@@ -1,9 +1,10 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Kit;
+using Islands.Game.Saves;
 using Islands.Game.Ui;
 
-namespace Islands.Game.Saves;
+namespace Islands.Game.Scenes;
 
 /// <summary>
 /// The contents of the title screen's windows, added to the window manager's frames: the slot window
