@@ -5,7 +5,8 @@ namespace Islands.Game.Saves;
 /// first run, its value there on a desktop and on a handheld device. Every other key starts absent, reading as "",
 /// 0 or 0.0. Keys that a single owner builds from its own data stay with it: the slots (<see cref="SaveSlots"/>),
 /// the placed-object records (<see cref="DeployRecord"/>), the containers, horse records and station jobs, the
-/// account keys and the chosen language.
+/// account keys; the chosen language belongs to the kit, below this folder, and the settings window's sound box
+/// is stored under its object's name.
 /// </summary>
 public static class SaveKeys
 {
