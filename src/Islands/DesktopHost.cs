@@ -94,13 +94,13 @@ sealed class DesktopHost : GameHost
         SetWindowMinSize(320, 200);
 
         var stats = options.Stats ? new FrameStats() : null;
-        var drawCalls = new List<double>();
-        var triangles = new List<double>();
-        var frameEnds = new List<double>();
+        var drawCalls = new SampleSummary(1);
+        var triangles = new SampleSummary(1);
+        var start = new StartReport();
         int frames = 0;
         var wall = Stopwatch.StartNew();
         double started = SecondsSinceStart();
-        string scene;
+        string scene, cpuReport;
         int objects;
         using (var audio = new RaylibAudio())
         using (var renderer = new RaylibRenderer())
@@ -111,17 +111,22 @@ sealed class DesktopHost : GameHost
                 Screen.SetSizeForHost(GetScreenWidth(), GetScreenHeight());
                 host.World.Stats = stats;
                 host.World.LoadSceneNow(first);
+                var cpu = new ProcessorTime();
                 while (!WindowShouldClose() && !App.QuitRequested)
                 {
                     bool last = options.Frames is int n && frames + 1 >= n;
                     host.capture = last ? options.Screenshot : null;
                     host.RunFrame();
-                    drawCalls.Add(Graphics.DrawCalls);
-                    triangles.Add(Graphics.Triangles);
-                    frameEnds.Add(started + wall.Elapsed.TotalSeconds);
+                    if (stats != null)
+                    {
+                        drawCalls.Add(Graphics.DrawCalls);
+                        triangles.Add(Graphics.Triangles);
+                        start.Frame(stats.LastFrameMs, started + wall.Elapsed.TotalSeconds);
+                    }
                     frames++;
                     if (last) break;
                 }
+                cpuReport = cpu.Report(frames);
                 scene = host.World.ActiveScene.Name;
                 objects = host.World.ObjectCount;
             }
@@ -132,11 +137,12 @@ sealed class DesktopHost : GameHost
         {
             double seconds = wall.Elapsed.TotalSeconds;
             Console.WriteLine($"wall: {seconds:0.00} s");
+            Console.WriteLine(cpuReport);
             Console.WriteLine(stats.Report(scene, objects));
             Console.WriteLine($"fps: {frames / Math.Max(seconds, 1e-9):0.0} (median frame {stats.Frame.median:0.000} ms)");
-            Console.WriteLine($"draw calls: median {FrameStats.Percentile(drawCalls, 50):0} max {drawCalls.DefaultIfEmpty(0).Max():0}");
-            Console.WriteLine($"triangles: median {FrameStats.Percentile(triangles, 50):0} max {triangles.DefaultIfEmpty(0).Max():0}");
-            PrintStart(stats.FrameTimes, frameEnds);
+            Console.WriteLine($"draw calls: median {drawCalls.Percentile(50):0} max {drawCalls.Max:0}");
+            Console.WriteLine($"triangles: median {triangles.Percentile(50):0} max {triangles.Max:0}");
+            start.Print();
         }
         return 0;
     }
@@ -144,28 +150,10 @@ sealed class DesktopHost : GameHost
     /// <summary>The window waits for the display's refresh to show a picture, except when measuring (--stats).</summary>
     static bool WaitsForRefresh(CommandLine options) => !options.Stats;
 
-    /// <summary>A frame longer than this is a hitch a player sees.</summary>
-    const double HitchMs = 100;
-
     static double SecondsSinceStart()
     {
         using var process = Process.GetCurrentProcess();
         return (DateTime.Now - process.StartTime).TotalSeconds;
-    }
-
-    /// <summary>The start as a player meets it: the first picture, the first frame after which none is a hitch, and the frames after the first.</summary>
-    static void PrintStart(IReadOnlyList<double> frameMs, List<double> frameEnds)
-    {
-        if (frameMs.Count == 0 || frameEnds.Count == 0) return;
-        int steady = 1;
-        for (int i = 1; i < frameMs.Count; i++)
-            if (frameMs[i] > HitchMs) steady = i + 1;
-        steady = Math.Min(steady, frameEnds.Count - 1);
-        Console.WriteLine($"first frame: {frameEnds[0]:0.00} s after start; first steady frame: {steady + 1} at {frameEnds[steady]:0.00} s");
-        var after = frameMs.Skip(1).ToList();
-        if (after.Count == 0) return;
-        Console.WriteLine($"after the first frame: median {FrameStats.Percentile(after, 50):0.000} ms p99 {FrameStats.Percentile(after, 99):0.000} ms "
-            + $"max {after.Max():0.000} ms, {after.Count(ms => ms > HitchMs)} over {HitchMs:0} ms");
     }
 
     /// <summary>The window's input with the advert card's say over the pointer.</summary>

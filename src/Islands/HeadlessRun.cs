@@ -31,10 +31,13 @@ static class HeadlessRun
             host.World.Stats = stats;
             host.World.LoadSceneNow(first);
             var wall = Stopwatch.StartNew();
-            for (int i = 0; i < options.Frames && !App.QuitRequested; i++) host.RunFrame();
+            var cpu = new ProcessorTime();
+            int frames = 0;
+            for (; frames < options.Frames && !App.QuitRequested; frames++) host.RunFrame();
             if (stats != null)
             {
                 Console.WriteLine($"wall: {wall.Elapsed.TotalSeconds:0.00} s");
+                Console.WriteLine(cpu.Report(frames));
                 Console.WriteLine(stats.Report(host.World.ActiveScene.Name, host.World.ObjectCount));
             }
             return 0;

@@ -3,42 +3,37 @@ using System.Text;
 
 namespace Islands.Engine;
 
-/// <summary>Per-frame timings of each loop phase, and named extra samples (physics per step), for the --stats report.</summary>
+/// <summary>
+/// Per-frame timings of each loop phase, and named extra samples (physics per step), for the --stats report; kept
+/// as bounded summaries, so a run of any length costs the same memory.
+/// </summary>
 public sealed class FrameStats
 {
-    readonly List<double>[] phases = Enumerable.Range(0, 7).Select(_ => new List<double>()).ToArray();
-    readonly List<double> frames = new();
-    readonly Dictionary<string, List<double>> extras = new();
+    /// <summary>Times are told apart to a ten-thousandth of a millisecond.</summary>
+    const double MsUnit = 0.0001;
+    readonly SampleSummary[] phases = Enumerable.Range(0, 7).Select(_ => new SampleSummary(MsUnit)).ToArray();
+    readonly SampleSummary frames = new(MsUnit);
+    readonly Dictionary<string, SampleSummary> extras = new();
     static readonly double MsPerTick = 1000.0 / Stopwatch.Frequency;
 
-    public int FrameCount => frames.Count;
-
-    /// <summary>Each frame's whole time in milliseconds, in order.</summary>
-    public IReadOnlyList<double> FrameTimes => frames;
+    /// <summary>The whole time of the frame recorded last, in milliseconds.</summary>
+    public double LastFrameMs { get; private set; }
 
     internal void Record(long[] phaseTicks, long frameTicks)
     {
         for (int i = 0; i < phaseTicks.Length; i++) phases[i].Add(phaseTicks[i] * MsPerTick);
-        frames.Add(frameTicks * MsPerTick);
+        LastFrameMs = frameTicks * MsPerTick;
+        frames.Add(LastFrameMs);
     }
 
     /// <summary>Adds one sample in milliseconds under a name ("physics step", "ray").</summary>
     public void Sample(string name, double ms)
     {
-        if (!extras.TryGetValue(name, out var list)) extras[name] = list = new List<double>();
-        list.Add(ms);
+        if (!extras.TryGetValue(name, out var summary)) extras[name] = summary = new SampleSummary(MsUnit);
+        summary.Add(ms);
     }
 
-    public static double Percentile(List<double> values, double p)
-    {
-        if (values.Count == 0) return 0;
-        var sorted = values.ToArray();
-        Array.Sort(sorted);
-        int idx = (int)Math.Ceiling(p / 100.0 * sorted.Length) - 1;
-        return sorted[Math.Clamp(idx, 0, sorted.Length - 1)];
-    }
-
-    public (double median, double p99) Frame => (Percentile(frames, 50), Percentile(frames, 99));
+    public (double median, double p99) Frame => (frames.Percentile(50), frames.Percentile(99));
 
     public string Report(string sceneName, int objectCount)
     {
@@ -46,15 +41,15 @@ public sealed class FrameStats
         sb.AppendLine($"frames: {frames.Count}");
         foreach (FramePhase phase in Enum.GetValues<FramePhase>())
         {
-            var list = phases[(int)phase];
-            sb.AppendLine($"{PhaseName(phase)}: median {Percentile(list, 50):0.000} ms p99 {Percentile(list, 99):0.000} ms");
+            var summary = phases[(int)phase];
+            sb.AppendLine($"{PhaseName(phase)}: median {summary.Percentile(50):0.000} ms p99 {summary.Percentile(99):0.000} ms");
         }
-        foreach (var (name, list) in extras.OrderBy(e => e.Key))
-            sb.AppendLine($"{name}: median {Percentile(list, 50):0.000} ms p99 {Percentile(list, 99):0.000} ms ({list.Count} samples)");
+        foreach (var (name, summary) in extras.OrderBy(e => e.Key))
+            sb.AppendLine($"{name}: median {summary.Percentile(50):0.000} ms p99 {summary.Percentile(99):0.000} ms ({summary.Count} samples)");
         sb.AppendLine($"gc: gen0 {GC.CollectionCount(0)} gen1 {GC.CollectionCount(1)} gen2 {GC.CollectionCount(2)}");
         using (var proc = Process.GetCurrentProcess())
             sb.AppendLine($"memory: peak working set {proc.PeakWorkingSet64 / (1024 * 1024)} MB, managed {GC.GetTotalMemory(false) / (1024 * 1024)} MB");
-        sb.AppendLine($"frame: median {Percentile(frames, 50):0.000} ms p99 {Percentile(frames, 99):0.000} ms");
+        sb.AppendLine($"frame: median {frames.Percentile(50):0.000} ms p99 {frames.Percentile(99):0.000} ms");
         sb.Append($"scene: {sceneName} objects: {objectCount}");
         return sb.ToString();
     }

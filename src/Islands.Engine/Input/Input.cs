@@ -13,6 +13,16 @@ public static class Input
     static readonly Dictionary<string, float> smoothed = new();
     static readonly Touch[] NoTouches = Array.Empty<Touch>();
     static Touch[] touches = NoTouches;
+    static float frameSeconds = DefaultFrameSeconds;
+
+    /// <summary>
+    /// Units of look axis that one pixel of mouse motion gives over one second. The mouse axes read the pointer's
+    /// speed, so a look axis times the frame time is the same for the same motion at any frame rate.
+    /// </summary>
+    public const float MouseLookPerPixel = 0.005f;
+    const float DefaultFrameSeconds = 1f / 60f;
+    /// <summary>A step shorter than this (none on a real clock) is read as this long, so the speed stays finite.</summary>
+    const float ShortestFrameSeconds = 0.001f;
 
     /// <summary>Handheld devices use the on-screen controls; the host sets this.</summary>
     public static DeviceType DeviceType { get; set; } = DeviceType.Desktop;
@@ -60,13 +70,16 @@ public static class Input
         _ => false,
     };
 
-    /// <summary>The axis without smoothing: -1, 0 or 1 for keys; mouse motion scaled by 0.1 per pixel.</summary>
+    /// <summary>
+    /// The axis without smoothing: -1, 0 or 1 for keys; the mouse's speed, <see cref="MouseLookPerPixel"/> per pixel
+    /// a second; the wheel scaled by 0.1 per notch.
+    /// </summary>
     public static float GetAxisRaw(string name) => name switch
     {
         "Horizontal" => KeyAxis(now, KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow),
         "Vertical" => KeyAxis(now, KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow),
-        "Mouse X" => now.MouseDelta.X * 0.1f,
-        "Mouse Y" => now.MouseDelta.Y * 0.1f,
+        "Mouse X" => now.MouseDelta.X * MouseLookPerPixel / frameSeconds,
+        "Mouse Y" => now.MouseDelta.Y * MouseLookPerPixel / frameSeconds,
         "Mouse ScrollWheel" => now.Wheel * 0.1f,
         _ => 0f,
     };
@@ -91,6 +104,7 @@ public static class Input
     {
         (before, now) = (now, before);
         now.Clear();
+        frameSeconds = MathF.Max(deltaTime, ShortestFrameSeconds);
         now.MousePosition = before.MousePosition;
         source?.Poll(now);
         touches = now.Touches.Count == 0 ? NoTouches : now.Touches.ToArray();
@@ -114,6 +128,7 @@ public static class Input
         before = new InputFrame();
         smoothed.Clear();
         touches = NoTouches;
+        frameSeconds = DefaultFrameSeconds;
         DeviceType = DeviceType.Desktop;
     }
 }

@@ -78,6 +78,15 @@ public static class VectorMath
     }
 
     /// <summary>Spherical interpolation the short way round, with t clamped to [0, 1].</summary>
+    /// <summary>How far <paramref name="p"/> lies from the nearest point of the segment a-b.</summary>
+    public static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        float lengthSquared = ab.LengthSquared();
+        float t = lengthSquared < 1e-8f ? 0f : Math.Clamp(Vector3.Dot(p - a, ab) / lengthSquared, 0f, 1f);
+        return Vector3.Distance(p, a + ab * t);
+    }
+
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, Mathf.Clamp01(t));
 
     /// <summary>The angle in degrees of the rotation that takes a to b.</summary>

@@ -30,6 +30,8 @@ public static class GrassLayout
     const int ShareSteps = 6;
     /// <summary>Vertices per tuft: two crossed blades of three corners, the tip last.</summary>
     public const int TuftVertices = 6;
+    /// <summary>The tallest a tuft grows: a tuft whose foot is within this below a clearing's box reaches into it.</summary>
+    public const float TallestTuft = 0.7f;
 
     /// <summary>The share of the tufts kept at a distance from the camera (flat), for a reach: the tufts ranked below it show.</summary>
     public static float Share(float distance, float reach) => MathF.Min(1f, Curve(distance, reach));
@@ -96,10 +98,12 @@ public static class GrassLayout
     /// a camera near there draws a short prefix (<see cref="Needed"/>). Each blade's tip corner stands on its root line
     /// with the tip's offset in the normal (the shader moves it out as far as the tuft shows); the texture
     /// coordinate carries the rank and 1 at the tip. <paramref name="tufts"/> lists the tufts in the mesh's order.
+    /// No tuft grows into one of the <paramref name="clearings"/>.
     /// </summary>
     public static Mesh? Build(Terrain terrain, TerrainData data, int cellX, int cellZ, int cells, float density, float share,
-        Vector2 eye, float reach, out Tufts tufts, out Bounds bounds)
+        Vector2 eye, float reach, out Tufts tufts, out Bounds bounds, IReadOnlyList<GrassClearing>? clearings = null)
     {
+        var origin = terrain.Transform.Position;
         int count = TuftsPerCell(terrain.GrassPerSquareUnit, density);
         int kept = Kept(share, count);
         var placed = new List<(float order, Vector2 at, int cx, int cz, int i, float h)>();
@@ -110,7 +114,7 @@ public static class GrassLayout
                     var at = Foot(cx, cz, i);
                     if (at.X > data.Size || at.Y > data.Size) continue;
                     float h = data.SampleHeight(at.X, at.Y);
-                    if (!terrain.GrowsGrass(h, data.SampleNormal(at.X, at.Y).Y)) continue;
+                    if (!terrain.GrowsGrass(h, data.SampleNormal(at.X, at.Y).Y) || Cleared(clearings, origin + new Vector3(at.X, h, at.Y))) continue;
                     placed.Add((Rank(i, count) / MathF.Max(Share(Vector2.Distance(at, eye), reach), 1e-4f), at, cx, cz, i, h));
                 }
         placed.Sort((a, b) => a.order.CompareTo(b.order));
@@ -156,6 +160,14 @@ public static class GrassLayout
         bounds = new Bounds(new Vector3(cellX * CellSize - 0.5f, lo, cellZ * CellSize - 0.5f),
             new Vector3(cellX * CellSize + span + 0.5f, hi + 0.5f, cellZ * CellSize + span + 0.5f));
         return new Mesh { Name = "grass", Vertices = verts, Normals = offsets, Colors = cols, UV = uvs, Triangles = Enumerable.Range(0, n).ToArray() };
+    }
+
+    static bool Cleared(IReadOnlyList<GrassClearing>? clearings, Vector3 foot)
+    {
+        if (clearings == null) return false;
+        foreach (var clearing in clearings)
+            if (clearing.Covers(foot, TallestTuft)) return true;
+        return false;
     }
 
     /// <summary>How many of a patch's tufts (in its mesh's order) a camera at <paramref name="eye"/> must draw: up to the last one it shows.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Islands.Engine;
 
@@ -8,7 +9,9 @@ namespace Islands.Engine;
 /// cells make one block patch, a quarter of the draws where the grass is thin. A patch holds the tufts its nearest
 /// point shows and is drawn as far into its rank order as that point needs. Only a few patches are built per frame,
 /// nearest first; until a place's patch is built, what already covers it is drawn instead (its block, its cells,
-/// or its older patch with fewer tufts). Patches unused for a while are freed.
+/// or its older patch with fewer tufts). Patches unused for a while are freed. A patch that a
+/// <see cref="GrassClearing"/> comes into, leaves or moves in is built again at once, so a floor just laid never
+/// shows grass through it.
 /// </summary>
 public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDisposable
 {
@@ -30,6 +33,8 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
         public Tufts Tufts;
         public float Share;
         public int LastUsed;
+        /// <summary>The clearings in the patch's place when it was built, each with its version.</summary>
+        public int Clearings;
     }
 
     /// <summary>A cell (level 0) or a block (level 1) by its column and row at that level.</summary>
@@ -47,6 +52,8 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
     readonly List<(float distance, Place place)> wanted = new();
     readonly List<(float distance, Draw draw)> found = new();
     readonly HashSet<Place> drawn = new();
+    readonly List<GrassClearing> clearings = new();
+    int seenClearingChanges = -1;
     Vector2 eye;
     Func<Bounds, bool> inView = _ => true;
     float reach, builtDensity = -1f;
@@ -84,6 +91,7 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
         eye = new Vector2(cameraLocal.X, cameraLocal.Z);
         reach = distance;
         if (count <= 0) return;
+        if (seenClearingChanges != GrassClearing.Changes) Clear();
         Want();
         filled |= wanted.Count > 0;
         foreach (var (_, place) in wanted)
@@ -173,8 +181,48 @@ public sealed class GrassPatches<TGpu> : IDisposable where TGpu : class, IDispos
         if (patches.TryGetValue(place, out var old)) old.Gpu?.Dispose();
         float share = GrassLayout.BuildShare(Need(place));
         int cells = place.Level == 0 ? 1 : BlockCells;
-        var mesh = GrassLayout.Build(terrain, data, place.X * cells, place.Z * cells, cells, builtDensity, share, eye, reach, out var tufts, out var bounds);
-        patches[place] = new Patch { Gpu = mesh != null ? upload(mesh) : null, Bounds = bounds, Tufts = tufts, Share = share };
+        int inPlace = ClearingsIn(place);
+        var mesh = GrassLayout.Build(terrain, data, place.X * cells, place.Z * cells, cells, builtDensity, share, eye, reach, out var tufts, out var bounds, clearings);
+        patches[place] = new Patch { Gpu = mesh != null ? upload(mesh) : null, Bounds = bounds, Tufts = tufts, Share = share, Clearings = inPlace };
+    }
+
+    /// <summary>
+    /// Builds again, outside the budget, every patch in use whose place a clearing has come into, left or moved in,
+    /// and frees such a patch not in use.
+    /// </summary>
+    void Clear()
+    {
+        seenClearingChanges = GrassClearing.Changes;
+        int left = budget;
+        foreach (var (place, patch) in patches.Where(p => ClearingsIn(p.Key) != p.Value.Clearings).ToList())
+        {
+            if (patch.LastUsed >= frame - 1) Build(place);
+            else
+            {
+                patch.Gpu?.Dispose();
+                patches.Remove(place);
+            }
+        }
+        budget = left;
+    }
+
+    /// <summary>The clearings that reach into the place, into <see cref="clearings"/>; what they are now, as one number.</summary>
+    int ClearingsIn(Place place)
+    {
+        clearings.Clear();
+        var origin = terrain.Transform.Position;
+        float size = place.Size;
+        var lo = new Vector2(origin.X + place.X * size, origin.Z + place.Z * size);
+        var hi = lo + new Vector2(size);
+        var hash = new HashCode();
+        foreach (var clearing in GrassClearing.Active.Items)
+            if (clearing.Min.X <= hi.X && clearing.Max.X >= lo.X && clearing.Min.Y <= hi.Y && clearing.Max.Y >= lo.Y)
+            {
+                clearings.Add(clearing);
+                hash.Add(RuntimeHelpers.GetHashCode(clearing));
+                hash.Add(clearing.Version);
+            }
+        return hash.ToHashCode();
     }
 
     float Need(Place place) => GrassLayout.Share(Distance(place), reach);

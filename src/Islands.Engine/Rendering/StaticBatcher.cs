@@ -148,8 +148,10 @@ public sealed class StaticBatcher<TGpu> : IDisposable where TGpu : class, IDispo
                 tracked.Remove(mr);
             }
         int budget = MergedVerticesPerFrame, waiting = 0;
-        foreach (var cell in dirtyCells)
+        // By index: the cells left waiting are moved to the front of the list being walked.
+        for (int i = 0; i < dirtyCells.Count; i++)
         {
+            var cell = dirtyCells[i];
             if (budget <= 0 && !cell.Now) dirtyCells[waiting++] = cell;
             else
             {

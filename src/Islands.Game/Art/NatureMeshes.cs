@@ -18,8 +18,11 @@ public static class NatureMeshes
     public const float BroadleafCrownBase = 0.43f;
     public const float PalmCrownBase = 0.65f;
 
-    /// <summary>A fir: a bare trunk under three stacked cones, each turned so their facets do not line up.</summary>
-    public static Mesh Conifer(int seed, float height = 6f) => Grounded(detail => Conifer(seed, height, detail), 2, "Conifer");
+    /// <summary>
+    /// A fir: a bare trunk under three stacked cones, each turned so their facets do not line up. Its farthest
+    /// stand-in, a few pixels high, is one four-sided cone over the three.
+    /// </summary>
+    public static Mesh Conifer(int seed, float height = 6f) => Grounded(detail => Conifer(seed, height, detail), 3, "Conifer");
 
     static Mesh Conifer(int seed, float height, int detail)
     {
@@ -28,16 +31,23 @@ public static class NatureMeshes
         float h = height * random.Range(0.9f, 1.1f);
         b.Cylinder(Vector3.Zero, h * 0.045f, h * 0.5f, ArtPalette.Bark, detail == 0 ? 6 : 3, h * 0.03f, caps: false);
         var green = Color.Lerp(ArtPalette.Pine, ArtPalette.DeepPine, random.Value);
+        float lowest = 0f, widest = 0f, top = 0f;
+        var firstTwist = Matrix4x4.Identity;
         for (int tier = 0; tier < 3; tier++)
         {
             float baseY = h * (0.42f + 0.19f * tier);
             float tierHeight = h * (0.38f - 0.05f * tier);
             float radius = h * (0.26f - 0.06f * tier) * random.Range(0.92f, 1.08f);
             var twist = Matrix4x4.CreateRotationY(random.Range(0f, MathF.Tau));
+            if (tier == 0) (lowest, widest, firstTwist) = (baseY, radius, twist);
+            top = baseY + tierHeight;
             // From afar the cones' undersides are edge-on: the stand-ins leave them open.
-            b.Cone(new Vector3(0f, baseY, 0f), radius, tierHeight, ArtPalette.Shade(green, 0.06f * tier), detail == 0 ? 7 : 6 - detail,
-                cap: detail == 0, transform: twist);
+            if (detail < 3)
+                b.Cone(new Vector3(0f, baseY, 0f), radius, tierHeight, ArtPalette.Shade(green, 0.06f * tier), detail == 0 ? 7 : 6 - detail,
+                    cap: detail == 0, transform: twist);
         }
+        // A little wider than the lowest tier: a square's corners reach the circle the round cones fill.
+        if (detail == 3) b.Cone(new Vector3(0f, lowest, 0f), widest * 1.1f, top - lowest, ArtPalette.Shade(green, 0.06f), 4, cap: false, transform: firstTwist);
         return b.Build();
     }
 
@@ -68,8 +78,11 @@ public static class NatureMeshes
         return b.Build();
     }
 
-    /// <summary>A desert palm: a bent trunk of three segments, six drooping folded fronds and two coconuts.</summary>
-    public static Mesh Palm(int seed, float height = 6f) => Grounded(detail => Palm(seed, height, detail), 2, "Palm");
+    /// <summary>
+    /// A desert palm: a bent trunk of three segments, six drooping folded fronds and two coconuts. Its farthest
+    /// stand-in, a few pixels high, has a straight trunk and flat fronds.
+    /// </summary>
+    public static Mesh Palm(int seed, float height = 6f) => Grounded(detail => Palm(seed, height, detail), 3, "Palm");
 
     static Mesh Palm(int seed, float height, int detail)
     {
@@ -79,9 +92,11 @@ public static class NatureMeshes
         var lean = Matrix4x4.CreateRotationY(random.Range(0f, MathF.Tau));
         float bend = h * random.Range(0.15f, 0.28f);
         Vector3 TrunkPoint(float t) => Vector3.Transform(new Vector3(bend * t * t, h * t, 0f), lean);
-        for (int i = 0; i < 3; i++)
+        // The bend strays from a straight line by half a pixel at the farthest stand-in's size.
+        int segments = detail == 3 ? 1 : 3;
+        for (int i = 0; i < segments; i++)
         {
-            float t0 = i / 3f, t1 = (i + 1) / 3f;
+            float t0 = i / (float)segments, t1 = (i + 1) / (float)segments;
             // Each segment runs a little into the next so that the joints show no gap.
             b.CylinderBetween(TrunkPoint(t0), TrunkPoint(MathF.Min(t1 + 0.04f, 1f)), h * (0.05f - 0.008f * i),
                 ArtPalette.Shade(ArtPalette.PalmBark, -0.06f * (i % 2)), detail == 0 ? 5 : 3, h * (0.042f - 0.008f * i), caps: false);
@@ -103,6 +118,12 @@ public static class NatureMeshes
             var leaf = ArtPalette.Shade(ArtPalette.PalmLeaf, random.Range(-0.1f, 0.05f));
             // The farthest stand-in draws each frond once: its underside is a few pixels, lit as its top.
             bool twoSided = detail < 2;
+            if (detail == 3)
+            {
+                b.Triangle(crown, left, tip, leaf, false);
+                b.Triangle(crown, tip, right, ArtPalette.Shade(leaf, -0.08f), false);
+                continue;
+            }
             b.Triangle(crown, left, mid, leaf, twoSided);
             b.Triangle(crown, mid, right, ArtPalette.Shade(leaf, -0.08f), twoSided);
             b.Triangle(left, tip, mid, leaf, twoSided);
@@ -119,8 +140,11 @@ public static class NatureMeshes
         return b.Build();
     }
 
-    /// <summary>A saguaro-like cactus: a ribbed column with a blunt top and two bent arms at different heights.</summary>
-    public static Mesh Cactus(int seed, float height = 3f) => Grounded(detail => Cactus(seed, height, detail), 1, "Cactus");
+    /// <summary>
+    /// A saguaro-like cactus: a ribbed column with a blunt top and two bent arms at different heights; the stand-ins
+    /// have fewer sides.
+    /// </summary>
+    public static Mesh Cactus(int seed, float height = 3f) => Grounded(detail => Cactus(seed, height, detail), 2, "Cactus");
 
     static Mesh Cactus(int seed, float height, int detail)
     {
@@ -129,7 +153,8 @@ public static class NatureMeshes
         float h = height * random.Range(0.9f, 1.1f);
         float r = h * 0.12f;
         var green = ArtPalette.Shade(ArtPalette.Cactus, random.Range(-0.08f, 0.08f));
-        b.Lathe(Vector3.Zero, new Vector2[] { new(r, 0f), new(r, h * 0.9f), new(0f, h) }, green, detail == 0 ? 8 : 5, capBottom: false);
+        int sides = detail switch { 0 => 8, 1 => 5, _ => 4 }, armSides = detail switch { 0 => 6, 1 => 4, _ => 3 };
+        b.Lathe(Vector3.Zero, new Vector2[] { new(r, 0f), new(r, h * 0.9f), new(0f, h) }, green, sides, capBottom: false);
         var turn = Matrix4x4.CreateRotationY(random.Range(0f, MathF.Tau));
         for (int i = 0; i < 2; i++)
         {
@@ -139,10 +164,9 @@ public static class NatureMeshes
             float reach = r + h * random.Range(0.12f, 0.16f);
             float rise = h * random.Range(0.18f, 0.3f);
             var elbow = new Vector3(side * reach, armY, 0f);
-            b.CylinderBetween(new Vector3(0f, armY, 0f), elbow, armR, green, detail == 0 ? 6 : 4, caps: false, transform: turn);
+            b.CylinderBetween(new Vector3(0f, armY, 0f), elbow, armR, green, armSides, caps: false, transform: turn);
             var up = elbow - Vector3.UnitY * armR;
-            b.Lathe(up, new Vector2[] { new(armR, 0f), new(armR, armR + rise), new(0f, armR * 1.8f + rise) }, green, detail == 0 ? 6 : 4,
-                transform: turn);
+            b.Lathe(up, new Vector2[] { new(armR, 0f), new(armR, armR + rise), new(0f, armR * 1.8f + rise) }, green, armSides, transform: turn);
         }
         return b.Build();
     }

@@ -2,7 +2,7 @@ using Islands.Engine;
 
 namespace Islands.Game.Kit;
 
-/// <summary>The title's sliding menu as a back button sees it: the panel to show again when a window closes.</summary>
+/// <summary>The title's sliding menu as a back button sees it: the panel to show again when a window closes, and whether it rests at home.</summary>
 public interface ITitleMenu
 {
     /// <summary>The object that carries the title's menu.</summary>
@@ -15,4 +15,7 @@ public interface ITitleMenu
     public static ITitleMenu? Find() => GameObject.Find(ObjectName)?.GetComponent<ITitleMenu>();
 
     GameObject? FirstMenuPanel { get; }
+
+    /// <summary>Whether the menu rests at home on the screen, neither sliding nor slid away.</summary>
+    bool AtHome { get; }
 }

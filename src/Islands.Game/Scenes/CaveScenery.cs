@@ -75,7 +75,10 @@ public static class CaveScenery
             capsule.Height = MathF.Max(height, capsule.Radius * 2f);
             capsule.Center = new Vector3(0f, capsule.Height / 2f, 0f);
         }
-        Part("CaveRock", rock.Build("cave rock"), new Material("cave rock"));
+        // The rock as drawn is solid too: the camera keeps under the roof and out of the stalactites and the
+        // pillars' flared ends, which the walkers' capsules leave out.
+        var rockPart = Part("CaveRock", rock.Build("cave rock"), new Material("cave rock"));
+        rockPart.AddComponent<MeshCollider>().SharedMesh = rockPart.GetComponent<MeshFilter>()!.Mesh;
 
         var glow = new MeshBuilder(0.1f, 29);
         var lights = new GameObject("CaveLights");
@@ -152,7 +155,7 @@ public static class CaveScenery
         glow.Sphere(foot + new Vector3(0f, 2.25f, 0f), 0.22f, Ember, 0);
     }
 
-    /// <summary>A torch post with its basket, standing solid beside the way out.</summary>
+    /// <summary>A torch post with its basket, standing solid beside the way out up to the tip of its flame.</summary>
     static void Torch(GameObject parent, Vector3 foot)
     {
         var wood = new MeshBuilder(0.08f, 31)
@@ -163,9 +166,9 @@ public static class CaveScenery
         torch.AddComponent<MeshFilter>().Mesh = ArtCache.Get("Meshes/World/CaveTorch", () => wood.Build("cave torch"));
         torch.AddComponent<MeshRenderer>().SharedMaterial = ArtCache.Get("Materials/World/CaveTorch", () => new Material("cave torch"));
         var post = torch.AddComponent<CapsuleCollider>();
-        post.Radius = 0.2f;
-        post.Height = 2.4f;
-        post.Center = new Vector3(0f, 1.2f, 0f);
+        post.Radius = 0.32f;
+        post.Height = 3f;
+        post.Center = new Vector3(0f, 1.5f, 0f);
     }
 
     static void PointLight(GameObject parent, string name, Vector3 local, Color color, float intensity, float range)

@@ -46,9 +46,9 @@ public static class TitleObjects
 
         var menus = UiKit.Group(MainMenuSlider.ObjectName, null, Vector2.Zero);
         var slider = menus.AddComponent<MainMenuSlider>();
-        menus.AddComponent<TitleMenuKeeper>();
-        UiKit.Text(menus.Transform, "GameLogo", new Vector2(MenuX, 0.78f), BuildName.ToUpperInvariant(), 11f, depth: MenuDepth,
-            color: ArtPalette.Accent);
+        var keeper = menus.AddComponent<TitleMenuKeeper>();
+        keeper.Logo = UiKit.Text(menus.Transform, "GameLogo", new Vector2(MenuX, 0.78f), BuildName.ToUpperInvariant(), 11f, depth: MenuDepth,
+            color: ArtPalette.Accent).GameObject;
 
         var first = UiKit.Group(FirstPanelName, menus.Transform, Vector2.Zero, MenuDepth);
         slider.FirstMenuPanel = first;

@@ -190,11 +190,11 @@ public static class WorldObjects
         {
             trigger.Center = new Vector3(0f, 2.5f, 0f);
             trigger.Size = new Vector3(3.2f, 4.6f, 1.2f);
-            Part(root, "Frame", TeleporterArt.GatewayFrame(), new Material("gateway stone"));
+            var frame = Part(root, "Frame", TeleporterArt.GatewayFrame(), new Material("gateway stone"));
+            // All of the stone is solid, the lintel overhead and the plinth underfoot too, so that the camera keeps out of it.
+            frame.AddComponent<MeshCollider>().SharedMesh = frame.GetComponent<MeshFilter>()!.Mesh;
             var glow = Part(root, "Glow", TeleporterArt.GatewayGlow(GlowOf(route.To)), new Material("gateway glow") { Transparent = true, Unlit = true });
             glow.AddComponent<GlowPulse>();
-            foreach (float x in new[] { -2.15f, 2.15f })
-                Solid(root, "Pillar", new Vector3(x, 2.6f, 0f), new Vector3(0.9f, 4.8f, 0.9f));
         }
         else
         {
@@ -202,9 +202,12 @@ public static class WorldObjects
             const float front = TeleporterArt.ArchRadius * 0.4f;
             trigger.Center = new Vector3(0f, TeleporterArt.OpeningHeight / 2f, (front - CaveRockFront) / 2f);
             trigger.Size = new Vector3(TeleporterArt.OpeningHalfWidth * 2f, TeleporterArt.OpeningHeight, front + CaveRockFront);
-            var arch = Part(root, "Arch", TeleporterArt.CaveArch(route.Kind == TeleporterKind.CaveMouth ? 41 : 43), new Material("cave rock"));
+            var archMesh = TeleporterArt.CaveArch(route.Kind == TeleporterKind.CaveMouth ? 41 : 43);
+            var arch = Part(root, "Arch", archMesh, new Material("cave rock"));
             bool exit = route.Kind == TeleporterKind.CaveExit;
-            var opening = Part(root, "Opening", TeleporterArt.CaveOpening(exit ? Daylight : CaveDark), new Material("cave opening") { Unlit = exit });
+            var openingMesh = TeleporterArt.CaveOpening(exit ? Daylight : CaveDark);
+            var opening = Part(root, "Opening", openingMesh, new Material("cave opening") { Unlit = exit });
+            arch.AddComponent<MeshCollider>().SharedMesh = TeleporterArt.CaveArchSolid(archMesh, openingMesh);
             opening.GetComponent<MeshRenderer>()!.CastShadows = LightShadows.None;
             Solid(root, "Rock", new Vector3(0f, 2.5f, -CaveRockFront - 4f), new Vector3(10f, 7f, 8f));
             teleporter.CaveEntrance = arch;

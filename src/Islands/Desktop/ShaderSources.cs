@@ -20,7 +20,9 @@ static class ShaderSources
     /// <summary>
     /// Places a vertex. Grass (built with GRASS) carries its tip's offset in the normal and its rank in the texture's
     /// u: a tuft grows out of the ground as far as the share kept at its distance shows it (the same curve as
-    /// GrassLayout's), lit as if facing straight up; built with SWAY too, it bends by its height in v.
+    /// GrassLayout's), lit as if facing straight up; built with SWAY too, it bends by its height in v. A blade is
+    /// lit and fogged at its corners, as the lit fragments would be: the grass covers much of the picture, and its
+    /// fragments then only pass their colour on.
     /// </summary>
     public const string LitVertex = """
         #version 330
@@ -34,7 +36,10 @@ static class ShaderSources
         uniform vec4 uvTransform;
         uniform float sway;
         uniform float time;
-        uniform vec3 viewPos;
+        uniform vec4 colDiffuse;
+        uniform float waterLevel;
+        uniform vec3 waterTint;
+        """ + "\n" + LightAndFog + "\n" + PointLighting + "\n" + """
         // The distance where the share starts to fall, the reach and the edge over which the grass thins out; the fade
         // as a fraction of the share and its least.
         uniform vec3 grassShape;
@@ -63,10 +68,14 @@ static class ShaderSources
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
         #ifdef GRASS
             fragNormal = vec3(0.0, 1.0, 0.0);
+            vec3 lit = vertexColor.rgb * colDiffuse.rgb * (ambient + lightColor * max(-lightDir.y, 0.0) + pointLights(fragPos, fragNormal));
+            float under = waterLevel - fragPos.y;
+            if (under > 0.02 && viewPos.y > waterLevel) lit = mix(lit, waterTint, clamp(0.75 + under * 0.3, 0.0, 0.97));
+            fragColor = vec4(mix(fogColor, lit, fogKeep(viewPos - fragPos)), vertexColor.a * colDiffuse.a);
         #else
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-        #endif
             fragColor = vertexColor;
+        #endif
             gl_Position = mvp * vec4(p, 1.0);
         }
         """;
@@ -134,6 +143,9 @@ static class ShaderSources
         """ + "\n" + LightAndFog + "\n" + PointLighting + "\n" + """
         void main()
         {
+        #ifdef GRASS
+            finalColor = fragColor;
+        #else
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 color = base.rgb;
             vec3 toEye = viewPos - fragPos;
@@ -150,6 +162,7 @@ static class ShaderSources
                 color = mix(fogColor, color, fogKeep(toEye));
             }
             finalColor = vec4(color, base.a);
+        #endif
         }
         """;
 

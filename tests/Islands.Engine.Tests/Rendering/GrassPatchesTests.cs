@@ -175,4 +175,47 @@ public class GrassPatchesTests
         Assert.Equal(0, missing[^1]);
         Assert.Contains(made, g => g.Disposed);
     }
+    [Fact]
+    public void NoTuftGrowsThroughAFloorOnTheGroundWhileItLiesThereButUnderOneHighAboveItDoes()
+    {
+        Terrain terrain = null!;
+        using var host = TestScene.Build(() => terrain = Field());
+        using var grass = new GrassPatches<FakeGpu>(terrain, terrain.Data!, m => new FakeGpu(m));
+        var draws = new List<GrassPatches<FakeGpu>.Draw>();
+        var eye = new Vector3(100f, 12f, 100f);
+        HashSet<Vector2> Drawn()
+        {
+            grass.Visible(eye, Reach, Density, _ => true, draws);
+            return Tufts(draws).Select(t => t.foot).ToHashSet();
+        }
+        static bool Under(Vector2 foot, float x, float z) => MathF.Abs(foot.X - x) <= 2f && MathF.Abs(foot.Y - z) <= 2f;
+        // A floor on the ground, one a storey up, and one turned by 45 degrees whose square leaves its box's corners.
+        var spots = new (Vector3 at, float yaw, Vector3 centre)[] { (new(100f, 10f, 104f), 0f, Vector3.Zero), (new(112f, 10f, 102f), 0f, new(0f, 4f, 0f)), (new(92f, 10f, 92f), 45f, Vector3.Zero) };
+        var before = Drawn();
+        Assert.All(spots, s => Assert.Contains(before, f => Under(f, s.at.X, s.at.Z)));
+
+        var floors = spots.Select(s =>
+        {
+            var go = new GameObject("floor");
+            var clearing = go.AddComponent<GrassClearing>();
+            clearing.Center = s.centre;
+            clearing.Size = new Vector3(4f, 0.5f, 4f);
+            // Put in its place after it was made, as a placed object is.
+            go.Transform.Position = s.at;
+            go.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, s.yaw * MathF.PI / 180f);
+            return go;
+        }).ToList();
+        host.RunFrames(1);
+        var laid = Drawn();
+        Assert.DoesNotContain(laid, f => Under(f, 100f, 104f));
+        Assert.Equal(before.Where(f => Under(f, 112f, 102f)), laid.Where(f => Under(f, 112f, 102f)));
+        bool InDiamond(Vector2 f) => MathF.Abs(f.X - 92f) + MathF.Abs(f.Y - 92f) <= 2f * MathF.Sqrt(2f);
+        Assert.DoesNotContain(laid, InDiamond);
+        Assert.Contains(laid, f => Under(f, 92f, 92f) && !InDiamond(f));
+        // Nothing else changed.
+        Assert.Equal(before.Where(f => !Under(f, 100f, 104f) && !InDiamond(f)).ToHashSet(), laid);
+
+        floors[0].SetActive(false);
+        Assert.Equal(before.Where(f => !InDiamond(f)).ToHashSet(), Drawn());
+    }
 }

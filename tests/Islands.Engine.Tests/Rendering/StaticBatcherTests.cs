@@ -179,4 +179,34 @@ public class StaticBatcherTests
         Assert.Equal(4, batcher.Cells.Count());
         Assert.Empty(batcher.Dynamic);
     }
+    [Fact]
+    public void CellsBeyondAFrameBudgetWaitTheirTurnAndAreDrawnOnTheirOwnUntilMerged()
+    {
+        // Six cells of 18,000 vertices settling in the same frame: three fit a frame's budget, three wait.
+        var big = Strip("big", 6000, 4f);
+        var material = new Material("bark");
+        var renderers = new List<MeshRenderer>();
+        using var host = TestScene.Build(() =>
+        {
+            for (int i = 0; i < 6; i++)
+            {
+                var go = new GameObject("chest");
+                go.Transform.Position = new Vector3(5 + 100 * i, 0, 5);
+                go.AddComponent<MeshFilter>().Mesh = big;
+                renderers.Add(go.AddComponent<MeshRenderer>());
+                renderers[^1].SharedMaterial = material;
+            }
+        });
+        using var batcher = new StaticBatcher<Upload>(mesh => new Upload(mesh));
+        for (int i = 0; i < 21; i++) batcher.Update();
+
+        // Each renderer is drawn once: from its merged cell or on its own.
+        var merged = batcher.Cells.SelectMany(c => c.Members).ToList();
+        Assert.Equal(3, batcher.Cells.Count);
+        Assert.Equal(renderers.OrderBy(r => r.GetHashCode()), merged.Concat(batcher.Dynamic).OrderBy(r => r.GetHashCode()));
+
+        batcher.Update();
+        Assert.Equal(6, batcher.Cells.Count);
+        Assert.Empty(batcher.Dynamic);
+    }
 }

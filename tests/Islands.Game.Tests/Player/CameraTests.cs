@@ -8,9 +8,9 @@ namespace Islands.Game.Tests.Player;
 public class CameraTests
 {
     /// <summary>The body hangs still well above the floor, so that nothing but what a test adds is near the camera.</summary>
-    static (MotorScene scene, OrbitCamera orbit) Hanging()
+    static (MotorScene scene, OrbitCamera orbit) Hanging(double frameStep = Time.FixedDeltaTime)
     {
-        var s = new MotorScene(start: new Vector3(0, 320, 0), orbitCamera: true);
+        var s = new MotorScene(start: new Vector3(0, 320, 0), orbitCamera: true, frameStep: frameStep);
         s.Motor.IsControllable = false;
         return (s, s.CameraObject.GetComponent<OrbitCamera>()!);
     }
@@ -125,8 +125,8 @@ public class CameraTests
             s.Host.Input.MoveMouse(new Vector2(100, 0));
             s.Host.RunFrame();
             float objective = orbit._yawObjective;
-            // 100 pixels read as 10 units of look, times a frame and 250 degrees per second.
-            Assert.Equal(10f * Time.FixedDeltaTime * 250f, objective, 0.01f);
+            // 100 pixels over one frame, at 250 degrees per second per unit of look.
+            Assert.Equal(100f * Input.MouseLookPerPixel * 250f, objective, 0.01f);
             Assert.True(orbit.GetYaw() < objective);
 
             GameController.instance!.pausedInput = true;
@@ -148,6 +148,37 @@ public class CameraTests
         }
     }
 
+    /// <summary>
+    /// The same sweep of the mouse turns the view as far at any frame rate, and with the first-run sensitivity
+    /// half a circle takes a sweep of about 1,000 to 1,500 pixels; the slider's ends are slower and faster.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f, 30, 1000f, 1500f)]
+    [InlineData(0.2f, 120, 1000f, 1500f)]
+    [InlineData(0f, 60, 3000f, 4000f)]
+    [InlineData(1f, 60, 300f, 400f)]
+    public void AMouseSweepTurnsTheViewAsFarAtAnyFrameRate(float setting, int framesPerSecond, float fewestPixels, float mostPixels)
+    {
+        var (s, orbit) = Hanging(1.0 / framesPerSecond);
+        using (s)
+        {
+            orbit.SetSensitivity(setting);
+            orbit.SetValues(0f, 0f, 3f);
+            const float sweep = 1200f;
+            // The sweep takes half a second, however many frames that is.
+            int frames = framesPerSecond / 2;
+            for (int i = 0; i < frames; i++)
+            {
+                s.Host.Input.MoveMouse(new Vector2(sweep / frames, 0));
+                s.Host.RunFrame();
+            }
+            s.Host.AdvanceSeconds(0.5);
+            Assert.Equal(sweep * Input.MouseLookPerPixel * orbit.MOUSE_SENSITIVITY, orbit.GetYaw(), 0.5f);
+            float halfTurn = 180f / (orbit.GetYaw() / sweep);
+            Assert.InRange(halfTurn, fewestPixels, mostPixels);
+        }
+    }
+
     [Theory]
     [InlineData(0f, 10f)]
     [InlineData(0.5f, 55f)]
@@ -157,6 +188,89 @@ public class CameraTests
         var orbit = new OrbitCamera();
         orbit.SetSensitivity(setting);
         Assert.Equal(sensitivity, orbit.MOUSE_SENSITIVITY, 0.001f);
+    }
+
+    /// <summary>
+    /// A wall comes ever closer behind the camera, seen from below, level, behind and above, straight behind the body
+    /// and off to either side: whenever the figure shows, the near plane cuts none of it, and close up it hides.
+    /// </summary>
+    [Theory]
+    [InlineData(-40f)]
+    [InlineData(0f)]
+    [InlineData(12.5f)]
+    [InlineData(50f)]
+    [InlineData(80f)]
+    public void AWallPushingTheCameraAtTheBodyHidesTheFigureBeforeTheNearPlaneCutsIt(float pitch)
+    {
+        foreach (float yaw in new[] { 0f, -40f, 90f })
+        {
+            var (s, orbit) = Hanging();
+            using (s)
+            {
+                orbit.SetValues(pitch, yaw, 3f);
+                s.Run(0.3f);
+                var renderers = s.Body.GetComponentsInChildren<MeshRenderer>();
+                for (float behind = 2f; behind >= 0.3f; behind -= 0.1f)
+                {
+                    var wall = MotorScene.Box("Wall", orbit.targetPosition - orbit.Transform.Forward * (behind + 0.1f), new Vector3(6, 6, 0.2f));
+                    wall.Transform.Rotation = orbit.Transform.Rotation;
+                    s.Host.RunFrame();
+                    bool shown = renderers.All(r => r.Enabled);
+                    Assert.False(shown && NearPlaneCuts(orbit, renderers), $"pitch {pitch}, yaw {yaw}: the near plane cuts the figure with a wall {behind:0.0} behind the focus");
+                    Assert.True(shown || behind < 1.7f, $"pitch {pitch}, yaw {yaw}: the figure hides with the wall still {behind:0.0} away");
+                    GameObject.Destroy(wall.GameObject);
+                    s.Host.RunFrame();
+                }
+                Assert.All(renderers, r => Assert.False(r.Enabled));
+            }
+        }
+    }
+
+    /// <summary>Whether a triangle of the figure meets the camera's near-plane rectangle: an edge of either passes through the other.</summary>
+    static bool NearPlaneCuts(OrbitCamera orbit, MeshRenderer[] renderers)
+    {
+        var camera = orbit._camera!;
+        float near = camera.NearClipPlane;
+        var c = orbit.Transform.Position + orbit.Transform.Forward * near;
+        float h = near * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var r = orbit.Transform.Right * h * camera.Aspect;
+        var u = orbit.Transform.Up * h;
+        var q = new[] { c - r - u, c + r - u, c + r + u, c - r + u };
+        foreach (var renderer in renderers)
+        {
+            var mesh = renderer.GetComponent<MeshFilter>()?.Mesh;
+            if (mesh == null) continue;
+            var t = renderer.Transform;
+            for (int i = 0; i + 2 < mesh.Triangles.Length; i += 3)
+            {
+                var tri = new[] { t.TransformPoint(mesh.Vertices[mesh.Triangles[i]]), t.TransformPoint(mesh.Vertices[mesh.Triangles[i + 1]]), t.TransformPoint(mesh.Vertices[mesh.Triangles[i + 2]]) };
+                for (int k = 0; k < 3; k++)
+                    if (Crosses(tri[k], tri[(k + 1) % 3], q[0], q[1], q[2]) || Crosses(tri[k], tri[(k + 1) % 3], q[0], q[2], q[3])) return true;
+                for (int k = 0; k < 4; k++)
+                    if (Crosses(q[k], q[(k + 1) % 4], tri[0], tri[1], tri[2])) return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Whether the segment p0-p1 passes through the triangle a-b-c.</summary>
+    static bool Crosses(Vector3 p0, Vector3 p1, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var d = p1 - p0;
+        var e1 = b - a;
+        var e2 = c - a;
+        var p = Vector3.Cross(d, e2);
+        float det = Vector3.Dot(e1, p);
+        if (MathF.Abs(det) < 1e-12f) return false;
+        float inv = 1f / det;
+        var s = p0 - a;
+        float u = Vector3.Dot(s, p) * inv;
+        if (u < 0f || u > 1f) return false;
+        var q = Vector3.Cross(s, e1);
+        float v = Vector3.Dot(d, q) * inv;
+        if (v < 0f || u + v > 1f) return false;
+        float t = Vector3.Dot(e2, q) * inv;
+        return t >= 0f && t <= 1f;
     }
 
     [Fact]

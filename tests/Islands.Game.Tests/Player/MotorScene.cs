@@ -24,14 +24,15 @@ sealed class MotorScene : IDisposable
     public GameObject CameraObject { get; private set; } = null!;
     public readonly float FloorTop;
 
-    public MotorScene(float floorTop = 300f, string sceneName = "Test", DeviceType device = DeviceType.Desktop, string gender = "male", Vector3? start = null, Action? more = null, bool orbitCamera = false)
+    public MotorScene(float floorTop = 300f, string sceneName = "Test", DeviceType device = DeviceType.Desktop, string gender = "male", Vector3? start = null, Action? more = null, bool orbitCamera = false,
+        double frameStep = Time.FixedDeltaTime)
     {
         FloorTop = floorTop;
         var store = GameTestHost.StoreInGame(Game);
         store.Set(SaveKeys.CurrentGender, gender, Game);
         store.Set(SaveKeys.CurrentMode, "survival", Game);
         foreach (var vital in PlayerFunctions.VitalVariables) store.SetInt(vital.In(Game), 100);
-        Host = GameTestHost.Create(store, device, frameStep: Time.FixedDeltaTime);
+        Host = GameTestHost.Create(store, device, frameStep: frameStep);
         ArtCache.Register();
         Host.Scene(() =>
         {

@@ -122,6 +122,66 @@ public class BoatJourneyTests
     }
 
     /// <summary>
+    /// Rowing with the mouse sweeping the view round the boat in steps: the camera turns round it as on foot, the
+    /// rower shows whole above the hot bar from every side, and the hull's floor stays above the sea.
+    /// </summary>
+    [Fact]
+    public void WhileRowingTheMouseTurnsTheCameraRoundTheBoatWithTheRowerAboveTheHotBarAndTheSeaOutOfTheHull()
+    {
+        using var play = new Playthrough();
+        play.Boot();
+        string game = play.NewGame();
+        GameMemory.Set(game, SaveKeys.PlayerInventory, "93;1;100" + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
+        var (stand, seaward) = WaterSpot();
+        var root = Templates.Instantiate(DeployManager.TemplatePrefix + BoatTemplates.ItemName, stand + seaward * 8f - BoatTemplates.HullOffset,
+            VectorMath.LookRotation(seaward, Vector3.UnitY))!;
+        var boat = root.Transform.Find(BoatControllerInteract.BoatName)!.GameObject;
+        boat.GetComponent<DeploySaving>()!.SaveNewDeploy("");
+        play.Host.RunFrames(2);
+        boat.GetComponent<BoatControllerInteract>()!.TryGetInBoat();
+        var rower = PlayerObjects.FindFigure()!.Transform;
+        var orbit = Camera.Main!.GetComponent<OrbitCamera>()!;
+        var camera = Camera.Main;
+        var head = rower.FindDeep("Head")!.GetComponent<MeshRenderer>()!;
+        var hips = rower.FindDeep("Hips")!.GetComponent<MeshRenderer>()!;
+        var hotBar = Playthrough.Shown("ConstantCellImage0").GetComponent<UITexture>()!.GetScreenRect();
+        float hotBarTop = (hotBar.Y + hotBar.Height) / Screen.Height;
+        var deckCorners = new[] { new Vector3(0f, BoatTemplates.Deck, -4.8f), new Vector3(0f, BoatTemplates.Deck, 4.8f),
+            new Vector3(-1f, BoatTemplates.Deck, -3f), new Vector3(1f, BoatTemplates.Deck, -3f), new Vector3(-1f, BoatTemplates.Deck, 3f), new Vector3(1f, BoatTemplates.Deck, 3f) };
+
+        play.Input.Hold(KeyCode.W);
+        play.Host.AdvanceSeconds(2);
+        float startYaw = orbit.GetYaw();
+        const float sweep = 160f;
+        for (int step = 0; step < 16; step++)
+        {
+            float before = orbit._yawObjective;
+            play.Input.MoveMouse(new Vector2(sweep, 0f));
+            play.Host.RunFrame();
+            Assert.Equal(sweep * Input.MouseLookPerPixel * orbit.MOUSE_SENSITIVITY, orbit._yawObjective - before, 0.01f);
+            if (step == 8) play.Input.Hold(KeyCode.A);
+            for (int f = 0; f < 30; f++)
+            {
+                play.Host.RunFrame();
+                foreach (var corner in deckCorners)
+                    Assert.True(boat.Transform.TransformPoint(corner).Y > IslandShapes.WaterLevel, $"step {step}: the hull's floor dips under the sea");
+            }
+            Assert.InRange(orbit.GetDistance(), 4f, 6f);
+            foreach (var part in new[] { head, hips })
+            {
+                var at = camera.WorldToViewportPoint(part.Bounds.Center);
+                Assert.True(at.Z > 0f && at.X > 0.1f && at.X < 0.9f && at.Y > hotBarTop + 0.03f && at.Y < 0.9f,
+                    $"step {step}: the rower's {part.GameObject.Name} shows at {at.X:0.00}, {at.Y:0.00} (the hot bar's top at {hotBarTop:0.00})");
+            }
+        }
+        // The view went where the mouse took it, all the way round, while the boat turned under it.
+        Assert.Equal(16 * sweep * Input.MouseLookPerPixel * orbit.MOUSE_SENSITIVITY, orbit.GetYaw() - startYaw, 0.5f);
+        play.Input.Release(KeyCode.A);
+        play.Input.Release(KeyCode.W);
+        Assert.Empty(play.Errors);
+    }
+
+    /// <summary>
     /// Rowing out to the open sea stops at its edge, afloat: nobody comes to where the water ends. Getting out
     /// there and swimming on stops at the same edge.
     /// </summary>

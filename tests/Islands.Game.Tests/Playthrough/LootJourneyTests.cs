@@ -24,6 +24,13 @@ public class LootJourneyTests
         Assert.NotNull(label);
         play.Host.RunFrame();
         Assert.Equal("Loot crate", label.NameText!.Text);
+        Assert.True(label.NameText.Enabled);
+        // An open inventory hides it, so that it does not show through the panels, and closing it brings it back.
+        play.Tap(KeyCode.Tab);
+        Assert.False(label.NameText.Enabled || label.ShadowText!.Enabled);
+        play.Tap(KeyCode.Tab);
+        play.Host.RunFrames(2);
+        Assert.True(label.NameText.Enabled);
 
         for (int i = 0; i < stock.Count && crate.Tag == Tags.Interactive; i++)
         {

@@ -143,6 +143,38 @@ public class TitleAndSlotsTests
         Assert.Equal("", Manager.WindowString);
     }
 
+    /// <summary>The logo is too wide to slide off the screen whole: it hides as the menu leaves and shows once the menu is back.</summary>
+    [Fact]
+    public void TheLogoShowsOnlyWhileTheMenuRestsAtHome()
+    {
+        using var host = TitleHost(new WatchedStore());
+        var menus = GameObject.Find(MainMenuSlider.ObjectName)!.Transform;
+        var logo = menus.Find("GameLogo")!.GameObject;
+        void Slide()
+        {
+            for (int frame = 0; frame < 90; frame++)
+            {
+                host.RunFrame();
+                Assert.False(logo.ActiveSelf && menus.Position.X > 0f, $"the logo shows with the menu at {menus.Position.X:0.00}");
+            }
+        }
+
+        Click(host, "Button_Close");
+        Slide();
+        Assert.Equal(0f, menus.Position.X);
+        Assert.True(logo.ActiveSelf);
+
+        Click(host, "Button_Start");
+        Slide();
+        Assert.Equal(1f, menus.Position.X);
+        Assert.False(logo.ActiveSelf);
+
+        Manager.ToggleWindowPanel("", "", "Back", "");
+        Slide();
+        Assert.Equal(0f, menus.Position.X);
+        Assert.True(logo.ActiveSelf);
+    }
+
     [Fact]
     public void AFirstVisitShowsTheNewsThenCreatesAGameEntersItAndComesBackToItFromItsSlot()
     {

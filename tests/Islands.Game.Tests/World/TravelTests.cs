@@ -227,6 +227,26 @@ public class TravelTests
     static readonly Vector3 Gate = new(0, 1, 0);
     static readonly Vector3 Arrival = new(5, 260, 5);
 
+    /// <summary>The main island with one teleporter to <paramref name="to"/> at the gate and the player's body.</summary>
+    static GameObject GateScene(HeadlessHost host, string to, Vector3 bodyAt, Action<SceneTeleporter> setUp)
+    {
+        GameObject body = null!;
+        host.Scene(() =>
+        {
+            CurrentGame.Create();
+            setUp(Teleporter(to, Gate));
+            body = Body(bodyAt);
+        }, BuildList.MainWorld);
+        return body;
+    }
+
+    /// <summary>A teleporter that saves the way back and sends the player to the fixed arrival.</summary>
+    static void ReturningToArrival(SceneTeleporter teleporter)
+    {
+        teleporter.DoesReturnBackHere = true;
+        teleporter.TeleportToPos = Arrival;
+    }
+
     [Fact]
     public void WalkingIntoAFixedArrivalTeleporterSavesTheTripAndLoadsTheLoadingSceneOnce()
     {
@@ -277,15 +297,7 @@ public class TravelTests
     {
         using var scenes = new TestScenes();
         using var host = Host();
-        GameObject body = null!;
-        host.Scene(() =>
-        {
-            CurrentGame.Create();
-            var teleporter = Teleporter(BuildList.Desert, Gate);
-            teleporter.DoesReturnBackHere = true;
-            teleporter.TeleportToPos = Arrival;
-            body = Body(Gate);
-        }, BuildList.MainWorld);
+        var body = GateScene(host, BuildList.Desert, Gate, ReturningToArrival);
         host.AdvanceSeconds(2);
         Assert.Equal(0, scenes.LoadingScenesBuilt);
 
@@ -302,13 +314,7 @@ public class TravelTests
     {
         using var scenes = new TestScenes();
         using var host = Host();
-        GameObject body = null!;
-        host.Scene(() =>
-        {
-            CurrentGame.Create();
-            Teleporter(BuildList.Volcanic, Gate).DoesReturnBackHere = true;
-            body = Body(new Vector3(10, 1, 0));
-        }, BuildList.MainWorld);
+        var body = GateScene(host, BuildList.Volcanic, new Vector3(10, 1, 0), t => t.DoesReturnBackHere = true);
         host.RunFrame();
         body.Transform.Position = Gate;
         host.AdvanceSeconds(0.4);
@@ -367,16 +373,11 @@ public class TravelTests
     {
         using var scenes = new TestScenes();
         using var host = Host();
-        GameObject body = null!;
-        host.Scene(() =>
+        var body = GateScene(host, BuildList.CaveWorld, new Vector3(10, 1, 0), mouth =>
         {
-            CurrentGame.Create();
-            var mouth = Teleporter(BuildList.CaveWorld, Gate);
-            mouth.DoesReturnBackHere = true;
-            mouth.TeleportToPos = Arrival;
+            ReturningToArrival(mouth);
             mouth.caveno = 2;
-            body = Body(new Vector3(10, 1, 0));
-        }, BuildList.MainWorld);
+        });
         host.RunFrame();
         body.Transform.Position = Gate;
         host.AdvanceSeconds(0.1);

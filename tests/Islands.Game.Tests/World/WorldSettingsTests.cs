@@ -296,6 +296,20 @@ public class WorldSettingsTests
                 Assert.All(mesh.Vertices, v => Assert.True(Vector3.Abs(v - centre).X <= effect.Extent.X / 2 + 1f && Vector3.Abs(v - centre).Y <= effect.Extent.Y / 2 + 1f));
                 // The box the drawer culls by is the one around the particles as they are now.
                 Assert.Equal(Bounds.FromPoints(mesh.Vertices), mesh.Bounds);
+                // A particle near the lens looks no bigger than one at the full-size distance, not a pole across the view.
+                float fullSize = MathF.Sqrt(effect.StreakLength * effect.StreakLength / 4f + effect.Width * effect.Width);
+                int near = 0;
+                for (int v = 0; v < mesh.Vertices.Length; v += 8)
+                {
+                    var corners = mesh.Vertices.AsSpan(v, 8).ToArray();
+                    var middle = corners.Aggregate(Vector3.Zero, (sum, c) => sum + c) / 8f;
+                    float size = corners.Max(c => Vector3.Distance(c, middle));
+                    float distance = Vector3.Distance(middle, centre);
+                    if (distance < WeatherEffect.FullSizeDistance) near++;
+                    Assert.True(size <= fullSize * MathF.Max(distance, 0.01f) / WeatherEffect.FullSizeDistance + 1e-4f,
+                        $"{weather}: a particle {distance:0.00} from the camera is {size:0.000} across");
+                }
+                Assert.True(near > 0, $"{weather}: no particle came near the camera");
                 Assert.True(SoundManager.SourceOf(effect.GameObject)!.IsPlaying);
             }
         }

@@ -29,7 +29,7 @@ public sealed class CameraObstacle : Component
     public bool Contains(Vector3 point)
     {
         var (a, b, r) = World();
-        return DistanceToSegment(point, a, b) <= r;
+        return VectorMath.DistanceToSegment(point, a, b) <= r;
     }
 
     /// <summary>How far along the line from <paramref name="from"/> it first enters the capsule, or none when it stays outside up to <paramref name="length"/>.</summary>
@@ -38,14 +38,6 @@ public sealed class CameraObstacle : Component
         var (a, b, r) = World();
         float? t = RayCapsule(from, direction, a, b, r);
         return t is >= 0f && t <= length ? t : null;
-    }
-
-    static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
-    {
-        var ab = b - a;
-        float lengthSquared = ab.LengthSquared();
-        float t = lengthSquared < 1e-8f ? 0f : Math.Clamp(Vector3.Dot(p - a, ab) / lengthSquared, 0f, 1f);
-        return Vector3.Distance(p, a + ab * t);
     }
 
     /// <summary>The nearest distance along a ray of unit direction at which it meets the capsule a-b of radius r, or none.</summary>

@@ -37,9 +37,16 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>How far beside the line of sight a crown's collider (its trunk) may stand and the crown still reach the line.</summary>
     const float ObstacleReach = 3.5f;
 
+    /// <summary>Beyond this distance from the focus the near plane cannot reach the figure.</summary>
+    const float FigureCheckDistance = 2f;
+    /// <summary>The box round the figure's parts is grown by this much, so that the near plane never grazes a face.</summary>
+    const float FigureMargin = 0.05f;
+
     readonly Vector3[] castOffsets = new Vector3[5];
     readonly List<CameraObstacle> obstacles = new();
     bool playerHidden;
+    Transform? framedTarget;
+    OrbitFraming? framing;
 
     // The resting distance and pitch are set at creation, so that a restore of saved values at scene start wins.
     protected override void Awake()
@@ -85,13 +92,52 @@ public sealed class OrbitCamera : Behaviour
         else _distance = Mathf.SmoothDamp(_distance, MathF.Min(clear, maxDist), ref _distanceProgress, DISTANCE_DAMP_TIME, dt);
         Transform.Position = targetPosition + Vector3.Transform(new Vector3(0, 0, -_distance), rotation);
 
-        if (_playerRenderer != null) HidePlayer(_distance < NearClip * PLAYER_HIDE_RATIO);
+        if (_playerRenderer != null) HidePlayer(_distance < NearClip * PLAYER_HIDE_RATIO || NearPlaneInFigure());
     }
 
-    /// <summary>How far the camera rests from the focus with nothing in the way: farther when looking down.</summary>
-    public float RestingDistance(float pitch) => DEFAULT_DISTANCE + pitch * 0.011f;
+    /// <summary>
+    /// Whether the near plane, pulled in beside the body (the focus is off to its shoulder), reaches into the box
+    /// round the figure's parts, arms and held item as they are now: the figure is then hidden rather than shown cut open.
+    /// </summary>
+    bool NearPlaneInFigure()
+    {
+        if (_distance > FigureCheckDistance || !_playerRenderer!.GameObject.ActiveInHierarchy) return false;
+        Bounds? figure = null;
+        foreach (var part in _playerRenderer.GameObject.GetComponentsInChildren<Renderer>())
+            figure = figure?.Encapsulate(part.Bounds) ?? part.Bounds;
+        if (figure is not { } box) return false;
+        box = new Bounds(box.Min - new Vector3(FigureMargin), box.Max + new Vector3(FigureMargin));
+
+        var (centre, r, u) = NearPlane();
+        // A grid over the near plane, finer than the figure's box is thick.
+        for (int i = -2; i <= 2; i++)
+            for (int j = -2; j <= 2; j++)
+                if (box.Contains(centre + r * (i / 2f) + u * (j / 2f))) return true;
+        return false;
+    }
+
+    /// <summary>How far the camera rests from the focus with nothing in the way: farther when looking down, and farther for a target framed from farther back.</summary>
+    public float RestingDistance(float pitch) => (Framing()?.Distance ?? DEFAULT_DISTANCE) + pitch * 0.011f;
+
+    OrbitFraming? Framing()
+    {
+        if (framedTarget != _targetTransform)
+        {
+            framedTarget = _targetTransform;
+            framing = _targetTransform?.GetComponent<OrbitFraming>();
+        }
+        return framing;
+    }
 
     float NearClip => _camera?.NearClipPlane ?? 0.3f;
+
+    /// <summary>The near plane where the camera stands now: its centre and its half width and half height as vectors.</summary>
+    (Vector3 centre, Vector3 right, Vector3 up) NearPlane()
+    {
+        float near = NearClip;
+        float h = near * MathF.Tan((_camera?.FieldOfView ?? 60f) * MathF.PI / 180f * 0.5f);
+        return (Transform.Position + Transform.Forward * near, Transform.Right * h * (_camera?.Aspect ?? 16f / 9f), Transform.Up * h);
+    }
 
     /// <summary>
     /// The distance from the focus to the nearest scenery between it and the camera's near plane (its centre and
@@ -100,13 +146,7 @@ public sealed class OrbitCamera : Behaviour
     /// </summary>
     float CalculateDistance(float maxDist)
     {
-        float near = NearClip;
-        float fov = _camera?.FieldOfView ?? 60f;
-        float aspect = _camera?.Aspect ?? 16f / 9f;
-        var centre = Transform.Position + Transform.Forward * near;
-        float h = near * MathF.Tan(fov * MathF.PI / 180f * 0.5f);
-        var r = Transform.Right * h * aspect;
-        var u = Transform.Up * h;
+        var (centre, r, u) = NearPlane();
         castOffsets[0] = Vector3.Zero;
         castOffsets[1] = -r - u;
         castOffsets[2] = r - u;

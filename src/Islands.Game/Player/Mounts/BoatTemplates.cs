@@ -28,12 +28,20 @@ public static class BoatTemplates
     public static readonly Vector3 HullOffset = new(0f, IslandShapes.WaterLevel + 0.5f - DeployableObject_Object.WaterSeat, 0f);
     /// <summary>The rower's origin, on the collider's top, so that getting out stands the body on the boat.</summary>
     public static readonly Vector3 RowerAt = new(0f, HullSize.Y / 2f, 0.4f);
-    /// <summary>Where the rower's soles rest, below its origin: on the hull's floor.</summary>
-    static readonly Vector3 RowerFeet = new(0f, -HullSize.Y / 2f - 0.39f, 0f);
+
+    /// <summary>How far back the camera rests from a rower, looking level.</summary>
+    const float RowerCameraDistance = 4.5f;
 
     const float Gunwale = 0.8f;
-    /// <summary>The floor boards, above the water line (half a unit under the origin), so the sea does not show inside.</summary>
-    const float Deck = -0.42f;
+    /// <summary>
+    /// The floor boards, well above the water line (half a unit under the origin): the hull rocks and pitches on the
+    /// waves, and the sea, which the hull's sides and floor enclose, must not show inside it.
+    /// </summary>
+    public const float Deck = 0.25f;
+    /// <summary>The thwarts' middle above the floor: the seated rower's hips rest on them, its soles on the floor.</summary>
+    const float ThwartAboveDeck = 0.47f;
+    /// <summary>Where the rower's soles rest, below its origin: on the hull's floor, so that it sits high and shows above the gunwale.</summary>
+    static readonly Vector3 RowerFeet = new(0f, Deck + 0.03f - RowerAt.Y, 0f);
     static readonly Color Planks = ArtPalette.Wood;
     static readonly Color DarkPlanks = Color.FromHex(0x8A5E36);
 
@@ -81,9 +89,22 @@ public static class BoatTemplates
         var stern = Sections[0];
         b.Quad(new Vector3(-stern.top, Gunwale, stern.z), new Vector3(stern.top, Gunwale, stern.z),
             new Vector3(stern.bottom, stern.depth, stern.z), new Vector3(-stern.bottom, stern.depth, stern.z), DarkPlanks, doubleSided: true);
-        b.Box(new Vector3(0f, 0.05f, 0f), new Vector3(2.8f, 0.12f, 0.7f), Planks);
-        b.Box(new Vector3(0f, 0.05f, -3.6f), new Vector3(2.5f, 0.12f, 0.6f), Planks);
+        // The stem closes the narrow gap where the two sides meet at the bow.
+        var bow = Sections[^1];
+        b.Quad(new Vector3(-bow.top, Gunwale + 0.25f, bow.z), new Vector3(bow.top, Gunwale + 0.25f, bow.z),
+            new Vector3(bow.bottom, bow.depth, bow.z), new Vector3(-bow.bottom, bow.depth, bow.z), DarkPlanks, doubleSided: true);
+        foreach (var (z, depth) in new[] { (0f, 0.7f), (-3.6f, 0.6f) })
+            b.Box(new Vector3(0f, Deck + ThwartAboveDeck, z), new Vector3(HalfWidthAt(z, Deck + ThwartAboveDeck) * 2f, 0.12f, depth), Planks);
         return b.Build("boat hull");
+    }
+
+    /// <summary>The hull's inner half width at <paramref name="z"/> along the keel and height <paramref name="y"/>, between the cross-sections there.</summary>
+    static float HalfWidthAt(float z, float y)
+    {
+        int i = 0;
+        while (i + 2 < Sections.Length && Sections[i + 1].z < z) i++;
+        var (s, t) = (Sections[i], Sections[i + 1]);
+        return float.Lerp(WidthAt(s, y), WidthAt(t, y), Math.Clamp((z - s.z) / (t.z - s.z), 0f, 1f));
     }
 
     /// <summary>The half width of a cross-section at height <paramref name="y"/>, between its bottom and its gunwale.</summary>
@@ -115,12 +136,16 @@ public static class BoatTemplates
         return root;
     }
 
-    /// <summary>A seated figure with the paddle, hidden until the player of that gender rows; tagged "Player" while shown.</summary>
+    /// <summary>
+    /// A seated figure with the paddle, hidden until the player of that gender rows; tagged "Player" while shown, and
+    /// framed by the camera from far enough back to show it above the hot bar in its long hull.
+    /// </summary>
     static GameObject Rower(Transform boat, string gender)
     {
         var rower = new GameObject("BoatChar_" + gender, boat) { Tag = Tags.Player };
         rower.Transform.LocalPosition = RowerAt;
         rower.AddComponent<Animator>();
+        rower.AddComponent<OrbitFraming>().Distance = RowerCameraDistance;
         var poser = FigureBuilder.Build(rower.Transform, FigureShape.ForGender(gender), RowerFeet);
         poser.Seat = FigureSeat.Rowing;
         rower.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Kit;
+using Islands.Game.Saves;
 
 namespace Islands.Game.Player;
 
@@ -9,7 +10,7 @@ namespace Islands.Game.Player;
 /// The floating name over a faced usable object, the template <see cref="InworldItem.LabelTemplate"/>: the
 /// object's <see cref="InworldItem"/> places it above itself and makes it its child. Screen texts are placed in
 /// viewport fractions, so every frame the name and its shadow move to where this point shows on the screen,
-/// and hide while it lies behind the camera.
+/// and hide while it lies behind the camera, and while a window or panel is open (they would show through it).
 /// </summary>
 public sealed class InteractiveItemLabel : Behaviour
 {
@@ -39,7 +40,8 @@ public sealed class InteractiveItemLabel : Behaviour
         if (camera == null || NameText == null || ShadowText == null) return;
         string name = GetComponentInParent<InworldItem>()?.ItemName ?? "";
         var screen = camera.WorldToViewportPoint(Transform.Position);
-        bool shown = screen.Z > 0f && name != "";
+        bool windowOpen = GameController.instance.IsAlive() && GameController.instance!.pausedInput;
+        bool shown = screen.Z > 0f && name != "" && !windowOpen;
         Place(NameText, name, screen, shown, Depth);
         Place(ShadowText, name, screen, shown, Depth - 0.01f);
     }

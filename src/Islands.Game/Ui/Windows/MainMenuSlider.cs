@@ -18,6 +18,7 @@ public sealed class MainMenuSlider : Behaviour, ITitleMenu
     public GameObject? FirstMenuPanel;
 
     GameObject? ITitleMenu.FirstMenuPanel => FirstMenuPanel;
+    bool ITitleMenu.AtHome => !isSliding && Transform.Position.X <= 0f;
     public bool isSliding;
     public bool slidingToHidden;
     public Texture2D? logoTexture;

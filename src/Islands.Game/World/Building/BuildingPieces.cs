@@ -72,12 +72,17 @@ public static class BuildingPieces
 
     static Material ArtMaterial(string kind) => Art.ArtCache.Get("Materials/Building/" + kind, () => new Material(kind));
 
-    static void Box(GameObject go, Vector3 centre, Vector3 size, bool trigger = false)
+    /// <summary>A collider box; one that <paramref name="clearsGrass"/> is a floor on the ground that no grass grows through.</summary>
+    static void Box(GameObject go, Vector3 centre, Vector3 size, bool trigger = false, bool clearsGrass = false)
     {
         var box = go.AddComponent<BoxCollider>();
         box.Center = centre;
         box.Size = size;
         box.IsTrigger = trigger;
+        if (!clearsGrass) return;
+        var clearing = go.AddComponent<GrassClearing>();
+        clearing.Center = centre;
+        clearing.Size = size;
     }
 
     /// <summary>A snap box: a trigger tagged for building, drawn pale when shown.</summary>
@@ -97,7 +102,7 @@ public static class BuildingPieces
     static GameObject BuildFoundation()
     {
         var go = Piece(DeployableKinds.Foundation, Foundation);
-        Box(go, Vector3.Zero, FoundationSize);
+        Box(go, Vector3.Zero, FoundationSize, clearsGrass: true);
         var sides = Neighbours.Select(n => SnapBox(go, Deployable_BuildingComponent.FoundationSide, n.offset, n.yaw,
             new Vector3(0f, Top - 0.25f, 0f), new Vector3(4f, 0.5f, 4f))).ToArray();
         var walls = Edges.Select(e => SnapBox(go, Deployable_BuildingComponent.FoundationWallBox, e.offset, e.yaw,
@@ -128,14 +133,14 @@ public static class BuildingPieces
     static GameObject BuildSteps()
     {
         var go = Piece(DeployableKinds.Steps, Steps);
-        foreach (var (centre, size) in FoundationSteps()) Box(go, centre, size);
+        foreach (var (centre, size) in FoundationSteps()) Box(go, centre, size, clearsGrass: true);
         return go;
     }
 
     static GameObject BuildPanel()
     {
         var go = Piece(DeployableKinds.Panel, Panel);
-        Box(go, new Vector3(0f, Top - 0.125f, 0f), new Vector3(4f, 0.25f, 4f));
+        Box(go, new Vector3(0f, Top - 0.125f, 0f), new Vector3(4f, 0.25f, 4f), clearsGrass: true);
         var sides = Neighbours.Select(n => SnapBox(go, Deployable_BuildingComponent.PanelSideBox, n.offset, n.yaw,
             new Vector3(0f, Top - 0.125f, 0f), new Vector3(4f, 0.25f, 4f))).ToArray();
         go.AddComponent<FoundationColliderController>().FoundationSideColliders = sides;

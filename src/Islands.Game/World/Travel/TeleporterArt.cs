@@ -75,6 +75,12 @@ public static class TeleporterArt
     }
 
     /// <summary>
+    /// What walkers and the camera meet at a cave mouth: the rocks as drawn up close, and the opening, so that the
+    /// camera stays in front of it rather than looking at it from behind.
+    /// </summary>
+    public static Mesh CaveArchSolid(Mesh arch, Mesh opening) => new MeshBuilder().Add(arch).Add(opening).Build("Cave arch solid");
+
+    /// <summary>
     /// The opening inside the arch as a half-disc a little behind it: near black for a cave mouth, bright for the
     /// way out (drawn unlit, so the daylight shows in the dark cave).
     /// </summary>

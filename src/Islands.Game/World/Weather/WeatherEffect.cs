@@ -8,16 +8,19 @@ namespace Islands.Game.Worlds;
 /// A weather effect: raindrops, snowflakes or blown sand in a box around the main camera. Each particle drifts
 /// with <see cref="Velocity"/> and wraps around the box, so the weather keeps falling wherever the player goes.
 /// The particles are drawn as two crossed quads each, from one mesh rewritten every frame; the object stays at
-/// the origin and the vertices are world positions. Its looping sound starts when the weather does (the source
-/// on its object plays <see cref="SoundPath"/>).
+/// the origin and the vertices are world positions. A particle nearer the camera than <see cref="FullSizeDistance"/>
+/// shrinks with its distance, so that none shows bigger on screen than from there: a drop passing the lens stays a
+/// thin streak. Its looping sound starts when the weather does (the source on its object plays <see cref="SoundPath"/>).
 /// </summary>
 public sealed class WeatherEffect : Behaviour
 {
     public int Count = 600;
     public Vector3 Extent = new(36f, 18f, 36f);
     public Vector3 Velocity = new(0f, -14f, 0f);
+    /// <summary>Length and half width of a particle seen from <see cref="FullSizeDistance"/> or farther.</summary>
     public float StreakLength = 0.7f;
     public float Width = 0.02f;
+    public const float FullSizeDistance = 5f;
     /// <summary>Sideways sway of each particle in units (snow); 0 for none.</summary>
     public float Sway;
     public Color Color = Color.White;
@@ -95,11 +98,11 @@ public sealed class WeatherEffect : Behaviour
         var side = MathF.Abs(axis.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY;
         var across1 = Vector3.Normalize(Vector3.Cross(axis, side)) * Width;
         var across2 = Vector3.Normalize(Vector3.Cross(axis, across1)) * Width;
-        var half = axis * (StreakLength * 0.5f);
+        var fullHalf = axis * (StreakLength * 0.5f);
         var vertices = mesh.Vertices;
         // The box is gathered while the vertices are written: a streak's eight corners lie within the spread of its
         // two ends, and taking that spread is exact, so the box is the one a pass over the vertices afterwards would find.
-        var spread = Vector3.Max(Vector3.Abs(across1), Vector3.Abs(across2));
+        var fullSpread = Vector3.Max(Vector3.Abs(across1), Vector3.Abs(across2));
         var min = seeds.Length > 0 ? Vector3.PositiveInfinity : Vector3.Zero;
         var max = seeds.Length > 0 ? Vector3.NegativeInfinity : Vector3.Zero;
         for (int i = 0; i < seeds.Length; i++)
@@ -107,17 +110,22 @@ public sealed class WeatherEffect : Behaviour
             var p = seeds[i] + Velocity * time - corner;
             if (Sway != 0f) p.X += MathF.Sin(time * 1.3f + phases[i]) * Sway;
             var at = corner + new Vector3(Wrap(p.X, Extent.X), Wrap(p.Y, Extent.Y), Wrap(p.Z, Extent.Z));
+            float scale = MathF.Min(1f, Vector3.Distance(at, centre) / FullSizeDistance);
+            var half = fullHalf * scale;
+            var side1 = across1 * scale;
+            var side2 = across2 * scale;
+            var spread = fullSpread * scale;
             int v = i * 8;
             var back = at - half;
             var front = at + half;
-            vertices[v] = back - across1;
-            vertices[v + 1] = back + across1;
-            vertices[v + 2] = front + across1;
-            vertices[v + 3] = front - across1;
-            vertices[v + 4] = back - across2;
-            vertices[v + 5] = back + across2;
-            vertices[v + 6] = front + across2;
-            vertices[v + 7] = front - across2;
+            vertices[v] = back - side1;
+            vertices[v + 1] = back + side1;
+            vertices[v + 2] = front + side1;
+            vertices[v + 3] = front - side1;
+            vertices[v + 4] = back - side2;
+            vertices[v + 5] = back + side2;
+            vertices[v + 6] = front + side2;
+            vertices[v + 7] = front - side2;
             min = Vector3.Min(min, Vector3.Min(back, front) - spread);
             max = Vector3.Max(max, Vector3.Max(back, front) + spread);
         }
