@@ -21,7 +21,7 @@ public static class GameTestHost
     public static MemoryKeyValueStore StoreInGame(string game = Game)
     {
         var store = new MemoryKeyValueStore();
-        store.SetString(CurrentGame.IdKey, game);
+        store.Set(SaveKeys.CurrentGameID, game);
         return store;
     }
 

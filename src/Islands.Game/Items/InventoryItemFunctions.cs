@@ -14,17 +14,15 @@ namespace Islands.Game.Items;
 /// </summary>
 public static class InventoryItemFunctions
 {
-    public const string PlayerInventoryKey = InventoryKeys.Player;
-    public const string PlayerEquipInventoryKey = InventoryKeys.PlayerEquip;
     public const int EquipCellCount = 6;
 
     const string Empty = "empty";
 
     /// <summary>The per-game variable holding container <paramref name="id"/>'s cells.</summary>
-    public static string ContainerKey(int id) => "ItemInventory " + id.ToString(CultureInfo.InvariantCulture);
+    public static TextKey ContainerKey(int id) => new("ItemInventory " + id.ToString(CultureInfo.InvariantCulture), KeyScope.PerGame);
 
-    static string Read(string key) => GameMemory.GetString(CurrentGame.Id, key);
-    static void Write(string key, string text) => GameMemory.Set(CurrentGame.Id, key, text);
+    static string Read(TextKey key) => GameMemory.GetString(CurrentGame.Id, key);
+    static void Write(TextKey key, string text) => GameMemory.Set(CurrentGame.Id, key, text);
 
     /// <summary>
     /// Raised, synchronously, after an add to the player's cells, a wear of the held cell and a move within the
@@ -135,9 +133,9 @@ public static class InventoryItemFunctions
     /// Whether an operation may change inventory <paramref name="inventoryID"/> (0 the player's, else a container's):
     /// not while its saved text is damaged, for a read that fails fails as a whole and changes nothing.
     /// </summary>
-    public static bool CanChangeInventory(int inventoryID) => CanChange(inventoryID == 0 ? PlayerInventoryKey : ContainerKey(inventoryID));
+    public static bool CanChangeInventory(int inventoryID) => CanChange(inventoryID == 0 ? SaveKeys.PlayerInventory : ContainerKey(inventoryID));
 
-    static bool CanChange(params string[] keys)
+    static bool CanChange(params TextKey[] keys)
     {
         foreach (var key in keys)
         {
@@ -177,15 +175,15 @@ public static class InventoryItemFunctions
 
     /// <summary>0 gives the player's cells; any other id a container's.</summary>
     public static List<Inventory_Item> GetInventoryItems(int inventoryID) =>
-        ParseInventoryItemsFromString(Read(inventoryID == 0 ? PlayerInventoryKey : ContainerKey(inventoryID)));
+        ParseInventoryItemsFromString(Read(inventoryID == 0 ? SaveKeys.PlayerInventory : ContainerKey(inventoryID)));
 
     public static List<Inventory_Item> SetInventoryItems(List<Inventory_Item> _items)
     {
-        if (CanChange(PlayerInventoryKey)) Write(PlayerInventoryKey, ParseInventoryItemsToString(_items));
+        if (CanChange(SaveKeys.PlayerInventory)) Write(SaveKeys.PlayerInventory, ParseInventoryItemsToString(_items));
         return GetInventoryItems(0);
     }
 
-    public static List<Inventory_Item> GetEquipItems() => ParseInventoryItemsFromString(Read(PlayerEquipInventoryKey));
+    public static List<Inventory_Item> GetEquipItems() => ParseInventoryItemsFromString(Read(SaveKeys.PlayerEquipInventory));
 
     /// <summary>
     /// Writes the worn cells. When a piece comes or goes (also a worn piece worn out by the player's hits), the
@@ -193,9 +191,9 @@ public static class InventoryItemFunctions
     /// </summary>
     public static void SetEquipItems(List<Inventory_Item> _items)
     {
-        if (!CanChange(PlayerEquipInventoryKey)) return;
+        if (!CanChange(SaveKeys.PlayerEquipInventory)) return;
         var before = GetEquipItems().Select(i => i.ItemName);
-        Write(PlayerEquipInventoryKey, ParseInventoryItemsToString(_items));
+        Write(SaveKeys.PlayerEquipInventory, ParseInventoryItemsToString(_items));
         if (before.SequenceEqual(_items.Select(i => i.ItemName))) return;
         ItemFeedback.RefreshEquipPanel();
         GameObject.Find(ClothesHolderHandler.ObjectName)?.GetComponent<ClothesHolderHandler>()?.RefreshAllVisualClothing();
@@ -257,7 +255,7 @@ public static class InventoryItemFunctions
     /// "SelectedConstantInventoryCellNum" from the moment it is active, so that is where it is read.
     /// </summary>
     public static int GetSelectedConstantInventoryCellNum() =>
-        GameObject.Find(ConstantInventoryPrefab.ObjectName) == null ? -1 : GameMemory.GetInt(CurrentGame.Id, "SelectedConstantInventoryCellNum");
+        GameObject.Find(ConstantInventoryPrefab.ObjectName) == null ? -1 : GameMemory.GetInt(CurrentGame.Id, SaveKeys.SelectedConstantInventoryCellNum);
 
     /// <summary>The held item: a parsed copy of the selected hot-bar cell, a club without a hot bar.</summary>
     public static Inventory_Item GetSelectedConstantInventoryItem()
@@ -278,14 +276,14 @@ public static class InventoryItemFunctions
     /// <summary>Adds to the player's cells, saves and equips the held item again; null (and a message) when full.</summary>
     public static List<Inventory_Item>? AddItemToInventory(Inventory_Item _item)
     {
-        if (!CanChange(PlayerInventoryKey)) return null;
+        if (!CanChange(SaveKeys.PlayerInventory)) return null;
         var list = GetInventoryItems(0);
         if (AddItemToCustomInventory(list, _item) == null)
         {
             ReportFullInventory();
             return null;
         }
-        Write(PlayerInventoryKey, ParseInventoryItemsToString(list));
+        Write(SaveKeys.PlayerInventory, ParseInventoryItemsToString(list));
         RaiseHeldCellChanged();
         ItemFeedback.RefreshInventoryPanel();
         ItemFeedback.RefreshHotBar();
@@ -332,7 +330,7 @@ public static class InventoryItemFunctions
     /// </summary>
     public static bool RemovePlayerInventoryItem(Inventory_Item _itemToRemove, int amountToRemove)
     {
-        if (!CanChange(PlayerInventoryKey)) return false;
+        if (!CanChange(SaveKeys.PlayerInventory)) return false;
         int left = amountToRemove == -1 ? _itemToRemove.ItemAmount : amountToRemove;
         var list = GetInventoryItems(0);
         for (int i = 0; i < list.Count && left > 0; i++)
@@ -348,7 +346,7 @@ public static class InventoryItemFunctions
                 left -= list[i].ItemAmount;
                 list[i] = new Inventory_Empty();
             }
-            Write(PlayerInventoryKey, ParseInventoryItemsToString(list));
+            Write(SaveKeys.PlayerInventory, ParseInventoryItemsToString(list));
         }
         return true;
     }
@@ -364,12 +362,12 @@ public static class InventoryItemFunctions
     /// <summary>One unit less in the first player cell of that name; false when there is none.</summary>
     public static bool DeductAnItem(string _itemName)
     {
-        if (!CanChange(PlayerInventoryKey)) return false;
+        if (!CanChange(SaveKeys.PlayerInventory)) return false;
         var list = GetInventoryItems(0);
         int cell = list.FindIndex(c => c.ItemName == _itemName);
         if (cell < 0) return false;
         RemoveInventoryItemAtSlotNumber(list, cell, 1);
-        Write(PlayerInventoryKey, ParseInventoryItemsToString(list));
+        Write(SaveKeys.PlayerInventory, ParseInventoryItemsToString(list));
         ItemFeedback.RefreshHotBar();
         return true;
     }
@@ -377,22 +375,22 @@ public static class InventoryItemFunctions
     /// <summary>Spends uses of a cell; when none are left one unit goes. Uses are not saved, so each call starts afresh.</summary>
     public static void UseItem(int cellNum, int _numUses)
     {
-        if (!CanChange(PlayerInventoryKey)) return;
+        if (!CanChange(SaveKeys.PlayerInventory)) return;
         var list = GetInventoryItems(0);
         if (!HasCell(list, cellNum, nameof(UseItem))) return;
         list[cellNum].UsesLeft -= _numUses;
         if (list[cellNum].UsesLeft > 0) return;
         RemoveInventoryItemAtSlotNumber(list, cellNum, 1);
-        Write(PlayerInventoryKey, ParseInventoryItemsToString(list));
+        Write(SaveKeys.PlayerInventory, ParseInventoryItemsToString(list));
     }
 
     public static void ChangeItemToNewFromCellNum(int _fromCellNum, Inventory_Item _toItem)
     {
-        if (!CanChange(PlayerInventoryKey)) return;
+        if (!CanChange(SaveKeys.PlayerInventory)) return;
         var list = GetInventoryItems(0);
         if (!HasCell(list, _fromCellNum, nameof(ChangeItemToNewFromCellNum))) return;
         list[_fromCellNum] = _toItem;
-        Write(PlayerInventoryKey, ParseInventoryItemsToString(list));
+        Write(SaveKeys.PlayerInventory, ParseInventoryItemsToString(list));
         ItemFeedback.RefreshInventoryPanel();
         ItemFeedback.RefreshHotBar();
     }
@@ -403,7 +401,7 @@ public static class InventoryItemFunctions
     /// </summary>
     public static void DamageUseInventoryItem(int _damage)
     {
-        if (!CanChange(PlayerInventoryKey)) return;
+        if (!CanChange(SaveKeys.PlayerInventory)) return;
         // The club held without a hot bar is no cell: it does not wear.
         int cell = GetSelectedConstantInventoryCellNum();
         if (cell == -1) return;
@@ -435,13 +433,13 @@ public static class InventoryItemFunctions
     /// <summary>Throws away the whole stack of the cell chosen for dropping.</summary>
     public static void DropSelectedItem()
     {
-        if (!CanChange(PlayerInventoryKey)) return;
+        if (!CanChange(SaveKeys.PlayerInventory)) return;
         var list = GetInventoryItems(0);
-        int cell = GameMemory.GetInt(CurrentGame.Id, "SelectedItemCellNumToDrop");
+        int cell = GameMemory.GetInt(CurrentGame.Id, SaveKeys.SelectedItemCellNumToDrop);
         if (!HasCell(list, cell, nameof(DropSelectedItem))) return;
         list[cell] = new Inventory_Empty();
-        Write(PlayerInventoryKey, ParseInventoryItemsToString(list));
-        GameMemory.Set(CurrentGame.Id, "SelectedItemCellNumToDrop", -1);
+        Write(SaveKeys.PlayerInventory, ParseInventoryItemsToString(list));
+        GameMemory.Set(CurrentGame.Id, SaveKeys.SelectedItemCellNumToDrop, -1);
         ItemFeedback.RefreshInventoryPanel();
         ItemFeedback.RefreshHotBar();
     }
@@ -464,7 +462,7 @@ public static class InventoryItemFunctions
     /// </summary>
     public static void WearItem(int _slotNumToWearFrom)
     {
-        if (!CanChange(PlayerInventoryKey, PlayerEquipInventoryKey)) return;
+        if (!CanChange(SaveKeys.PlayerInventory, SaveKeys.PlayerEquipInventory)) return;
         var item = GetInvItemsAtSlotNumber(_slotNumToWearFrom);
         int e = EquipCellOf(item.InventoryClothingItemSlot);
         if (e < 0) return;
@@ -500,8 +498,8 @@ public static class InventoryItemFunctions
             return;
         }
         SetEquipItems(equip);
-        Write(PlayerInventoryKey, ParseInventoryItemsToString(player));
-        GameMemory.Set(CurrentGame.Id, "SelectedItemCellNumToDrop", -1);
+        Write(SaveKeys.PlayerInventory, ParseInventoryItemsToString(player));
+        GameMemory.Set(CurrentGame.Id, SaveKeys.SelectedItemCellNumToDrop, -1);
         if (previous.ItemName != Empty) AddItemToInventory(previous);
         RefreshAfterClothingChange();
     }
@@ -509,7 +507,7 @@ public static class InventoryItemFunctions
     /// <summary>Takes off equipment cell <paramref name="_slotNumToRemove"/>; a full inventory leaves it worn.</summary>
     public static void UnwearItem(int _slotNumToRemove)
     {
-        if (!CanChange(PlayerInventoryKey, PlayerEquipInventoryKey)) return;
+        if (!CanChange(SaveKeys.PlayerInventory, SaveKeys.PlayerEquipInventory)) return;
         var equip = GetEquipItems();
         if (!HasCell(equip, _slotNumToRemove, nameof(UnwearItem)) || equip[_slotNumToRemove].ItemName == Empty) return;
         if (AddItemToInventory(equip[_slotNumToRemove]) == null) return;
@@ -533,7 +531,7 @@ public static class InventoryItemFunctions
             Log.Warn($"{nameof(TakeItemFromPlayerToItemInventory)}: {thisInventoryID} is no container id");
             return;
         }
-        if (!CanChange(PlayerInventoryKey, ContainerKey(thisInventoryID))) return;
+        if (!CanChange(SaveKeys.PlayerInventory, ContainerKey(thisInventoryID))) return;
         var player = GetInventoryItems(0);
         var container = GetInventoryItems(thisInventoryID);
         if (!HasCell(player, _fromCellNum, nameof(TakeItemFromPlayerToItemInventory))) return;
@@ -548,7 +546,7 @@ public static class InventoryItemFunctions
         }
         player[_fromCellNum] = new Inventory_Empty();
         Write(ContainerKey(thisInventoryID), ParseInventoryItemsToString(container));
-        Write(PlayerInventoryKey, ParseInventoryItemsToString(player));
+        Write(SaveKeys.PlayerInventory, ParseInventoryItemsToString(player));
         ItemFeedback.RefreshInventoryPanel();
         ItemFeedback.RefreshHotBar();
         UpdateItemInventoryItemParam(thisInventoryID);

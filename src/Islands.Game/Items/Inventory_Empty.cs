@@ -18,7 +18,7 @@ public sealed class Inventory_Empty : Inventory_Item
         CurrentHealth = 0;
         WeaponAnimationState = "Punching";
         fireTime = 0.9f;
-        TagsUsableWith.Add("enemy");
+        TagsUsableWith.Add(Tags.Enemy);
         setAnimParam();
     }
 

@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Saves;
 
 namespace Islands.Game.Online;
 
@@ -45,12 +46,12 @@ public static class CoinBalance
 
     static void OnChanged(string? key)
     {
-        if (key is null or AccountKeys.COINS) stale = true;
+        if (key is null || key == AccountKeys.COINS.Name) stale = true;
     }
 
     static int Read()
     {
-        int stored = App.Store.GetInt(AccountKeys.COINS);
+        int stored = App.Store.Get(AccountKeys.COINS);
         if (stored >= 0) return stored;
         Log.Warn($"The stored coin balance is {stored}; it counts as 0");
         return 0;

@@ -109,7 +109,7 @@ public sealed class GameLogin : Behaviour
 
     public void GuestLogin()
     {
-        if (!DirectStore.SetBatch(StoreEntry.Of(AccountKeys.LoggedIn, 1), StoreEntry.Of(AccountKeys.Guest, 1))) return;
+        if (!DirectStore.SetBatch(AccountKeys.LoggedIn.Entry(1), AccountKeys.Guest.Entry(1))) return;
         LoginPanel?.SetActive(false);
         Chosen();
     }
@@ -211,7 +211,7 @@ public sealed class GameLogin : Behaviour
     string? SignIn(string reply, string email, string storeFailed)
     {
         if (!TryReadBalance(reply, out int coins)) return "Check Credentials, Retry";
-        if (!DirectStore.SetBatch(StoreEntry.Of(AccountKeys.COINS, coins), StoreEntry.Of(AccountKeys.EmailID, email), StoreEntry.Of(AccountKeys.LoggedIn, 1)))
+        if (!DirectStore.SetBatch(AccountKeys.COINS.Entry(coins), AccountKeys.EmailID.Entry(email), AccountKeys.LoggedIn.Entry(1)))
             return storeFailed;
         var coinsHolder = IAPManager.Instance;
         if (coinsHolder != null) coinsHolder.Player_Coins = coins;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Islands.Engine;
 using Islands.Game.Art;
+using Islands.Game.Saves;
 
 namespace Islands.Game.Online;
 
@@ -115,7 +116,7 @@ public sealed class IAPManager : Behaviour
         do
         {
             pushAgain = false;
-            var request = AccountRequests.UpdateCoins(App.Store.GetString(AccountKeys.EmailID), AccountKeys.Coins);
+            var request = AccountRequests.UpdateCoins(App.Store.Get(AccountKeys.EmailID), AccountKeys.Coins);
             yield return request;
             if (request.IsError)
                 Log.Warn("Coin update failed: " + request.Error);

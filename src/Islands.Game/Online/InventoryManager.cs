@@ -88,13 +88,13 @@ public sealed class InventoryManager : Behaviour
     {
         int coins = AccountKeys.Coins;
         if (coins < entry.Price) return;
-        string pending = AccountKeys.ItemBought(type);
-        if (App.Store.GetInt(pending) == 1)
+        var pending = AccountKeys.ItemBought(type);
+        if (App.Store.Get(pending) == 1)
         {
             ShowForAWhile("Make room in your inventory first");
             return;
         }
-        if (!DirectStore.SetBatch(StoreEntry.Of(AccountKeys.COINS, coins - entry.Price), StoreEntry.Of(pending, 1))) return;
+        if (!DirectStore.SetBatch(AccountKeys.COINS.Entry(coins - entry.Price), pending.Entry(1))) return;
         if (signedIn) UpdateCoins();
         var coinsHolder = IAPManager.Instance;
         if (coinsHolder != null) coinsHolder.Player_Coins = coins - entry.Price;
@@ -112,9 +112,9 @@ public sealed class InventoryManager : Behaviour
         if (!CurrentGame.instance.IsAlive() || !SaveSlots.Holds(CurrentGame.Id)) return;
         for (int i = 0; i < itemsAndAmounts.Length; i++)
         {
-            string pending = AccountKeys.ItemBought(i);
-            Log.Info(pending);
-            if (App.Store.GetInt(pending) != 1) continue;
+            var pending = AccountKeys.ItemBought(i);
+            Log.Info(pending.Name);
+            if (App.Store.Get(pending) != 1) continue;
             if (!ShopEntry.TryRead(itemsAndAmounts, Price_Array, i, out var entry, out string problem))
             {
                 Log.Warn("Cannot deliver: " + problem);
@@ -122,12 +122,12 @@ public sealed class InventoryManager : Behaviour
             }
             Log.Info("Item" + i + " is being added");
             var item = entry.MakeItem();
-            string before = GameMemory.GetString(CurrentGame.Id, InventoryItemFunctions.PlayerInventoryKey);
+            string before = GameMemory.GetString(CurrentGame.Id, SaveKeys.PlayerInventory);
             if (InventoryItemFunctions.AddItemToInventory(item) == null) continue;
-            if (!GameMemory.SyncStorage([StoreEntry.Of(pending, 0)]))
+            if (!GameMemory.SyncStorage([pending.Entry(0)]))
             {
                 // Not saved: take the item back out, so that the pending entry is not delivered twice.
-                GameMemory.Set(CurrentGame.Id, InventoryItemFunctions.PlayerInventoryKey, before);
+                GameMemory.Set(CurrentGame.Id, SaveKeys.PlayerInventory, before);
                 IHud.Current?.RefreshInventoryPanelItems();
                 IHud.Current?.RefreshConstantInventory();
                 continue;

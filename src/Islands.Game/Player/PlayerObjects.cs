@@ -19,6 +19,13 @@ public static class PlayerObjects
     /// <summary>Where the radiation resist's countdown sits: right of the vitals, level with the radiation bar.</summary>
     static readonly Vector2 RadiationMarkerPosition = new(0.4f, 0.872f);
 
+    /// <summary>
+    /// The player figure that is shown, tagged "Player": the walking body, or the rower or the rider while boating
+    /// or riding; none when no figure is active. The figure changes, so a caller that keeps it checks that it is
+    /// still alive and active.
+    /// </summary>
+    public static GameObject? FindFigure() => GameObject.FindWithTag(Tags.Player);
+
     /// <summary>The "Death" window's content: its own component and the respawn button, which re-enters the game.</summary>
     public static void Register() => PanelContent.Set("Death", BuildDeathContent);
 
@@ -46,7 +53,7 @@ public static class PlayerObjects
         weapons.StoneHitSound = Assets.Load<AudioClip>("Sounds/Hit_Stone");
         weapons.DeploySound = Assets.Load<AudioClip>("Sounds/Place");
 
-        var body = GameObject.FindWithTag("Player");
+        var body = FindFigure();
         if (body != null) EquipBody(body);
 
         var images = new GameObject?[ControlButtons.Length];

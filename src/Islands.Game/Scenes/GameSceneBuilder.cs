@@ -74,7 +74,7 @@ public static class GameSceneBuilder
     static void BuildSea()
     {
         // The sea is a water source: facing it, "use" fills a vessel, casts a rod or puts a boat in.
-        var sea = new GameObject(Crafting.Water_Collect.SeaName) { Layer = Layers.Water, Tag = "Water" };
+        var sea = new GameObject(Crafting.Water_Collect.SeaName) { Layer = Layers.Water, Tag = Tags.Water };
         sea.AddComponent<Items.InworldItem>().ItemName = Crafting.Water_Collect.SeaName;
         sea.AddComponent<Crafting.Water_Collect>();
         sea.Transform.Position = new Vector3(0, IslandShapes.WaterLevel, 0);

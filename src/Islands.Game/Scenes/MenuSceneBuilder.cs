@@ -21,7 +21,7 @@ public static class MenuSceneBuilder
         var style = IslandStyle.MainWorld;
         style.BuildGround().DrawTreesAndFoliage = false;
 
-        var sea = new GameObject("Water") { Tag = "Water" };
+        var sea = new GameObject("Water") { Tag = Tags.Water };
         sea.Transform.Position = new Vector3(0, IslandShapes.WaterLevel, 0);
         sea.AddComponent<WaterSurface>().Size = IslandShapes.Size * 3f;
 

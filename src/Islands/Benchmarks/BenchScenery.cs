@@ -1,5 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game;
 
 namespace Islands;
 
@@ -42,7 +43,7 @@ static class BenchScenery
 
     public static void SeaSkyAndSun(float hour, WaterMode water)
     {
-        var sea = new GameObject("Sea") { Tag = "Water" };
+        var sea = new GameObject("Sea") { Tag = Tags.Water };
         sea.Transform.Position = new Vector3(0, SeaLevel, 0);
         var surface = sea.AddComponent<WaterSurface>();
         surface.Mode = water;
@@ -72,7 +73,7 @@ static class BenchScenery
         trunk ??= Shapes.Cylinder(0.35f, 3f, 6, new Color32(120, 84, 52));
         crown ??= Shapes.Cone(1.9f, 5.5f, 7, new Color32(52, 110, 58));
         var tree = Place("Tree", ground, at, scale);
-        tree.Tag = "tree";
+        tree.Tag = Tags.Tree;
         Part(tree, trunk, Bark, Vector3.Zero);
         Part(tree, crown, Leaves, new Vector3(0, 2.2f, 0));
         return tree;
@@ -82,7 +83,7 @@ static class BenchScenery
     {
         rock ??= Shapes.Rock(1.2f, 7, new Color32(132, 128, 122));
         var stone = Place("Rock", ground, at, scale);
-        stone.Tag = "rock";
+        stone.Tag = Tags.Rock;
         Part(stone, rock, Stone, new Vector3(0, 0.3f, 0));
         return stone;
     }

@@ -26,7 +26,7 @@ static class CraftingBenchScene
         current.CURRENT_GAME_ID = Game;
         string[] held = ["Log", "Stone", "Iron ingot", "Steel ingot", "Coal", "Cloth", "String", "Bone shard",
             "Molten glass", "Glassblowing pipe", "Animal hide", "Feather", "Brew base", "Blueberry", "Wooden stick", "Fiber"];
-        GameMemory.Set(Game, InventoryItemFunctions.PlayerInventoryKey,
+        GameMemory.Set(Game, SaveKeys.PlayerInventory,
             string.Join(",", held.Select(n => InventoryItemFunctions.ChangeItemAmountReturnItemString(InventoryItemList.getItemClass(n), 40))));
         new GameObject("ConstantInventory");
         var bar = UiKit.Group("BottomBar", null, System.Numerics.Vector2.Zero);

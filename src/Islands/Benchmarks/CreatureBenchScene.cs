@@ -1,5 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game;
 using Islands.Game.Worlds;
 
 namespace Islands;
@@ -41,7 +42,7 @@ static class CreatureBenchScene
         }
         for (int i = 0; i < 300; i++)
         {
-            var tree = new GameObject($"Tree {i}") { Tag = "tree" };
+            var tree = new GameObject($"Tree {i}") { Tag = Tags.Tree };
             tree.Transform.Position = Spot(0f);
             var trunk = tree.AddComponent<CapsuleCollider>();
             trunk.Radius = 0.4f;
@@ -50,7 +51,7 @@ static class CreatureBenchScene
         }
         for (int i = 0; i < 200; i++)
         {
-            var rock = new GameObject($"Rock {i}") { Tag = "rock" };
+            var rock = new GameObject($"Rock {i}") { Tag = Tags.Rock };
             rock.Transform.Position = Spot(0.3f);
             if (i % 2 == 0) rock.AddComponent<BoxCollider>().Size = new Vector3(1.5f, 1f, 1.2f);
             else rock.AddComponent<SphereCollider>().Radius = 0.8f;
@@ -66,7 +67,7 @@ static class CreatureBenchScene
             spawner.ManualSpawnMob();
         }
 
-        var player = new GameObject("Player") { Tag = "Player" };
+        var player = new GameObject("Player") { Tag = Tags.Player };
         player.Transform.Position = new Vector3(60f, Lift + data.SampleHeight(60f + Half, Half) + 1.5f, 0f);
         var mover = player.AddComponent<CharacterController>();
         mover.Height = 1.8f;

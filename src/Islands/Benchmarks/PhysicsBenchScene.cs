@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game;
 
 namespace Islands;
 
@@ -39,7 +40,7 @@ static class PhysicsBenchScene
 
         for (int i = 0; i < 300; i++)
         {
-            var tree = new GameObject($"Tree {i}") { Tag = "tree" };
+            var tree = new GameObject($"Tree {i}") { Tag = Tags.Tree };
             tree.Transform.Position = Spot(3f);
             var trunk = tree.AddComponent<CapsuleCollider>();
             trunk.Radius = 0.4f;
@@ -47,7 +48,7 @@ static class PhysicsBenchScene
         }
         for (int i = 0; i < 200; i++)
         {
-            var rock = new GameObject($"Rock {i}") { Tag = "rock" };
+            var rock = new GameObject($"Rock {i}") { Tag = Tags.Rock };
             rock.Transform.Position = Spot(0.3f);
             rock.Transform.EulerAngles = new Vector3(0, random.Range(0f, 360f), 0);
             if (i % 2 == 0) rock.AddComponent<BoxCollider>().Size = new Vector3(1.5f, 1f, 1.2f);

@@ -55,7 +55,7 @@ public class SceneContentTests
     public void TheLoadingSceneFillsItsBarAsTheLevelLoads()
     {
         var store = GameTestHost.StoreInGame();
-        store.SetString("CurrentLoadingLevel G", BuildList.Desert);
+        store.Set(SaveKeys.CurrentLoadingLevel, BuildList.Desert, "G");
         using var host = GameTestHost.Create(store);
         GameContent.Register();
         host.LoadScene(BuildList.LoadingScreen);

@@ -21,8 +21,8 @@ static class CraftingFixture
 
     public static string Held(InventoryFixture f) => InventoryFixture.Names(f.Player);
 
-    public static int Int(string key) => GameMemory.GetInt(G, key);
-    public static string Text(string key) => GameMemory.GetString(G, key);
+    public static int Int(IntKey key) => GameMemory.GetInt(G, key);
+    public static string Text(TextKey key) => GameMemory.GetString(G, key);
 
     public static void Level(string skill, int level) => GameMemory.Set(G, skill + "Level", level);
 

@@ -23,9 +23,9 @@ public class CraftingWidgetTests
     {
         using var f = WithWidget();
         f.PlayerCells = Cells16(("Log", 1));
-        GameMemory.Set(GameId, "CurrentCraftingItem", InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_WoodenStick(), 1));
-        GameMemory.Set(GameId, "CraftingFinishTime", TimeFunctions.GetUnixTimestamp() + 30);
-        GameMemory.Set(GameId, "CraftingTotalTime", 120);
+        GameMemory.Set(GameId, Station.Crafting.JobKey, InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_WoodenStick(), 1));
+        GameMemory.Set(GameId, Station.Crafting.FinishKey, TimeFunctions.GetUnixTimestamp() + 30);
+        GameMemory.Set(GameId, Station.Crafting.TotalKey, 120);
         Widget.StartCrafting();
         f.Host.RunFrame();
         Assert.Equal(0.01116925f / 4f, Widget.PivotBarObject!.Transform.LocalScale.X, 6);
@@ -38,9 +38,9 @@ public class CraftingWidgetTests
     {
         using var f = WithWidget(() =>
         {
-            GameMemory.Set(GameId, "CurrentCraftingItem", InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_WoodenStick(), 2));
-            GameMemory.Set(GameId, "CraftingFinishTime", TimeFunctions.GetUnixTimestamp() - 100);
-            GameMemory.Set(GameId, "CraftingTotalTime", 6);
+            GameMemory.Set(GameId, Station.Crafting.JobKey, InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_WoodenStick(), 2));
+            GameMemory.Set(GameId, Station.Crafting.FinishKey, TimeFunctions.GetUnixTimestamp() - 100);
+            GameMemory.Set(GameId, Station.Crafting.TotalKey, 6);
         });
         Assert.Equal(("Take  (F)", true), (Widget.TakeTextObject!.Text, Widget.TakeTextObject.GameObject.ActiveInHierarchy));
         f.PlayerCells = Cells16();
@@ -56,8 +56,8 @@ public class CraftingWidgetTests
     {
         using var f = WithWidget(() =>
         {
-            GameMemory.Set(GameId, "CurrentCraftingItem", InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_WoodenStick(), 1));
-            GameMemory.Set(GameId, "CraftingFinishTime", StationJobs.Done);
+            GameMemory.Set(GameId, Station.Crafting.JobKey, InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_WoodenStick(), 1));
+            GameMemory.Set(GameId, Station.Crafting.FinishKey, StationJobs.Done);
         });
         f.PlayerCells = Cells16();
         f.Open("Inventory", "Crafting");

@@ -73,7 +73,7 @@ public class DetailsPageTests
         using var f = Details(0, 0, ("Stone", 3), ("Log", 2));
         f.PlayerCells = Cells16(("Stone", 3));
         f.Click("CraftItemDetailsButton Craft");
-        Assert.Equal(("ItemDetails Craft", ""), (f.Manager.LeftPanelString, GameMemory.GetString(G, "CurrentCraftingItem")));
+        Assert.Equal(("ItemDetails Craft", ""), (f.Manager.LeftPanelString, GameMemory.GetString(G, Station.Crafting.JobKey)));
         Assert.Equal(Cells16(("Stone", 3)), f.PlayerCells);
         Assert.Equal("0", Quantity);
         Assert.Equal(StationItemDetails.Short, Text("RecipeText 1")!.Color);

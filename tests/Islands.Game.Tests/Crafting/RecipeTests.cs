@@ -60,7 +60,7 @@ public class RecipeTests
     {
         using var f = new InventoryFixture();
         Assert.Equal(-1, CraftingRecipes.GetQuantityCanCraft(new Inventory_Item()));
-        GameMemory.Set(G, "CurrentMode", "creative");
+        GameMemory.Set(G, SaveKeys.CurrentMode, "creative");
         Assert.All(CraftingRecipes.GetCraftableItems("tools"), i => Assert.Equal(10, i.ItemAmount));
         Assert.Equal(10, SmithingRecipes.GetQuantityCanSmith(new Inventory_IronNail()));
     }

@@ -59,7 +59,7 @@ public class StationJobTests
         Assert.True(StationJobs.Start(Station.Crafting, new Inventory_WoodenStick(), 1, admin: true));
         Assert.Equal((now + 1, 3), (Record(Station.Crafting).Finish, Record(Station.Crafting).Total));
 
-        GameMemory.Set(G, "CurrentMode", "creative");
+        GameMemory.Set(G, SaveKeys.CurrentMode, "creative");
         f.Player = Inventory();
         Assert.True(StationJobs.Start(Station.Smithing, new Inventory_IronNail(), 4, admin: false));
         Assert.Equal((now + 1, 4 * StationJobs.UnitSeconds(Station.Smithing, new Inventory_IronNail())),
@@ -78,12 +78,12 @@ public class StationJobTests
 
         f.Host.AdvanceWallClock(6);
         Assert.Equal(JobState.Due, StationJobs.Read(Station.Crafting).State);
-        int exp = GameMemory.GetInt(G, "CraftingExp");
+        int exp = GameMemory.GetInt(G, SaveKeys.SkillExp("Crafting"));
         Assert.True(StationJobs.Take(Station.Crafting));
         Assert.False(StationJobs.Take(Station.Crafting));
         Assert.Equal("Wooden stick x10", Held(f).Split(", ")[0]);
         Assert.Equal(["Successfully took crafted 10 Wooden sticks."], f.Chat);
-        Assert.Equal(exp + new Inventory_WoodenStick().ExperienceGainAmount, GameMemory.GetInt(G, "CraftingExp"));
+        Assert.Equal(exp + new Inventory_WoodenStick().ExperienceGainAmount, GameMemory.GetInt(G, SaveKeys.SkillExp("Crafting")));
         Assert.Equal(("", 0, 0, 0), Record(Station.Crafting));
     }
 

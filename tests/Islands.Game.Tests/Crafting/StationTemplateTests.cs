@@ -27,8 +27,8 @@ public class StationTemplateTests
         StationTemplates.Register();
         using var f = new InventoryFixture(build: () =>
         {
-            GameMemory.Set(InventoryFixture.GameId, DeployRecord.MaxNumberItemsDeployed, 1);
-            GameMemory.Set(InventoryFixture.GameId, "Deployed_1", $"{name}*1*3,4,5*(0.0, 0.0, 0.0, 1.0)**MainWorld");
+            GameMemory.Set(InventoryFixture.GameId, SaveKeys.MaxNumberItemsDeployed, 1);
+            GameMemory.Set(InventoryFixture.GameId, DeployRecord.Key(1), $"{name}*1*3,4,5*(0.0, 0.0, 0.0, 1.0)**MainWorld");
             new GameObject("_DeployManager").AddComponent<DeployManager>();
         });
         f.Host.RunFrame();

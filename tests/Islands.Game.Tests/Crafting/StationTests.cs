@@ -164,7 +164,7 @@ public class StationTests
     {
         var (f, forge) = Placed("Forge");
         using var _ = f;
-        GameMemory.Set(G, "SmeltingLevel", level);
+        GameMemory.Set(G, SaveKeys.SkillLevel("Smelting"), level);
         var smelt = forge.GetComponent<Forge_Smelt>()!;
         int smelted = 0;
         for (int i = 0; i < 100; i++)
@@ -190,7 +190,7 @@ public class StationTests
         Assert.Equal("", f.Manager.RightPanelString);
         Assert.StartsWith("You must be wearing a", f.Chat.Last());
 
-        GameMemory.Set(G, ConstantInventoryPrefab.SelectedCellKey, 1);
+        GameMemory.Set(G, SaveKeys.SelectedConstantInventoryCellNum, 1);
         int health = Cell(1).CurrentHealth;
         Use(station);
         Assert.Equal(("Inventory", window), (f.Manager.LeftPanelString, f.Manager.RightPanelString));
@@ -244,10 +244,10 @@ public class StationTests
         Assert.Equal(1, fades);
         Assert.Equal(["You fall asleep."], f.Chat);
         // The sleep's save keeps the morning hour, though the sky still shows the night.
-        Assert.Equal((7f, 7f), (GameMemory.GetFloat(G, "DayCycleTime"), f.Store.GetFloat("DayCycleTime " + G)));
-        Assert.Equal(50, GameMemory.GetInt(G, "PlayerTemperatureAmount"));
-        Assert.Equal(260.45f, f.Store.GetFloat("PlayerSleptPosY " + G), 3);
-        Assert.Equal("MainWorld", f.Store.GetString("CurrentLoadingLevel " + G));
+        Assert.Equal((7f, 7f), (GameMemory.GetFloat(G, SaveKeys.DayCycleTime), f.Store.Get(SaveKeys.DayCycleTime, G)));
+        Assert.Equal(50, GameMemory.GetInt(G, SaveKeys.PlayerTemperatureAmount));
+        Assert.Equal(260.45f, f.Store.Get(SaveKeys.PlayerSleptPos.Y, G), 3);
+        Assert.Equal("MainWorld", f.Store.Get(SaveKeys.CurrentLoadingLevel, G));
     }
 
     [Fact]

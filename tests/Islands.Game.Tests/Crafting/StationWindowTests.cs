@@ -70,8 +70,8 @@ public class StationWindowTests
         using var f = Crafting(("Stone", 3), ("Log", 2));
         f.Click("CraftItem 0");
         Assert.Equal(("ItemDetails Craft", "Crafting"), (f.Manager.LeftPanelString, f.Manager.RightPanelString));
-        Assert.Equal(0, GameMemory.GetInt(G, "CurrentSelectedCraftItemDetailsCellNum"));
-        Assert.Equal(InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_StoneHammer(), 1), GameMemory.GetString(G, "CurrentSelectedCraftableItem"));
+        Assert.Equal(0, GameMemory.GetInt(G, Station.Crafting.CellKey));
+        Assert.Equal(InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_StoneHammer(), 1), GameMemory.GetString(G, Station.Crafting.SelectedKey));
 
         // The window's title names the view it shows.
         string Title() => f.Manager.RightPanelObject!.Transform.FindDeep("TitleText")!.GameObject.GetComponent<UIText>()!.Text;
@@ -83,7 +83,7 @@ public class StationWindowTests
         Assert.Equal("Equipment", Title());
         f.Click(CraftEquipToggleButton.CraftButton);
         Assert.True(Shown("CraftItem 0"));
-        Assert.Equal("craft", GameMemory.GetString(G, "CraftOrEquipPanel"));
+        Assert.Equal("craft", GameMemory.GetString(G, SaveKeys.CraftOrEquipPanel));
         Assert.Equal("Crafting", Title());
     }
 
@@ -103,7 +103,7 @@ public class StationWindowTests
         Assert.Equal((true, false, true), (Shown("CraftProgress"), Shown("CraftSelection"), Shown("EquipCell 0")));
         var window = Islands.Game.Items.Panels.ItemPanels.Find<CraftingPanelPrefab>(Station.Crafting.PanelTag)!;
         window.OpenCraftingOrEquipPanel("trade");
-        Assert.Equal(("trade", "equip"), (window.CraftingOrEquipPanelSelected, GameMemory.GetString(G, "CraftOrEquipPanel")));
+        Assert.Equal(("trade", "equip"), (window.CraftingOrEquipPanelSelected, GameMemory.GetString(G, SaveKeys.CraftOrEquipPanel)));
         Assert.Equal((true, true), (Shown("CraftProgress"), Shown("EquipCell 0")));
         f.Click(CraftEquipToggleButton.CraftButton);
         Assert.Equal((true, false, false), (Shown("CraftProgress"), Shown("CraftSelection"), Shown("EquipCell 0")));

@@ -79,7 +79,7 @@ public class ContainerTests
         GameMemory.Set(GameId, InventoryItemFunctions.ContainerKey(1), Cells16(("Apple", 2)));
         string full = string.Join(",", Enumerable.Repeat("11;1;0", 16));
         f.PlayerCells = full;
-        GameMemory.Set(GameId, "CurrentInventoryID", 1);
+        GameMemory.Set(GameId, SaveKeys.CurrentInventoryID, 1);
         f.Open("Inventory", "ItemInventory");
         ItemPanels.Find<ItemInventoryPrefab>("ItemInventoryPanel")!.TakeItemFromItemToPlayerInventory(0);
         Assert.Equal((Cells16(("Apple", 2)), full), (Key(1), f.PlayerCells));
@@ -92,7 +92,7 @@ public class ContainerTests
         using var f = new ItemPanelFixture();
         PlaceChest(Vector3.Zero);
         GameMemory.Set(GameId, InventoryItemFunctions.ContainerKey(1), Cells16(("Log", 2), ("Stone", 1), ("Log", 3)));
-        GameMemory.Set(GameId, "CurrentInventoryID", 1);
+        GameMemory.Set(GameId, SaveKeys.CurrentInventoryID, 1);
         f.Open("Inventory", "ItemInventory");
         var panel = ItemPanels.Find<ItemInventoryPrefab>("ItemInventoryPanel")!;
         panel.StartMovingInventoryItem(0);
@@ -125,7 +125,7 @@ public class ContainerTests
     {
         using var f = new ItemPanelFixture();
         DeployRecord.WriteText(6, "Wooden chest*6*0,0,0*(0.0, 0.0, 0.0, 1.0)*6~Wooden chest~" + Cells16(("Apple", 3)) + "*MainWorld");
-        GameMemory.Set(GameId, "CurrentInventoryID", 6);
+        GameMemory.Set(GameId, SaveKeys.CurrentInventoryID, 6);
         f.Open("Inventory", "ItemInventory");
         var panel = ItemPanels.Find<ItemInventoryPrefab>("ItemInventoryPanel")!;
         Assert.Equal(("Apple", 3), (panel.InventoryItems[0].ItemName, panel.InventoryItems[0].ItemAmount));
@@ -141,9 +141,9 @@ public class ContainerTests
         string cells = Cells16(("Iron ore", 4), ("Torch", 1));
         using var f = new ItemPanelFixture(seed: store =>
         {
-            store.SetInt(GameMemory.Key(GameId, DeployRecord.MaxNumberItemsDeployed), 3);
-            store.SetString(GameMemory.Key(GameId, "Deployed_3"), "Wooden chest*3*12.5,40,-7.25*(0.0, 0.7, 0.0, 0.7)*3~Wooden chest~" + cells + "*MainWorld");
-            store.SetString(GameMemory.Key(GameId, "ItemInventory 3"), cells);
+            store.Set(SaveKeys.MaxNumberItemsDeployed, 3, GameId);
+            store.Set(DeployRecord.Key(3), "Wooden chest*3*12.5,40,-7.25*(0.0, 0.7, 0.0, 0.7)*3~Wooden chest~" + cells + "*MainWorld", GameId);
+            store.Set(InventoryItemFunctions.ContainerKey(3), cells, GameId);
         }, build: () => new GameObject("_WorldManager").AddComponent<DeployManager>());
 
         var chest = World.Current.Objects.Single(o => o.GetComponent<Item_Crate>() is { CrateID: 3 });

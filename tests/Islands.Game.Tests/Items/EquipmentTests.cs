@@ -77,7 +77,7 @@ public class EquipmentTests
 
         // An empty cell keeps its number but opens nothing.
         f.Click("EquipCell 3");
-        Assert.Equal((3, "Equip"), (GameMemory.GetInt(GameId, "CurrentSelectedEquipItemDetailsCellNum"), f.Manager.LeftPanelString));
+        Assert.Equal((3, "Equip"), (GameMemory.GetInt(GameId, SaveKeys.CurrentSelectedEquipItemDetailsCellNum), f.Manager.LeftPanelString));
 
         f.Click("EquipCell 0");
         Assert.Equal("ItemDetails Equip", f.Manager.LeftPanelString);
@@ -101,7 +101,7 @@ public class EquipmentTests
         f.Host.AdvanceSeconds(0.3f);
         Assert.Equal(("Inventory", "Crafting"), (f.Manager.LeftPanelString, f.Manager.RightPanelString));
         Assert.Single(World.Current.Objects, o => o.Name == "EquipCell 0" && o.ActiveInHierarchy);
-        Assert.Equal("equip", GameMemory.GetString(GameId, "CraftOrEquipPanel"));
+        Assert.Equal("equip", GameMemory.GetString(GameId, SaveKeys.CraftOrEquipPanel));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public class HotBarTests
     {
         using var f = new ItemPanelFixture();
         f.PlayerCells = Cells16(("Log", 2));
-        GameMemory.Set(GameId, ConstantInventoryPrefab.SelectedCellKey, from);
+        GameMemory.Set(GameId, SaveKeys.SelectedConstantInventoryCellNum, from);
         f.Host.Input.Scroll(wheel);
         f.Host.RunFrame();
         Assert.Equal(to, f.SelectedHotBarCell);

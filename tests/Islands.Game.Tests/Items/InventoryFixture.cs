@@ -26,7 +26,7 @@ sealed class InventoryFixture : IDisposable
             {
                 new GameObject("_Controllers").AddComponent<WeaponController>();
                 // The held item is only equipped on a body with a hand to hold it.
-                new GameObject("WeaponHolder", new GameObject("Player") { Tag = "Player" }.Transform);
+                new GameObject("WeaponHolder", new GameObject("Player") { Tag = Tags.Player }.Transform);
             }
             build?.Invoke();
         }, scene);
@@ -40,17 +40,17 @@ sealed class InventoryFixture : IDisposable
 
     public string Player
     {
-        get => GameMemory.GetString(GameId, InventoryItemFunctions.PlayerInventoryKey);
-        set => GameMemory.Set(GameId, InventoryItemFunctions.PlayerInventoryKey, value);
+        get => GameMemory.GetString(GameId, SaveKeys.PlayerInventory);
+        set => GameMemory.Set(GameId, SaveKeys.PlayerInventory, value);
     }
 
     public string Equip
     {
-        get => GameMemory.GetString(GameId, InventoryItemFunctions.PlayerEquipInventoryKey);
-        set => GameMemory.Set(GameId, InventoryItemFunctions.PlayerEquipInventoryKey, value);
+        get => GameMemory.GetString(GameId, SaveKeys.PlayerEquipInventory);
+        set => GameMemory.Set(GameId, SaveKeys.PlayerEquipInventory, value);
     }
 
-    public int SelectedCell { set => GameMemory.Set(GameId, "SelectedConstantInventoryCellNum", value); }
+    public int SelectedCell { set => GameMemory.Set(GameId, SaveKeys.SelectedConstantInventoryCellNum, value); }
 
     /// <summary>Cell texts by kind name: ("Log", 2) is "7;2;0"; the durability is the kind's own unless given.</summary>
     public static string Cells(params (string Name, int Amount)[] cells) =>

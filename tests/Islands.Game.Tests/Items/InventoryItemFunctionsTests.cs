@@ -1,5 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Items;
+using Islands.Game.Kit;
 using Islands.Game.Player;
 using Islands.Game.Saves;
 using static Islands.Game.Tests.Items.InventoryFixture;
@@ -64,7 +65,7 @@ public class InventoryItemFunctionsTests
         f.Player = player;
         f.Equip = equip;
         f.SelectedCell = 0;
-        GameMemory.Set(GameId, "SelectedItemCellNumToDrop", 0);
+        GameMemory.Set(GameId, SaveKeys.SelectedItemCellNumToDrop, 0);
         GameMemory.Set(GameId, F.ContainerKey(5), "0");
 
         act();
@@ -94,7 +95,7 @@ public class InventoryItemFunctionsTests
     public void TheFullMessageIsTranslatedBeforeItsFullStop()
     {
         using var f = new InventoryFixture();
-        f.Store.SetString("CurrentLanguage", "Dutch");
+        f.Store.SetString(Languages.CurrentLanguageKey, "Dutch");
         Islands.Game.Kit.Languages.UpdateLanguage();
         f.Player = Cells(("Stone", 1));
         F.AddItemToInventory(Item("Apple"));
@@ -127,7 +128,7 @@ public class InventoryItemFunctionsTests
             step = "wear"; F.DamageUseInventoryItem(1);
             step = "remove"; F.RemovePlayerInventoryItem(Item("Log"), 2);
             step = "deduct"; F.DeductAnItem("Stone");
-            step = "drop"; GameMemory.Set(GameId, "SelectedItemCellNumToDrop", 1); F.DropSelectedItem();
+            step = "drop"; GameMemory.Set(GameId, SaveKeys.SelectedItemCellNumToDrop, 1); F.DropSelectedItem();
         }
         finally
         {
@@ -237,10 +238,10 @@ public class InventoryItemFunctionsTests
     {
         using var f = new InventoryFixture();
         f.Player = Cells(("Log", 8), ("Stone", 2));
-        GameMemory.Set(GameId, "SelectedItemCellNumToDrop", 0);
+        GameMemory.Set(GameId, SaveKeys.SelectedItemCellNumToDrop, 0);
         F.DropSelectedItem();
         Assert.Equal("empty x1, Stone x2", Names(f.Player));
-        Assert.Equal(-1, GameMemory.GetInt(GameId, "SelectedItemCellNumToDrop"));
+        Assert.Equal(-1, GameMemory.GetInt(GameId, SaveKeys.SelectedItemCellNumToDrop));
         F.DropSelectedItem();
         Assert.Equal("empty x1, Stone x2", Names(f.Player));
     }
@@ -268,7 +269,7 @@ public class InventoryItemFunctionsTests
         F.WearItem(1);
         Assert.Equal(EquipWith(0, "Light helmet M"), f.Equip);
         Assert.Equal("Stone x1, Heavy helmet M x1, Leather jacket M x1", Names(f.Player));
-        Assert.Equal(-1, GameMemory.GetInt(GameId, "SelectedItemCellNumToDrop"));
+        Assert.Equal(-1, GameMemory.GetInt(GameId, SaveKeys.SelectedItemCellNumToDrop));
         Assert.Empty(f.Chat);
     }
 
@@ -345,20 +346,20 @@ public class InventoryItemFunctionsTests
             firepit.ItemName = "Firepit";
             firepit.myID = 5;
         });
-        GameMemory.Set(GameId, "Deployed_5", "Firepit*5*0,0,0*(0.0, 0.0, 0.0, 1.0)**MainWorld");
-        GameMemory.Set(GameId, "ItemInventory 5", Cells(("Log", 1)));
+        GameMemory.Set(GameId, DeployRecord.Key(5), "Firepit*5*0,0,0*(0.0, 0.0, 0.0, 1.0)**MainWorld");
+        GameMemory.Set(GameId, F.ContainerKey(5), Cells(("Log", 1)));
         F.UpdateItemInventoryItemParam(5);
-        Assert.Equal("Firepit*5*0,0,0*(0.0, 0.0, 0.0, 1.0)**MainWorld", GameMemory.GetString(GameId, "Deployed_5"));
+        Assert.Equal("Firepit*5*0,0,0*(0.0, 0.0, 0.0, 1.0)**MainWorld", GameMemory.GetString(GameId, DeployRecord.Key(5)));
         string container = string.Join(",", Enumerable.Repeat("0;1;0", 16));
-        GameMemory.Set(GameId, "ItemInventory 4", container);
+        GameMemory.Set(GameId, F.ContainerKey(4), container);
         f.Player = "3;1;1234," + Cells(("Log", 7));
         F.TakeItemFromPlayerToItemInventory(4, 0);
         F.TakeItemFromPlayerToItemInventory(4, 1);
 
-        string stored = GameMemory.GetString(GameId, "ItemInventory 4");
+        string stored = GameMemory.GetString(GameId, F.ContainerKey(4));
         Assert.StartsWith("3;1;1234,7;7;0,0;1;0", stored);
         Assert.Equal("0;1;0,0;1;0", f.Player);
-        var record = GameMemory.GetString(GameId, "Deployed_4").Split('*');
+        var record = GameMemory.GetString(GameId, DeployRecord.Key(4)).Split('*');
         Assert.Equal(("Wooden chest", "4", "MainWorld"), (record[0], record[1], record[5]));
         Assert.Equal("4~Wooden chest~" + stored, record[4]);
     }
@@ -368,10 +369,10 @@ public class InventoryItemFunctionsTests
     {
         using var f = new InventoryFixture();
         string container = string.Join(",", Enumerable.Repeat(Cells(("Stone", 1)), 16));
-        GameMemory.Set(GameId, "ItemInventory 2", container);
+        GameMemory.Set(GameId, F.ContainerKey(2), container);
         f.Player = Cells(("Log", 7));
         F.TakeItemFromPlayerToItemInventory(2, 0);
-        Assert.Equal((container, Cells(("Log", 7))), (GameMemory.GetString(GameId, "ItemInventory 2"), f.Player));
+        Assert.Equal((container, Cells(("Log", 7))), (GameMemory.GetString(GameId, F.ContainerKey(2)), f.Player));
         Assert.Equal(["You can not store this item here.  No empty slots."], f.Chat);
     }
 
@@ -380,7 +381,7 @@ public class InventoryItemFunctionsTests
     {
         using var f = new InventoryFixture();
         f.Player = Cells(("Log", 1));
-        GameMemory.Set(GameId, "ItemInventory 12", Cells(("Stone", 2), ("Apple", 1)));
+        GameMemory.Set(GameId, F.ContainerKey(12), Cells(("Stone", 2), ("Apple", 1)));
         Assert.Equal("Log x1", Names(F.ParseInventoryItemsToString(F.GetInventoryItems(0))));
         Assert.Equal("Stone x2, Apple x1", Names(F.ParseInventoryItemsToString(F.GetInventoryItems(12))));
         Assert.True(F.DoesInventoryContainAnyItems(F.GetInventoryItems(12)));

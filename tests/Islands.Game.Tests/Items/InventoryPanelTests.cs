@@ -9,8 +9,8 @@ namespace Islands.Game.Tests.Items;
 
 public class InventoryPanelTests
 {
-    static string Selected => GameMemory.GetString(GameId, ItemPanels.SelectedDetails);
-    static int SelectedCell => GameMemory.GetInt(GameId, ItemPanels.SelectedDetailsCell);
+    static string Selected => GameMemory.GetString(GameId, SaveKeys.CurrentSelectedItemDetails);
+    static int SelectedCell => GameMemory.GetInt(GameId, SaveKeys.CurrentSelectedItemDetailsCellNum);
 
     static string[] Captions() =>
         Enumerable.Range(0, 3).Select(i => World.Current.Objects.First(o => o.Name == "UsageButton " + i && !o.IsDestroyPending))

@@ -29,7 +29,7 @@ sealed class ItemPanelFixture : IDisposable
         UiTemplates.Register();
         ItemContent.Register();
         Islands.Game.Crafting.CraftingContent.Register();
-        Store.SetString("CurrentGender " + GameId, gender);
+        Store.Set(SaveKeys.CurrentGender, gender, GameId);
         Host = GameTestHost.Create(Store, device);
         WeaponController.instance = null;
         Log.Written += OnLog;
@@ -39,7 +39,7 @@ sealed class ItemPanelFixture : IDisposable
             MenuObjects.BuildManager(gameScene: true);
             new GameObject("_PlayerManager").AddComponent<PlayerComponent>().IsBoating = boating;
             new GameObject("_Controllers").AddComponent<WeaponController>();
-            new GameObject("WeaponHolder", new GameObject("Player") { Tag = "Player" }.Transform);
+            new GameObject("WeaponHolder", new GameObject("Player") { Tag = Tags.Player }.Transform);
             HotBarBuilder.Build(null);
             build?.Invoke();
         }, "MainWorld");
@@ -56,17 +56,17 @@ sealed class ItemPanelFixture : IDisposable
 
     public string PlayerCells
     {
-        get => GameMemory.GetString(GameId, InventoryItemFunctions.PlayerInventoryKey);
-        set => GameMemory.Set(GameId, InventoryItemFunctions.PlayerInventoryKey, value);
+        get => GameMemory.GetString(GameId, SaveKeys.PlayerInventory);
+        set => GameMemory.Set(GameId, SaveKeys.PlayerInventory, value);
     }
 
     public string EquipCells
     {
-        get => GameMemory.GetString(GameId, InventoryItemFunctions.PlayerEquipInventoryKey);
-        set => GameMemory.Set(GameId, InventoryItemFunctions.PlayerEquipInventoryKey, value);
+        get => GameMemory.GetString(GameId, SaveKeys.PlayerEquipInventory);
+        set => GameMemory.Set(GameId, SaveKeys.PlayerEquipInventory, value);
     }
 
-    public int SelectedHotBarCell => GameMemory.GetInt(GameId, ConstantInventoryPrefab.SelectedCellKey);
+    public int SelectedHotBarCell => GameMemory.GetInt(GameId, SaveKeys.SelectedConstantInventoryCellNum);
 
     /// <summary>Sixteen cells: the given ones first, then empty cells.</summary>
     public static string Cells16(params (string Name, int Amount)[] cells) =>

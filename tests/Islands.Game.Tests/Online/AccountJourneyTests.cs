@@ -1,5 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Online;
+using Islands.Game.Saves;
 using static Islands.Game.Tests.Online.OnlineGame;
 
 namespace Islands.Game.Tests.Online;
@@ -22,8 +23,8 @@ public sealed class AccountJourneyTests
             game.Type("RegisterPassword", Password);
             game.Type("ConfirmPassword", Password);
             game.Play.Click("RegisterButton");
-            Assert.True(game.WaitUntil(() => game.Store.GetInt(AccountKeys.LoggedIn) == 1));
-            Assert.Equal(Email, game.Store.GetString(AccountKeys.EmailID));
+            Assert.True(game.WaitUntil(() => game.Store.Get(AccountKeys.LoggedIn) == 1));
+            Assert.Equal(Email, game.Store.Get(AccountKeys.EmailID));
             Assert.False(Shows(AccountPanelBuilder.PanelName));
             Assert.True(game.WaitUntil(() => Shows("Button_Start")));
             Assert.Equal("COINS : 0", Text(IAPManager.TitleCoinsName));
@@ -35,9 +36,9 @@ public sealed class AccountJourneyTests
         {
             game.Title();
             game.SignIn("SECOND@islands.test", Password);
-            Assert.True(game.WaitUntil(() => game.Store.GetInt(AccountKeys.LoggedIn) == 1));
-            Assert.Equal("SECOND@islands.test", game.Store.GetString(AccountKeys.EmailID));
-            Assert.Equal(0, game.Store.GetInt(AccountKeys.COINS));
+            Assert.True(game.WaitUntil(() => game.Store.Get(AccountKeys.LoggedIn) == 1));
+            Assert.Equal("SECOND@islands.test", game.Store.Get(AccountKeys.EmailID));
+            Assert.Equal(0, game.Store.Get(AccountKeys.COINS));
             Assert.Contains("Login complete!", game.Play.Infos);
             var store = game.Store;
 
@@ -63,8 +64,8 @@ public sealed class AccountJourneyTests
         game.Title();
         game.SignIn(email, password);
         Assert.True(game.WaitUntil(() => Shows("LoginError") && Text("LoginError") == "Check Credentials, Retry"));
-        Assert.False(game.Store.HasKey(AccountKeys.LoggedIn));
-        Assert.False(game.Store.HasKey(AccountKeys.EmailID));
+        Assert.False(game.Store.HasKey(AccountKeys.LoggedIn.Name));
+        Assert.False(game.Store.HasKey(AccountKeys.EmailID.Name));
         Assert.True(Shows("LoginPanel"));
     }
 
@@ -82,14 +83,14 @@ public sealed class AccountJourneyTests
         game.Type("ConfirmPassword", "another one");
         game.Play.Click("RegisterButton");
         Assert.True(game.WaitUntil(() => Shows("ErrorMessage") && Text("ErrorMessage") == "Check Credentials, Retry"));
-        Assert.False(game.Store.HasKey(AccountKeys.LoggedIn));
+        Assert.False(game.Store.HasKey(AccountKeys.LoggedIn.Name));
 
         Find<UIInputField>("RegisterPassword").Text = Password;
         Find<UIInputField>("ConfirmPassword").Text = Password;
         game.Play.Click("RegisterButton");
-        Assert.True(game.WaitUntil(() => game.Store.GetInt(AccountKeys.LoggedIn) == 1));
-        Assert.Equal(Email.ToUpperInvariant(), game.Store.GetString(AccountKeys.EmailID));
-        Assert.Equal(70, game.Store.GetInt(AccountKeys.COINS));
+        Assert.True(game.WaitUntil(() => game.Store.Get(AccountKeys.LoggedIn) == 1));
+        Assert.Equal(Email.ToUpperInvariant(), game.Store.Get(AccountKeys.EmailID));
+        Assert.Equal(70, game.Store.Get(AccountKeys.COINS));
         Assert.True(game.WaitUntil(() => Shows("Button_Start") && Text(IAPManager.TitleCoinsName) == "COINS : 70"));
 
         // The next title start resends the balance: the account's own, not this device's empty one.
@@ -108,7 +109,7 @@ public sealed class AccountJourneyTests
             AccountRequests.LoginPath => balance,
             _ => new(200, "ok"),
         }));
-        using var game = new OnlineGame(listener.Address, SeededStore((AccountKeys.COINS, 40)));
+        using var game = new OnlineGame(listener.Address, SeededStore((AccountKeys.COINS.Name, 40)));
         game.Title();
         game.Play.Click("OpenRegisterButton");
         (StubListener.Reply reply, string message)[] failures =
@@ -126,14 +127,14 @@ public sealed class AccountJourneyTests
             game.Play.Click("RegisterButton");
             Assert.True(game.WaitUntil(() => listener.Requests.Count(r => r.Path == AccountRequests.LoginPath) == sent + 1
                                              && Shows("ErrorMessage") && Text("ErrorMessage") == message), message);
-            Assert.False(game.Store.HasKey(AccountKeys.LoggedIn));
-            Assert.False(game.Store.HasKey(AccountKeys.EmailID));
+            Assert.False(game.Store.HasKey(AccountKeys.LoggedIn.Name));
+            Assert.False(game.Store.HasKey(AccountKeys.EmailID.Name));
         }
 
         game.Title();
         game.Host.RunFrames(30);
         Assert.DoesNotContain(listener.Requests, r => r.Path == AccountRequests.CoinsPath);
-        Assert.Equal(40, game.Store.GetInt(AccountKeys.COINS));
+        Assert.Equal(40, game.Store.Get(AccountKeys.COINS));
     }
 
     [Fact]
@@ -166,16 +167,16 @@ public sealed class AccountJourneyTests
         game.Title();
         Assert.True(game.WaitUntil(() => Login.ConnectionMessage!.Text == "Connected to the internet :)"));
         game.Play.Click("GuestButton");
-        Assert.Equal((1, 1), (game.Store.GetInt(AccountKeys.LoggedIn), game.Store.GetInt(AccountKeys.Guest)));
+        Assert.Equal((1, 1), (game.Store.Get(AccountKeys.LoggedIn), game.Store.Get(AccountKeys.Guest)));
         Assert.True(game.WaitUntil(() => Shows("Button_Start")));
 
         // A coin advert and a purchase stay on this machine.
         Assert.True(game.WaitUntil(() => AdManager.Instance!.rewardedAd!.IsLoaded));
         AdManager.Instance!.ShowRewardAd(0);
-        Assert.True(game.WaitUntil(() => game.Store.GetInt(AccountKeys.COINS) == 25));
+        Assert.True(game.WaitUntil(() => game.Store.Get(AccountKeys.COINS) == 25));
         InventoryManager.Instance!.BuyItem(0);
-        Assert.Equal(5, game.Store.GetInt(AccountKeys.COINS));
-        Assert.Equal(1, game.Store.GetInt(AccountKeys.ItemBought(0)));
+        Assert.Equal(5, game.Store.Get(AccountKeys.COINS));
+        Assert.Equal(1, game.Store.Get(AccountKeys.ItemBought(0)));
         game.Host.RunFrames(30);
         Assert.All(listener.Requests, r => Assert.Equal("/probe", r.Path));
     }
@@ -189,7 +190,7 @@ public sealed class AccountJourneyTests
         game.Title();
         game.SignIn(Email, Password);
         Assert.True(game.WaitUntil(() => Shows("LoginError") && Text("LoginError") == "Error Occured Retry", 10));
-        Assert.False(game.Store.HasKey(AccountKeys.LoggedIn));
+        Assert.False(game.Store.HasKey(AccountKeys.LoggedIn.Name));
         Assert.Empty(game.Play.Errors);
     }
 }

@@ -8,7 +8,7 @@ namespace Islands.Game.Tests.Online;
 
 public sealed class AdvertJourneyTests
 {
-    static readonly (string key, object value)[] Guest = [(AccountKeys.LoggedIn, 1), (AccountKeys.Guest, 1)];
+    static readonly (string key, object value)[] Guest = [(AccountKeys.LoggedIn.Name, 1), (AccountKeys.Guest.Name, 1)];
 
     static StandInAdService Ads => (StandInAdService)App.Ads;
 
@@ -35,7 +35,7 @@ public sealed class AdvertJourneyTests
         play.Host.AdvanceSeconds(StandInAdService.CardSeconds + 3);
 
         Assert.Null(Ads.Showing);
-        Assert.Equal(25, play.Store.GetInt(AccountKeys.COINS));
+        Assert.Equal(25, play.Store.Get(AccountKeys.COINS));
         Assert.Equal("COINS : 25", Text(IAPManager.TitleCoinsName));
         Assert.Empty(play.Errors);
     }
@@ -80,8 +80,8 @@ public sealed class AdvertJourneyTests
         Assert.Equal(0, InventoryItemFunctions.GetTotalItemAmountInInventory(new Inventory_Blueberry()));
         Assert.Contains("[game] Congratulations!  You got rewarded 5 Apple", play.Infos);
         // Kept at once, not at the next flush.
-        Assert.Contains("1;5;", play.Store.GetString(InventoryItemFunctions.PlayerInventoryKey + " " + CurrentGame.Id));
-        Assert.Equal(0, play.Store.GetInt(AccountKeys.COINS));
+        Assert.Contains("1;5;", play.Store.Get(SaveKeys.PlayerInventory, CurrentGame.Id));
+        Assert.Equal(0, play.Store.Get(AccountKeys.COINS));
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class AdvertJourneyTests
     public void An_item_that_does_not_fit_gets_no_advert_but_the_inventory_s_word()
     {
         using var play = Island();
-        GameMemory.Set(CurrentGame.Id, InventoryItemFunctions.PlayerInventoryKey, string.Join(",", Enumerable.Repeat("10;1;100", 16)));
+        GameMemory.Set(CurrentGame.Id, SaveKeys.PlayerInventory, string.Join(",", Enumerable.Repeat("10;1;100", 16)));
         Assert.True(play.Host.RunUntil(AdvertReady, 600));
         play.Press(OnlineObjects.RewardButtonName);
         Assert.Null(Ads.Showing);
@@ -188,15 +188,15 @@ public sealed class AdvertJourneyTests
     {
         using var play = new Playthrough.Playthrough(SeededStore(Guest));
         play.Boot();
-        App.Store.SetInt(AccountKeys.COINS, int.MaxValue - 10);
+        App.Store.Set(AccountKeys.COINS, int.MaxValue - 10);
         AdManager.Instance!.rewardType = 0;
         AdManager.Instance.HandleUserEarnedReward();
-        Assert.Equal(int.MaxValue, App.Store.GetInt(AccountKeys.COINS));
+        Assert.Equal(int.MaxValue, App.Store.Get(AccountKeys.COINS));
 
         IAPManager.Instance!.REWARD_COINS = [5, 10, 15, 20];
-        App.Store.SetInt(AccountKeys.COINS, 40);
+        App.Store.Set(AccountKeys.COINS, 40);
         AdManager.Instance.HandleUserEarnedReward();
-        Assert.Equal(40, App.Store.GetInt(AccountKeys.COINS));
+        Assert.Equal(40, App.Store.Get(AccountKeys.COINS));
         Assert.Contains(play.Warnings, w => w.StartsWith("No coin reward is set"));
     }
 }

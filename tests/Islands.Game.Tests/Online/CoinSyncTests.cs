@@ -1,6 +1,7 @@
 using System.Net;
 using Islands.Engine;
 using Islands.Game.Online;
+using Islands.Game.Saves;
 using static Islands.Game.Tests.Online.OnlineGame;
 
 namespace Islands.Game.Tests.Online;
@@ -28,7 +29,7 @@ public sealed class CoinSyncTests
         AdManager.Instance!.ShowRewardAd(0);
         Assert.True(game.WaitUntil(() => Updates(game) == 2));
         Assert.Equal("1/35", service.SignInReply(Email, Password));
-        Assert.Equal(35, game.Store.GetInt(AccountKeys.COINS));
+        Assert.Equal(35, game.Store.Get(AccountKeys.COINS));
     }
 
     [Fact]
@@ -46,7 +47,7 @@ public sealed class CoinSyncTests
         Assert.True(game.WaitUntil(() => listener.Requests.Count == 1));
         foreach (int coins in new[] { 11, 12, 13 })
         {
-            App.Store.SetInt(AccountKeys.COINS, coins);
+            App.Store.Set(AccountKeys.COINS, coins);
             IAPManager.Instance!.UpdateCoins();
             game.Host.RunFrame();
         }
@@ -87,7 +88,7 @@ public sealed class CoinSyncTests
     {
         var answer = new StubListener.Reply(200, "");
         using var listener = new StubListener((path, _) => Task.FromResult<StubListener.Reply?>(path == "/probe" ? new(200, "ok") : answer));
-        using var game = new OnlineGame(listener.Address, SeededStore((AccountKeys.COINS, 3)));
+        using var game = new OnlineGame(listener.Address, SeededStore((AccountKeys.COINS.Name, 3)));
         game.Title();
         (StubListener.Reply reply, string message)[] refused =
         {
@@ -109,13 +110,13 @@ public sealed class CoinSyncTests
             Assert.True(game.WaitUntil(() => listener.Requests.Count(r => r.Path == AccountRequests.LoginPath) == sent && Shows("LoginError")),
                 reply.Body.Length > 40 ? reply.Body[..40] : reply.Body);
             Assert.Equal((reply.Status, reply.Body.Length, message), (reply.Status, reply.Body.Length, Text("LoginError")));
-            Assert.Equal((0, 3), (game.Store.GetInt(AccountKeys.LoggedIn), game.Store.GetInt(AccountKeys.COINS)));
+            Assert.Equal((0, 3), (game.Store.Get(AccountKeys.LoggedIn), game.Store.Get(AccountKeys.COINS)));
         }
 
         answer = new(200, "1/250\n");
         game.SignIn(Email, Password);
-        Assert.True(game.WaitUntil(() => game.Store.GetInt(AccountKeys.LoggedIn) == 1));
-        Assert.Equal(250, game.Store.GetInt(AccountKeys.COINS));
+        Assert.True(game.WaitUntil(() => game.Store.Get(AccountKeys.LoggedIn) == 1));
+        Assert.Equal(250, game.Store.Get(AccountKeys.COINS));
         Assert.Empty(game.Play.Errors);
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Islands.Engine;
 using Islands.Game.Online;
+using Islands.Game.Saves;
 using static Islands.Game.Tests.Online.OnlineGame;
 
 namespace Islands.Game.Tests.Online;
@@ -68,12 +69,12 @@ public sealed class LoginPanelTests
         // The input changes and the button is pressed again while the answer is on its way.
         Find<UIInputField>("LoginEmail").Text = "other@islands.test";
         Login.Login();
-        Assert.True(game.WaitUntil(() => game.Store.GetInt(AccountKeys.LoggedIn) == 1));
+        Assert.True(game.WaitUntil(() => game.Store.Get(AccountKeys.LoggedIn) == 1));
 
         var post = Assert.Single(web.Requests, r => r.Method == "POST");
         Assert.Equal("http://127.0.0.1:9/r/l.php", post.Url);
         Assert.Equal([new("userEmail", Email), new("password", Password)], post.Fields);
-        Assert.Equal((Email, 250), (game.Store.GetString(AccountKeys.EmailID), game.Store.GetInt(AccountKeys.COINS)));
+        Assert.Equal((Email, 250), (game.Store.Get(AccountKeys.EmailID), game.Store.Get(AccountKeys.COINS)));
         Assert.Equal(250, IAPManager.Instance!.Player_Coins);
         Assert.Equal("", Login.LoginPassword!.Text);
     }
@@ -101,13 +102,13 @@ public sealed class LoginPanelTests
         string[] sent = accepted ? ["http://127.0.0.1:9/r/r.php", "http://127.0.0.1:9/r/l.php"] : ["http://127.0.0.1:9/r/r.php"];
         Assert.Equal(sent, posts.Select(p => p.Url));
         Assert.All(posts, p => Assert.Equal([new("userEmail", Email), new("password", Password)], p.Fields));
-        Assert.Equal(accepted ? 1 : 0, game.Store.GetInt(AccountKeys.LoggedIn));
-        Assert.Equal(accepted ? Email : "", game.Store.GetString(AccountKeys.EmailID));
-        Assert.Equal(accepted ? 30 : 7, game.Store.GetInt(AccountKeys.COINS));
+        Assert.Equal(accepted ? 1 : 0, game.Store.Get(AccountKeys.LoggedIn));
+        Assert.Equal(accepted ? Email : "", game.Store.Get(AccountKeys.EmailID));
+        Assert.Equal(accepted ? 30 : 7, game.Store.Get(AccountKeys.COINS));
         if (!accepted) Assert.Equal("Check Credentials, Retry", Text("ErrorMessage"));
     }
 
-    static void DirectStoreCoins(int coins) => App.Store.SetInt(AccountKeys.COINS, coins);
+    static void DirectStoreCoins(int coins) => App.Store.Set(AccountKeys.COINS, coins);
 
     [Fact]
     public void The_address_check_matches_the_whole_text_in_linear_time()

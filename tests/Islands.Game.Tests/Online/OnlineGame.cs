@@ -33,8 +33,8 @@ public sealed class OnlineGame : IDisposable
     public static MemoryKeyValueStore SeededStore(params (string key, object value)[] keys)
     {
         var store = new MemoryKeyValueStore();
-        store.SetFloat("DrevalinSettings", 1f);
-        store.SetFloat("LastGameVersionRun", Titlescreen.CurrentVersion);
+        store.Set(SaveKeys.DrevalinSettings, 1f);
+        store.Set(SaveKeys.LastGameVersionRun, Titlescreen.CurrentVersion);
         foreach (var (key, value) in keys)
         {
             if (value is int i) store.SetInt(key, i);
@@ -45,7 +45,7 @@ public sealed class OnlineGame : IDisposable
 
     /// <summary>A store of a player signed in as <see cref="Email"/> with the given balance.</summary>
     public static MemoryKeyValueStore SignedInStore(int coins) =>
-        SeededStore((AccountKeys.LoggedIn, 1), (AccountKeys.Guest, 0), (AccountKeys.EmailID, Email), (AccountKeys.COINS, coins));
+        SeededStore((AccountKeys.LoggedIn.Name, 1), (AccountKeys.Guest.Name, 0), (AccountKeys.EmailID.Name, Email), (AccountKeys.COINS.Name, coins));
 
     public void PointAt(Uri host)
     {

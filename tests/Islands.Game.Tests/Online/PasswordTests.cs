@@ -1,5 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Online;
+using Islands.Game.Saves;
 using Islands.Game.Tests.Saves;
 using static Islands.Game.Tests.Online.OnlineGame;
 
@@ -14,8 +15,8 @@ public sealed class PasswordTests
         string logFile = Path.Combine(Directory.CreateTempSubdirectory("islands-log-").FullName, "islands.log");
         using var service = new ServiceHost();
         var store = new WatchedStore();
-        store.SetFloat("DrevalinSettings", 1f);
-        store.SetFloat("LastGameVersionRun", Islands.Game.Saves.Titlescreen.CurrentVersion);
+        store.Set(SaveKeys.DrevalinSettings, 1f);
+        store.Set(SaveKeys.LastGameVersionRun, Islands.Game.Saves.Titlescreen.CurrentVersion);
         var lines = new List<string>();
         void Listen(LogLevel level, string text) => lines.Add(text);
         Log.OpenFile(logFile);
@@ -32,7 +33,7 @@ public sealed class PasswordTests
             Assert.Equal(new string('*', Password.Length), Find<UIText>("RegisterPassword/Text").Text);
             game.Type("ConfirmPassword", Password);
             game.Play.Click("RegisterButton");
-            Assert.True(game.WaitUntil(() => store.GetInt(AccountKeys.LoggedIn) == 1));
+            Assert.True(game.WaitUntil(() => store.Get(AccountKeys.LoggedIn) == 1));
             Assert.Equal("", Login.RegisterPassword!.Text);
             Assert.Equal("", Login.ConfirmPassword!.Text);
             Assert.Equal("", Login.LoginPassword!.Text);

@@ -9,12 +9,12 @@ namespace Islands.Game.Tests.Online;
 
 public sealed class ShopJourneyTests
 {
-    static readonly (string key, object value)[] Guest = [(AccountKeys.LoggedIn, 1), (AccountKeys.Guest, 1)];
+    static readonly (string key, object value)[] Guest = [(AccountKeys.LoggedIn.Name, 1), (AccountKeys.Guest.Name, 1)];
 
     /// <summary>A guest's new game on the main island with the given balance and the given shop (else the scene's).</summary>
     static Playthrough.Playthrough MainWorld(IKeyValueStore store, int coins, params (string entry, int price)[] shop)
     {
-        store.SetInt(AccountKeys.COINS, coins);
+        store.Set(AccountKeys.COINS, coins);
         var play = new Playthrough.Playthrough(store);
         play.Boot();
         play.NewGame();
@@ -42,13 +42,13 @@ public sealed class ShopJourneyTests
         Assert.Equal("COINS : 100", Text(IAPManager.MainWorldCoinsName));
 
         InventoryManager.Instance!.BuyItem(0);
-        Assert.Equal((100, 0, 0), (play.Store.GetInt(AccountKeys.COINS), play.Store.GetInt(AccountKeys.ItemBought(0)), Count("Coal")));
+        Assert.Equal((100, 0, 0), (play.Store.Get(AccountKeys.COINS), play.Store.Get(AccountKeys.ItemBought(0)), Count("Coal")));
 
         InventoryManager.Instance.BuyItem(1);
-        Assert.Equal((0, 0, 10), (play.Store.GetInt(AccountKeys.COINS), play.Store.GetInt(AccountKeys.ItemBought(1)), Count("Coal")));
+        Assert.Equal((0, 0, 10), (play.Store.Get(AccountKeys.COINS), play.Store.Get(AccountKeys.ItemBought(1)), Count("Coal")));
         Assert.Contains("You got 10 Coal.", Chat(play));
         // Delivered and saved with the cleared mark, not at some later flush.
-        Assert.Contains("24;10;", play.Store.GetString(InventoryItemFunctions.PlayerInventoryKey + " " + CurrentGame.Id));
+        Assert.Contains("24;10;", play.Store.Get(SaveKeys.PlayerInventory, CurrentGame.Id));
         play.Host.RunFrame();
         Assert.Equal("COINS : 0", Text(IAPManager.MainWorldCoinsName));
         Assert.Empty(play.Errors);
@@ -59,24 +59,24 @@ public sealed class ShopJourneyTests
     {
         using var play = MainWorld(GuestStore(), 200, ("Stone Pickaxe;1", 50), ("Wooden arrow;20", 30));
         string full = string.Join(",", Enumerable.Repeat("10;1;100", 16));
-        GameMemory.Set(CurrentGame.Id, InventoryItemFunctions.PlayerInventoryKey, full);
+        GameMemory.Set(CurrentGame.Id, SaveKeys.PlayerInventory, full);
 
         InventoryManager.Instance!.BuyItem(0);
         InventoryManager.Instance.BuyItem(1);
-        Assert.Equal((1, 1, 120), (play.Store.GetInt(AccountKeys.ItemBought(0)), play.Store.GetInt(AccountKeys.ItemBought(1)), play.Store.GetInt(AccountKeys.COINS)));
+        Assert.Equal((1, 1, 120), (play.Store.Get(AccountKeys.ItemBought(0)), play.Store.Get(AccountKeys.ItemBought(1)), play.Store.Get(AccountKeys.COINS)));
         InventoryManager.Instance.success_message = null;
         InventoryManager.Instance.BuyItem(0);
-        Assert.Equal(120, play.Store.GetInt(AccountKeys.COINS));
+        Assert.Equal(120, play.Store.Get(AccountKeys.COINS));
         Assert.Contains("You have no empty slots in inventory to take this item.", Chat(play));
 
         // Room again, and the island starts anew.
-        GameMemory.Set(CurrentGame.Id, InventoryItemFunctions.PlayerInventoryKey, "0,0," + string.Join(",", Enumerable.Repeat("10;1;100", 14)));
+        GameMemory.Set(CurrentGame.Id, SaveKeys.PlayerInventory, "0,0," + string.Join(",", Enumerable.Repeat("10;1;100", 14)));
         GameMemory.SyncStorage();
         play.Host.LoadScene(BuildList.MainWorld);
         SetShop([("Stone Pickaxe;1", 50), ("Wooden arrow;20", 30)]);
         play.Host.RunFrames(3);
         Assert.Equal((15, 20), (Count("Stone Pickaxe"), Count("Wooden arrow")));
-        Assert.Equal((0, 0), (play.Store.GetInt(AccountKeys.ItemBought(0)), play.Store.GetInt(AccountKeys.ItemBought(1))));
+        Assert.Equal((0, 0), (play.Store.Get(AccountKeys.ItemBought(0)), play.Store.Get(AccountKeys.ItemBought(1))));
         Assert.Contains("You got 1 Stone Pickaxe.", Chat(play));
         Assert.Contains("You got 20 Wooden arrows.", Chat(play));
     }
@@ -90,8 +90,8 @@ public sealed class ShopJourneyTests
         using var play = MainWorld(GuestStore(), 0);
         string game = CurrentGame.Id;
         GameMemory.SyncStorage();
-        play.Store.SetInt(AccountKeys.ItemBought(0), 1);
-        play.Store.SetString(CurrentGame.IdKey, currentGame == "the slot's game" ? game : currentGame);
+        play.Store.Set(AccountKeys.ItemBought(0), 1);
+        play.Store.Set(SaveKeys.CurrentGameID, currentGame == "the slot's game" ? game : currentGame);
 
         for (int visit = 0; visit < 2; visit++)
         {
@@ -101,9 +101,9 @@ public sealed class ShopJourneyTests
             GameMemory.SyncStorage();
         }
 
-        Assert.Equal(delivered ? 0 : 1, play.Store.GetInt(AccountKeys.ItemBought(0)));
+        Assert.Equal(delivered ? 0 : 1, play.Store.Get(AccountKeys.ItemBought(0)));
         Assert.Equal(delivered ? 1 : 0, Chat(play).Count(l => l == "You got 10 Coal."));
-        int Coal(string gameId) => InventoryItemFunctions.ParseInventoryItemsFromString(play.Store.GetString(GameMemory.Key(gameId, InventoryItemFunctions.PlayerInventoryKey)))
+        int Coal(string gameId) => InventoryItemFunctions.ParseInventoryItemsFromString(play.Store.Get(SaveKeys.PlayerInventory, gameId))
             .Where(i => i.ItemName == "Coal").Sum(i => i.ItemAmount);
         Assert.Equal((delivered ? 10 : 0, 0, 0), (Coal(game), Coal(""), Coal("no such game")));
         Assert.Empty(play.Errors);
@@ -124,7 +124,7 @@ public sealed class ShopJourneyTests
 
         play.Click("BuyButton 0");
         Assert.Equal("Bought 10 coal", Text("success_message"));
-        Assert.Equal(25, play.Store.GetInt(AccountKeys.COINS));
+        Assert.Equal(25, play.Store.Get(AccountKeys.COINS));
         Assert.Equal(10, Count("Coal"));
         play.Host.AdvanceSeconds(2.1);
         Assert.Equal(" ", Text("success_message"));
@@ -139,10 +139,10 @@ public sealed class ShopJourneyTests
         for (int k = 0; k <= 3; k++)
         {
             var store = new FailingStore();
-            foreach (var (key, value) in new (string, object)[] { ("DrevalinSettings", 1f), ("LastGameVersionRun", Titlescreen.CurrentVersion) })
+            foreach (var (key, value) in new (string, object)[] { (SaveKeys.DrevalinSettings.Name, 1f), (SaveKeys.LastGameVersionRun.Name, Titlescreen.CurrentVersion) })
                 store.SetFloat(key, (float)value);
-            store.SetInt(AccountKeys.LoggedIn, 1);
-            store.SetInt(AccountKeys.Guest, 1);
+            store.Set(AccountKeys.LoggedIn, 1);
+            store.Set(AccountKeys.Guest, 1);
             using var play = MainWorld(store, 100, ("coal;10", 20));
             string game = CurrentGame.Id;
             store.AllowWrites(k);
@@ -150,8 +150,8 @@ public sealed class ShopJourneyTests
             play.Host.RunFrames(2);
 
             GameMemory.ClearCacheForTests();
-            int coins = store.GetInt(AccountKeys.COINS), pending = store.GetInt(AccountKeys.ItemBought(0));
-            int coal = InventoryItemFunctions.ParseInventoryItemsFromString(store.GetString(InventoryItemFunctions.PlayerInventoryKey + " " + game))
+            int coins = store.Get(AccountKeys.COINS), pending = store.Get(AccountKeys.ItemBought(0));
+            int coal = InventoryItemFunctions.ParseInventoryItemsFromString(store.Get(SaveKeys.PlayerInventory, game))
                 .Where(i => i.ItemName == "Coal").Sum(i => i.ItemAmount);
             Assert.Contains((k, coins, pending, coal), new[] { (k, 100, 0, 0), (k, 80, 1, 0), (k, 80, 0, 10) });
         }
@@ -171,7 +171,7 @@ public sealed class ShopJourneyTests
         InventoryManager.Instance!.BuyItem(0);
         Assert.True(game.WaitUntil(() => CoinSyncTests.Updates(game) == 2));
         Assert.Equal("1/80", service.SignInReply(Email, Password));
-        Assert.Equal(80, game.Store.GetInt(AccountKeys.COINS));
+        Assert.Equal(80, game.Store.Get(AccountKeys.COINS));
         Assert.Equal(10, Count("Coal"));
 
         service.Stop();
@@ -179,7 +179,7 @@ public sealed class ShopJourneyTests
         game.Host.RunFrames(2);
         InventoryManager.Instance.BuyItem(0);
         Assert.True(game.WaitUntil(() => Text("ConnectionMessage") == "Fail to connect to the internet :("));
-        Assert.Equal((80, 10), (game.Store.GetInt(AccountKeys.COINS), Count("Coal")));
+        Assert.Equal((80, 10), (game.Store.Get(AccountKeys.COINS), Count("Coal")));
         Assert.Empty(game.Play.Errors);
     }
 

@@ -109,7 +109,7 @@ public class CameraTests
             orbit.SetValues(0f, 0f, 3f);
             s.Run(0.2f);
             var rider = MotorScene.Box("Rider", orbit.targetPosition - new Vector3(0, 0, 1.5f), new Vector3(4, 4, 0.2f));
-            rider.GameObject.Tag = "Player";
+            rider.GameObject.Tag = Tags.Player;
             s.Run(0.3f);
             Assert.Equal(3f, orbit.GetDistance(), 0.005f);
         }

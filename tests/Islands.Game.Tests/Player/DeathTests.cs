@@ -9,30 +9,27 @@ namespace Islands.Game.Tests.Player;
 
 public class DeathTests
 {
-    static readonly string[] Places =
-    [
-        "PlayerReturnBkPosX", "PlayerReturnBkPosY", "PlayerReturnBkPosZ", "LastPlayerPosX", "LastPlayerPosY", "LastPlayerPosZ",
-    ];
+    static readonly FloatKey[] Places = [.. SaveKeys.PlayerReturnBkPos.Axes, .. SaveKeys.LastPlayerPos.Axes];
 
     /// <summary>A game scene with the HUD and the motor, a player in a boat on the desert island with low vitals.</summary>
     static PlayerScene Scene(bool overrideSpawn = false, string mode = "survival", Action? more = null)
     {
         var s = new PlayerScene(new()
         {
-            [HealthVariable] = 10, [HungerVariable] = 20, [ThirstVariable] = 30, [StaminaVariable] = 37,
-            [TemperatureVariable] = 90, [RadiationVariable] = 60,
+            [SaveKeys.PlayerHealthAmount] = 10, [SaveKeys.PlayerHungerAmount] = 20, [SaveKeys.PlayerThirstAmount] = 30, [SaveKeys.PlayerStaminaAmount] = 37,
+            [SaveKeys.PlayerTemperatureAmount] = 90, [SaveKeys.PlayerRadiationAmount] = 60,
         }, hud: true, motor: true, mode: mode, more: () =>
         {
             PlayerObjects.BuildManagers();
             more?.Invoke();
         });
-        foreach (var place in Places) s.Store.SetFloat(place + " " + PlayerScene.Game, 5f);
-        s.Store.SetInt("IsInBoat " + PlayerScene.Game, 4);
-        s.Store.SetInt("OverrideSpawnLocation " + PlayerScene.Game, overrideSpawn ? 1 : 0);
+        foreach (var place in Places) s.Store.SetFloat(place.In(PlayerScene.Game), 5f);
+        s.Store.Set(SaveKeys.IsInBoat, 4, PlayerScene.Game);
+        s.Store.Set(SaveKeys.OverrideSpawnLocation, overrideSpawn ? 1 : 0, PlayerScene.Game);
         s.RunUntil(1);
         // The place save has run meanwhile; death must clear what it wrote.
-        GameMemory.Set(PlayerScene.Game, "CurrentLoadingLevel", "Desert");
-        GameMemory.Set(PlayerScene.Game, "PlayerReturnBkPosX", 5f);
+        GameMemory.Set(PlayerScene.Game, SaveKeys.CurrentLoadingLevel, "Desert");
+        GameMemory.Set(PlayerScene.Game, SaveKeys.PlayerReturnBkPos.X, 5f);
         return s;
     }
 
@@ -55,17 +52,17 @@ public class DeathTests
         Assert.Null(GameObject.Find("_PlayerManager"));
         Assert.False(DeathWindow.RespawnText!.ActiveSelf);
         foreach (var place in Places) Assert.Equal((place, 0f), (place, s.StoredFloat(place)));
-        Assert.Equal(-1, s.Stored("IsInBoat"));
-        Assert.Equal("MainWorld", s.StoredString("CurrentLoadingLevel"));
-        Assert.Equal(0, s.Stored(HealthVariable));
+        Assert.Equal(-1, s.Stored(SaveKeys.IsInBoat));
+        Assert.Equal("MainWorld", s.StoredString(SaveKeys.CurrentLoadingLevel));
+        Assert.Equal(0, s.Stored(SaveKeys.PlayerHealthAmount));
 
         s.RunUntil(Time.AppTime + 2.9);
         Assert.NotNull(GameObject.Find("_UI"));
         s.RunUntil(Time.AppTime + 0.2);
         Assert.Null(GameObject.Find("_UI"));
-        foreach (var vital in new[] { HealthVariable, HungerVariable, ThirstVariable, TemperatureVariable, RadiationVariable })
+        foreach (var vital in new[] { SaveKeys.PlayerHealthAmount, SaveKeys.PlayerHungerAmount, SaveKeys.PlayerThirstAmount, SaveKeys.PlayerTemperatureAmount, SaveKeys.PlayerRadiationAmount })
             Assert.Equal((vital, 100), (vital, s.Stored(vital)));
-        Assert.Equal(37, s.Stored(StaminaVariable));
+        Assert.Equal(37, s.Stored(SaveKeys.PlayerStaminaAmount));
         Assert.True(DeathWindow.RespawnText!.ActiveSelf);
         Assert.Equal("RespawnBtn", DeathWindow.RespawnText.Name);
         Assert.NotNull(DeathWindow.RespawnText.GetComponent<StartSinglePlayButton>());
@@ -76,8 +73,8 @@ public class DeathTests
     {
         using var s = Scene(overrideSpawn: true);
         HitPlayer(-15);
-        Assert.Equal("Desert", s.StoredString("CurrentLoadingLevel"));
-        Assert.Equal(0f, s.StoredFloat("LastPlayerPosX"));
+        Assert.Equal("Desert", s.StoredString(SaveKeys.CurrentLoadingLevel));
+        Assert.Equal(0f, s.StoredFloat(SaveKeys.LastPlayerPos.X));
     }
 
     // While dead: no second death, no hit, no burning, no place saved (not by the exit paths either), and no
@@ -110,8 +107,8 @@ public class DeathTests
         Assert.True(GameController.instance!.pausedInput);
 
         s.Host.Dispose();
-        Assert.Equal(0f, s.StoredFloat("LastPlayerPosX"));
-        Assert.Equal("MainWorld", s.StoredString("CurrentLoadingLevel"));
+        Assert.Equal(0f, s.StoredFloat(SaveKeys.LastPlayerPos.X));
+        Assert.Equal("MainWorld", s.StoredString(SaveKeys.CurrentLoadingLevel));
     }
 
     static void KillZone()
@@ -132,6 +129,6 @@ public class DeathTests
         s.Body.Transform.Position = new Vector3(40, 300, 40);
         s.Host.RunFrames(2);
         Assert.Equal(window, Windows.WindowString);
-        Assert.Equal(health, PlayerScene.Vital(HealthVariable));
+        Assert.Equal(health, PlayerScene.Vital(SaveKeys.PlayerHealthAmount));
     }
 }

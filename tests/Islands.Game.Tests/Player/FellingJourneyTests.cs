@@ -16,7 +16,7 @@ public class FellingJourneyTests
         using var play = new Islands.Game.Tests.Playthrough.Playthrough();
         play.Boot();
         string game = play.NewGame();
-        GameMemory.Set(game, InventoryItemFunctions.PlayerInventoryKey,
+        GameMemory.Set(game, SaveKeys.PlayerInventory,
             "3;1;3000" + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
         // The "1" key takes the first cell into the hand.
         play.Tap(KeyCode.Alpha1);
@@ -33,9 +33,9 @@ public class FellingJourneyTests
 
         // Held down, the left button swings every 1.5 s until the tree is spent.
         play.Input.HoldMouse(0);
-        play.Host.RunUntil(() => tree.GameObject.Tag == ResourceNode.InactiveTag, 60 * 200);
+        play.Host.RunUntil(() => tree.GameObject.Tag == Tags.InactiveResource, 60 * 200);
         play.Input.ReleaseMouse(0);
-        Assert.Equal(ResourceNode.InactiveTag, tree.GameObject.Tag);
+        Assert.Equal(Tags.InactiveResource, tree.GameObject.Tag);
 
         var cells = InventoryItemFunctions.GetInventoryItems(0);
         int logs = cells.Where(c => c.ItemName == "Log").Sum(c => c.ItemAmount);

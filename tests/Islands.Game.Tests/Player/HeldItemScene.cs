@@ -36,7 +36,7 @@ sealed class HeldItemScene : IDisposable
         PreviewTemplates.Register();
         Scene = new PlayerScene(hud: true, motor: true, sceneName: sceneName, sceneIndex: sceneIndex, device: device, more: () =>
         {
-            var body = GameObject.FindWithTag("Player")!;
+            var body = PlayerObjects.FindFigure()!;
             body.Transform.Position = BodyStart;
             Box("Floor", BodyStart - new Vector3(0, 1.6f, 0), new Vector3(60, 1, 60));
             HotBarBuilder.Build(GameObject.Find("BottomBar")!.Transform);
@@ -60,8 +60,8 @@ sealed class HeldItemScene : IDisposable
             more?.Invoke();
         });
         rolls = new NodeRolls();
-        foreach (var (skill, level) in levels ?? new()) GameMemory.Set(Game, SkillNames.LevelKey(skill), level);
-        GameMemory.Set(Game, InventoryItemFunctions.PlayerInventoryKey, Cells(cells));
+        foreach (var (skill, level) in levels ?? new()) GameMemory.Set(Game, SaveKeys.SkillLevel(skill), level);
+        GameMemory.Set(Game, SaveKeys.PlayerInventory, Cells(cells));
         Host.RunFrame();
     }
 
@@ -92,7 +92,7 @@ sealed class HeldItemScene : IDisposable
     /// <summary>A tree standing just in front of the body, inside its interaction trigger.</summary>
     public static Tree PlantTree(string name = "Conifer 0", float ahead = 1.2f)
     {
-        var tree = new GameObject(name) { Tag = Tree.NodeTag };
+        var tree = new GameObject(name) { Tag = Tags.Tree };
         tree.Transform.Position = BodyStart + new Vector3(0, -1.1f, ahead);
         var trunk = tree.AddComponent<CapsuleCollider>();
         trunk.Radius = 0.4f;

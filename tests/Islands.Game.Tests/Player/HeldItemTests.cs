@@ -163,12 +163,12 @@ public class HeldItemTests
         }
         Assert.Equal(3, s.Chat.Count(l => l == "You have no ammo to use this."));
 
-        GameMemory.Set(HeldItemScene.Game, InventoryItemFunctions.PlayerInventoryKey, Cells("Longbow", "Wooden arrow"));
+        GameMemory.Set(HeldItemScene.Game, SaveKeys.PlayerInventory, Cells("Longbow", "Wooden arrow"));
         s.RunSeconds(2.1);
         button.ButtonAction();
         s.RunSeconds(0.3);
         // Stored away while drawing.
-        GameMemory.Set(HeldItemScene.Game, InventoryItemFunctions.PlayerInventoryKey, Cells("Longbow"));
+        GameMemory.Set(HeldItemScene.Game, SaveKeys.PlayerInventory, Cells("Longbow"));
         button.ButtonActionRelease();
         s.Host.RunFrame();
         Assert.Equal((60f, 0f, 0f), (MainCamera.FieldOfView, Weapons.ChargingWeaponStartTime, s.Animator.GetFloat("ShootingBow")));
@@ -228,7 +228,7 @@ public class HeldItemTests
         using var s = new HeldItemScene(["Apple x2", "Cloth shirt M"]);
         s.RunSeconds(0.1);
         // A drop empties the cell without equipping again.
-        GameMemory.Set(HeldItemScene.Game, InventoryItemFunctions.PlayerInventoryKey, Cells("empty", "Cloth shirt M"));
+        GameMemory.Set(HeldItemScene.Game, SaveKeys.PlayerInventory, Cells("empty", "Cloth shirt M"));
         Weapons.TriggerObject(true);
         Assert.Equal(("empty", 0), (Weapons.CurrentItem!.ItemName, PlayerLevelFunctions.GetPlayerExperience("Health")));
         Assert.DoesNotContain(s.Chat, l => l.Contains("consumed"));
@@ -300,8 +300,8 @@ public class HeldItemTests
         }
         Assert.Equal((6f, 9f), (motor.WalkForwardSpeed, motor.RunForwardSpeed));
         var body = s.Scene.Body.Transform.Position;
-        Assert.Equal((1, body.X, 2), (GameMemory.GetInt(HeldItemScene.Game, "OverrideSpawnLocation"), GameMemory.GetFloat(HeldItemScene.Game, "OverridedSpawnPosX"),
-            GameMemory.GetInt(HeldItemScene.Game, "OverridedSpawnScene")));
+        Assert.Equal((1, body.X, 2), (GameMemory.GetInt(HeldItemScene.Game, SaveKeys.OverrideSpawnLocation), GameMemory.GetFloat(HeldItemScene.Game, SaveKeys.OverridedSpawnPos.X),
+            GameMemory.GetInt(HeldItemScene.Game, SaveKeys.OverridedSpawnScene)));
         Assert.Contains("You will now respawn here on death.", s.Chat);
         Assert.Equal(Time.AppTime + 600f, s.Scene.Player.isResistantToTemperatureTime, 0.01f);
 
@@ -343,7 +343,7 @@ public class HeldItemTests
         string[] cells = feathers == 0 ? ["Fly fishing rod"] : ["Fly fishing rod", "Feather x" + feathers];
         using var s = new HeldItemScene(cells, more: () =>
         {
-            if (tag != "") Box("Ahead", BodyStart + new Vector3(0, 1, 12), new Vector3(20, 6, 1), tag).GetComponent<BoxCollider>()!.IsTrigger = tag == "Water";
+            if (tag != "") Box("Ahead", BodyStart + new Vector3(0, 1, 12), new Vector3(20, 6, 1), tag).GetComponent<BoxCollider>()!.IsTrigger = tag == Tags.Water;
         });
         s.RunSeconds(0.1);
         Weapons.TriggerObject(true);

@@ -35,7 +35,7 @@ public class InputTests
         apple.ItemAmount = 3;
         var cells = new List<Inventory_Item> { apple, InventoryItemList.getItemClass("Log") };
         while (cells.Count < 16) cells.Add(new Inventory_Empty());
-        GameMemory.Set(PlayerScene.Game, "PlayerInventory", InventoryItemFunctions.ParseInventoryItemsToString(cells));
+        GameMemory.Set(PlayerScene.Game, SaveKeys.PlayerInventory, InventoryItemFunctions.ParseInventoryItemsToString(cells));
         s.RunUntil(0.5);
         return s;
     }
@@ -44,8 +44,8 @@ public class InputTests
     /// <summary>A crafting job of 2 x 5 sticks, due, that the widget follows.</summary>
     static void DueSticks()
     {
-        GameMemory.Set(PlayerScene.Game, "CurrentCraftingItem", InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_WoodenStick(), 2));
-        GameMemory.Set(PlayerScene.Game, "CraftingFinishTime", -1);
+        GameMemory.Set(PlayerScene.Game, Station.Crafting.JobKey, InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_WoodenStick(), 2));
+        GameMemory.Set(PlayerScene.Game, Station.Crafting.FinishKey, -1);
         GameCraftingWidget.Find()!.FinishedCrafting();
     }
 
@@ -198,7 +198,7 @@ public class InputTests
 
         input.Tap(KeyCode.Alpha2);
         s.Host.RunFrames(2);
-        Assert.Equal(1, GameMemory.GetInt(PlayerScene.Game, ConstantInventoryPrefab.SelectedCellKey));
+        Assert.Equal(1, GameMemory.GetInt(PlayerScene.Game, SaveKeys.SelectedConstantInventoryCellNum));
         Assert.Equal("Log", WeaponController.instance!.CurrentItemCellKind);
 
         var fold = GameObject.Find("ButtonMinimizeLevels")!.GetComponent<ButtonActionToggleLevelPanel>()!;
@@ -244,13 +244,13 @@ public class InputTests
         {
             var input = s.Host.Input;
             string full = string.Join(",", Enumerable.Repeat(InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_StoneHammer(), 1), 16));
-            GameMemory.Set(PlayerScene.Game, "PlayerInventory", full);
+            GameMemory.Set(PlayerScene.Game, SaveKeys.PlayerInventory, full);
             DueSticks();
             input.Hold(KeyCode.F);
             s.Host.RunFrames(3);
             Assert.Single(lines, l => l == "[status] You have no empty slots in inventory to take this item.");
             // Room made while F is still held: nothing until the next press.
-            GameMemory.Set(PlayerScene.Game, "PlayerInventory", string.Join(",", Enumerable.Repeat("0;1;0", 16)));
+            GameMemory.Set(PlayerScene.Game, SaveKeys.PlayerInventory, string.Join(",", Enumerable.Repeat("0;1;0", 16)));
             s.Host.RunFrames(3);
             Assert.Equal("empty", InventoryItemFunctions.GetInventoryItems(0)[0].ItemName);
             input.Release(KeyCode.F);
@@ -285,7 +285,7 @@ public class InputTests
         using var s = Scene();
         foreach (var key in keys) s.Host.Input.Tap(key);
         s.Host.RunFrame();
-        Assert.Equal(cell, GameMemory.GetInt(PlayerScene.Game, ConstantInventoryPrefab.SelectedCellKey));
+        Assert.Equal(cell, GameMemory.GetInt(PlayerScene.Game, SaveKeys.SelectedConstantInventoryCellNum));
     }
 
     [Fact]
@@ -331,12 +331,12 @@ public class InputTests
     {
         using var s = Scene();
         var apple = InventoryItemList.getItemClass("Apple");
-        int hunger = PlayerScene.Vital(PlayerFunctions.HungerVariable);
+        int hunger = PlayerScene.Vital(SaveKeys.PlayerHungerAmount);
         WeaponController.instance!.TriggerObject(false);
         Assert.Equal(3, Apples);
         WeaponController.instance.TriggerObject(true);
         Assert.Equal(2, Apples);
-        Assert.Equal(Math.Min(100, hunger + apple.HungerHealAmount), PlayerScene.Vital(PlayerFunctions.HungerVariable));
+        Assert.Equal(Math.Min(100, hunger + apple.HungerHealAmount), PlayerScene.Vital(SaveKeys.PlayerHungerAmount));
         Assert.Equal((int)(apple.ExperienceGainAmount * 1.8f), PlayerLevelFunctions.GetPlayerExperience("Health"));
         // The item's own use time is the cooldown.
         WeaponController.instance.TriggerObject(true);

@@ -29,9 +29,9 @@ sealed class MotorScene : IDisposable
     {
         FloorTop = floorTop;
         var store = GameTestHost.StoreInGame(Game);
-        store.SetString("CurrentGender " + Game, gender);
-        store.SetString("CurrentMode " + Game, "survival");
-        foreach (var vital in PlayerFunctions.VitalVariables) store.SetInt(vital + " " + Game, 100);
+        store.Set(SaveKeys.CurrentGender, gender, Game);
+        store.Set(SaveKeys.CurrentMode, "survival", Game);
+        foreach (var vital in PlayerFunctions.VitalVariables) store.SetInt(vital.In(Game), 100);
         Host = GameTestHost.Create(store, device, frameStep: frameStep);
         ArtCache.Register();
         Host.Scene(() =>

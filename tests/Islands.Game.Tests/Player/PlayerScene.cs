@@ -28,16 +28,16 @@ sealed class PlayerScene : IDisposable
     /// <paramref name="more"/> adds objects inside the scene's build; <paramref name="setUp"/> sets fields of the
     /// player before it wakes.
     /// </summary>
-    public PlayerScene(Dictionary<string, int>? vitals = null, Action? more = null, Action<PlayerComponent>? setUp = null,
+    public PlayerScene(Dictionary<IntKey, int>? vitals = null, Action? more = null, Action<PlayerComponent>? setUp = null,
         int sceneIndex = 2, string sceneName = "Test", string mode = "survival", DeviceType device = DeviceType.Desktop, bool hud = false, bool motor = false)
     {
         Store = GameTestHost.StoreInGame(Game);
-        Store.SetString("CurrentGender " + Game, "male");
-        Store.SetString("CurrentMode " + Game, mode);
+        Store.Set(SaveKeys.CurrentGender, "male", Game);
+        Store.Set(SaveKeys.CurrentMode, mode, Game);
         foreach (var variable in PlayerFunctions.VitalVariables)
-            Store.SetInt(variable + " " + Game, variable == PlayerFunctions.TemperatureVariable ? 100 : 50);
-        foreach (var (variable, value) in vitals ?? new()) Store.SetInt(variable + " " + Game, value);
-        foreach (var skill in SkillNames.All) Store.SetInt(SkillNames.LevelKey(skill) + " " + Game, 1);
+            Store.SetInt(variable.In(Game), variable == SaveKeys.PlayerTemperatureAmount ? 100 : 50);
+        foreach (var (variable, value) in vitals ?? new()) Store.SetInt(variable.In(Game), value);
+        foreach (var skill in SkillNames.All) Store.Set(SaveKeys.SkillLevel(skill), 1, Game);
 
         Host = GameTestHost.Create(Store, device, frameStep: 0.02);
         Islands.Game.Art.ArtCache.Register();
@@ -51,7 +51,7 @@ sealed class PlayerScene : IDisposable
             else new GameObject("ChatPanel").AddComponent<ChatPanelPrefab>();
             MenuObjects.BuildManager(gameScene: true);
             new GameObject("_GameController").AddComponent<GameController>();
-            Body = new GameObject("PlayerBody") { Tag = "Player" };
+            Body = new GameObject("PlayerBody") { Tag = Tags.Player };
             Body.Transform.Position = new Vector3(10, 2, 20);
             Body.AddComponent<CharacterController>();
             Body.AddComponent<Animator>();
@@ -66,13 +66,13 @@ sealed class PlayerScene : IDisposable
         }, sceneName, sceneIndex);
     }
 
-    public static int Vital(string variable) => GameMemory.GetInt(Game, variable);
+    public static int Vital(IntKey variable) => GameMemory.GetInt(Game, variable);
 
-    public int Stored(string variable) => Store.GetInt(variable + " " + Game, -999);
+    public int Stored(IntKey variable) => Store.GetInt(variable.In(Game), -999);
 
-    public float StoredFloat(string variable) => Store.GetFloat(variable + " " + Game, -999f);
+    public float StoredFloat(FloatKey variable) => Store.GetFloat(variable.In(Game), -999f);
 
-    public string StoredString(string variable) => Store.GetString(variable + " " + Game, "?");
+    public string StoredString(TextKey variable) => Store.GetString(variable.In(Game), "?");
 
     /// <summary>Runs frames until the clock reads at least <paramref name="time"/> seconds.</summary>
     public void RunUntil(double time)

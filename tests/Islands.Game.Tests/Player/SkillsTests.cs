@@ -65,12 +65,12 @@ public class SkillsTests
     {
         using var s = Scene(hud: true);
         SetSkill("Mining", 1, 0);
-        GameMemory.Set(PlayerScene.Game, "DoubleExpTimeEnd", Time.AppTime + 1200f);
+        GameMemory.Set(PlayerScene.Game, SaveKeys.DoubleExpTimeEnd, Time.AppTime + 1200f);
 
         Assert.Equal(66, AddPlayerExperience("Mining", 33));
         Assert.Equal("+66 x 2", PopupText("Mining"));
 
-        GameMemory.Set(PlayerScene.Game, "DoubleExpTimeEnd", Time.AppTime - 1f);
+        GameMemory.Set(PlayerScene.Game, SaveKeys.DoubleExpTimeEnd, Time.AppTime - 1f);
         Assert.Equal(99, AddPlayerExperience("Mining", 33));
         Assert.Equal("+33", PopupText("Mining"));
     }

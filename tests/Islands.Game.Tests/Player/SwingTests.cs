@@ -64,11 +64,11 @@ public class SwingTests
         Assert.Same(new Inventory_WoodLogs().ItemTexture, shownIcon);
 
         // (h) Nothing reaches the store before the flush; everything after it.
-        Assert.DoesNotContain(";2970", s.Scene.StoredString("PlayerInventory"));
+        Assert.DoesNotContain(";2970", s.Scene.StoredString(SaveKeys.PlayerInventory));
         GameMemory.SyncStorage();
-        Assert.StartsWith($"3;1;2970,{LogId};1;0,", s.Scene.StoredString("PlayerInventory"));
-        Assert.Equal(33, s.Scene.Stored("LumberingExp"));
-        Assert.Equal(3, s.Scene.Stored("StaminaExp"));
+        Assert.StartsWith($"3;1;2970,{LogId};1;0,", s.Scene.StoredString(SaveKeys.PlayerInventory));
+        Assert.Equal(33, s.Scene.Stored(SaveKeys.SkillExp("Lumbering")));
+        Assert.Equal(3, s.Scene.Stored(SaveKeys.SkillExp("Stamina")));
     }
 
     [Theory]
@@ -151,7 +151,7 @@ public class SwingTests
         BuildingDamageObject near = null!, far = null!;
         using var s = new HeldItemScene(["Stone Hatchet"], more: () =>
         {
-            var stone = Box("Rock 0", BodyStart + new Vector3(0.3f, -0.5f, 1.2f), new Vector3(0.6f, 1f, 0.6f), Rock.NodeTag);
+            var stone = Box("Rock 0", BodyStart + new Vector3(0.3f, -0.5f, 1.2f), new Vector3(0.6f, 1f, 0.6f), Tags.Rock);
             rock = stone.AddComponent<Rock>();
             rock.typeOfResource = "any";
             rock.minResource = rock.maxResource = 5;
@@ -355,7 +355,7 @@ public class SwingTests
         s.Rolls(0, 99);
         Weapons.TriggerObject(true);
         s.RunSeconds(1.05);
-        Assert.Equal((ResourceNode.InactiveTag, null), (tree.GameObject.Tag, Faced.currentCollidingObject));
+        Assert.Equal((Tags.InactiveResource, null), (tree.GameObject.Tag, Faced.currentCollidingObject));
         Assert.Equal("ActionButtonImage_", Button("MainActionButton").GameObject.Name);
 
         s.RunSeconds(0.5);
@@ -374,7 +374,7 @@ public class SwingTests
     {
         using var s = new HeldItemScene(["Log"], more: () =>
         {
-            GameMemory.Set("", "AutoAttackSetting", setting);
+            GameMemory.Set("", SaveKeys.AutoAttackSetting, setting);
             var brain = Box("Wolf", BodyStart + new Vector3(0, 0, 5f), new Vector3(0.5f, 0.5f, 0.5f), "enemy").AddComponent<MobBrain>();
             brain.IsDead = dead;
             brain.timeToDestroy = float.MaxValue;

@@ -9,17 +9,17 @@ namespace Islands.Game.Tests.Player;
 
 public class VitalsTests
 {
-    static Dictionary<string, int> Vitals(params (string variable, int value)[] values) => values.ToDictionary(v => v.variable, v => v.value);
+    static Dictionary<IntKey, int> Vitals(params (IntKey variable, int value)[] values) => values.ToDictionary(v => v.variable, v => v.value);
 
     [Fact]
     public void VitalsAtZeroOrBelowAreRefilledWhenTheSceneStartsAndTheOthersKept()
     {
-        using var s = new PlayerScene(Vitals((HealthVariable, 0), (HungerVariable, -5), (ThirstVariable, 40), (StaminaVariable, -3)));
+        using var s = new PlayerScene(Vitals((SaveKeys.PlayerHealthAmount, 0), (SaveKeys.PlayerHungerAmount, -5), (SaveKeys.PlayerThirstAmount, 40), (SaveKeys.PlayerStaminaAmount, -3)));
         s.Host.RunFrame();
-        Assert.Equal(100, PlayerScene.Vital(HealthVariable));
-        Assert.Equal(100, PlayerScene.Vital(HungerVariable));
-        Assert.Equal(40, PlayerScene.Vital(ThirstVariable));
-        Assert.Equal(100, PlayerScene.Vital(StaminaVariable));
+        Assert.Equal(100, PlayerScene.Vital(SaveKeys.PlayerHealthAmount));
+        Assert.Equal(100, PlayerScene.Vital(SaveKeys.PlayerHungerAmount));
+        Assert.Equal(40, PlayerScene.Vital(SaveKeys.PlayerThirstAmount));
+        Assert.Equal(100, PlayerScene.Vital(SaveKeys.PlayerStaminaAmount));
     }
 
     // Hunger is first due after 10 s and then every 45 s, thirst after 5 s and then every 90 s; each due tick
@@ -43,8 +43,8 @@ public class VitalsTests
         for (int i = 0; i < times.Length; i++)
         {
             s.RunUntil(times[i]);
-            Assert.Equal((times[i], hunger[i]), (times[i], PlayerScene.Vital(HungerVariable)));
-            Assert.Equal((times[i], thirst[i]), (times[i], PlayerScene.Vital(ThirstVariable)));
+            Assert.Equal((times[i], hunger[i]), (times[i], PlayerScene.Vital(SaveKeys.PlayerHungerAmount)));
+            Assert.Equal((times[i], thirst[i]), (times[i], PlayerScene.Vital(SaveKeys.PlayerThirstAmount)));
         }
     }
 
@@ -54,12 +54,12 @@ public class VitalsTests
     [InlineData(150, new[] { 100, 100, 100, 100, 100 })]
     public void OutsideTheColdTheTemperatureRisesByFiveEverySixSecondsToOneHundred(int start, int[] expected)
     {
-        using var s = new PlayerScene(Vitals((TemperatureVariable, start)));
+        using var s = new PlayerScene(Vitals((SaveKeys.PlayerTemperatureAmount, start)));
         double[] times = [1, 7, 13, 19, 40];
         for (int i = 0; i < times.Length; i++)
         {
             s.RunUntil(times[i]);
-            Assert.Equal((times[i], expected[i]), (times[i], PlayerScene.Vital(TemperatureVariable)));
+            Assert.Equal((times[i], expected[i]), (times[i], PlayerScene.Vital(SaveKeys.PlayerTemperatureAmount)));
         }
     }
 
@@ -78,7 +78,7 @@ public class VitalsTests
         using var s = new PlayerScene(more: () =>
         {
             Sky(22f);
-            fire = new GameObject("Campfire") { Tag = "fire" };
+            fire = new GameObject("Campfire") { Tag = Tags.Fire };
             fire.Transform.Position = new Vector3(10, 2, 200);
         }, setUp: p => p.TempBonus = -1);
 
@@ -91,19 +91,19 @@ public class VitalsTests
         foreach (var (time, temperature) in timeline)
         {
             s.RunUntil(time);
-            Assert.Equal((time, temperature), (time, PlayerScene.Vital(TemperatureVariable)));
+            Assert.Equal((time, temperature), (time, PlayerScene.Vital(SaveKeys.PlayerTemperatureAmount)));
         }
 
         fire.Transform.Position = s.Body.Transform.Position + new Vector3(12, 0, 0);
         s.RunUntil(46.2);
         Assert.True(s.Player.IsInColdArea);
-        Assert.Equal(96, PlayerScene.Vital(TemperatureVariable));
+        Assert.Equal(96, PlayerScene.Vital(SaveKeys.PlayerTemperatureAmount));
 
         fire.Transform.Position = s.Body.Transform.Position + new Vector3(9, 0, 0);
         s.RunUntil(50.5);
         Assert.False(s.Player.IsInColdArea);
         s.RunUntil(53);
-        Assert.Equal(100, PlayerScene.Vital(TemperatureVariable));
+        Assert.Equal(100, PlayerScene.Vital(SaveKeys.PlayerTemperatureAmount));
     }
 
     [Fact]
@@ -129,18 +129,18 @@ public class VitalsTests
             p.StaminaBonus = -1;
             p.SetDeductingStam(true);
         });
-        GameMemory.Set(PlayerScene.Game, "StaminaLevel", level);
+        GameMemory.Set(PlayerScene.Game, SaveKeys.SkillLevel("Stamina"), level);
         s.RunUntil(1.1);
-        Assert.Equal(48, PlayerScene.Vital(StaminaVariable));
+        Assert.Equal(48, PlayerScene.Vital(SaveKeys.PlayerStaminaAmount));
         s.RunUntil(2.1);
-        Assert.Equal(46, PlayerScene.Vital(StaminaVariable));
+        Assert.Equal(46, PlayerScene.Vital(SaveKeys.PlayerStaminaAmount));
 
         s.Player.SetDeductingStam(false);
         if (resting) s.Player.SetRestingStatus(true);
         s.RunUntil(7.0);
-        Assert.Equal(46, PlayerScene.Vital(StaminaVariable));
+        Assert.Equal(46, PlayerScene.Vital(SaveKeys.PlayerStaminaAmount));
         s.RunUntil(7.2);
-        Assert.Equal(46 + regain, PlayerScene.Vital(StaminaVariable));
+        Assert.Equal(46 + regain, PlayerScene.Vital(SaveKeys.PlayerStaminaAmount));
     }
 
     [Theory]
@@ -168,29 +168,29 @@ public class VitalsTests
             p.SetDeductingStam(true);
         });
         s.RunUntil(5.2);
-        Assert.Equal(staminaAfterFiveSeconds, PlayerScene.Vital(StaminaVariable));
+        Assert.Equal(staminaAfterFiveSeconds, PlayerScene.Vital(SaveKeys.PlayerStaminaAmount));
     }
 
     [Fact]
     public void OutsideRadiationRecoversByFiveUntilCleanThenRestsUntilTheAreaStatusRestartsIt()
     {
-        using var s = new PlayerScene(Vitals((RadiationVariable, 80)), setUp: p => p.RadiationBonus = -1);
+        using var s = new PlayerScene(Vitals((SaveKeys.PlayerRadiationAmount, 80)), setUp: p => p.RadiationBonus = -1);
         (double time, int radiation)[] timeline = [(1, 85), (7, 90), (13, 95), (19, 100)];
         foreach (var (time, radiation) in timeline)
         {
             s.RunUntil(time);
-            Assert.Equal((time, radiation), (time, PlayerScene.Vital(RadiationVariable)));
+            Assert.Equal((time, radiation), (time, PlayerScene.Vital(SaveKeys.PlayerRadiationAmount)));
         }
         Assert.Equal(Islands.Game.Player.Player.RestingTickTime, s.Player.nextRadationTick);
         SetPlayerRadiation(50);
         s.RunUntil(40);
-        Assert.Equal(50, PlayerScene.Vital(RadiationVariable));
+        Assert.Equal(50, PlayerScene.Vital(SaveKeys.PlayerRadiationAmount));
 
         s.Player.SetRadationStatus(true);
         s.RunUntil(45.9);
-        Assert.Equal(50, PlayerScene.Vital(RadiationVariable));
+        Assert.Equal(50, PlayerScene.Vital(SaveKeys.PlayerRadiationAmount));
         s.RunUntil(46.1);
-        Assert.Equal(48, PlayerScene.Vital(RadiationVariable));
+        Assert.Equal(48, PlayerScene.Vital(SaveKeys.PlayerRadiationAmount));
     }
 
     // A tick in the radiation that leaves a clean player at 99 or 100 (a lucky draw, a skipped tick under a
@@ -200,7 +200,7 @@ public class VitalsTests
     [InlineData(true)]
     public void InARadiatedAreaATickThatLeavesThePlayerCleanDoesNotRestTheTick(bool skippedUnderResist)
     {
-        using var s = new PlayerScene(Vitals((RadiationVariable, 100)), sceneIndex: 4, sceneName: "CaveWorld", setUp: p =>
+        using var s = new PlayerScene(Vitals((SaveKeys.PlayerRadiationAmount, 100)), sceneIndex: 4, sceneName: "CaveWorld", setUp: p =>
         {
             if (skippedUnderResist)
             {
@@ -214,12 +214,12 @@ public class VitalsTests
         });
         if (skippedUnderResist) s.Player.StartRadResistance(1000f);
         s.RunUntil(7);
-        Assert.Equal(100, PlayerScene.Vital(RadiationVariable));
+        Assert.Equal(100, PlayerScene.Vital(SaveKeys.PlayerRadiationAmount));
         Assert.True(s.Player.nextRadationTick < 20f);
 
         s.Player.RadiationBonus = -1;
         s.RunUntil(13);
-        Assert.Equal(98, PlayerScene.Vital(RadiationVariable));
+        Assert.Equal(98, PlayerScene.Vital(SaveKeys.PlayerRadiationAmount));
     }
 
     [Theory]
@@ -228,29 +228,34 @@ public class VitalsTests
     public void HealthRegainsTheHealthLevelOverThreePlusOneEveryFiveSeconds(int level, int after5, int after10)
     {
         using var s = new PlayerScene();
-        GameMemory.Set(PlayerScene.Game, "HealthLevel", level);
+        GameMemory.Set(PlayerScene.Game, SaveKeys.SkillLevel("Health"), level);
         s.RunUntil(4.9);
-        Assert.Equal(50, PlayerScene.Vital(HealthVariable));
+        Assert.Equal(50, PlayerScene.Vital(SaveKeys.PlayerHealthAmount));
         s.RunUntil(5.1);
-        Assert.Equal(after5, PlayerScene.Vital(HealthVariable));
+        Assert.Equal(after5, PlayerScene.Vital(SaveKeys.PlayerHealthAmount));
         s.RunUntil(10.1);
-        Assert.Equal(after10, PlayerScene.Vital(HealthVariable));
+        Assert.Equal(after10, PlayerScene.Vital(SaveKeys.PlayerHealthAmount));
     }
 
+    public static readonly TheoryData<string, int> VitalLimits = new()
+    {
+        { SaveKeys.PlayerHungerAmount.Name, 0 },
+        { SaveKeys.PlayerThirstAmount.Name, 0 },
+        { SaveKeys.PlayerRadiationAmount.Name, 0 },
+        { SaveKeys.PlayerTemperatureAmount.Name, 0 },
+        { SaveKeys.PlayerTemperatureAmount.Name, 200 },
+    };
+
     [Theory]
-    [InlineData(HungerVariable, 0)]
-    [InlineData(ThirstVariable, 0)]
-    [InlineData(RadiationVariable, 0)]
-    [InlineData(TemperatureVariable, 0)]
-    [InlineData(TemperatureVariable, 200)]
+    [MemberData(nameof(VitalLimits))]
     public void AVitalAtItsLimitDrainsTenHealthEveryFiveSeconds(string variable, int limit)
     {
         using var s = new PlayerScene();
         s.RunUntil(1);
         GameMemory.Set(PlayerScene.Game, variable, limit);
         s.RunUntil(5.1);
-        Assert.Equal(40, PlayerScene.Vital(HealthVariable));
-        Assert.Equal(limit, PlayerScene.Vital(variable));
+        Assert.Equal(40, PlayerScene.Vital(SaveKeys.PlayerHealthAmount));
+        Assert.Equal(limit, GameMemory.GetInt(PlayerScene.Game, variable));
     }
 
     [Fact]
@@ -265,7 +270,7 @@ public class VitalsTests
         s.Host.RunFrame();
         Assert.True(marker.ActiveInHierarchy);
         Assert.Equal("3 seconds", s.Player.RadResistText!.GetComponent<UIText>()!.Text);
-        Assert.Equal(s.Player.isResistantToRadiationTime, GameMemory.GetFloat(PlayerScene.Game, "CurrentRadResistTimeEnd"));
+        Assert.Equal(s.Player.isResistantToRadiationTime, GameMemory.GetFloat(PlayerScene.Game, SaveKeys.CurrentRadResistTimeEnd));
 
         s.RunUntil(Time.AppTime + 3.6);
         Assert.False(marker.ActiveSelf);
@@ -280,17 +285,17 @@ public class VitalsTests
     {
         using var s = new PlayerScene(hud: true, more: PlayerObjects.BuildManagers, sceneName: scene, sceneIndex: 6);
         s.RunUntil(10.1);
-        Assert.Equal(hungerAfterTheFirstTick, PlayerScene.Vital(HungerVariable));
+        Assert.Equal(hungerAfterTheFirstTick, PlayerScene.Vital(SaveKeys.PlayerHungerAmount));
     }
 
     [Fact]
     public void InTheCreativeModeNoVitalTicksButThePlaceIsStillSaved()
     {
-        using var s = new PlayerScene(Vitals((TemperatureVariable, 80)), mode: "creative", setUp: p => p.SetDeductingStam(true));
+        using var s = new PlayerScene(Vitals((SaveKeys.PlayerTemperatureAmount, 80)), mode: "creative", setUp: p => p.SetDeductingStam(true));
         s.RunUntil(100);
         foreach (var variable in VitalVariables)
-            Assert.Equal(variable == TemperatureVariable ? 80 : 50, PlayerScene.Vital(variable));
-        Assert.Equal(10f, s.StoredFloat("LastPlayerPosX"));
+            Assert.Equal(variable == SaveKeys.PlayerTemperatureAmount ? 80 : 50, PlayerScene.Vital(variable));
+        Assert.Equal(10f, s.StoredFloat(SaveKeys.LastPlayerPos.X));
     }
 
     [Fact]
@@ -298,32 +303,32 @@ public class VitalsTests
     {
         using var s = new PlayerScene();
         s.RunUntil(0.1);
-        Assert.Equal((10f, 2f, 20f), (s.StoredFloat("LastPlayerPosX"), s.StoredFloat("LastPlayerPosY"), s.StoredFloat("LastPlayerPosZ")));
-        Assert.Equal("Test", s.StoredString("CurrentLoadingLevel"));
+        Assert.Equal((10f, 2f, 20f), (s.StoredFloat(SaveKeys.LastPlayerPos.X), s.StoredFloat(SaveKeys.LastPlayerPos.Y), s.StoredFloat(SaveKeys.LastPlayerPos.Z)));
+        Assert.Equal("Test", s.StoredString(SaveKeys.CurrentLoadingLevel));
         // The flush carries the vitals along with the place.
-        Assert.Equal(50, s.Stored(HungerVariable));
+        Assert.Equal(50, s.Stored(SaveKeys.PlayerHungerAmount));
 
         s.Body.Transform.Position = new Vector3(11, 3, 21);
         s.RunUntil(29.9);
-        Assert.Equal(10f, s.StoredFloat("LastPlayerPosX"));
+        Assert.Equal(10f, s.StoredFloat(SaveKeys.LastPlayerPos.X));
         s.RunUntil(30.2);
-        Assert.Equal(11f, s.StoredFloat("LastPlayerPosX"));
+        Assert.Equal(11f, s.StoredFloat(SaveKeys.LastPlayerPos.X));
 
         s.Body.Transform.Position = new Vector3(12, 3, 21);
         GameObject.Find("_PlayerManager")!.SendMessage("CheckUpdatePlayerPos");
-        Assert.Equal(12f, s.StoredFloat("LastPlayerPosX"));
+        Assert.Equal(12f, s.StoredFloat(SaveKeys.LastPlayerPos.X));
 
         s.Body.Transform.Position = new Vector3(13, 3, 21);
         s.Host.RunFrame();
         s.Host.Dispose();
-        Assert.Equal(13f, s.StoredFloat("LastPlayerPosX"));
+        Assert.Equal(13f, s.StoredFloat(SaveKeys.LastPlayerPos.X));
     }
 
     [Fact]
     public void AHitHurtsAndWearsTheDegradableWornItemsByTwiceTheDamageAndAWornOutOneLeavesWithAMessage()
     {
         using var s = new PlayerScene();
-        GameMemory.Set(PlayerScene.Game, "PlayerEquipInventory", "138;1;5,142;1;500,0;1;0,0;1;0,0;1;0,0;1;0");
+        GameMemory.Set(PlayerScene.Game, SaveKeys.PlayerEquipInventory, "138;1;5,142;1;500,0;1;0,0;1;0,0;1;0,0;1;0");
         s.Host.RunFrame();
 
         Assert.Equal(47, HitPlayer(-3));
@@ -342,13 +347,13 @@ public class VitalsTests
         {
             creative.Host.RunFrame();
             Assert.Equal(100, HitPlayer(-30));
-            Assert.Equal(50, PlayerScene.Vital(HealthVariable));
+            Assert.Equal(50, PlayerScene.Vital(SaveKeys.PlayerHealthAmount));
         }
         using var s = new PlayerScene();
         s.Host.RunFrame();
         GameController.instance!.PlayerDead = true;
         HitPlayer(-30);
-        Assert.Equal(50, PlayerScene.Vital(HealthVariable));
+        Assert.Equal(50, PlayerScene.Vital(SaveKeys.PlayerHealthAmount));
     }
 
     static Vector3 FirePlace => new(40, 2, 40);
@@ -369,7 +374,7 @@ public class VitalsTests
     [Fact]
     public void TouchingFireBurnsTenHealthASecondForFiveSecondsOnceEvenWhenTouchedTwiceAndWaterPutsItOut()
     {
-        using var s = new PlayerScene(Vitals((HealthVariable, 100)), more: FireAndWater);
+        using var s = new PlayerScene(Vitals((SaveKeys.PlayerHealthAmount, 100)), more: FireAndWater);
         var away = s.Body.Transform.Position;
         s.RunUntil(1);
         var burning = s.Body.GetComponent<PlayerFire>()!;
@@ -386,7 +391,7 @@ public class VitalsTests
         s.RunUntil(9);
         Assert.False(burning.isOnFire);
         // Four burns, one a second from a second after the touch, and one regeneration tick at 5 s.
-        Assert.Equal(61, PlayerScene.Vital(HealthVariable));
+        Assert.Equal(61, PlayerScene.Vital(SaveKeys.PlayerHealthAmount));
 
         s.Body.Transform.Position = FirePlace;
         s.Host.RunFrames(2);
@@ -394,7 +399,7 @@ public class VitalsTests
         s.Body.Transform.Position = WaterPlace;
         s.Host.RunFrames(2);
         Assert.False(burning.isOnFire);
-        Assert.Equal(61, PlayerScene.Vital(HealthVariable));
+        Assert.Equal(61, PlayerScene.Vital(SaveKeys.PlayerHealthAmount));
 
         // Out of the water, the next fire catches at once.
         s.RunUntil(12);

@@ -23,7 +23,7 @@ public class BoatJourneyTests
         {
             play.Boot();
             game = play.NewGame();
-            GameMemory.Set(game, InventoryItemFunctions.PlayerInventoryKey, "91;1;0,93;1;100" + string.Concat(Enumerable.Repeat(",0;1;0", 14)));
+            GameMemory.Set(game, SaveKeys.PlayerInventory, "91;1;0,93;1;100" + string.Concat(Enumerable.Repeat(",0;1;0", 14)));
             var (stand, seaward) = WaterSpot();
             play.Place(stand, stand + seaward);
             play.Host.RunFrames(10);
@@ -37,7 +37,7 @@ public class BoatJourneyTests
             var boat = GameObject.Find(BoatControllerInteract.BoatName)!;
             Assert.NotNull(boat);
             int id = boat.GetComponent<DeploySaving>()!.myID;
-            Assert.StartsWith("Wooden boat*" + id + "*", GameMemory.GetString(game, "Deployed_" + id));
+            Assert.StartsWith("Wooden boat*" + id + "*", GameMemory.GetString(game, DeployRecord.Key(id)));
 
             play.Tap(KeyCode.Alpha2);
             // Swim up to the stern.
@@ -89,7 +89,7 @@ public class BoatJourneyTests
         using var play = new Playthrough();
         play.Boot();
         string game = play.NewGame();
-        GameMemory.Set(game, InventoryItemFunctions.PlayerInventoryKey, "93;1;100" + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
+        GameMemory.Set(game, SaveKeys.PlayerInventory, "93;1;100" + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
         var (stand, seaward) = WaterSpot();
         var turn = VectorMath.LookRotation(seaward, Vector3.UnitY);
         var root = Templates.Instantiate(DeployManager.TemplatePrefix + BoatTemplates.ItemName, stand + seaward * 8f - BoatTemplates.HullOffset, turn)!;
@@ -108,8 +108,8 @@ public class BoatJourneyTests
         gate.AddComponent<SceneTeleporter>().SceneToLoad = BuildList.Desert;
 
         play.Input.Hold(KeyCode.W);
-        Assert.True(play.Host.RunUntil(() => GameMemory.GetInt(game, "IsInBoat") == id, 900));
-        var speed = new Vector3(GameMemory.GetFloat(game, "VehicleVelocityX"), GameMemory.GetFloat(game, "VehicleVelocityY"), GameMemory.GetFloat(game, "VehicleVelocityZ"));
+        Assert.True(play.Host.RunUntil(() => GameMemory.GetInt(game, SaveKeys.IsInBoat) == id, 900));
+        var speed = new Vector3(GameMemory.GetFloat(game, SaveKeys.VehicleVelocity.X), GameMemory.GetFloat(game, SaveKeys.VehicleVelocity.Y), GameMemory.GetFloat(game, SaveKeys.VehicleVelocity.Z));
         Assert.True(speed.Length() > 1f);
         Assert.True(play.WaitFor(BuildList.Desert, 600));
         Assert.True(play.Host.RunUntil(() => GameObject.Find(BoatControllerInteract.ActiveName) != null, 60));
@@ -117,7 +117,7 @@ public class BoatJourneyTests
         Assert.True(arrived.GetComponent<BoatControllerInteract>()!.CurrentlyInBoat);
         Assert.Equal(id, arrived.GetComponent<DeploySaving>()!.myID);
         Assert.True(Vector3.Distance(speed, arrived.GetComponent<Rigidbody>()!.Velocity) < 0.5f);
-        Assert.Equal(-1, GameMemory.GetInt(game, "IsInBoat"));
+        Assert.Equal(-1, GameMemory.GetInt(game, SaveKeys.IsInBoat));
         Assert.Empty(play.Errors);
     }
 
@@ -131,7 +131,7 @@ public class BoatJourneyTests
         using var play = new Playthrough();
         play.Boot();
         string game = play.NewGame();
-        GameMemory.Set(game, InventoryItemFunctions.PlayerInventoryKey, "93;1;100" + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
+        GameMemory.Set(game, SaveKeys.PlayerInventory, "93;1;100" + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
         var (stand, seaward) = WaterSpot();
         var root = Templates.Instantiate(DeployManager.TemplatePrefix + BoatTemplates.ItemName, stand + seaward * 8f - BoatTemplates.HullOffset,
             VectorMath.LookRotation(seaward, Vector3.UnitY))!;
@@ -139,7 +139,7 @@ public class BoatJourneyTests
         boat.GetComponent<DeploySaving>()!.SaveNewDeploy("");
         play.Host.RunFrames(2);
         boat.GetComponent<BoatControllerInteract>()!.TryGetInBoat();
-        var rower = GameObject.FindWithTag("Player")!.Transform;
+        var rower = PlayerObjects.FindFigure()!.Transform;
         var orbit = Camera.Main!.GetComponent<OrbitCamera>()!;
         var camera = Camera.Main;
         var head = rower.FindDeep("Head")!.GetComponent<MeshRenderer>()!;
@@ -191,7 +191,7 @@ public class BoatJourneyTests
         using var play = new Playthrough();
         play.Boot();
         string game = play.NewGame();
-        GameMemory.Set(game, InventoryItemFunctions.PlayerInventoryKey, "93;1;100" + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
+        GameMemory.Set(game, SaveKeys.PlayerInventory, "93;1;100" + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
         const float reach = IslandShapes.SeaReach;
         var outward = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
         var root = Templates.Instantiate(DeployManager.TemplatePrefix + BoatTemplates.ItemName,

@@ -24,7 +24,7 @@ public class BuildingJourneyTests
         {
             play.Boot();
             game = play.NewGame();
-            GameMemory.Set(game, InventoryItemFunctions.PlayerInventoryKey,
+            GameMemory.Set(game, SaveKeys.PlayerInventory,
                 "19;2;0,27;1;0,3;1;3000" + string.Concat(Enumerable.Repeat(",0;1;0", 13)));
 
             // The foundation's ghost stands on the ground in front and turns green.
@@ -43,7 +43,7 @@ public class BuildingJourneyTests
             var foundation = Playthrough.Shown(PlacedFoundation);
             first = foundation.Transform.Position;
             Assert.Equal(ghost, first);
-            Assert.StartsWith("Wooden foundation*1*", GameMemory.GetString(game, "Deployed_1"));
+            Assert.StartsWith("Wooden foundation*1*", GameMemory.GetString(game, DeployRecord.Key(1)));
             Assert.Equal(1, InventoryItemFunctions.GetInventoryItems(0)[0].ItemAmount);
 
             // The second foundation jumps into a shown side box and lands exactly beside the first.
@@ -95,7 +95,7 @@ public class BuildingJourneyTests
             Assert.False(wall.IsAlive());
             Assert.Equal(2, InventoryItemFunctions.GetInventoryItems(0).Where(c => c.ItemName == "Log").Sum(c => c.ItemAmount));
             GameMemory.SyncStorage();
-            Assert.Equal("", store.GetString($"Deployed_{id} {game}", "?"));
+            Assert.Equal("", store.GetString(DeployRecord.Key(id).In(game), "?"));
             Assert.Empty(play.Errors);
         }
     }

@@ -24,7 +24,7 @@ public class CraftingJourneyTests
         play.Place(foot + away * 1.3f + new Vector3(0, PlayerBody.FeetBelowOrigin + 0.3f, 0), foot);
         play.Host.RunFrames(30);
         play.Input.HoldMouse(0);
-        play.Host.RunUntil(() => node.GameObject.Tag == ResourceNode.InactiveTag, 60 * 120);
+        play.Host.RunUntil(() => node.GameObject.Tag == Tags.InactiveResource, 60 * 120);
         play.Input.ReleaseMouse(0);
         play.Host.RunFrames(5);
     }
@@ -48,7 +48,7 @@ public class CraftingJourneyTests
             id = play.NewGame();
             var crate = GameObject.Find("LootCrate 0")!;
             play.Place(crate.Transform.Position + new Vector3(-1.3f, PlayerBody.FeetBelowOrigin + 0.05f, 0), crate.Transform.Position);
-            for (int i = 0; i < 6 && crate.Tag == "Interactive"; i++)
+            for (int i = 0; i < 6 && crate.Tag == Tags.Interactive; i++)
             {
                 play.Input.Click(0);
                 play.Host.AdvanceSeconds(1.5);
@@ -91,7 +91,7 @@ public class CraftingJourneyTests
             play.Click("ExitButton");
             play.Click("OverlapConfirmButton");
             Assert.True(play.WaitFor(BuildList.Titlescreen));
-            Assert.Equal(InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_StoneHammer(), 1), store.GetString("CurrentCraftingItem " + id));
+            Assert.Equal(InventoryItemFunctions.ChangeItemAmountReturnItemString(new Inventory_StoneHammer(), 1), store.Get(Station.Crafting.JobKey, id));
             quitAt = play.Host.WallClockUtc;
             Assert.Empty(play.Errors);
         }
@@ -114,7 +114,7 @@ public class CraftingJourneyTests
             Assert.Contains("[game] Successfully took crafted 1 Stone hammer.", play.Infos);
             Assert.Equal(exp + new Inventory_StoneHammer().ExperienceGainAmount, PlayerLevelFunctions.GetPlayerExperience("Crafting"));
             GameMemory.SyncStorage();
-            Assert.Equal(("", 0), (store.GetString("CurrentCraftingItem " + id), store.GetInt("CraftingFinishTime " + id)));
+            Assert.Equal(("", 0), (store.Get(Station.Crafting.JobKey, id), store.Get(Station.Crafting.FinishKey, id)));
 
             // An anvil placed earlier comes back from its record; the hammer in hand opens smithing there.
             var body = Playthrough.Body.Transform.Position;

@@ -86,9 +86,9 @@ public class DeathJourneyTests
 
         Assert.Equal("Death", Playthrough.Manager.WindowString);
         Assert.True(GameController.instance!.PlayerDead);
-        Assert.Equal(BuildList.MainWorld, play.Store.GetString("CurrentLoadingLevel " + id));
-        foreach (var axis in "XYZ") Assert.Equal(0f, play.Store.GetFloat($"LastPlayerPos{axis} {id}"));
-        Assert.Equal(-1, play.Store.GetInt("IsInBoat " + id));
+        Assert.Equal(BuildList.MainWorld, play.Store.Get(SaveKeys.CurrentLoadingLevel, id));
+        foreach (var axis in SaveKeys.LastPlayerPos.Axes) Assert.Equal(0f, play.Store.GetFloat(axis.In(id)));
+        Assert.Equal(-1, play.Store.Get(SaveKeys.IsInBoat, id));
         Assert.Null(GameObject.Find(StartSinglePlayButton.RespawnWord));
         // Neither the inventory key nor Escape closes it.
         play.Tap(KeyCode.Tab);
@@ -96,8 +96,8 @@ public class DeathJourneyTests
         Assert.Equal("Death", Playthrough.Manager.WindowString);
 
         play.Host.AdvanceSeconds(3.2);
-        Assert.Equal((100, 100, 60), (play.Store.GetInt("PlayerHealthAmount " + id), play.Store.GetInt("PlayerHungerAmount " + id),
-            play.Store.GetInt("PlayerStaminaAmount " + id)));
+        Assert.Equal((100, 100, 60), (play.Store.Get(SaveKeys.PlayerHealthAmount, id), play.Store.Get(SaveKeys.PlayerHungerAmount, id),
+            play.Store.Get(SaveKeys.PlayerStaminaAmount, id)));
         play.Click(StartSinglePlayButton.RespawnWord);
         Assert.True(play.WaitFor(BuildList.MainWorld, 120), $"the respawn ended in {play.Scene}");
         play.Host.RunFrames(10);

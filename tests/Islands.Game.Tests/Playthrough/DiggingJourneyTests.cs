@@ -15,7 +15,7 @@ public class DiggingJourneyTests
         using var play = new Playthrough();
         play.Boot();
         string game = play.NewGame();
-        GameMemory.Set(game, InventoryItemFunctions.PlayerInventoryKey,
+        GameMemory.Set(game, SaveKeys.PlayerInventory,
             NodeScene.Cell("Wooden shovel") + "," + NodeScene.Cell("Wooden bucket") + string.Concat(Enumerable.Repeat(",0", 14)));
         play.Tap(KeyCode.Alpha1);
         play.Host.AdvanceSeconds(1);

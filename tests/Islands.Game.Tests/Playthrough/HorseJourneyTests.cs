@@ -22,7 +22,7 @@ public class HorseJourneyTests
             var cells = new List<Inventory_Item> { InventoryItemList.getItemClass("Blueberry"), InventoryItemList.getItemClass("Stone Hatchet") };
             cells[0].ItemAmount = 20;
             while (cells.Count < 16) cells.Add(new Inventory_Empty());
-            GameMemory.Set(game, InventoryItemFunctions.PlayerInventoryKey, InventoryItemFunctions.ParseInventoryItemsToString(cells));
+            GameMemory.Set(game, SaveKeys.PlayerInventory, InventoryItemFunctions.ParseInventoryItemsToString(cells));
             play.Tap(KeyCode.Alpha1);
 
             var horse = GameObject.Find(HorseSpawnController.SpawnPointPrefix + "0")!.GetComponent<MobSpawner>()!.currentSpawnedMob!;
@@ -85,7 +85,7 @@ public class HorseJourneyTests
         using var play = new Playthrough();
         play.Boot();
         string game = play.NewGame();
-        foreach (var mob in GameObject.FindGameObjectsWithTag(MobBrain.EnemyTag)) GameObject.Destroy(mob);
+        foreach (var mob in GameObject.FindGameObjectsWithTag(Tags.Enemy)) GameObject.Destroy(mob);
         foreach (var spawner in Component.FindObjectsOfType<MobSpawner>()) spawner.AutoSpawn = false;
         var point = GameObject.Find(HorseSpawnController.SpawnPointPrefix + "0")!.Transform;
         var horse = point.GetComponent<MobSpawner>()!.currentSpawnedMob!;
@@ -129,7 +129,7 @@ public class HorseJourneyTests
         Assert.True(at.Y > MathF.Max(ground.SampleHeight(at), IslandShapes.WaterLevel) - 0.05f, $"the horse is under the ground at {at}");
         Assert.Equal(100, PlayerFunctions.GetPlayerHealth());
         // The record written on getting off keeps the place relative to the spawn point, where the horse was left.
-        Assert.True(HorseRecord.TryParse(GameMemory.GetString(game, HorseRecord.KeyPrefix + "0"), out var record));
+        Assert.True(HorseRecord.TryParse(GameMemory.GetString(game, HorseRecord.Key(0)), out var record));
         Assert.True(Vector3.Distance(point.TransformPoint(record.Local), leftAt) < 0.3f, $"the record {record.Local} is not where the horse was left at {leftAt}");
         Assert.Empty(play.Errors);
     }

@@ -22,7 +22,7 @@ public class HuntingJourneyTests
         using var play = new Playthrough();
         play.Boot();
         string game = play.NewGame();
-        GameMemory.Set(game, InventoryItemFunctions.PlayerInventoryKey, "3;1;3000" + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
+        GameMemory.Set(game, SaveKeys.PlayerInventory, "3;1;3000" + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
         play.Tap(KeyCode.Alpha1);
         var body = Playthrough.Body;
         var wolf = Component.FindObjectsOfType<MobBrain>()
@@ -61,7 +61,7 @@ public class HuntingJourneyTests
         Assert.Equal(new[] { 60, 48, 36, 24, 12, 0 }, seen);
         Assert.True(bled);
         Assert.Equal("Health: 0%", Text("EnemyStatTextHealth"));
-        Assert.Equal(MobBrain.CorpseTag, wolf.GameObject.Tag);
+        Assert.Equal(Tags.Interactive, wolf.GameObject.Tag);
         Assert.Same(wolf.GameObject, faced.currentCollidingObject);
         Assert.True(wolf.GetComponent<InworldItem>()!.isHighlighted);
         float died = wolf.timeToDestroy - wolf.TimeAmountToDestroyAfterDeath;
@@ -73,7 +73,7 @@ public class HuntingJourneyTests
         play.Input.Click(0);
         play.Host.RunFrames(5);
         Assert.Contains("You got 1 Wolf skin.", Chat());
-        Assert.Equal(ResourceNode.InactiveTag, wolf.GameObject.Tag);
+        Assert.Equal(Tags.InactiveResource, wolf.GameObject.Tag);
         Assert.Null(faced.currentCollidingObject);
 
         play.Host.AdvanceSeconds(died + 90.5f - Time.AppTime);
@@ -84,7 +84,7 @@ public class HuntingJourneyTests
         Assert.Equal(name, next.Name);
 
         GameMemory.SyncStorage();
-        string stored = play.Store.GetString(InventoryItemFunctions.PlayerInventoryKey + " " + game, "");
+        string stored = play.Store.GetString(SaveKeys.PlayerInventory.In(game), "");
         Assert.Contains(",106;2;", "," + stored);
         Assert.Contains(",50;1;", "," + stored);
         Assert.Empty(play.Errors);

@@ -32,7 +32,7 @@ public class LootJourneyTests
         play.Host.RunFrames(2);
         Assert.True(label.NameText.Enabled);
 
-        for (int i = 0; i < stock.Count && crate.Tag == "Interactive"; i++)
+        for (int i = 0; i < stock.Count && crate.Tag == Tags.Interactive; i++)
         {
             play.Input.Click(0);
             play.Host.AdvanceSeconds(1.5);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Art;
+using Islands.Game.Player;
 using Islands.Game.Scenes;
 using Islands.Game.Ui;
 
@@ -86,7 +87,7 @@ public sealed class Playthrough : IDisposable
         if (GameObject.Find("GuestButton") != null) Click("GuestButton");
     }
 
-    public static GameObject Body => GameObject.FindWithTag("Player") ?? throw new InvalidOperationException("no player body");
+    public static GameObject Body => PlayerObjects.FindFigure() ?? throw new InvalidOperationException("no player body");
 
     /// <summary>Puts the body at <paramref name="at"/> (its middle) facing <paramref name="towards"/> on the level, as a walk there would leave it.</summary>
     public void Place(Vector3 at, Vector3 towards)

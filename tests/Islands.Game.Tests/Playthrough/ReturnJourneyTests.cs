@@ -27,9 +27,9 @@ public class ReturnJourneyTests
         Assert.Equal("ConfirmWindowExit", Playthrough.Manager.WindowString);
         play.Click("OverlapConfirmButton");
         Assert.True(play.WaitFor(BuildList.Titlescreen));
-        Assert.Equal(BuildList.MainWorld, play.Store.GetString("CurrentLoadingLevel " + id));
-        Assert.Equal(left.X, play.Store.GetFloat("LastPlayerPosX " + id), 0.01f);
-        Assert.Equal(left.Z, play.Store.GetFloat("LastPlayerPosZ " + id), 0.01f);
+        Assert.Equal(BuildList.MainWorld, play.Store.Get(SaveKeys.CurrentLoadingLevel, id));
+        Assert.Equal(left.X, play.Store.Get(SaveKeys.LastPlayerPos.X, id), 0.01f);
+        Assert.Equal(left.Z, play.Store.Get(SaveKeys.LastPlayerPos.Z, id), 0.01f);
 
         play.Host.RunFrames(2);
         Assert.Equal("", Playthrough.Manager.WindowString);
@@ -99,14 +99,14 @@ public class ReturnJourneyTests
         }
         if (what == "player")
         {
-            store.SetFloat("LastPlayerPosX " + id, 1847f);
-            store.SetFloat("LastPlayerPosY " + id, -1509f);
-            store.SetFloat("LastPlayerPosZ " + id, 499f);
+            store.Set(SaveKeys.LastPlayerPos.X, 1847f, id);
+            store.Set(SaveKeys.LastPlayerPos.Y, -1509f, id);
+            store.Set(SaveKeys.LastPlayerPos.Z, 499f, id);
         }
         else
         {
-            store.SetInt(DeployRecord.MaxNumberItemsDeployed + " " + id, 1);
-            store.SetString(DeployRecord.Key(1) + " " + id, "Wooden boat*1*1847,-1511,499*(0.0, 0.0, 0.0, 1.0)**MainWorld");
+            store.Set(SaveKeys.MaxNumberItemsDeployed, 1, id);
+            store.Set(DeployRecord.Key(1), "Wooden boat*1*1847,-1511,499*(0.0, 0.0, 0.0, 1.0)**MainWorld", id);
         }
         using (var play = new Playthrough(store))
         {
@@ -129,7 +129,7 @@ public class ReturnJourneyTests
                 Assert.True(ground.SampleHeight(boat) < IslandShapes.WaterLevel - 2f, $"the boat lies aground at {boat}");
                 var inland = -Vector3.Normalize(boat with { Y = 0f });
                 Assert.True(ground.SampleHeight(boat + inland * 12f) > IslandShapes.WaterLevel - 2.2f, $"the boat at {boat} is far from the shore");
-                Assert.True(DeployRecord.TryParse(play.Store.GetString(DeployRecord.Key(1) + " " + id), out var record, out _));
+                Assert.True(DeployRecord.TryParse(play.Store.Get(DeployRecord.Key(1), id), out var record, out _));
                 Assert.True(Vector3.Distance(record.Position, boat) < 0.01f, $"the record holds {record.Position}");
             }
             Assert.Empty(play.Errors);

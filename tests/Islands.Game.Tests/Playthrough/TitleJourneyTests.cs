@@ -1,5 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Art;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 
 namespace Islands.Game.Tests.Playthrough;
@@ -26,12 +27,12 @@ public class TitleJourneyTests
         Assert.True(play.WaitFor(BuildList.MainWorld));
         play.Host.RunFrames(10);
 
-        string id = play.Store.GetString("SavedGame0");
+        string id = play.Store.Get(SaveSlots.GameIdKey(0));
         Assert.NotEqual("", id);
         Assert.Equal(id, CurrentGame.Id);
-        Assert.Equal(id, play.Store.GetString("CurrentGameID"));
-        Assert.Equal("MainWorld", play.Store.GetString("CurrentLoadingLevel " + id));
-        Assert.NotNull(GameObject.Find("_Player") ?? GameObject.FindWithTag("Player"));
+        Assert.Equal(id, play.Store.Get(SaveKeys.CurrentGameID));
+        Assert.Equal("MainWorld", play.Store.Get(SaveKeys.CurrentLoadingLevel, id));
+        Assert.NotNull(GameObject.Find("_Player") ?? PlayerObjects.FindFigure());
         Assert.NotNull(GameObject.Find("BottomBar"));
         Assert.Empty(play.Errors);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Art;
+using Islands.Game.Saves;
 
 namespace Islands.Game.Tests.Playthrough;
 
@@ -41,13 +42,13 @@ public class TravelJourneyTests
         AssertArrivedBefore(back);
         play.Host.AdvanceSeconds(2);
         AssertArrivedBefore(back);
-        Assert.Equal(scene, play.Store.GetString("CurrentLoadingLevel " + id));
+        Assert.Equal(scene, play.Store.Get(SaveKeys.CurrentLoadingLevel, id));
 
         Travel(play, back, BuildList.MainWorld);
         AssertArrivedBefore(there);
         play.Host.AdvanceSeconds(2);
         AssertArrivedBefore(there);
-        Assert.Equal(BuildList.MainWorld, play.Store.GetString("CurrentLoadingLevel " + id));
+        Assert.Equal(BuildList.MainWorld, play.Store.Get(SaveKeys.CurrentLoadingLevel, id));
         Assert.Empty(play.Errors);
     }
 

@@ -19,14 +19,14 @@ public class BoundedSavesTests
     {
         using var f = new InventoryFixture();
         GameContent.Register();
-        f.Store.SetInt("MaxNumberItemsDeployed G", int.MaxValue);
-        f.Store.SetString("Deployed_1 G", Chest(1));
-        f.Store.SetString("Deployed_3 G", Chest(3, "Desert"));
-        f.Store.SetString("Deployed_4 G", "");
-        f.Store.SetString("Deployed_7 H", Chest(7));
-        f.Store.SetString("Deployed_2", Chest(2));
+        f.Store.Set(SaveKeys.MaxNumberItemsDeployed, int.MaxValue, "G");
+        f.Store.Set(DeployRecord.Key(1), Chest(1), "G");
+        f.Store.Set(DeployRecord.Key(3), Chest(3, "Desert"), "G");
+        f.Store.Set(DeployRecord.Key(4), "", "G");
+        f.Store.Set(DeployRecord.Key(7), Chest(7), "H");
+        f.Store.Set(DeployRecord.Key(2), Chest(2));
         f.Store.SetString("Deployed_05 G", Chest(5));
-        GameMemory.Set(G, "Deployed_6", Chest(6));
+        GameMemory.Set(G, DeployRecord.Key(6), Chest(6));
 
         new GameObject("_DeployManager").AddComponent<DeployManager>();
         f.Host.RunFrame();
@@ -34,17 +34,17 @@ public class BoundedSavesTests
         var made = Component.FindObjectsOfType<DeploySaving>().Select(s => s.myID).Order();
         Assert.Equal(new[] { 1, 6 }, made);
         Assert.Equal(2, DeploySaving.GetNextAvailableID());
-        GameMemory.Set(G, "Deployed_2", Chest(2));
+        GameMemory.Set(G, DeployRecord.Key(2), Chest(2));
         Assert.Equal(4, DeploySaving.GetNextAvailableID());
-        Assert.Equal(int.MaxValue, GameMemory.GetInt(G, "MaxNumberItemsDeployed"));
+        Assert.Equal(int.MaxValue, GameMemory.GetInt(G, SaveKeys.MaxNumberItemsDeployed));
     }
 
     [Fact]
     public void HugeTextsAreReadWithinTheSizesTheGameUses()
     {
         using var f = new InventoryFixture();
-        GameMemory.Set(G, "PlayerEquipInventory", string.Join(",", Enumerable.Repeat("0", 2_600_000)));
-        GameMemory.Set(G, "PlayerInventory", "5;1;" + new string('7', 10_000_000) + ",0");
+        GameMemory.Set(G, SaveKeys.PlayerEquipInventory, string.Join(",", Enumerable.Repeat("0", 2_600_000)));
+        GameMemory.Set(G, SaveKeys.PlayerInventory, "5;1;" + new string('7', 10_000_000) + ",0");
 
         for (int read = 0; read < 3; read++)
             Assert.Equal(InventoryItemFunctions.MaxCells, InventoryItemFunctions.GetEquipItems().Count);
@@ -57,7 +57,7 @@ public class BoundedSavesTests
     public void AHugeGameIdChoosesNoGameAndIsQuotedShort()
     {
         using var f = new InventoryFixture();
-        f.Store.SetString("CurrentGameID", new string('g', 10_000_000));
+        f.Store.Set(SaveKeys.CurrentGameID, new string('g', 10_000_000));
         f.Host.Scene(() => CurrentGame.Create(), "MainWorld");
 
         Assert.Equal("", CurrentGame.Id);
@@ -68,7 +68,7 @@ public class BoundedSavesTests
     public void ASkillLevelAboveTheHighestIsReadAsTheHighest()
     {
         using var f = new InventoryFixture();
-        GameMemory.Set(G, SkillNames.LevelKey("Health"), int.MaxValue);
+        GameMemory.Set(G, SaveKeys.SkillLevel("Health"), int.MaxValue);
 
         Assert.Equal(PlayerLevelFunctions.MaxLevel, PlayerLevelFunctions.GetPlayerLevel("Health"));
         Assert.Equal(PlayerLevelFunctions.MaxLevel, PlayerLevelFunctions.GetPlayerLevel("Health"));

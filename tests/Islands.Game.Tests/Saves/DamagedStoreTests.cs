@@ -1,5 +1,6 @@
 using Islands.Engine;
 using Islands.Game.Art;
+using Islands.Game.Player;
 using Islands.Game.Saves;
 using Islands.Game.Scenes;
 
@@ -29,12 +30,12 @@ public sealed class DamagedStoreTests : IDisposable
     public void AFirstRunMarkerOfAnotherTypeIsReadAndADamagedOneCountsAsSetUpAndIsWrittenAgain(string damage, bool damaged)
     {
         saved.Damage(damage);
-        var before = saved.Rows().Where(r => damaged ? r.Key != Titlescreen.FirstRunMarker : true).ToList();
+        var before = saved.Rows().Where(r => damaged ? r.Key != SaveKeys.DrevalinSettings.Name : true).ToList();
 
         StartTitle();
 
-        Assert.Equal(before, saved.Rows().Where(r => damaged ? r.Key != Titlescreen.FirstRunMarker : true).ToList());
-        Assert.Equal(1f, saved.Store.GetFloat(Titlescreen.FirstRunMarker));
+        Assert.Equal(before, saved.Rows().Where(r => damaged ? r.Key != SaveKeys.DrevalinSettings.Name : true).ToList());
+        Assert.Equal(1f, saved.Store.Get(SaveKeys.DrevalinSettings));
         Assert.Equal(damaged ? 1 : 0, saved.Logged(LogLevel.Warning, "first-run marker").Count);
         Assert.Empty(Directory.GetFiles(saved.Folder, "prefs.db.kept-*"));
     }
@@ -47,14 +48,14 @@ public sealed class DamagedStoreTests : IDisposable
 
         StartTitle();
 
-        Assert.Equal("", saved.Store.GetString("SavedGame0"));
-        Assert.Equal(1f, saved.Store.GetFloat(Titlescreen.FirstRunMarker));
+        Assert.Equal("", saved.Store.Get(SaveSlots.GameIdKey(0)));
+        Assert.Equal(1f, saved.Store.Get(SaveKeys.DrevalinSettings));
         string copy = Assert.Single(Directory.GetFiles(saved.Folder, "prefs.db.kept-*"));
         string other = Path.Combine(saved.Folder, "copy");
         Directory.CreateDirectory(other);
         File.Copy(copy, Path.Combine(other, "prefs.db"));
         using var kept = SqliteKeyValueStore.Open(other);
-        Assert.Equal(saved.GameId, kept.GetString("SavedGame0"));
+        Assert.Equal(saved.GameId, kept.Get(SaveSlots.GameIdKey(0)));
         Assert.Equal(rows, kept.KeysStartingWith("").Count);
     }
 
@@ -94,7 +95,7 @@ public sealed class DamagedStoreTests : IDisposable
     [InlineData("float", 55.5, 0, true)]
     [InlineData("string", "55 points", 0, true)]
     public void AVitalSavedUnderAnotherTypeIsReadWholeOrKeptBeforeTheFlushWritesOverIt(string type, object value, int read, bool kept) =>
-        ReadAndFlush("PlayerHealthAmount", type, value, "int", () => GameMemory.GetInt(saved.GameId, "PlayerHealthAmount"), read, kept);
+        ReadAndFlush(SaveKeys.PlayerHealthAmount.Name, type, value, "int", () => GameMemory.GetInt(saved.GameId, SaveKeys.PlayerHealthAmount), read, kept);
 
     [Theory]
     [InlineData("int", Inventory, Inventory, false)]
@@ -102,7 +103,7 @@ public sealed class DamagedStoreTests : IDisposable
     [InlineData("", Inventory, "", true)]
     [InlineData("blob", Inventory, "", true)]
     public void AnInventoryUnderAnotherTypeIsReadWholeOrKeptBeforeTheFlushWritesOverIt(string type, object value, string read, bool kept) =>
-        ReadAndFlush("PlayerInventory", type, value, "string", () => GameMemory.GetString(saved.GameId, "PlayerInventory"), read, kept);
+        ReadAndFlush(SaveKeys.PlayerInventory.Name, type, value, "string", () => GameMemory.GetString(saved.GameId, SaveKeys.PlayerInventory), read, kept);
 
     [Fact]
     public void AWholeNumberStoredAsAFloatSettingIsThatNumber()
@@ -110,11 +111,11 @@ public sealed class DamagedStoreTests : IDisposable
         saved.Damage("UPDATE prefs SET value = 1 WHERE key = 'AmbienceVolume'");
         using (var host = GameTestHost.Create(saved.Store))
         {
-            Assert.Equal(1f, GameMemory.GetFloat("", "AmbienceVolume"));
+            Assert.Equal(1f, GameMemory.GetFloat("", SaveKeys.AmbienceVolume));
             GameMemory.SyncStorage();
         }
         Assert.Empty(saved.Rows("prefs_kept"));
-        Assert.Equal(1f, saved.Store.GetFloat("AmbienceVolume"));
+        Assert.Equal(1f, saved.Store.Get(SaveKeys.AmbienceVolume));
     }
 
     [Fact]
@@ -122,9 +123,9 @@ public sealed class DamagedStoreTests : IDisposable
     {
         var bad = new (string Key, object Value)[]
         {
-            (saved.PerGame("LastPlayerPosX"), DBNull.Value), (saved.PerGame("LastPlayerPosY"), 100f), (saved.PerGame("LastPlayerPosZ"), 40f),
-            (saved.PerGame("PlayerReturnBkPosY"), double.PositiveInfinity), (saved.PerGame("CamDistance"), DBNull.Value),
-            ("AmbienceVolume", DBNull.Value), ("AimSensitivity", double.NegativeInfinity),
+            (saved.PerGame(SaveKeys.LastPlayerPos.X.Name), DBNull.Value), (saved.PerGame(SaveKeys.LastPlayerPos.Y.Name), 100f), (saved.PerGame(SaveKeys.LastPlayerPos.Z.Name), 40f),
+            (saved.PerGame(SaveKeys.PlayerReturnBkPos.Y.Name), double.PositiveInfinity), (saved.PerGame(SaveKeys.CamDistance.Name), DBNull.Value),
+            (SaveKeys.AmbienceVolume.Name, DBNull.Value), (SaveKeys.AimSensitivity.Name, double.NegativeInfinity),
         };
         foreach (var (key, value) in bad)
             saved.Damage("INSERT INTO prefs (key, type, value) VALUES ($p0, 'float', $p1) ON CONFLICT (key) DO UPDATE SET type = 'float', value = $p1", key, value);
@@ -134,7 +135,7 @@ public sealed class DamagedStoreTests : IDisposable
             GameContent.Register();
             host.LoadScene(BuildList.MainWorld);
             host.RunFrames(600);
-            var body = GameObject.FindWithTag("Player")!.Transform.Position;
+            var body = PlayerObjects.FindFigure()!.Transform.Position;
             Assert.True(float.IsFinite(body.X) && float.IsFinite(body.Y) && float.IsFinite(body.Z), $"the player is at {body}");
             Assert.True(body.Y > 200f, $"the player is at {body}, not on a spawn point of the island");
         }
@@ -142,7 +143,7 @@ public sealed class DamagedStoreTests : IDisposable
         Assert.Empty(saved.Logged(LogLevel.Error, ""));
         foreach (var (key, _) in bad.Where(b => b.Value is not float))
             Assert.Single(saved.Logged(LogLevel.Warning, $"'{key}'"));
-        Assert.Equal((0.5f, 0.2f), (saved.Store.GetFloat("AmbienceVolume"), saved.Store.GetFloat("AimSensitivity")));
+        Assert.Equal((0.5f, 0.2f), (saved.Store.Get(SaveKeys.AmbienceVolume), saved.Store.Get(SaveKeys.AimSensitivity)));
         foreach (var (key, _) in bad)
             Assert.True(float.IsFinite(saved.Store.GetFloat(key)), $"{key} is still {saved.Store.GetFloat(key)}");
     }

@@ -11,7 +11,7 @@ public class DeployRecordTests
 {
     const string G = InventoryFixture.GameId;
 
-    static string Record(int id) => GameMemory.GetString(G, "Deployed_" + id);
+    static string Record(int id) => GameMemory.GetString(G, DeployRecord.Key(id));
 
     /// <summary>A placed object as placing makes it: a named object with its record component, at a pose.</summary>
     static DeploySaving Placed(string itemName, Vector3 position, Quaternion rotation)
@@ -37,9 +37,9 @@ public class DeployRecordTests
         Assert.Equal("1,5", 1.5f.ToString());
         using var f = new InventoryFixture();
         var firepit = Placed("Firepit", new Vector3(105.2f, 23.5f, -40.75f), new Quaternion(0f, 0.7071068f, 0f, 0.7071068f));
-        GameMemory.Set(G, DeployRecord.MaxNumberItemsDeployed, 2);
-        GameMemory.Set(G, "Deployed_1", "Forge*1*0,0,0*(0.0, 0.0, 0.0, 1.0)**MainWorld");
-        GameMemory.Set(G, "Deployed_2", "Anvil*2*0,0,0*(0.0, 0.0, 0.0, 1.0)**MainWorld");
+        GameMemory.Set(G, SaveKeys.MaxNumberItemsDeployed, 2);
+        GameMemory.Set(G, DeployRecord.Key(1), "Forge*1*0,0,0*(0.0, 0.0, 0.0, 1.0)**MainWorld");
+        GameMemory.Set(G, DeployRecord.Key(2), "Anvil*2*0,0,0*(0.0, 0.0, 0.0, 1.0)**MainWorld");
         firepit.SaveNewDeploy("");
         Assert.Equal(3, firepit.myID);
         Assert.Equal("Firepit*3*105.2,23.5,-40.75*(0.0, 0.7, 0.0, 0.7)**MainWorld", Record(3));
@@ -87,10 +87,10 @@ public class DeployRecordTests
 
         var d = Placed("Cloth bed", Vector3.Zero, Quaternion.Identity);
         d.SaveNewDeploy("");
-        Assert.Equal((2, 3), (d.myID, GameMemory.GetInt(G, DeployRecord.MaxNumberItemsDeployed)));
+        Assert.Equal((2, 3), (d.myID, GameMemory.GetInt(G, SaveKeys.MaxNumberItemsDeployed)));
         var e = Placed("Tiki torch", Vector3.Zero, Quaternion.Identity);
         e.SaveNewDeploy("");
-        Assert.Equal((4, 4), (e.myID, GameMemory.GetInt(G, DeployRecord.MaxNumberItemsDeployed)));
+        Assert.Equal((4, 4), (e.myID, GameMemory.GetInt(G, SaveKeys.MaxNumberItemsDeployed)));
     }
 
     [Fact]
@@ -158,8 +158,8 @@ public class DeployRecordTests
         };
         using var f = new InventoryFixture(build: () =>
         {
-            GameMemory.Set(G, DeployRecord.MaxNumberItemsDeployed, records.Length);
-            for (int i = 0; i < records.Length; i++) GameMemory.Set(G, "Deployed_" + (i + 1), records[i]);
+            GameMemory.Set(G, SaveKeys.MaxNumberItemsDeployed, records.Length);
+            for (int i = 0; i < records.Length; i++) GameMemory.Set(G, DeployRecord.Key(i + 1), records[i]);
             new GameObject("_DeployManager").AddComponent<DeployManager>();
         }, scene: "Desert");
         f.Host.RunFrame();
@@ -189,8 +189,8 @@ public class DeployRecordTests
         RegisterTemplates();
         using var f = new InventoryFixture(build: () =>
         {
-            GameMemory.Set(G, DeployRecord.MaxNumberItemsDeployed, 1);
-            GameMemory.Set(G, "Deployed_1", "Wooden boat*1*7.5,254.6,-9*(0.0, 0.0, 0.0, 1.0)**Desert");
+            GameMemory.Set(G, SaveKeys.MaxNumberItemsDeployed, 1);
+            GameMemory.Set(G, DeployRecord.Key(1), "Wooden boat*1*7.5,254.6,-9*(0.0, 0.0, 0.0, 1.0)**Desert");
             new GameObject("_DeployManager").AddComponent<DeployManager>();
         }, scene: "CaveWorld");
         f.Host.RunFrame();

@@ -19,7 +19,7 @@ public sealed class FullDiskTests
             host.LoadScene(BuildList.MainWorld);
             host.AdvanceSeconds(12);
             disk.Fill();
-            GameMemory.Set("", "AimSensitivity", 0.77f);
+            GameMemory.Set("", SaveKeys.AimSensitivity, 0.77f);
 
             Assert.True(host.RunUntil(() => GameObject.FindWithTag("StatusWarning") != null, 1_000), "no warning on screen");
             var banner = GameObject.FindWithTag("StatusWarning")!;
@@ -32,7 +32,7 @@ public sealed class FullDiskTests
             disk.Free();
             host.AdvanceSeconds(61);
         }
-        Assert.Equal(0.77f, saved.Store.GetFloat("AimSensitivity"));
-        Assert.Equal(saved.GameId, saved.Store.GetString("SavedGame0"));
+        Assert.Equal(0.77f, saved.Store.Get(SaveKeys.AimSensitivity));
+        Assert.Equal(saved.GameId, saved.Store.Get(SaveSlots.GameIdKey(0)));
     }
 }

@@ -96,20 +96,20 @@ public class GameMemoryTests
         var store = new MemoryKeyValueStore();
         var host = GameTestHost.Create(store);
         Islands.Game.Scenes.GameContent.Register();
-        GameMemory.Set("G", "PlayerHealthAmount", 42f);
+        GameMemory.Set("G", SaveKeys.PlayerHealthAmount.Name, 42f);
         host.Dispose();
-        Assert.Equal(42f, store.GetFloat("PlayerHealthAmount G"));
+        Assert.Equal(42f, store.GetFloat(SaveKeys.PlayerHealthAmount.In("G")));
     }
 
     [Fact]
     public void CurrentGameReadsTheStoredIdAtCreation()
     {
         var store = new MemoryKeyValueStore();
-        store.SetString("CurrentGameID", "abc");
+        store.Set(SaveKeys.CurrentGameID, "abc");
         using var host = GameTestHost.Create(store);
         host.Scene(() => CurrentGame.Create());
         Assert.Equal("abc", CurrentGame.instance!.CURRENT_GAME_ID);
-        store.SetString("CurrentGameID", "later");
+        store.Set(SaveKeys.CurrentGameID, "later");
         Assert.Equal("abc", CurrentGame.Id);
     }
 }

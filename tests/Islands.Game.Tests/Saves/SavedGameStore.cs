@@ -33,7 +33,7 @@ public sealed class SavedGameStore : IDisposable
             host.Scene(() => panel = new GameObject("GenderSelectPanel").AddComponent<GenderSelectPanelPrefab>(), BuildList.Titlescreen, 1);
             panel!.CreateNewGame();
         }
-        GameId = Store.GetString("SavedGame0");
+        GameId = Store.Get(SaveSlots.GameIdKey(0));
         Log.Written += OnLog;
     }
 

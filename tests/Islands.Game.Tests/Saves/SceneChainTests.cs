@@ -26,14 +26,14 @@ public class SceneChainTests
     [InlineData("LoadingScreen", "MainWorld")]
     [InlineData("Atlantis", "MainWorld")]
     public void TheLoadingSceneOpensOnlyAGameScene(string saved, string opened) =>
-        Assert.Equal(opened, LoadFromLoadingScreen(store => store.SetString("CurrentLoadingLevel G", saved)));
+        Assert.Equal(opened, LoadFromLoadingScreen(store => store.Set(SaveKeys.CurrentLoadingLevel, saved, "G")));
 
     [Fact]
     public void AnUnflushedCachedLevelWinsOverTheStore() =>
         Assert.Equal("Volcanic", LoadFromLoadingScreen(store =>
         {
-            store.SetString("CurrentLoadingLevel G", "Desert");
-            GameMemory.Set("G", "CurrentLoadingLevel", "Volcanic");
+            store.Set(SaveKeys.CurrentLoadingLevel, "Desert", "G");
+            GameMemory.Set("G", SaveKeys.CurrentLoadingLevel, "Volcanic");
         }));
 
     [Fact]
@@ -67,8 +67,8 @@ public class SceneChainTests
             new GameObject("_GameManager").AddComponent<GameManager>();
         });
         GameMemory.SyncStorage();
-        Assert.Equal(1, store.GetInt("PlayerLevel G"));
-        Assert.Equal(1, store.GetInt("CurrentExp G"));
-        Assert.Equal(100, store.GetInt("ExpForNextLevel G"));
+        Assert.Equal(1, store.Get(SaveKeys.PlayerLevel, "G"));
+        Assert.Equal(1, store.Get(SaveKeys.CurrentExp, "G"));
+        Assert.Equal(100, store.Get(SaveKeys.ExpForNextLevel, "G"));
     }
 }

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Islands.Engine;
 using Islands.Game.Art;
 using Islands.Game.Kit;
+using Islands.Game.Online;
 using Islands.Game.Saves;
 using Islands.Game.Scenes;
 using Islands.Game.Ui;
@@ -15,20 +16,20 @@ public class TitleAndSlotsTests
     static WatchedStore SetUpStore()
     {
         var store = new WatchedStore();
-        store.SetFloat("DrevalinSettings", 1f);
-        store.SetFloat("LastGameVersionRun", Titlescreen.CurrentVersion);
-        store.SetString("ParticleSetting", "On");
-        store.SetString("AutoAttackSetting", "Off");
+        store.Set(SaveKeys.DrevalinSettings, 1f);
+        store.Set(SaveKeys.LastGameVersionRun, Titlescreen.CurrentVersion);
+        store.Set(SaveKeys.ParticleSetting, "On");
+        store.Set(SaveKeys.AutoAttackSetting, "Off");
         store.Writes.Clear();
         return store;
     }
 
     static void UseSlot(WatchedStore store, int n, string gameId, string gender = "", int date = 1000)
     {
-        store.SetString("SavedGame" + n, gameId);
-        store.SetString("GameName" + n, "Game save " + (n + 1));
-        store.SetInt("SavedGameDate" + n, date);
-        if (gender != "") store.SetString("CurrentGender " + gameId, gender);
+        store.Set(SaveSlots.GameIdKey(n), gameId);
+        store.Set(SaveSlots.NameKey(n), "Game save " + (n + 1));
+        store.Set(SaveSlots.DateKey(n), date);
+        if (gender != "") store.Set(SaveKeys.CurrentGender, gender, gameId);
     }
 
     /// <summary>The title scene as the game builds it, over a bare camera in place of the island backdrop.</summary>
@@ -77,11 +78,11 @@ public class TitleAndSlotsTests
     // key, handheld value, desktop value: the first-run values, the two fill-ins and the version just run.
     static readonly (string key, object handheld, object desktop)[] FirstRunStore =
     {
-        ("DrevalinSettings", 1f, 1f), ("CurrentGender", "male", "male"), ("DrawDistance", 0.2f, 0.2f),
-        ("GrassDensity", "None", "High"), ("GraphicsSetting", "Low", "High"), ("AmbienceVolume", 0.5f, 0.5f),
-        ("SecondaryAmbienceVolume", 0.2f, 0.5f), ("SFXVolume", 0.2f, 0.2f), ("AimSensitivity", 0.2f, 0.2f),
-        ("FogSetting", "Off", "On"), ("WaterSetting", "Low", "High"), ("ParticleSetting", "On", "On"),
-        ("AutoAttackSetting", "On", "Off"), ("LastGameVersionRun", 2.22f, 2.22f),
+        (SaveKeys.DrevalinSettings.Name, 1f, 1f), (SaveKeys.CurrentGender.Name, "male", "male"), (SaveKeys.DrawDistance.Name, 0.2f, 0.2f),
+        (SaveKeys.GrassDensity.Name, "None", "High"), (SaveKeys.GraphicsSetting.Name, "Low", "High"), (SaveKeys.AmbienceVolume.Name, 0.5f, 0.5f),
+        (SaveKeys.SecondaryAmbienceVolume.Name, 0.2f, 0.5f), (SaveKeys.SFXVolume.Name, 0.2f, 0.2f), (SaveKeys.AimSensitivity.Name, 0.2f, 0.2f),
+        (SaveKeys.FogSetting.Name, "Off", "On"), (SaveKeys.WaterSetting.Name, "Low", "High"), (SaveKeys.ParticleSetting.Name, "On", "On"),
+        (SaveKeys.AutoAttackSetting.Name, "On", "Off"), (SaveKeys.LastGameVersionRun.Name, 2.22f, 2.22f),
     };
 
     [Theory]
@@ -90,8 +91,8 @@ public class TitleAndSlotsTests
     public void TheFirstRunWipesTheStoreAndWritesExactlyTheSettingsOfTheDevice(DeviceType device)
     {
         var store = new WatchedStore();
-        store.SetString("SavedGame0", "left over");
-        store.SetInt("COINS", 40);
+        store.Set(SaveSlots.GameIdKey(0), "left over");
+        store.Set(AccountKeys.COINS, 40);
         using var host = GameTestHost.Create(store, device);
         host.Scene(() => new GameObject("_Titlescreen").AddComponent<Titlescreen>(), BuildList.Titlescreen, 1);
         host.RunFrame();
@@ -101,15 +102,20 @@ public class TitleAndSlotsTests
         foreach (var (key, value) in expected) Assert.Equal(value, store.Value(key));
     }
 
+    public static readonly TheoryData<DeviceType, string, string> MissingSettings = new()
+    {
+        { DeviceType.Handheld, SaveKeys.ParticleSetting.Name, "On" },
+        { DeviceType.Desktop, SaveKeys.ParticleSetting.Name, "On" },
+        { DeviceType.Handheld, SaveKeys.AutoAttackSetting.Name, "On" },
+        { DeviceType.Desktop, SaveKeys.AutoAttackSetting.Name, "Off" },
+    };
+
     [Theory]
-    [InlineData(DeviceType.Handheld, "ParticleSetting", "On")]
-    [InlineData(DeviceType.Desktop, "ParticleSetting", "On")]
-    [InlineData(DeviceType.Handheld, "AutoAttackSetting", "On")]
-    [InlineData(DeviceType.Desktop, "AutoAttackSetting", "Off")]
+    [MemberData(nameof(MissingSettings))]
     public void ALaterRunFillsInOnlyTheMissingSetting(DeviceType device, string missing, string written)
     {
         var store = SetUpStore();
-        store.SetString("GrassDensity", "Low");
+        store.Set(SaveKeys.GrassDensity, "Low");
         store.DeleteKey(missing);
         store.Writes.Clear();
         using var host = GameTestHost.Create(store, device);
@@ -118,7 +124,7 @@ public class TitleAndSlotsTests
 
         Assert.Equal(new[] { missing }, store.Writes);
         Assert.Equal(written, store.GetString(missing));
-        Assert.Equal("Low", store.GetString("GrassDensity"));
+        Assert.Equal("Low", store.Get(SaveKeys.GrassDensity));
     }
 
     [Theory]
@@ -128,10 +134,10 @@ public class TitleAndSlotsTests
     public void TheUpdatesWindowOpensOnceForANewerBuildOnly(float lastRun, bool opens)
     {
         var store = SetUpStore();
-        store.SetFloat("LastGameVersionRun", lastRun);
+        store.Set(SaveKeys.LastGameVersionRun, lastRun);
         using var host = TitleHost(store);
         Assert.Equal(opens ? "Updates" : "", Manager.WindowString);
-        Assert.Equal(Math.Max(lastRun, 2.22f), store.GetFloat("LastGameVersionRun"));
+        Assert.Equal(Math.Max(lastRun, 2.22f), store.Get(SaveKeys.LastGameVersionRun));
 
         BuildTitle(host);
         Assert.Equal("", Manager.WindowString);
@@ -177,8 +183,8 @@ public class TitleAndSlotsTests
         var firstPanel = GameObject.Find("MainMenus")!.GetComponent<MainMenuSlider>()!.FirstMenuPanel!;
         Assert.Equal("Updates", Manager.WindowString);
         Assert.False(firstPanel.ActiveSelf);
-        Assert.Equal("0", store.GetString("AppIsAdmin"));
-        Assert.Equal("2.22", store.GetString("AppGameVersion"));
+        Assert.Equal("0", store.Get(SaveKeys.AppIsAdmin));
+        Assert.Equal("2.22", store.Get(SaveKeys.AppGameVersion));
 
         Click(host, "Button_Close");
         Assert.Equal("", Manager.WindowString);
@@ -187,7 +193,7 @@ public class TitleAndSlotsTests
 
         Click(host, "Button_Start");
         Assert.Equal("StartSinglePlayer", Manager.WindowString);
-        Assert.Equal(0, store.GetInt("StartingMultiplayer"));
+        Assert.Equal(0, store.Get(SaveKeys.StartingMultiplayer));
         Assert.Equal("No Saved Game", Active("EmptyText 0").GetComponent<UIText>()!.Text);
         Click(host, "CreateButton");
         Assert.Equal("GenderSelectPanel", Manager.WindowString);
@@ -195,9 +201,9 @@ public class TitleAndSlotsTests
         Click(host, "StartButton");
         host.RunFrame();
         Assert.Equal(BuildList.MainWorld, SceneManager.GetActiveScene().Name);
-        string id = store.GetString("SavedGame0");
+        string id = store.Get(SaveSlots.GameIdKey(0));
         Assert.Equal(id, CurrentGame.Id);
-        Assert.Equal("female", store.GetString("CurrentGender " + id));
+        Assert.Equal("female", store.Get(SaveKeys.CurrentGender, id));
 
         BuildTitle(host);
         host.AdvanceSeconds(1.2);
@@ -228,26 +234,26 @@ public class TitleAndSlotsTests
 
         Assert.Equal(1, panel.CreateNewGame());
 
-        string id = store.GetString("CurrentGameID");
+        string id = store.Get(SaveKeys.CurrentGameID);
         Assert.Matches(new Regex("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$"), id);
         string[] skills = { "Health", "Stamina", "Crafting", "Lumbering", "Mining", "Smelting", "Smithing", "Hunting", "Cooking", "Brewing" };
         var expected = new List<(string key, object value)>
         {
-            ($"CurrentGender {id}", "female"), ($"CurrentMode {id}", "creative"), ($"CurrentDifficulty {id}", "normal"),
+            (SaveKeys.CurrentGender.In(id), "female"), (SaveKeys.CurrentMode.In(id), "creative"), (SaveKeys.CurrentDifficulty.In(id), "normal"),
         };
         expected.AddRange(skills.Select(s => ($"{s}Level {id}", (object)1)));
         expected.AddRange(new (string, object)[]
         {
-            ($"PlayerInventory {id}", "0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0"), ($"PlayerEquipInventory {id}", "0,0,0,0,0,0"),
-            ($"DayCycleTime {id}", 8.28f), ("CurrentGameID", id), ("SavePosition", 0), ("SavedGame1", id), ("GameName1", "Game save 2"),
-            ("SavedGameDate1", store.GetInt("SavedGameDate1")), ("CurrentGameNumber", 1), ($"IsInBoat {id}", -1),
-            ($"CurrentLoadingLevel {id}", "MainWorld"), ($"LastAdTime {id}", 0f), ($"PlayingMultiplayer {id}", 0),
+            (SaveKeys.PlayerInventory.In(id), "0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0"), (SaveKeys.PlayerEquipInventory.In(id), "0,0,0,0,0,0"),
+            (SaveKeys.DayCycleTime.In(id), 8.28f), (SaveKeys.CurrentGameID.Name, id), (SaveKeys.SavePosition.Name, 0), (SaveSlots.GameIdKey(1).Name, id), (SaveSlots.NameKey(1).Name, "Game save 2"),
+            (SaveSlots.DateKey(1).Name, store.Get(SaveSlots.DateKey(1))), (SaveKeys.CurrentGameNumber.Name, 1), (SaveKeys.IsInBoat.In(id), -1),
+            (SaveKeys.CurrentLoadingLevel.In(id), "MainWorld"), (SaveKeys.LastAdTime.In(id), 0f), (SaveKeys.PlayingMultiplayer.In(id), 0),
         });
         Assert.Equal(expected.Select(e => e.key), store.Writes);
         foreach (var (key, value) in expected) Assert.Equal(value, store.Value(key));
-        Assert.InRange(store.GetInt("SavedGameDate1"), before, TimeFunctions.GetUnixTimestamp());
-        Assert.Equal("A", store.GetString("SavedGame0"));
-        Assert.Equal("C", store.GetString("SavedGame2"));
+        Assert.InRange(store.Get(SaveSlots.DateKey(1)), before, TimeFunctions.GetUnixTimestamp());
+        Assert.Equal("A", store.Get(SaveSlots.GameIdKey(0)));
+        Assert.Equal("C", store.Get(SaveSlots.GameIdKey(2)));
 
         host.RunFrame();
         Assert.Equal(2, SceneManager.GetActiveScene().BuildIndex);
@@ -261,19 +267,19 @@ public class TitleAndSlotsTests
         new GameObject("_MultiplayerMemory").AddComponent<MultiplayerMemory>();
         new GameObject("MultiplayerButton").AddComponent<StartMultiplayerActionButton>().ButtonAction();
         host.RunFrame();
-        Assert.Equal(("GenderSelectPanel", 1), (Manager.WindowString, store.GetInt("StartingMultiplayer")));
+        Assert.Equal(("GenderSelectPanel", 1), (Manager.WindowString, store.Get(SaveKeys.StartingMultiplayer)));
         Click(host, "GenderCell female");
         Click(host, "StartButton");
         Click(host, "StartButton");
         host.RunFrame();
 
-        string id = store.GetString("CurrentGameID");
+        string id = store.Get(SaveKeys.CurrentGameID);
         Assert.NotEqual("", id);
-        Assert.Equal(("normal", 1, "0,0,0,0,0,0", 8.28f), (store.GetString($"CurrentDifficulty {id}"), store.GetInt($"BrewingLevel {id}"),
-            store.GetString($"PlayerEquipInventory {id}"), store.GetFloat($"DayCycleTime {id}")));
+        Assert.Equal(("normal", 1, "0,0,0,0,0,0", 8.28f), (store.Get(SaveKeys.CurrentDifficulty, id), store.Get(SaveKeys.SkillLevel("Brewing"), id),
+            store.Get(SaveKeys.PlayerEquipInventory, id), store.Get(SaveKeys.DayCycleTime, id)));
         Assert.Equal("female", GameObject.Find("_MultiplayerMemory")!.GetComponent<MultiplayerMemory>()!.CurrentGender);
-        Assert.Single(store.Writes, "CurrentGameID");
-        Assert.All(new[] { 0, 1, 2 }, n => Assert.Equal("", store.GetString("SavedGame" + n)));
+        Assert.Single(store.Writes, SaveKeys.CurrentGameID.Name);
+        Assert.All(new[] { 0, 1, 2 }, n => Assert.Equal("", store.Get(SaveSlots.GameIdKey(n))));
         Assert.Equal(BuildList.Titlescreen, SceneManager.GetActiveScene().Name);
     }
 
@@ -305,33 +311,33 @@ public class TitleAndSlotsTests
         var store = SetUpStore();
         UseSlot(store, 0, "A");
         const string cells = "4;1;100,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0";
-        store.SetString("PlayerInventory", cells);
-        store.SetInt("MaxNumberItemsDeployed", 3);
-        store.SetString("Deployed_1", "Deployed_Firepit;1;1.5,260,-2;(0.0, 0.0, 0.0, 1.0);;MainWorld");
-        store.SetString("Deployed_2", "");
-        store.SetString("Deployed_3", "Wooden chest;3;4,261,5;(0.0, 0.7, 0.0, 0.7);3~Chest~" + cells + ";Desert");
+        store.Set(SaveKeys.PlayerInventory, cells);
+        store.Set(SaveKeys.MaxNumberItemsDeployed, 3);
+        store.SetString(DeployRecord.Key(1).Name, "Deployed_Firepit;1;1.5,260,-2;(0.0, 0.0, 0.0, 1.0);;MainWorld");
+        store.Set(DeployRecord.Key(2), "");
+        store.SetString(DeployRecord.Key(3).Name, "Wooden chest;3;4,261,5;(0.0, 0.7, 0.0, 0.7);3~Chest~" + cells + ";Desert");
         using var host = TitleHost(store);
 
         Assert.Equal(1, Titlescreen.CreateNewGameFromOldVersion());
-        Assert.Equal(("DEFAULT", "DEFAULT", "Game save 2"), (store.GetString("SavedGame1"), store.GetString("CurrentGameID"), store.GetString("GameName1")));
-        Assert.True(store.GetInt("SavedGameDate1") > 0);
+        Assert.Equal(("DEFAULT", "DEFAULT", "Game save 2"), (store.Get(SaveSlots.GameIdKey(1)), store.Get(SaveKeys.CurrentGameID), store.Get(SaveSlots.NameKey(1))));
+        Assert.True(store.Get(SaveSlots.DateKey(1)) > 0);
         string Moved(string name) => store.GetString(name + " DEFAULT");
-        Assert.Equal((cells, "MainWorld", "-"), (Moved("PlayerInventory"), Moved("CurrentLoadingLevel"), store.GetString("PlayerInventory")));
-        Assert.Equal((8.28f, 0f, 0, 3), (store.GetFloat("DayCycleTime DEFAULT"), store.GetFloat("LastAdTime DEFAULT"),
-            store.GetInt("PlayingMultiplayer DEFAULT"), store.GetInt("MaxNumberItemsDeployed DEFAULT")));
-        Assert.Equal("Deployed_Firepit*1*1.5,260,-2*(0.0, 0.0, 0.0, 1.0)**MainWorld", Moved("Deployed_1"));
-        Assert.False(store.HasEntry("Deployed_2 DEFAULT"));
+        Assert.Equal((cells, "MainWorld", "-"), (Moved(SaveKeys.PlayerInventory.Name), Moved(SaveKeys.CurrentLoadingLevel.Name), store.Get(SaveKeys.PlayerInventory)));
+        Assert.Equal((8.28f, 0f, 0, 3), (store.Get(SaveKeys.DayCycleTime, "DEFAULT"), store.Get(SaveKeys.LastAdTime, "DEFAULT"),
+            store.Get(SaveKeys.PlayingMultiplayer, "DEFAULT"), store.Get(SaveKeys.MaxNumberItemsDeployed, "DEFAULT")));
+        Assert.Equal("Deployed_Firepit*1*1.5,260,-2*(0.0, 0.0, 0.0, 1.0)**MainWorld", Moved(DeployRecord.Key(1).Name));
+        Assert.False(store.HasEntry(DeployRecord.Key(2).In("DEFAULT")));
         // The chest's cells keep their own ";", so its contents read back.
-        Assert.True(DeployRecord.TryParse(Moved("Deployed_3"), out var chest, out _));
+        Assert.True(DeployRecord.TryParse(Moved(DeployRecord.Key(3).Name), out var chest, out _));
         Assert.Equal(("3~Chest~" + cells, "Desert"), (chest.Param, chest.Scene));
-        Assert.Equal(("", ""), (store.GetString("Deployed_1"), store.GetString("Deployed_3")));
+        Assert.Equal(("", ""), (store.Get(DeployRecord.Key(1)), store.Get(DeployRecord.Key(3))));
 
         // Moved once: a second move would put the marker over the moved game's inventory.
         store.Writes.Clear();
         Assert.Equal(-1, Titlescreen.CreateNewGameFromOldVersion());
         Assert.Empty(store.Writes);
 
-        store.SetString("PlayerInventory", cells);
+        store.Set(SaveKeys.PlayerInventory, cells);
         UseSlot(store, 2, "C");
         store.Writes.Clear();
         Assert.Equal(-1, Titlescreen.CreateNewGameFromOldVersion());
@@ -345,7 +351,7 @@ public class TitleAndSlotsTests
         UseSlot(store, 0, "A", "male");
         UseSlot(store, 1, "B");
         UseSlot(store, 2, "C");
-        store.SetString("PlayerInventory A", "5;1;0");
+        store.SetString(SaveKeys.PlayerInventory.In("A"), "5;1;0");
         using var host = TitleHost(store);
         var window = Open<StartSinglePlayerWindowPrefab>(host, "StartSinglePlayer");
         Assert.False(window.CreateButton!.ActiveSelf);
@@ -355,19 +361,19 @@ public class TitleAndSlotsTests
         Assert.False(window.CellNormalStatesObjects[0]!.ActiveSelf);
         Click(host, "SureNo 0");
         Assert.True(window.CellNormalStatesObjects[0]!.ActiveSelf);
-        Assert.Equal("A", store.GetString("SavedGame0"));
+        Assert.Equal("A", store.Get(SaveSlots.GameIdKey(0)));
 
         Click(host, "DeleteButton");
         Click(host, "SureYes 0");
-        Assert.Equal(("", "", 0, ""), (store.GetString("SavedGame0"), store.GetString("GameName0"), store.GetInt("SavedGameDate0"), store.GetString("CurrentGameID")));
-        Assert.Equal("5;1;0", store.GetString("PlayerInventory A"));
+        Assert.Equal(("", "", 0, ""), (store.Get(SaveSlots.GameIdKey(0)), store.Get(SaveSlots.NameKey(0)), store.Get(SaveSlots.DateKey(0)), store.Get(SaveKeys.CurrentGameID)));
+        Assert.Equal("5;1;0", store.Get(SaveKeys.PlayerInventory, "A"));
         Assert.Equal(-1, window.selectedCellNum);
         Assert.Equal("No Saved Game", Active("EmptyText 0").GetComponent<UIText>()!.Text);
         Assert.True(window.CreateButton.ActiveSelf);
 
         Click(host, "CreateButton");
         Assert.Equal(0, Manager.WindowObject!.GetComponent<GenderSelectPanelPrefab>()!.CreateNewGame());
-        Assert.NotEqual("A", store.GetString("SavedGame0"));
+        Assert.NotEqual("A", store.Get(SaveSlots.GameIdKey(0)));
     }
 
     [Fact]
@@ -439,19 +445,19 @@ public class TitleAndSlotsTests
         var store = SetUpStore();
         UseSlot(store, 1, "G1");
         using var host = TitleHost(store);
-        GameMemory.Set("G0", "PlayerHealthAmount", 42f);
-        GameMemory.Set("G1", "LastAdTime", 99f);
+        GameMemory.Set("G0", SaveKeys.PlayerHealthAmount.Name, 42f);
+        GameMemory.Set("G1", SaveKeys.LastAdTime, 99f);
         Open<StartSinglePlayerWindowPrefab>(host, "StartSinglePlayer");
         store.Writes.Clear();
 
         Click(host, "PlayBtn 1");
 
-        Assert.True(store.Writes.IndexOf("batch") >= 0 && store.Writes.IndexOf("batch") < store.Writes.IndexOf("CurrentGameID"));
-        Assert.Equal(42f, store.GetFloat("PlayerHealthAmount G0"));
-        Assert.Equal(("G1", 1, 0), (store.GetString("CurrentGameID"), store.GetInt("CurrentGameNumber"), store.GetInt("PlayingMultiplayer G1")));
+        Assert.True(store.Writes.IndexOf("batch") >= 0 && store.Writes.IndexOf("batch") < store.Writes.IndexOf(SaveKeys.CurrentGameID.Name));
+        Assert.Equal(42f, store.GetFloat(SaveKeys.PlayerHealthAmount.In("G0")));
+        Assert.Equal(("G1", 1, 0), (store.Get(SaveKeys.CurrentGameID), store.Get(SaveKeys.CurrentGameNumber), store.Get(SaveKeys.PlayingMultiplayer, "G1")));
         // The stale cached advert time must not come back at the next flush.
-        Assert.Equal(0f, store.GetFloat("LastAdTime G1"));
-        Assert.Equal(0f, GameMemory.GetFloat("G1", "LastAdTime"));
+        Assert.Equal(0f, store.Get(SaveKeys.LastAdTime, "G1"));
+        Assert.Equal(0f, GameMemory.GetFloat("G1", SaveKeys.LastAdTime));
         Assert.Equal(BuildList.LoadingScreen, SceneManager.GetActiveScene().Name);
     }
 
@@ -465,15 +471,15 @@ public class TitleAndSlotsTests
         var store = SetUpStore();
         UseSlot(store, 0, "G0");
         UseSlot(store, 2, "G2");
-        store.SetInt("CurrentGameNumber", currentNumber);
-        store.SetString("CurrentGameID", "before");
+        store.Set(SaveKeys.CurrentGameNumber, currentNumber);
+        store.Set(SaveKeys.CurrentGameID, "before");
         using var host = TitleHost(store);
         var button = new GameObject(buttonName).AddComponent<StartSinglePlayButton>();
 
         button.ButtonAction();
         host.RunFrame();
 
-        Assert.Equal(entered == "" ? "before" : entered, store.GetString("CurrentGameID"));
+        Assert.Equal(entered == "" ? "before" : entered, store.Get(SaveKeys.CurrentGameID));
         Assert.Equal(entered == "" ? BuildList.Titlescreen : BuildList.LoadingScreen, SceneManager.GetActiveScene().Name);
     }
 
@@ -485,11 +491,11 @@ public class TitleAndSlotsTests
         var figures = GameObject.Find("TitleFigures")!.Transform;
         bool Shown(string figure) => figures.Find(figure)!.GameObject.ActiveSelf;
         var picture = Active("Button_Gender").GetComponent<UITexture>()!;
-        Assert.Equal(("female", false, true), (store.GetString("CurrentGender"), Shown("MaleFigure"), Shown("FemaleFigure")));
+        Assert.Equal(("female", false, true), (store.Get(SaveKeys.CurrentGender), Shown("MaleFigure"), Shown("FemaleFigure")));
         Assert.Same(TitleArt.FemaleBadge, picture.Texture);
 
         Click(host, "Button_Gender");
-        Assert.Equal(("male", true, false), (store.GetString("CurrentGender"), Shown("MaleFigure"), Shown("FemaleFigure")));
+        Assert.Equal(("male", true, false), (store.Get(SaveKeys.CurrentGender), Shown("MaleFigure"), Shown("FemaleFigure")));
         Assert.Same(TitleArt.MaleBadge, picture.Texture);
         Assert.Same(Camera.Main!.Transform, figures.Parent);
     }

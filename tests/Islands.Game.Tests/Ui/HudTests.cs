@@ -63,7 +63,7 @@ public class HudTests
         using var host = GameHud();
         foreach (var t in temperatures.Split(','))
         {
-            GameMemory.Set(Game, "PlayerTemperatureAmount", int.Parse(t));
+            GameMemory.Set(Game, SaveKeys.PlayerTemperatureAmount, int.Parse(t));
             UIFunctions.UpdatePlayerProgressBars();
         }
         Assert.Equal(caption, TextOf("PlayerStatTextTemperature"));
@@ -76,10 +76,10 @@ public class HudTests
     {
         using var host = GameHud();
         var bar = Find("ProgressBarPlayerStatHealth").GetComponent<UITexture>()!;
-        GameMemory.Set(Game, "PlayerHealthAmount", 100);
+        GameMemory.Set(Game, SaveKeys.PlayerHealthAmount, 100);
         UIFunctions.UpdatePlayerProgressBars();
         var full = bar.GetScreenRect();
-        GameMemory.Set(Game, "PlayerHealthAmount", 25);
+        GameMemory.Set(Game, SaveKeys.PlayerHealthAmount, 25);
         UIFunctions.UpdatePlayerProgressBars();
         var quarter = bar.GetScreenRect();
         Assert.Equal(full.X, quarter.X, 2);
@@ -91,10 +91,10 @@ public class HudTests
     public void ASkillNeverLevelledIsShownAndStoredAsLevelOne()
     {
         using var host = GameHud();
-        GameMemory.Set(Game, "MiningLevel", 7);
+        GameMemory.Set(Game, SaveKeys.SkillLevel("Mining"), 7);
         UIFunctions.UpdatePlayerLevelProgressBars();
         Assert.Equal("Lumbering: 1", TextOf("PlayerStatTextLumberingLevel"));
-        Assert.Equal(1, GameMemory.GetInt(Game, "LumberingLevel"));
+        Assert.Equal(1, GameMemory.GetInt(Game, SaveKeys.SkillLevel("Lumbering")));
         Assert.Equal("Mining: 7", TextOf("PlayerStatTextMiningLevel"));
     }
 
@@ -224,10 +224,10 @@ public class HudTests
         GameObject chest = null!, plain = null!;
         using var host = GameHud(more: () =>
         {
-            chest = new GameObject("Chest") { Tag = "Interactive" };
+            chest = new GameObject("Chest") { Tag = Tags.Interactive };
             chest.AddComponent<InworldItem>().ItemName = "Wooden chest";
             chest.AddComponent<DeploySaving>().myID = 1;
-            plain = new GameObject("Plain") { Tag = "Interactive" };
+            plain = new GameObject("Plain") { Tag = Tags.Interactive };
             if (withComponent) plain.AddComponent<InworldItem>().ItemName = "";
         });
         var trigger = GameObject.Find("PlayerHitCollider")!.GetComponent<PlayerHitColliderInteractionController>()!;

@@ -37,7 +37,7 @@ public sealed class LanguagePanelTemplateTests : IDisposable
         int german = LanguagePanel.languages.ToList().IndexOf("German");
         GameObject.Find($"Flag {german}")!.BroadcastMessage("ButtonAction");
         host.RunFrame();
-        Assert.Equal("German", store.GetString("CurrentLanguage"));
+        Assert.Equal("German", store.GetString(Languages.CurrentLanguageKey));
         Assert.Equal("", manager.OverlapWindowString);
         Assert.Null(GameObject.FindWithTag("LanguagePanel"));
     }

@@ -158,7 +158,7 @@ public sealed class LocalisationTests
     static HeadlessHost HostWithLanguage(string stored)
     {
         var host = GameTestHost.Create();
-        host.Store.SetString("CurrentLanguage", stored);
+        host.Store.SetString(Languages.CurrentLanguageKey, stored);
         host.Scene(() => new GameObject("Languages").AddComponent<Languages>());
         return host;
     }
@@ -188,7 +188,7 @@ public sealed class LocalisationTests
         using var host = GameTestHost.Create();
         foreach (var name in Languages.Names)
         {
-            host.Store.SetString("CurrentLanguage", name);
+            host.Store.SetString(Languages.CurrentLanguageKey, name);
             Languages.UpdateLanguage();
             Assert.Equal(name, Languages.CurrLang);
             var table = Languages.TableOf(name)!;
@@ -214,7 +214,7 @@ public sealed class LocalisationTests
     public void BeforeAnyComponentWakesTextsStayEnglishWhateverIsStored()
     {
         using var host = GameTestHost.Create();
-        host.Store.SetString("CurrentLanguage", "Russian");
+        host.Store.SetString(Languages.CurrentLanguageKey, "Russian");
         Assert.Null(Languages.instance);
         Assert.Equal("English", Languages.CurrLang);
         Assert.Empty(Languages.currentLanguage);
@@ -230,7 +230,7 @@ public sealed class LocalisationTests
     {
         using var host = HostWithLanguage("French");
         var first = Languages.instance;
-        host.Store.SetString("CurrentLanguage", "Italian");
+        host.Store.SetString(Languages.CurrentLanguageKey, "Italian");
         Assert.Equal("Santé", Languages.Translate("Health"));
         host.Scene(() => new GameObject("Languages").AddComponent<Languages>(), "Next");
         Assert.NotSame(first, Languages.instance);
@@ -289,7 +289,7 @@ public sealed class LocalisationTests
     public void ChoosingAFlagStoresItsLanguageAndShowsItAtOnce()
     {
         using var host = GameTestHost.Create();
-        host.Store.SetString("CurrentLanguage", "English");
+        host.Store.SetString(Languages.CurrentLanguageKey, "English");
         var title = new TitleScreen(host);
         Assert.Equal(LanguagePanel.allLanguages.Skip(1), LanguagePanel.languages);
         Assert.Equal(LanguagePanel.allLanguages.Skip(1), title.FlagsShown());
@@ -298,7 +298,7 @@ public sealed class LocalisationTests
 
         TitleScreen.Press(1);
 
-        Assert.Equal("German", host.Store.GetString("CurrentLanguage"));
+        Assert.Equal("German", host.Store.GetString(Languages.CurrentLanguageKey));
         Assert.Equal("German", Languages.CurrLang);
         Assert.Equal("Gesundheit", Languages.Translate("Health"));
         Assert.Equal(["Start Game", "Optionen", "Exit Game"], title.Captions.Values.Select(t => t.Text));
@@ -312,7 +312,7 @@ public sealed class LocalisationTests
         const string template = "Tests/LanguagePanelPrefab";
         Templates.Register(template, TitleScreen.BuildChooser);
         using var host = GameTestHost.Create();
-        host.Store.SetString("CurrentLanguage", "English");
+        host.Store.SetString(Languages.CurrentLanguageKey, "English");
         var title = new TitleScreen(host, withChooser: false);
         var manager = new GameObject("_Manager").AddComponent<MainMenuManager>();
         manager.LanguagePanelPrefab = template;
@@ -333,7 +333,7 @@ public sealed class LocalisationTests
         Assert.Equal(LanguagePanel.allLanguages.Skip(1), LanguagePanel.languages);
         TitleScreen.Press(0);
         host.RunFrame();
-        Assert.Equal("French", host.Store.GetString("CurrentLanguage"));
+        Assert.Equal("French", host.Store.GetString(Languages.CurrentLanguageKey));
         Assert.Equal("Paramètres", title.Captions["SettingsText"].Text);
         Assert.Equal("", manager.OverlapWindowString);
         Assert.False(chooser.IsAlive());
@@ -347,14 +347,14 @@ public sealed class LocalisationTests
     public void OnlyFlagNumbersFromMinusOneToElevenAct(int flag, bool refreshes)
     {
         using var host = GameTestHost.Create();
-        host.Store.SetString("CurrentLanguage", "Polish");
+        host.Store.SetString(Languages.CurrentLanguageKey, "Polish");
         var title = new TitleScreen(host);
         var shownBefore = title.FlagsShown();
         title.Captions["ExitText"].Text = "stale";
 
         title.Panel.ChoseLanguage(flag);
 
-        Assert.Equal("Polish", host.Store.GetString("CurrentLanguage"));
+        Assert.Equal("Polish", host.Store.GetString(Languages.CurrentLanguageKey));
         Assert.Equal(shownBefore, title.FlagsShown());
         Assert.Equal(refreshes ? "Wyjdź z gry" : "stale", title.Captions["ExitText"].Text);
     }
@@ -379,11 +379,11 @@ public sealed class LocalisationTests
     public void WithNoKnownLanguageStoredTheChooserStillShowsTwelveFlagsAndTheTitleShowsEnglish(string stored)
     {
         using var host = GameTestHost.Create();
-        host.Store.SetString("CurrentLanguage", stored);
+        host.Store.SetString(Languages.CurrentLanguageKey, stored);
         var title = new TitleScreen(host);
         Assert.Equal(LanguagePanel.allLanguages.Skip(1), LanguagePanel.languages);
         Assert.Equal("English", title.TitleFlag);
-        Assert.Equal(stored == "" ? "English" : stored, host.Store.GetString("CurrentLanguage"));
+        Assert.Equal(stored == "" ? "English" : stored, host.Store.GetString(Languages.CurrentLanguageKey));
     }
 
     [Fact]
@@ -396,7 +396,7 @@ public sealed class LocalisationTests
             new GameObject("MainLanguageFlag").AddComponent<LanguageSelector>();
         });
         host.RunFrame();
-        Assert.Equal("English", host.Store.GetString("CurrentLanguage"));
+        Assert.Equal("English", host.Store.GetString(Languages.CurrentLanguageKey));
         Assert.Equal("English", Languages.CurrLang);
     }
 

@@ -17,7 +17,7 @@ public class SettingsTests
     static HeadlessHost SettingsHost(IKeyValueStore? store = null, bool game = true, DeviceType device = DeviceType.Desktop)
     {
         store ??= new MemoryKeyValueStore();
-        store.SetString(CurrentGame.IdKey, Game);
+        store.Set(SaveKeys.CurrentGameID, Game);
         var host = GameTestHost.Create(store, device);
         HudTemplates.Register();
         RenderSettings.Reset();
@@ -32,7 +32,7 @@ public class SettingsTests
             camera.AddComponent<SunShafts>();
             camera.AddComponent<Bloom>();
             new GameObject("Terrain").AddComponent<Terrain>();
-            new GameObject("Water") { Tag = "Water" }.AddComponent<WaterSurface>();
+            new GameObject("Water") { Tag = Tags.Water }.AddComponent<WaterSurface>();
             HudBuilder.BuildMenuHud();
         }, game ? "Test" : "Titlescreen", game ? 2 : 1);
         host.RunFrame();
@@ -62,29 +62,37 @@ public class SettingsTests
 
     static Camera MainCamera => Camera.Main!;
 
-    /// <summary>Whether the scene shows a setting's value.</summary>
-    static bool Shows(string key, string value) => (key, value) switch
+    /// <summary>How the scene shows each setting's value that the choices below make.</summary>
+    static readonly Dictionary<(string Key, string Value), Func<bool>> Showing = new()
     {
-        ("GraphicsSetting", "Medium") => QualitySettings.Level == 1 && !MainCamera.GetComponent<Bloom>()!.Enabled,
-        ("GraphicsSetting", "High") => QualitySettings.Level == 2 && MainCamera.GetComponents<ImageEffect>().All(e => e.Enabled),
-        ("GrassDensity", "None") => !Terrain.ActiveTerrain!.DrawTreesAndFoliage,
-        ("GrassDensity", "Medium") => Terrain.ActiveTerrain!.DrawTreesAndFoliage && Terrain.ActiveTerrain.DetailObjectDensity is > 0.3f and < 0.99f,
-        ("FogSetting", "On") => RenderSettings.Fog,
-        ("WaterSetting", "High") => GameObject.FindWithTag("Water")!.GetComponent<WaterSurface>()!.Mode == WaterMode.Refractive,
-        ("ParticleSetting", "Off") => SettingsManager.Find()!.ParticlesSetting == "Off",
-        ("AutoAttackSetting", "On") => true,
-        _ => throw new ArgumentException($"no check for {key} {value}"),
+        [(SaveKeys.GraphicsSetting.Name, "Medium")] = () => QualitySettings.Level == 1 && !MainCamera.GetComponent<Bloom>()!.Enabled,
+        [(SaveKeys.GraphicsSetting.Name, "High")] = () => QualitySettings.Level == 2 && MainCamera.GetComponents<ImageEffect>().All(e => e.Enabled),
+        [(SaveKeys.GrassDensity.Name, "None")] = () => !Terrain.ActiveTerrain!.DrawTreesAndFoliage,
+        [(SaveKeys.GrassDensity.Name, "Medium")] = () => Terrain.ActiveTerrain!.DrawTreesAndFoliage && Terrain.ActiveTerrain.DetailObjectDensity is > 0.3f and < 0.99f,
+        [(SaveKeys.FogSetting.Name, "On")] = () => RenderSettings.Fog,
+        [(SaveKeys.WaterSetting.Name, "High")] = () => GameObject.FindWithTag(Tags.Water)!.GetComponent<WaterSurface>()!.Mode == WaterMode.Refractive,
+        [(SaveKeys.ParticleSetting.Name, "Off")] = () => SettingsManager.Find()!.ParticlesSetting == "Off",
+        [(SaveKeys.AutoAttackSetting.Name, "On")] = () => true,
+    };
+
+    /// <summary>Whether the scene shows a setting's value.</summary>
+    static bool Shows(string key, string value) =>
+        Showing.TryGetValue((key, value), out var shown) ? shown() : throw new ArgumentException($"no check for {key} {value}");
+
+    public static readonly TheoryData<int, string, string, string> Choices = new()
+    {
+        { 0, "GraphicsQuality", SaveKeys.GraphicsSetting.Name, "Medium" },
+        { 0, "GraphicsQuality", SaveKeys.GraphicsSetting.Name, "High" },
+        { 0, "GrassDensity", SaveKeys.GrassDensity.Name, "None" },
+        { 0, "GrassDensity", SaveKeys.GrassDensity.Name, "Medium" },
+        { 0, "FogSetting", SaveKeys.FogSetting.Name, "On" },
+        { 0, "WaterSetting", SaveKeys.WaterSetting.Name, "High" },
+        { 0, "ParticleSetting", SaveKeys.ParticleSetting.Name, "Off" },
+        { 2, "AutoAttackSetting", SaveKeys.AutoAttackSetting.Name, "On" },
     };
 
     [Theory]
-    [InlineData(0, "GraphicsQuality", "GraphicsSetting", "Medium")]
-    [InlineData(0, "GraphicsQuality", "GraphicsSetting", "High")]
-    [InlineData(0, "GrassDensity", "GrassDensity", "None")]
-    [InlineData(0, "GrassDensity", "GrassDensity", "Medium")]
-    [InlineData(0, "FogSetting", "FogSetting", "On")]
-    [InlineData(0, "WaterSetting", "WaterSetting", "High")]
-    [InlineData(0, "ParticleSetting", "ParticleSetting", "Off")]
-    [InlineData(2, "AutoAttackSetting", "AutoAttackSetting", "On")]
+    [MemberData(nameof(Choices))]
     public void AChoiceTakesEffectReachesTheStoreAndHoldsAtTheNextSceneStart(int tab, string group, string key, string value)
     {
         var store = new MemoryKeyValueStore();
@@ -112,13 +120,13 @@ public class SettingsTests
     public void OpeningTheWindowTicksTheStoredChoiceAndChangesNothingElse()
     {
         var store = new MemoryKeyValueStore();
-        store.SetString("GraphicsSetting", "Medium");
-        store.SetString("FogSetting", "Dense");
+        store.Set(SaveKeys.GraphicsSetting, "Medium");
+        store.Set(SaveKeys.FogSetting, "Dense");
         using var host = SettingsHost(store);
         QualitySettings.SetQualityLevel(0);
         OpenWindow(host);
         Assert.Equal([false, true, false], new[] { "Low", "Medium", "High" }.Select(v => Ticked(Box("GraphicsQuality", v))));
-        Assert.Equal([false, false], new[] { "Off", "On" }.Select(v => Ticked(Box("FogSetting", v))));
+        Assert.Equal([false, false], new[] { "Off", "On" }.Select(v => Ticked(Box(SaveKeys.FogSetting.Name, v))));
         Assert.Equal(0, QualitySettings.Level);
         Assert.False(RenderSettings.Fog);
     }
@@ -164,7 +172,7 @@ public class SettingsTests
     public void ASliderShowsTheStoredValueFromItsFirstFrameAndAPressOnItsTrackMovesTheKnobThere()
     {
         using var host = SettingsHost();
-        GameMemory.Set("", "DrawDistance", 0.6f);
+        GameMemory.Set("", SaveKeys.DrawDistance, 0.6f);
         OpenWindow(host);
         var knob = GameObject.Find("Slider_DrawDistance")!;
         Assert.Equal(0.6f * 0.37f + 0.34f, knob.Transform.Position.X, 5);
@@ -174,7 +182,7 @@ public class SettingsTests
         host.RunFrame();
         host.Input.Click(0);
         host.RunFrames(2);
-        Assert.Equal(0.25f, GameMemory.GetFloat("", "DrawDistance"), 2);
+        Assert.Equal(0.25f, GameMemory.GetFloat("", SaveKeys.DrawDistance), 2);
         Assert.Equal(0.25f * 0.37f + 0.34f, knob.Transform.Position.X, 3);
     }
 
@@ -188,13 +196,13 @@ public class SettingsTests
     public void ASliderReadsBackTheValueOfItsPlaceAndALetGoWithoutMovingChangesNothing(float stored, float pixels, float expected)
     {
         using var host = SettingsHost();
-        GameMemory.Set("", "DrawDistance", stored);
+        GameMemory.Set("", SaveKeys.DrawDistance, stored);
         OpenWindow(host);
         host.AdvanceSeconds(1.1);
         var knob = GameObject.Find("Slider_DrawDistance")!;
         Assert.Equal(Math.Clamp(stored, 0f, 1f) * 0.37f + 0.34f, knob.Transform.Position.X, 5);
         Drag(host, knob, pixels);
-        float now = GameMemory.GetFloat("", "DrawDistance");
+        float now = GameMemory.GetFloat("", SaveKeys.DrawDistance);
         if (pixels == 0f) Assert.Equal(expected, now);
         else Assert.Equal(expected, now, 4);
         Assert.Equal(now * 2000f + 50f, MainCamera.FarClipPlane, 2);
@@ -204,7 +212,7 @@ public class SettingsTests
     public void TheAimKnobStoresWhileDraggedAndStaysWhereItWasLetGo()
     {
         using var host = SettingsHost();
-        GameMemory.Set("", "AimSensitivity", 0.4f);
+        GameMemory.Set("", SaveKeys.AimSensitivity, 0.4f);
         GameObject? knob = null;
         host.Scene(() =>
         {
@@ -216,9 +224,9 @@ public class SettingsTests
         host.RunFrame();
         Assert.Equal(0.45f, knob!.Transform.Position.X, 5);
         Drag(host, knob, 0f);
-        Assert.Equal(0.4f, GameMemory.GetFloat("", "AimSensitivity"));
+        Assert.Equal(0.4f, GameMemory.GetFloat("", SaveKeys.AimSensitivity));
         Drag(host, knob, 0.1f * 1280f);
-        Assert.Equal(0.6f, GameMemory.GetFloat("", "AimSensitivity"), 4);
+        Assert.Equal(0.6f, GameMemory.GetFloat("", SaveKeys.AimSensitivity), 4);
         host.RunFrames(3);
         Assert.Equal(0.55f, knob.Transform.Position.X, 4);
     }

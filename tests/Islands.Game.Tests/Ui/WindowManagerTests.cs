@@ -104,7 +104,7 @@ public class WindowManagerTests
         Assert.Equal(new Vector3(0.244f, 0.421f, 60.884f), m.LeftPanelObject!.Transform.Position);
         Assert.Equal(new Vector3(0.753f, 0.444f, 60.884f), m.RightPanelObject!.Transform.Position);
         // An item pressed: its details page replaces the inventory.
-        GameMemory.Set(CurrentGame.Id, Islands.Game.Items.Panels.ItemPanels.SelectedDetails, "7;3;0");
+        GameMemory.Set(CurrentGame.Id, Islands.Game.Saves.SaveKeys.CurrentSelectedItemDetails, "7;3;0");
         m.ToggleWindowPanel("ItemDetails InventoryLeft", "Crafting", "", "");
         Assert.Equal(new Vector3(0.252f, 0.444f, 60.884f), m.LeftPanelObject!.Transform.Position);
         m.ToggleWindowPanel("", "", "Shop", "");
@@ -131,14 +131,14 @@ public class WindowManagerTests
     {
         using var host = MenuHost(game: true);
         var m = Manager;
-        GameMemory.Set(CurrentGame.Id, "CurrentSelectedItemDetails", "Stone");
-        GameMemory.Set(CurrentGame.Id, "CurrentSelectedItemDetailsCellNum", 4);
+        GameMemory.Set(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetails, "Stone");
+        GameMemory.Set(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetailsCellNum, 4);
         m.ToggleWindowPanel("Inventory", "", "", "");
         m.ToggleWindowPanel("Inventory", "Crafting", "", "");
         m.ToggleWindowPanel("", "", "Back", "");
         Assert.Equal("Inventory|||", Slots(m));
-        Assert.Equal("", GameMemory.GetString(CurrentGame.Id, "CurrentSelectedItemDetails"));
-        Assert.Equal(-1, GameMemory.GetInt(CurrentGame.Id, "CurrentSelectedItemDetailsCellNum"));
+        Assert.Equal("", GameMemory.GetString(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetails));
+        Assert.Equal(-1, GameMemory.GetInt(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetailsCellNum));
     }
 
     [Theory]
@@ -327,10 +327,10 @@ public class WindowManagerTests
     public void TheTitleScreensPlayButtonStartsSinglePlayerAndOpensTheSlots()
     {
         using var host = MenuHost(game: false);
-        host.Store.SetInt("StartingMultiplayer", 1);
+        host.Store.Set(SaveKeys.StartingMultiplayer, 1);
         var button = new GameObject("Play").AddComponent<DownloadQuorvex>();
         button.GameObject.BroadcastMessage("ButtonAction");
-        Assert.Equal(0, host.Store.GetInt("StartingMultiplayer", -1));
+        Assert.Equal(0, host.Store.GetInt(SaveKeys.StartingMultiplayer.Name, -1));
         Assert.Equal("StartSinglePlayer", Manager.WindowString);
     }
 

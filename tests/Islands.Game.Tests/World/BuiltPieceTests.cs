@@ -220,7 +220,7 @@ public class BuiltPieceTests
         using var f = new InventoryFixture(build: ChatPanel);
         var piece = new GameObject("Piece");
         var damage = piece.AddComponent<BuildingDamageObject>();
-        GameMemory.Set(Game, "Deployed_1", "Firepit*1*0,0,0*(0.0, 0.0, 0.0, 1.0)**MainWorld");
+        GameMemory.Set(Game, DeployRecord.Key(1), "Firepit*1*0,0,0*(0.0, 0.0, 0.0, 1.0)**MainWorld");
         for (int i = 0; i < 5; i++) damage.UseObject();
         f.Host.RunFrame();
         Assert.False(piece.IsAlive());
@@ -252,8 +252,8 @@ public class BuiltPieceTests
         RegisterTemplates();
         using var f = new InventoryFixture(build: () =>
         {
-            GameMemory.Set(Game, DeployRecord.MaxNumberItemsDeployed, 1);
-            GameMemory.Set(Game, "Deployed_1", "Wooden door*1*3,4,5*(0.0, 0.7, 0.0, 0.7)**MainWorld");
+            GameMemory.Set(Game, SaveKeys.MaxNumberItemsDeployed, 1);
+            GameMemory.Set(Game, DeployRecord.Key(1), "Wooden door*1*3,4,5*(0.0, 0.7, 0.0, 0.7)**MainWorld");
             new GameObject("_DeployManager").AddComponent<DeployManager>();
         });
         f.Host.RunFrame();

@@ -30,7 +30,7 @@ public class MapTests
             {
                 CurrentGame.Create();
                 if (weaponController) Weapons = new GameObject("_Controllers").AddComponent<WeaponController>();
-                Body = new GameObject("PlayerBody") { Tag = "Player" };
+                Body = new GameObject("PlayerBody") { Tag = Tags.Player };
                 Body.Transform.Position = PlayerAt;
                 Body.Transform.EulerAngles = new Vector3(0, yaw, 0);
                 Map = MapObjects.Build(scene);
@@ -135,7 +135,7 @@ public class MapTests
 
         s.Map.CompassUIObject.SetActive(true);
         s.Host.RunFrame();
-        var rower = new GameObject("Rower") { Tag = "Player" };
+        var rower = new GameObject("Rower") { Tag = Tags.Player };
         rower.Transform.EulerAngles = new Vector3(0, 90, 0);
         s.Body.SetActive(false);
         s.Host.RunFrame();
@@ -219,7 +219,7 @@ public class MapTests
         s.HoldMap();
         s.Host.RunFrames(3);
 
-        var rider = new GameObject("Rider") { Tag = "Player" };
+        var rider = new GameObject("Rider") { Tag = Tags.Player };
         rider.Transform.Position = new Vector3(-50, 270, 40);
         s.Body.SetActive(false);
         s.Host.RunFrames(2);

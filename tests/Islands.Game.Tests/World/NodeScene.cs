@@ -31,7 +31,7 @@ sealed class NodeScene : IDisposable
         public readonly List<string> Entered = new();
         protected override void OnTriggerEnter(Collider other)
         {
-            if (other.CompareTag("tree")) Entered.Add(other.GameObject.Name);
+            if (other.CompareTag(Tags.Tree)) Entered.Add(other.GameObject.Name);
         }
     }
 
@@ -70,10 +70,10 @@ sealed class NodeScene : IDisposable
 
     public NodeScene(int lumbering = 1, int mining = 1, string held = "Stone Hatchet", Action? build = null)
     {
-        foreach (var skill in SkillNames.All) Store.SetInt(SkillNames.LevelKey(skill) + " " + Game, 1);
-        Store.SetInt("LumberingLevel " + Game, lumbering);
-        Store.SetInt("MiningLevel " + Game, mining);
-        Store.SetString("PlayerInventory " + Game, Cell(held) + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
+        foreach (var skill in SkillNames.All) Store.Set(SaveKeys.SkillLevel(skill), 1, Game);
+        Store.Set(SaveKeys.SkillLevel("Lumbering"), lumbering, Game);
+        Store.Set(SaveKeys.SkillLevel("Mining"), mining, Game);
+        Store.SetString(SaveKeys.PlayerInventory.In(Game), Cell(held) + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
         Host = GameTestHost.Create(Store, frameStep: 0.02);
         ArtCache.Register();
         HudTemplates.Register();
@@ -101,7 +101,7 @@ sealed class NodeScene : IDisposable
     public string Inventory
     {
         get => InventoryItemFunctions.GetInventoryItemsString();
-        set => GameMemory.Set(Game, InventoryItemFunctions.PlayerInventoryKey, value);
+        set => GameMemory.Set(Game, SaveKeys.PlayerInventory, value);
     }
 
     /// <summary>The inventory's filled cells as "Name xAmount", in cell order.</summary>

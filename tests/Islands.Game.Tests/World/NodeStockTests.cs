@@ -55,7 +55,7 @@ public class NodeStockTests
         s.Rolls(0, 50);
         tree.UseObject();
 
-        Assert.Equal(ResourceNode.InactiveTag, tree.Tag);
+        Assert.Equal(Tags.InactiveResource, tree.Tag);
         Assert.True(Hidden(tree));
         Assert.All(tree.GetComponents<Collider>().Where(c => c is not MeshCollider), c => Assert.False(c.Enabled));
         Assert.True(tree.GetComponent<MeshCollider>()!.Enabled);
@@ -63,7 +63,7 @@ public class NodeStockTests
         Assert.Equal(1, s.Probe.Calls);
 
         s.Host.AdvanceSeconds(119.9);
-        Assert.Equal(ResourceNode.InactiveTag, tree.Tag);
+        Assert.Equal(Tags.InactiveResource, tree.Tag);
         Assert.True(Hidden(tree));
 
         s.Host.AdvanceSeconds(0.2);
@@ -92,14 +92,14 @@ public class NodeStockTests
         s.Rolls(0);
         rock.UseObject();
 
-        Assert.Equal(ResourceNode.InactiveTag, rock.Tag);
+        Assert.Equal(Tags.InactiveResource, rock.Tag);
         Assert.False(rock.GetComponent<MeshCollider>()!.Enabled);
         Assert.True(Hidden(rock));
 
         s.Host.AdvanceSeconds(121);
         Assert.Equal("cactus", cactus.Tag);
         Assert.True(Shown(cactus));
-        Assert.Equal(ResourceNode.InactiveTag, rock.Tag);
+        Assert.Equal(Tags.InactiveResource, rock.Tag);
 
         s.Host.AdvanceSeconds(60);
         Assert.Equal("rock", rock.Tag);
@@ -138,7 +138,7 @@ public class NodeStockTests
             var body = PlayerBody.Build(new Vector3(0, 1, 0));
             body.GetComponent<CharController>()!.Enabled = false;
             faced = body.Transform.Find(PlayerBody.HitColliderName)!.GameObject.AddComponent<TriggerProbe>();
-            var go = new GameObject("Tree 1") { Tag = "tree" };
+            var go = new GameObject("Tree 1") { Tag = Tags.Tree };
             go.Transform.Position = new Vector3(0, 0, 1.5f);
             var trunk = go.AddComponent<CapsuleCollider>();
             trunk.Radius = 0.4f;

@@ -14,7 +14,7 @@ public class PlacementTests
     /// <summary>Where the torch's preview stands: 1.5 in front of the body's soles, on the quarter grid.</summary>
     static readonly Vector3 TorchSpot = new(10f, 300f, 21.5f);
 
-    static int Max => GameMemory.GetInt(HeldItemScene.Game, DeployRecord.MaxNumberItemsDeployed);
+    static int Max => GameMemory.GetInt(HeldItemScene.Game, SaveKeys.MaxNumberItemsDeployed);
     static List<GameObject> PlacedObjects => Component.FindObjectsOfType<DeploySaving>().Select(d => d.GameObject).ToList();
 
     /// <summary>Tilts the view down so that 15 units along it end level with the floor's top.</summary>
@@ -68,12 +68,12 @@ public class PlacementTests
         // While boating a tap on a cell equips its item without selecting it.
         if (why == "boating") Weapons.WearWeapon(InventoryItemList.getItemClass(Torch));
         if (why != "fresh") s.RunSeconds(0.1);
-        if (why == "dropped") GameMemory.Set(HeldItemScene.Game, InventoryItemFunctions.PlayerInventoryKey, Cells("Stone Hatchet"));
-        string before = GameMemory.GetString(HeldItemScene.Game, InventoryItemFunctions.PlayerInventoryKey);
+        if (why == "dropped") GameMemory.Set(HeldItemScene.Game, SaveKeys.PlayerInventory, Cells("Stone Hatchet"));
+        string before = GameMemory.GetString(HeldItemScene.Game, SaveKeys.PlayerInventory);
 
         Weapons.TriggerObject(true);
         s.Host.RunFrame();
-        Assert.Equal(before, GameMemory.GetString(HeldItemScene.Game, InventoryItemFunctions.PlayerInventoryKey));
+        Assert.Equal(before, GameMemory.GetString(HeldItemScene.Game, SaveKeys.PlayerInventory));
         Assert.Equal(0, Max);
         Assert.Empty(PlacedObjects);
         bool said = why is "touching" or "fresh";
@@ -100,13 +100,13 @@ public class PlacementTests
         {
             using var s = new HeldItemScene([boat]);
             s.RunSeconds(0.1);
-            string before = GameMemory.GetString(HeldItemScene.Game, InventoryItemFunctions.PlayerInventoryKey);
+            string before = GameMemory.GetString(HeldItemScene.Game, SaveKeys.PlayerInventory);
             for (int i = 0; i < 2; i++)
             {
                 Weapons.TriggerObject(true);
                 s.RunSeconds(1.1);
             }
-            Assert.Equal(before, GameMemory.GetString(HeldItemScene.Game, InventoryItemFunctions.PlayerInventoryKey));
+            Assert.Equal(before, GameMemory.GetString(HeldItemScene.Game, SaveKeys.PlayerInventory));
             Assert.Equal(0, Max);
             Assert.Null(GameObject.Find("Deployed_" + boat + "(Clone)"));
             Assert.True(warnings.Count(w => w.Contains(DeployManager.TemplatePrefix + boat)) <= 1);

@@ -22,7 +22,7 @@ sealed class PreviewScene : IDisposable
             var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
             camera.AddComponent<Camera>();
             camera.Transform.Position = Eye;
-            Body = new GameObject("PlayerBody") { Tag = "Player" };
+            Body = new GameObject("PlayerBody") { Tag = Tags.Player };
             Body.Transform.Position = Eye + new Vector3(0f, 0f, -5f);
             more?.Invoke();
         }, sceneName);

@@ -85,7 +85,7 @@ public class RockTests
             rock.minResource = rock.maxResource = 3;
         });
         s.Host.RunFrame();
-        GameMemory.Set(Game, "MiningExp", 60);
+        GameMemory.Set(Game, SaveKeys.SkillExp("Mining"), 60);
 
         s.Rolls(0, 0, 0);
         rock.UseObject();

@@ -40,13 +40,13 @@ public class TravelTests
     static HeadlessHost Host(MemoryKeyValueStore? store = null)
     {
         store ??= new MemoryKeyValueStore();
-        store.SetString(CurrentGame.IdKey, Game);
+        store.Set(SaveKeys.CurrentGameID, Game);
         return GameTestHost.Create(store);
     }
 
     static GameObject Body(Vector3 at)
     {
-        var body = new GameObject("Player") { Tag = "Player" };
+        var body = new GameObject("Player") { Tag = Tags.Player };
         body.Transform.Position = at;
         body.AddComponent<CharacterController>();
         return body;
@@ -59,7 +59,7 @@ public class TravelTests
         return go.AddComponent<OrbitCamera>();
     }
 
-    static void Save(string prefix, Vector3 value) => SavedPosition.Write(Game, prefix, value);
+    static void Save(Vector3Key key, Vector3 value) => SavedPosition.Write(Game, key, value);
 
     // Arrival -------------------------------------------------------------------------------------
 
@@ -86,12 +86,12 @@ public class TravelTests
     {
         using var scenes = new TestScenes();
         using var host = Host();
-        if (saved.Contains('R')) Save(SavedPosition.ReturnPoint, Return);
-        if (saved.Contains('L')) Save(SavedPosition.LastPosition, Last);
-        if (saved.Contains('S')) Save(SavedPosition.SleptPosition, Slept);
-        if (saved.Contains('O') || saved.Contains('o')) Save(SavedPosition.OverridePosition, Override);
-        if (saved.Contains('O')) GameMemory.Set(Game, "OverrideSpawnLocation", 1);
-        GameMemory.Set(Game, "CurrentLoadingLevel", level);
+        if (saved.Contains('R')) Save(SaveKeys.PlayerReturnBkPos, Return);
+        if (saved.Contains('L')) Save(SaveKeys.LastPlayerPos, Last);
+        if (saved.Contains('S')) Save(SaveKeys.PlayerSleptPos, Slept);
+        if (saved.Contains('O') || saved.Contains('o')) Save(SaveKeys.OverridedSpawnPos, Override);
+        if (saved.Contains('O')) GameMemory.Set(Game, SaveKeys.OverrideSpawnLocation, 1);
+        GameMemory.Set(Game, SaveKeys.CurrentLoadingLevel, level);
         GameObject body = null!;
         host.Scene(() =>
         {
@@ -105,8 +105,8 @@ public class TravelTests
         if (arrives == 'P') Assert.Contains(at, Spawns);
         else Assert.Equal(arrives switch { 'R' => Return, 'L' => Last, 'S' => Slept, _ => Override }, at);
         // The return point serves one arrival, and its clearing is saved at once.
-        Assert.Equal(Vector3.Zero, SavedPosition.Read(Game, SavedPosition.ReturnPoint));
-        if (saved.Contains('R')) Assert.Equal(0f, host.Store.GetFloat("PlayerReturnBkPosX " + Game, -1f));
+        Assert.Equal(Vector3.Zero, SavedPosition.Read(Game, SaveKeys.PlayerReturnBkPos));
+        if (saved.Contains('R')) Assert.Equal(0f, host.Store.GetFloat(SaveKeys.PlayerReturnBkPos.X.In(Game), -1f));
 
         host.RunFrame();
         Assert.Equal(goesOn ? BuildList.LoadingScreen : BuildList.MainWorld, SceneManager.GetActiveScene().Name);
@@ -117,7 +117,7 @@ public class TravelTests
     public void ABodyThatAppearsLaterIsMovedToTheArrivalOnce()
     {
         using var host = Host();
-        Save(SavedPosition.LastPosition, Last);
+        Save(SaveKeys.LastPlayerPos, Last);
         SpawningManager spawning = null!;
         host.Scene(() =>
         {
@@ -141,9 +141,9 @@ public class TravelTests
     public void ArrivalPutsTheCameraAtTheAnglesAndDistanceTravelSaved()
     {
         using var host = Host();
-        GameMemory.Set(Game, "CamPitch", 33f);
-        GameMemory.Set(Game, "CamYaw", 410f);
-        GameMemory.Set(Game, "CamDistance", 2.25f);
+        GameMemory.Set(Game, SaveKeys.CamPitch, 33f);
+        GameMemory.Set(Game, SaveKeys.CamYaw, 410f);
+        GameMemory.Set(Game, SaveKeys.CamDistance, 2.25f);
         OrbitCamera orbit = null!;
         host.Scene(() =>
         {
@@ -272,23 +272,23 @@ public class TravelTests
         stranger.Transform.Position = Gate;
         host.AdvanceSeconds(0.5);
         Assert.Equal(0, scenes.LoadingScenesBuilt);
-        Assert.Equal(Vector3.Zero, SavedPosition.Read(Game, SavedPosition.ReturnPoint));
+        Assert.Equal(Vector3.Zero, SavedPosition.Read(Game, SaveKeys.PlayerReturnBkPos));
 
         body.Transform.Position = Gate + new Vector3(0.3f, 0, 0);
         // The contact comes in the frame's physics step, before the camera moves in that frame.
         var camera = (yaw: orbit.GetYaw(), pitch: orbit.GetPitch(), distance: orbit.GetDistance());
         host.AdvanceSeconds(0.2);
         Assert.Equal(0, scenes.LoadingScenesBuilt);
-        Assert.Equal("", host.Store.GetString("CurrentLoadingLevel " + Game, ""));
+        Assert.Equal("", host.Store.GetString(SaveKeys.CurrentLoadingLevel.In(Game), ""));
 
         host.AdvanceSeconds(0.2);
         Assert.Equal(BuildList.LoadingScreen, SceneManager.GetActiveScene().Name);
         host.RunFrames(10);
         Assert.Equal(1, scenes.LoadingScenesBuilt);
-        Assert.Equal(BuildList.Desert, host.Store.GetString("CurrentLoadingLevel " + Game, ""));
-        Assert.Equal(Arrival, new Vector3(host.Store.GetFloat("PlayerReturnBkPosX " + Game), host.Store.GetFloat("PlayerReturnBkPosY " + Game), host.Store.GetFloat("PlayerReturnBkPosZ " + Game)));
-        Assert.Equal(-1, host.Store.GetInt("IsInBoat " + Game));
-        Assert.Equal(camera, (host.Store.GetFloat("CamYaw " + Game), host.Store.GetFloat("CamPitch " + Game), host.Store.GetFloat("CamDistance " + Game)));
+        Assert.Equal(BuildList.Desert, host.Store.GetString(SaveKeys.CurrentLoadingLevel.In(Game), ""));
+        Assert.Equal(Arrival, new Vector3(host.Store.Get(SaveKeys.PlayerReturnBkPos.X, Game), host.Store.Get(SaveKeys.PlayerReturnBkPos.Y, Game), host.Store.Get(SaveKeys.PlayerReturnBkPos.Z, Game)));
+        Assert.Equal(-1, host.Store.Get(SaveKeys.IsInBoat, Game));
+        Assert.Equal(camera, (host.Store.Get(SaveKeys.CamYaw, Game), host.Store.Get(SaveKeys.CamPitch, Game), host.Store.Get(SaveKeys.CamDistance, Game)));
     }
 
     /// <summary>A player who starts the scene in a teleporter's trigger (arrived through it) stays until they step out and back in.</summary>
@@ -319,8 +319,8 @@ public class TravelTests
         body.Transform.Position = Gate;
         host.AdvanceSeconds(0.4);
         Assert.Equal(1, scenes.LoadingScenesBuilt);
-        Assert.Equal(BuildList.Volcanic, host.Store.GetString("CurrentLoadingLevel " + Game, ""));
-        Assert.Equal(0f, host.Store.GetFloat("PlayerReturnBkPosX " + Game, 0f));
+        Assert.Equal(BuildList.Volcanic, host.Store.GetString(SaveKeys.CurrentLoadingLevel.In(Game), ""));
+        Assert.Equal(0f, host.Store.GetFloat(SaveKeys.PlayerReturnBkPos.X.In(Game), 0f));
     }
 
     [Fact]
@@ -355,16 +355,16 @@ public class TravelTests
         host.RunFrame();
         boat.GetComponent<Rigidbody>()!.Velocity = new Vector3(3, 0, 0);
 
-        host.RunUntil(() => SavedPosition.Read(Game, SavedPosition.ReturnPoint) != Vector3.Zero, 120);
+        host.RunUntil(() => SavedPosition.Read(Game, SaveKeys.PlayerReturnBkPos) != Vector3.Zero, 120);
         float x = boat.Transform.Position.X;
         Assert.InRange(x, 497f, 500f);
         host.AdvanceSeconds(0.4);
 
         Assert.Equal(1, scenes.LoadingScenesBuilt);
-        Assert.Equal(3, host.Store.GetInt("IsInBoat " + Game));
-        Assert.Equal(new Vector3(497, 1, 6), SavedPosition.Read(Game, SavedPosition.ReturnPoint));
-        Assert.Equal(3f, host.Store.GetFloat("VehicleVelocityX " + Game), 0.1f);
-        Assert.True(DeployRecord.TryParse(host.Store.GetString("Deployed_3 " + Game, ""), out var saved, out _));
+        Assert.Equal(3, host.Store.Get(SaveKeys.IsInBoat, Game));
+        Assert.Equal(new Vector3(497, 1, 6), SavedPosition.Read(Game, SaveKeys.PlayerReturnBkPos));
+        Assert.Equal(3f, host.Store.Get(SaveKeys.VehicleVelocity.X, Game), 0.1f);
+        Assert.True(DeployRecord.TryParse(host.Store.GetString(DeployRecord.Key(3).In(Game), ""), out var saved, out _));
         Assert.Equal(x, saved.Position.X, 0.01f);
     }
 
@@ -381,10 +381,10 @@ public class TravelTests
         host.RunFrame();
         body.Transform.Position = Gate;
         host.AdvanceSeconds(0.1);
-        Assert.Equal(2, host.Store.GetInt("SavePosition"));
-        host.Store.SetInt("SavePosition", 0);
+        Assert.Equal(2, host.Store.Get(SaveKeys.SavePosition));
+        host.Store.Set(SaveKeys.SavePosition, 0);
         host.AdvanceSeconds(0.1);
-        Assert.Equal(2, host.Store.GetInt("SavePosition"));
+        Assert.Equal(2, host.Store.Get(SaveKeys.SavePosition));
     }
 
     // The islands' teleporters ---------------------------------------------------------------------
@@ -452,24 +452,24 @@ public class TravelTests
         using var scenes = new TestScenes(game: scene => GameScene(scene), loading: MenuSceneBuilder.BuildLoading);
         using var host = Host();
         GameContent.Register();
-        Save(SavedPosition.LastPosition, new Vector3(0, 300, 0));
+        Save(SaveKeys.LastPlayerPos, new Vector3(0, 300, 0));
         host.LoadScene(BuildList.MainWorld);
         host.RunFrame();
 
         var there = Teleporters().Single(t => t.SceneToLoad == BuildList.Desert);
         var start = there.Transform.Position;
-        body = GameObject.FindWithTag("Player")!;
+        body = PlayerObjects.FindFigure()!;
         body.Transform.Position = there.Transform.TransformPoint(new Vector3(0, 1, 0));
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().Name == BuildList.Desert, 300));
         host.RunFrame();
-        body = GameObject.FindWithTag("Player")!;
+        body = PlayerObjects.FindFigure()!;
         var back = Teleporters().Single(t => t.SceneToLoad == BuildList.MainWorld);
         Assert.InRange(Vector3.Distance(body.Transform.Position, back.Transform.Position), 5f, 12f);
 
         body.Transform.Position = back.Transform.TransformPoint(new Vector3(0, 1, 0));
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().Name == BuildList.MainWorld, 300));
         host.RunFrame();
-        body = GameObject.FindWithTag("Player")!;
+        body = PlayerObjects.FindFigure()!;
         Assert.InRange(Vector3.Distance(body.Transform.Position, start), 5f, 12f);
         Assert.Equal(2, scenes.LoadingScenesBuilt);
     }

@@ -79,7 +79,7 @@ public class TreeTests
         try
         {
             s.Host.RunFrame();
-            GameMemory.Set(Game, "LumberingExp", 60);
+            GameMemory.Set(Game, SaveKeys.SkillExp("Lumbering"), 60);
 
             s.Rolls(0, 50);
             tree.UseObject();
@@ -182,7 +182,7 @@ public class TreeTests
         play.Boot();
         string game = play.NewGame();
         var rolls = new NodeRolls();
-        GameMemory.Set(game, InventoryItemFunctions.PlayerInventoryKey,
+        GameMemory.Set(game, SaveKeys.PlayerInventory,
             NodeScene.Cell("Stone Hatchet") + string.Concat(Enumerable.Repeat(",0;1;0", 15)));
         play.Tap(KeyCode.Alpha1);
         var hatchet = InventoryItemFunctions.GetInvItemsAtSlotNumber(0);
@@ -212,15 +212,15 @@ public class TreeTests
         Assert.Equal(hatchet.CurrentHealth - (2980 - 10 * 1) / 99, InventoryItemFunctions.GetInvItemsAtSlotNumber(0).CurrentHealth);
 
         GameMemory.SyncStorage();
-        Assert.Equal(33, play.Store.GetInt("LumberingExp " + game, -1));
-        Assert.Contains($"{new Inventory_WoodLogs().ItemID};1;", play.Store.GetString(InventoryItemFunctions.PlayerInventoryKey + " " + game, ""));
+        Assert.Equal(33, play.Store.GetInt(SaveKeys.SkillExp("Lumbering").In(game), -1));
+        Assert.Contains($"{new Inventory_WoodLogs().ItemID};1;", play.Store.GetString(SaveKeys.PlayerInventory.In(game), ""));
 
         // The last take empties it: it hides at once and grows back after its respawn time.
         tree.amountItems = 1;
         rolls.Add(0, 50);
         play.Input.Click(0);
         play.Host.AdvanceSeconds(1.6);
-        Assert.Equal(ResourceNode.InactiveTag, tree.Tag);
+        Assert.Equal(Tags.InactiveResource, tree.Tag);
         Assert.False(tree.GetComponent<MeshRenderer>()!.Enabled);
         play.Host.AdvanceSeconds(tree.RespawnTime + 0.5);
         Assert.Equal("tree", tree.Tag);

@@ -31,8 +31,8 @@ public class WorldSettingsTests
     static MemoryKeyValueStore Store()
     {
         var store = GameTestHost.StoreInGame(Game);
-        store.SetFloat("AmbienceVolume", AmbienceVolume);
-        store.SetFloat("SecondaryAmbienceVolume", SecondaryVolume);
+        store.Set(SaveKeys.AmbienceVolume, AmbienceVolume);
+        store.Set(SaveKeys.SecondaryAmbienceVolume, SecondaryVolume);
         return store;
     }
 
@@ -182,7 +182,7 @@ public class WorldSettingsTests
         using var world = Scene(Row(BuildList.MainWorld), hour: 22f);
         world.Host.AdvanceSeconds(60);
         Assert.Equal(0f, world.Main.Volume);
-        GameMemory.Set("", "AmbienceVolume", 0.3f);
+        GameMemory.Set("", SaveKeys.AmbienceVolume, 0.3f);
         GameObject.Find("_WorldManager")!.SendMessage("ResetSounds");
         Assert.Equal("Day", world.Main.Clip?.Name);
         Assert.Equal(0.3f, world.Main.Volume);
@@ -196,7 +196,7 @@ public class WorldSettingsTests
     {
         using var world = Scene(Row(BuildList.MainWorld));
         Assert.Equal(WorldManager.OpeningMessage, Banner());
-        Assert.Equal(1, GameMemory.GetInt(Game, "GivenFirstMsg"));
+        Assert.Equal(1, GameMemory.GetInt(Game, SaveKeys.GivenFirstMsg));
 
         Build(world.Host, Row(BuildList.Desert), 12f, null);
         Assert.Null(Banner());
@@ -205,7 +205,7 @@ public class WorldSettingsTests
     static World WeatherScene(string[] weathers, string particles = "On")
     {
         var store = Store();
-        store.SetString("ParticleSetting", particles);
+        store.Set(SaveKeys.ParticleSetting, particles);
         var settings = Row(BuildList.MainWorld) with { Weathers = weathers };
         return Scene(settings, store: store, more: () => new GameObject("_SettingsManager").AddComponent<SettingsManager>());
     }

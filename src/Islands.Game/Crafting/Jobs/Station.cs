@@ -1,3 +1,5 @@
+using Islands.Game.Saves;
+
 namespace Islands.Game.Crafting;
 
 /// <summary>
@@ -7,30 +9,33 @@ namespace Islands.Game.Crafting;
 /// </summary>
 public sealed record Station(
     string Skill,
-    string JobKey, string FinishKey, string StartKey, string TotalKey, string FinishedKey,
+    TextKey JobKey, IntKey FinishKey, IntKey StartKey, IntKey TotalKey, TextKey FinishedKey,
     string PanelName, string PanelTag, string SelectionTag, string DetailsName, string DetailsTag, string ProgressTag,
-    string CellWord, string TabWord, string TabKey, string CellKey, string SelectedKey,
+    string CellWord, string TabWord, IntKey TabKey, IntKey CellKey, TextKey SelectedKey,
     string Verb, string TimeTextName, string TakeOpening, string ScrollTag, string Place)
 {
     public static readonly Station Crafting = new("Crafting",
-        "CurrentCraftingItem", "CraftingFinishTime", "CraftingStartTime", "CraftingTotalTime", "CurrentCraftingItemFinished",
+        Text("CurrentCraftingItem"), Int("CraftingFinishTime"), Int("CraftingStartTime"), Int("CraftingTotalTime"), Text("CurrentCraftingItemFinished"),
         "Crafting", "CraftPanel", "CraftingPanel", "ItemDetails Craft", "CraftingItemDetailsPanel", "CraftingProgressPanel",
-        "Craft", "CraftTab", "CurrentSelectedCraftingTab", "CurrentSelectedCraftItemDetailsCellNum", "CurrentSelectedCraftableItem",
+        "Craft", "CraftTab", Int("CurrentSelectedCraftingTab"), Int("CurrentSelectedCraftItemDetailsCellNum"), Text("CurrentSelectedCraftableItem"),
         "Craft", "CraftTimeText", "Successfully took crafted", "CraftingScrollPanelButton", "");
 
     public static readonly Station Brewing = new("Brewing",
-        "CurrentBrewingItem", "BrewingFinishTime", "BrewingStartTime", "BrewingTotalTime", "CurrentBrewingItemFinished",
+        Text("CurrentBrewingItem"), Int("BrewingFinishTime"), Int("BrewingStartTime"), Int("BrewingTotalTime"), Text("CurrentBrewingItemFinished"),
         "Brewing", "BrewPanel", "BrewingPanel", "ItemDetails Brew", "BrewingItemDetailsPanel", "BrewingProgressPanel",
-        "Brew", "BrewTab", "CurrentSelectedBrewingTab", "CurrentSelectedBrewItemDetailsCellNum", "CurrentSelectedBrewableItem",
+        "Brew", "BrewTab", Int("CurrentSelectedBrewingTab"), Int("CurrentSelectedBrewItemDetailsCellNum"), Text("CurrentSelectedBrewableItem"),
         "Brew", "BrewTimeText", "Successfully Brewed", "", "brewing cauldron");
 
     public static readonly Station Smithing = new("Smithing",
-        "CurrentSmithingItem", "SmithingFinishTime", "SmithingStartTime", "SmithingTotalTime", "CurrentSmithingItemFinished",
+        Text("CurrentSmithingItem"), Int("SmithingFinishTime"), Int("SmithingStartTime"), Int("SmithingTotalTime"), Text("CurrentSmithingItemFinished"),
         "Smithing", "SmithPanel", "SmithingPanel", "ItemDetails Smith", "SmithingItemDetailsPanel", "SmithingProgressPanel",
-        "Smith", "SmithTab", "CurrentSelectedSmithingTab", "CurrentSelectedSmithItemDetailsCellNum", "CurrentSelectedSmithableItem",
+        "Smith", "SmithTab", Int("CurrentSelectedSmithingTab"), Int("CurrentSelectedSmithItemDetailsCellNum"), Text("CurrentSelectedSmithableItem"),
         "Smith", "SmithTimeText", "Successfully smithed", "SmithingScrollPanelButton", "anvil");
 
     public static readonly IReadOnlyList<Station> All = [Crafting, Brewing, Smithing];
+
+    static TextKey Text(string name) => new(name, KeyScope.PerGame);
+    static IntKey Int(string name) => new(name, KeyScope.PerGame);
 
     public bool IsCrafting => ReferenceEquals(this, Crafting);
 

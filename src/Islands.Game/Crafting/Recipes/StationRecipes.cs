@@ -14,7 +14,7 @@ public static class StationRecipes
     const int PestleCountsAs = 1000;
     const string Empty = "empty";
 
-    public static bool IsCreative => GameMemory.GetString(CurrentGame.Id, "CurrentMode") == "creative";
+    public static bool IsCreative => GameMemory.GetString(CurrentGame.Id, SaveKeys.CurrentMode) == "creative";
 
     /// <summary>The player's units by item name, from one read of the inventory text.</summary>
     public static Dictionary<string, int> InventoryCounts()

@@ -33,12 +33,12 @@ public sealed class Bed_Sleep : Behaviour
             return;
         }
         string game = CurrentGame.Id;
-        GameMemory.Set(game, GenderSelectPanelPrefab.DayCycleTimeKey, DayCycleAfterSleep);
+        GameMemory.Set(game, SaveKeys.DayCycleTime, DayCycleAfterSleep);
         ItemFeedback.Chat(Languages.Translate("You fall asleep") + ".");
         var sleptAt = Transform.Position + new Vector3(0f, SleepRaise, 0f);
         PlayerFunctions.SetPlayerTemperature(TemperatureWhenWake);
-        GameMemory.Set(game, "CurrentLoadingLevel", SceneManager.GetActiveScene().Name);
-        Worlds.SavedPosition.Write(game, Worlds.SavedPosition.SleptPosition, sleptAt);
+        GameMemory.Set(game, SaveKeys.CurrentLoadingLevel, SceneManager.GetActiveScene().Name);
+        Worlds.SavedPosition.Write(game, SaveKeys.PlayerSleptPos, sleptAt);
         GameMemory.SyncStorage();
         fade = Templates.Instantiate(ObjectNames.ScreenFadeTemplate);
         if (GameObject.Name.Split(' ')[0] == ClothBedWord && RandomSource.Shared.Range(0, 100) < 50)

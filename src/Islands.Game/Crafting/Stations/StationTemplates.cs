@@ -21,11 +21,6 @@ public static class StationTemplates
     public const string SleepingWolfSkin = "Sleeping wolf skin";
     public const string ClothBed = "Cloth bed";
 
-    public const string FireTag = "fire";
-    public const string ForgeTag = "forge";
-    public const string WellTag = "well";
-    public const string InteractiveTag = "Interactive";
-
     /// <summary>The item names of the eight kinds with their builders.</summary>
     public static readonly IReadOnlyList<(string Name, Func<GameObject> Build)> Kinds =
     [
@@ -47,14 +42,14 @@ public static class StationTemplates
     }
 
     public static GameObject BuildFirepit() =>
-        With<Fire_Cook>(Station(Firepit, FireTag, StationMeshes.Firepit, new Vector3(1.3f, 0.5f, 1.3f)));
+        With<Fire_Cook>(Station(Firepit, Tags.Fire, StationMeshes.Firepit, new Vector3(1.3f, 0.5f, 1.3f)));
 
     static readonly Color FireGlow = new(1f, 0.55f, 0.25f);
 
     /// <summary>The forge, with its fire in the mouth (hidden until it smelts) and a short warm light before it.</summary>
     public static GameObject BuildForge()
     {
-        var forge = Station(Forge, ForgeTag, StationMeshes.Forge, new Vector3(1.3f, 1f, 1.1f));
+        var forge = Station(Forge, Tags.Forge, StationMeshes.Forge, new Vector3(1.3f, 1f, 1.1f));
         var fire = new GameObject(Forge_Smelt.FireName, forge.Transform);
         fire.AddComponent<MeshFilter>().Mesh = StationMeshes.ForgeFire;
         fire.AddComponent<MeshRenderer>().SharedMaterial = ArtCache.Get("Materials/Stations/Forge fire", () => new Material("forge fire") { Unlit = true });
@@ -70,22 +65,22 @@ public static class StationTemplates
     }
 
     public static GameObject BuildAnvil() =>
-        With<Anvil_Smith>(Station(Anvil, InteractiveTag, StationMeshes.Anvil, new Vector3(0.8f, 0.75f, 0.6f)));
+        With<Anvil_Smith>(Station(Anvil, Tags.Interactive, StationMeshes.Anvil, new Vector3(0.8f, 0.75f, 0.6f)));
 
     public static GameObject BuildBrewingCauldron() =>
-        With<Cauldron_Brew>(Station(BrewingCauldron, InteractiveTag, StationMeshes.Cauldron, new Vector3(1.2f, 0.8f, 1.2f)));
+        With<Cauldron_Brew>(Station(BrewingCauldron, Tags.Interactive, StationMeshes.Cauldron, new Vector3(1.2f, 0.8f, 1.2f)));
 
     public static GameObject BuildWaterWell() =>
-        With<Water_Collect>(Station(WaterWell, WellTag, StationMeshes.Well, new Vector3(1.7f, 2.1f, 1.7f)));
+        With<Water_Collect>(Station(WaterWell, Tags.Well, StationMeshes.Well, new Vector3(1.7f, 2.1f, 1.7f)));
 
     public static GameObject BuildSleepingBearFur() =>
-        With<Bed_Sleep>(Station(SleepingBearFur, InteractiveTag, StationMeshes.BearFurBed, new Vector3(0.9f, 0.2f, 2.2f)));
+        With<Bed_Sleep>(Station(SleepingBearFur, Tags.Interactive, StationMeshes.BearFurBed, new Vector3(0.9f, 0.2f, 2.2f)));
 
     public static GameObject BuildSleepingWolfSkin() =>
-        With<Bed_Sleep>(Station(SleepingWolfSkin, InteractiveTag, StationMeshes.WolfSkinBed, new Vector3(0.9f, 0.2f, 1.9f)));
+        With<Bed_Sleep>(Station(SleepingWolfSkin, Tags.Interactive, StationMeshes.WolfSkinBed, new Vector3(0.9f, 0.2f, 1.9f)));
 
     public static GameObject BuildClothBed() =>
-        With<Bed_Sleep>(Station(ClothBed, InteractiveTag, StationMeshes.ClothBed, new Vector3(1f, 0.5f, 2.1f)));
+        With<Bed_Sleep>(Station(ClothBed, Tags.Interactive, StationMeshes.ClothBed, new Vector3(1f, 0.5f, 2.1f)));
 
     static GameObject With<T>(GameObject station) where T : Component, new()
     {

@@ -6,7 +6,6 @@ namespace Islands.Game.Crafting;
 /// <summary>The crafting window: recipes or the worn clothing, by the view last chosen; a recorded job's progress over both.</summary>
 public sealed class CraftingPanelPrefab : StationPanel
 {
-    public const string ViewKey = Items.Panels.EquipmentViewButton.ViewKey;
     public const string Craft = "craft";
     public const string Equip = Items.Panels.EquipmentViewButton.EquipView;
 
@@ -22,8 +21,8 @@ public sealed class CraftingPanelPrefab : StationPanel
 
     protected override void OpenWithoutJob()
     {
-        if (GameMemory.GetString(CurrentGame.Id, ViewKey).Length == 0) GameMemory.Set(CurrentGame.Id, ViewKey, Craft);
-        OpenCraftingOrEquipPanel(GameMemory.GetString(CurrentGame.Id, ViewKey));
+        if (GameMemory.GetString(CurrentGame.Id, SaveKeys.CraftOrEquipPanel).Length == 0) GameMemory.Set(CurrentGame.Id, SaveKeys.CraftOrEquipPanel, Craft);
+        OpenCraftingOrEquipPanel(GameMemory.GetString(CurrentGame.Id, SaveKeys.CraftOrEquipPanel));
     }
 
     /// <summary>The worn clothing hides the recipes but not a job's progress page; any other view name changes nothing shown.</summary>
@@ -32,7 +31,7 @@ public sealed class CraftingPanelPrefab : StationPanel
         CraftingOrEquipPanelSelected = craftOrEquip;
         if (craftOrEquip is not (Craft or Equip)) return;
         if (TitleText != null) TitleText.Text = Kit.Languages.Translate(craftOrEquip == Equip ? "Equipment" : "Crafting");
-        GameMemory.Set(CurrentGame.Id, ViewKey, craftOrEquip);
+        GameMemory.Set(CurrentGame.Id, SaveKeys.CraftOrEquipPanel, craftOrEquip);
         if (craftOrEquip == Equip)
         {
             SelectionObject?.SetActive(false);

@@ -15,7 +15,7 @@ public sealed class ConfirmDropItemPrefab : Behaviour
 
     public void UpdateDisplay()
     {
-        currItem = InventoryItemFunctions.GetInvItemsAtSlotNumber(GameMemory.GetInt(CurrentGame.Id, "SelectedItemCellNumToDrop"));
+        currItem = InventoryItemFunctions.GetInvItemsAtSlotNumber(GameMemory.GetInt(CurrentGame.Id, SaveKeys.SelectedItemCellNumToDrop));
         if (TitleText != null) TitleText.Text = Languages.Translate("Are you sure") + "..?";
         if (DescriptionText != null)
             DescriptionText.Text = Languages.Translate("Are you sure you would like to drop") + " " + currItem.ItemAmount + " x " + currItem.ItemName;

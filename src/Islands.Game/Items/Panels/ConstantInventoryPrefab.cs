@@ -16,7 +16,6 @@ public sealed class ConstantInventoryPrefab : Behaviour
     public static ConstantInventoryPrefab? Find() => GameObject.Find(ObjectName)?.GetComponent<ConstantInventoryPrefab>();
 
     public const int CellCount = 8;
-    public const string SelectedCellKey = "SelectedConstantInventoryCellNum";
 
     public GameObject?[] itemHealthBars = new GameObject?[CellCount];
     public float progressBarFullSize = ItemCellView.BarFullSize;
@@ -27,7 +26,7 @@ public sealed class ConstantInventoryPrefab : Behaviour
 
     protected override void Start()
     {
-        SelectedCellNum = GameMemory.GetInt(CurrentGame.Id, SelectedCellKey);
+        SelectedCellNum = GameMemory.GetInt(CurrentGame.Id, SaveKeys.SelectedConstantInventoryCellNum);
         if (Input.IsHandheld)
             for (int i = 0; i < CellCount; i++) GameObject.Find("ConstantCellHotKeyText" + i)?.SetActive(false);
         // The bar shows what is held from the first frame, before anything asks for a redraw.
@@ -39,7 +38,7 @@ public sealed class ConstantInventoryPrefab : Behaviour
         if (Input.IsHandheld) return;
         float wheel = Input.GetAxis("Mouse ScrollWheel");
         if (wheel == 0f) return;
-        int stored = GameMemory.GetInt(CurrentGame.Id, SelectedCellKey);
+        int stored = GameMemory.GetInt(CurrentGame.Id, SaveKeys.SelectedConstantInventoryCellNum);
         if (wheel < 0f) SetNewCellActive(stored >= CellCount - 1 ? 0 : stored + 1);
         else SetNewCellActive(stored - 1 < 0 ? CellCount - 1 : stored - 1);
     }
@@ -54,7 +53,7 @@ public sealed class ConstantInventoryPrefab : Behaviour
             return;
         }
         SelectedCellNum = _cellNum;
-        GameMemory.Set(CurrentGame.Id, SelectedCellKey, _cellNum);
+        GameMemory.Set(CurrentGame.Id, SaveKeys.SelectedConstantInventoryCellNum, _cellNum);
         InventoryItemFunctions.RaiseHotBarCellChosen(_cellNum);
         Refresh();
     }

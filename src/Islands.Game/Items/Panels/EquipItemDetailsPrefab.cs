@@ -15,7 +15,7 @@ public sealed class EquipItemDetailsPrefab : Behaviour
 
     public void UpdateDisplay(string _panelType)
     {
-        string text = GameMemory.GetString(CurrentGame.Id, "CurrentSelectedEquipItem");
+        string text = GameMemory.GetString(CurrentGame.Id, SaveKeys.CurrentSelectedEquipItem);
         var worn = text.Length == 0 ? new Inventory_Empty() : InventoryItemFunctions.ParseInventoryItemsFromString(text)[0];
         if (selectedItem == null || selectedItem.ItemName != worn.ItemName) selectedItem = worn;
         SetupDisplay();

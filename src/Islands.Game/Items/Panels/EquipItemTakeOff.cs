@@ -8,7 +8,7 @@ public sealed class EquipItemTakeOff : HoverButtonEffect
 {
     protected override void Pressed()
     {
-        InventoryItemFunctions.UnwearItem(GameMemory.GetInt(CurrentGame.Id, "CurrentSelectedEquipItemDetailsCellNum"));
+        InventoryItemFunctions.UnwearItem(GameMemory.GetInt(CurrentGame.Id, SaveKeys.CurrentSelectedEquipItemDetailsCellNum));
         ItemFeedback.ToggleWindowPanel("", "", "Back", "");
     }
 }

@@ -23,10 +23,10 @@ public sealed class EquipMainPanelItemDetailsButton : Behaviour
         int n = ItemPanels.CellNumber(GameObject.Name);
         if (n < 0) return;
         string game = CurrentGame.Id;
-        GameMemory.Set(game, "CurrentSelectedEquipItemDetailsCellNum", n);
+        GameMemory.Set(game, SaveKeys.CurrentSelectedEquipItemDetailsCellNum, n);
         var equip = InventoryItemFunctions.GetEquipItems();
         if (n >= equip.Count || equip[n].ItemName == "empty") return;
-        GameMemory.Set(game, "CurrentSelectedEquipItem", InventoryItemFunctions.GetThisInventoryItemString(equip[n]));
+        GameMemory.Set(game, SaveKeys.CurrentSelectedEquipItem, InventoryItemFunctions.GetThisInventoryItemString(equip[n]));
         ItemFeedback.ToggleWindowPanel("ItemDetails Equip", "Crafting", "", "");
         ItemPanels.Find<EquipItemDetailsPrefab>("EquipItemDetailsPanel")?.UpdateDisplay("");
     }

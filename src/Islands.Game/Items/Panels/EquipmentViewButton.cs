@@ -9,12 +9,11 @@ namespace Islands.Game.Items.Panels;
 /// </summary>
 public sealed class EquipmentViewButton : Behaviour
 {
-    public const string ViewKey = "CraftOrEquipPanel";
     public const string EquipView = "equip";
 
     public void ButtonAction()
     {
-        GameMemory.Set(CurrentGame.Id, ViewKey, EquipView);
+        GameMemory.Set(CurrentGame.Id, SaveKeys.CraftOrEquipPanel, EquipView);
         ItemFeedback.ToggleWindowPanel("Inventory", "Crafting", "", "");
         ItemPanels.FindLive("CraftPanel")?.SendMessage(MessageNames.OpenCraftingOrEquipPanel, EquipView);
     }

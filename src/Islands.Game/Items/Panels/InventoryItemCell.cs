@@ -35,13 +35,13 @@ public sealed class InventoryItemCell : Behaviour
             ItemPanels.Select(c, panel.CellString(c));
             BroadcastMessage(MessageNames.ButtonAction);
         }
-        else if (GameMemory.GetString(game, ItemPanels.SelectedDetails) == "" && !IsEmpty(panel, c))
+        else if (GameMemory.GetString(game, SaveKeys.CurrentSelectedItemDetails) == "" && !IsEmpty(panel, c))
         {
             ItemPanels.Select(c, panel.CellString(c));
             // The cell's own receivers open the details panel that is drawn below.
             BroadcastMessage(MessageNames.ButtonAction);
         }
-        else if (c == GameMemory.GetInt(game, ItemPanels.SelectedDetailsCell))
+        else if (c == GameMemory.GetInt(game, SaveKeys.CurrentSelectedItemDetailsCellNum))
         {
             ItemPanels.ClearSelection();
             if (panel is PlayerInventoryPrefab) GameObject.FindWithTag("SelectedBorder")?.SetActive(false);

@@ -11,7 +11,7 @@ public sealed class ItemDetailsOpener : Behaviour
 {
     public void ButtonAction()
     {
-        if (GameMemory.GetString(CurrentGame.Id, ItemPanels.SelectedDetails) == "") return;
+        if (GameMemory.GetString(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetails) == "") return;
         // Both sides are named, so that the history's step back returns to exactly the panels below the details.
         if (GameObject.CompareTag("ItemInventoryItem")) ItemFeedback.ToggleWindowPanel("ItemDetails InventoryLoot", "ItemInventory", "", "");
         else if (ItemPanels.IsOpen("ItemInventoryPanel")) ItemFeedback.ToggleWindowPanel("ItemDetails InventoryLeft", "ItemInventory", "", "");

@@ -150,11 +150,11 @@ public sealed class ItemDetailsPrefab : Behaviour
     {
         int index = ItemPanels.CellNumber(_buttonName);
         if (index < 0 || index >= UsageButtons.Length) return;
-        int cell = GameMemory.GetInt(CurrentGame.Id, ItemPanels.SelectedDetailsCell);
+        int cell = GameMemory.GetInt(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetailsCellNum);
         switch (ItemPanels.Caption(UsageButtons[index]))
         {
             case "Drop":
-                GameMemory.Set(CurrentGame.Id, "SelectedItemCellNumToDrop", cell);
+                GameMemory.Set(CurrentGame.Id, SaveKeys.SelectedItemCellNumToDrop, cell);
                 if (ItemPanels.Manager() is { } manager)
                     manager.ToggleWindowPanel(manager.LeftPanelString, manager.RightPanelString, manager.WindowString, "ConfirmDropItem");
                 break;

@@ -18,7 +18,7 @@ public sealed class ItemInventoryPrefab : InventoryGridPanel
 
     public override void UpdateInventoryView()
     {
-        thisInventoryID = GameMemory.GetInt(CurrentGame.Id, "CurrentInventoryID");
+        thisInventoryID = GameMemory.GetInt(CurrentGame.Id, SaveKeys.CurrentInventoryID);
         if (!HasContainer)
         {
             // Container ids start at 1; id 0 would read the player's own cells as the container's.

@@ -8,9 +8,6 @@ namespace Islands.Game.Items.Panels;
 /// <summary>Lookups the item panels share: panels by tag, the window manager, cell numbers in names and the selection variables.</summary>
 public static class ItemPanels
 {
-    public const string SelectedDetails = "CurrentSelectedItemDetails";
-    public const string SelectedDetailsCell = "CurrentSelectedItemDetailsCellNum";
-
     /// <summary>
     /// The first object with the tag that is not about to go: a panel the window manager just replaced lingers
     /// until the frame ends, and its successor is the one meant.
@@ -36,20 +33,20 @@ public static class ItemPanels
     /// <summary>The item whose details are selected, read from its saved cell text; an empty item for none.</summary>
     public static Inventory_Item SelectedItem()
     {
-        string text = GameMemory.GetString(CurrentGame.Id, SelectedDetails);
+        string text = GameMemory.GetString(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetails);
         return text.Length == 0 ? new Inventory_Empty() : InventoryItemFunctions.ParseInventoryItemsFromString(text)[0];
     }
 
     public static void Select(int cell, string itemText)
     {
-        GameMemory.Set(CurrentGame.Id, SelectedDetails, itemText);
-        GameMemory.Set(CurrentGame.Id, SelectedDetailsCell, cell);
+        GameMemory.Set(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetails, itemText);
+        GameMemory.Set(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetailsCellNum, cell);
     }
 
     public static void ClearSelection()
     {
-        GameMemory.Set(CurrentGame.Id, SelectedDetails, "");
-        GameMemory.Set(CurrentGame.Id, SelectedDetailsCell, -1);
+        GameMemory.Set(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetails, "");
+        GameMemory.Set(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetailsCellNum, -1);
     }
 
     /// <summary>The text of the object's first text element, itself or below it; texts are the captions of buttons.</summary>

@@ -13,14 +13,14 @@ public sealed class PlayerInventoryPrefab : InventoryGridPanel
 
     protected override void Awake()
     {
-        GameMemory.Set(CurrentGame.Id, ItemPanels.SelectedDetails, "");
+        GameMemory.Set(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetails, "");
         base.Awake();
     }
 
     /// <summary>Forgets the shown details and redraws: every change of the player's cells asks for this.</summary>
     public void ReloadInventory()
     {
-        GameMemory.Set(CurrentGame.Id, ItemPanels.SelectedDetails, "");
+        GameMemory.Set(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetails, "");
         UpdateInventoryView();
     }
 

@@ -31,7 +31,7 @@ public static class ContainerTemplates
     /// </summary>
     static GameObject BuildWoodenChest()
     {
-        var chest = new GameObject("Deployed_" + WoodenChest) { Tag = "Interactive" };
+        var chest = new GameObject("Deployed_" + WoodenChest) { Tag = Tags.Interactive };
         chest.AddComponent<MeshFilter>().Mesh = ChestMesh;
         chest.AddComponent<MeshRenderer>().Material = new Material("wooden chest");
         var box = chest.AddComponent<BoxCollider>();

@@ -60,7 +60,7 @@ public sealed class Item_Crate : Behaviour, IPlacedContents
             Log.Warn($"{GameObject.Name} was opened before it had a container id");
             return;
         }
-        GameMemory.Set(CurrentGame.Id, "CurrentInventoryID", CrateID);
+        GameMemory.Set(CurrentGame.Id, SaveKeys.CurrentInventoryID, CrateID);
         ItemFeedback.ToggleWindowPanel("Inventory", "ItemInventory", "", "");
     }
 }

@@ -49,7 +49,7 @@ public static class LootCrates
     /// <summary>One loot crate with its stock, tagged for the player's interaction.</summary>
     public static GameObject Build(string name, Vector3 position, Quaternion rotation, IEnumerable<string> stock)
     {
-        var crate = new GameObject(name) { Tag = "Interactive" };
+        var crate = new GameObject(name) { Tag = Tags.Interactive };
         crate.Transform.Position = position;
         crate.Transform.Rotation = rotation;
         crate.AddComponent<MeshFilter>().Mesh = ContainerTemplates.LootCrateMesh;

@@ -25,7 +25,7 @@ public sealed class Loot_Crate : Behaviour
     {
         if (inactiveUntilTime == 0f || inactiveUntilTime > Time.AppTime || !DieWhenEmpty) return;
         inactiveUntilTime = 0f;
-        GameObject.Tag = "Interactive";
+        GameObject.Tag = Tags.Interactive;
         thisItemsAndAmounts.AddRange(itemsAndAmounts);
         SetShown(true);
     }
@@ -37,7 +37,7 @@ public sealed class Loot_Crate : Behaviour
             ItemFeedback.Chat(Languages.Translate("There is nothing here") + ".");
             return;
         }
-        player = GameObject.FindWithTag("Player");
+        player = GameObject.FindWithTag(Tags.Player);
         a = player?.GetComponent<Animator>();
         if (a != null) StartCoroutine(Pick(a));
 
@@ -68,7 +68,7 @@ public sealed class Loot_Crate : Behaviour
 
     void Empty()
     {
-        GameObject.Tag = "InactiveResource";
+        GameObject.Tag = Tags.InactiveResource;
         GameObject.Find(ObjectNames.PlayerHitCollider)?.SendMessage(MessageNames.DeselectInteractiveObject);
         GetComponent<InworldItem>()?.DeactivateHighlighted();
         inactiveUntilTime = Time.AppTime + RespawnTime;

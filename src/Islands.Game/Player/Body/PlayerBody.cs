@@ -23,7 +23,7 @@ public static class PlayerBody
     /// <summary>Makes the body at <paramref name="position"/> (its middle) and hands it to the vitals on "_PlayerManager" when they are there.</summary>
     public static GameObject Build(Vector3 position)
     {
-        var body = new GameObject(Name) { Tag = "Player", Layer = Layers.Player };
+        var body = new GameObject(Name) { Tag = Tags.Player, Layer = Layers.Player };
         body.Transform.Position = position;
 
         var mover = body.AddComponent<CharacterController>();

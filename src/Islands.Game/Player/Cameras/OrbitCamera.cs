@@ -59,7 +59,7 @@ public sealed class OrbitCamera : Behaviour
     protected override void LateUpdate()
     {
         if (_targetTransform != null && !_targetTransform.GameObject.IsAlive()) _targetTransform = null;
-        _targetTransform ??= GameObject.FindWithTag("Player")?.Transform;
+        _targetTransform ??= PlayerObjects.FindFigure()?.Transform;
         if (_targetTransform == null) return;
         float dt = Time.DeltaTime;
 
@@ -162,7 +162,7 @@ public sealed class OrbitCamera : Behaviour
             if (length < 1e-5f) continue;
             foreach (var hit in Physics.RaycastAll(from, delta, length))
             {
-                if (hit.Collider.CompareTag("Player")) continue;
+                if (hit.Collider.CompareTag(Tags.Player)) continue;
                 nearest = MathF.Min(nearest, hit.Distance);
                 break;
             }

@@ -7,6 +7,6 @@ public sealed class DeathCollider : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Player")) PlayerFunctions.HitPlayer(-1000);
+        if (other.CompareTag(Tags.Player)) PlayerFunctions.HitPlayer(-1000);
     }
 }

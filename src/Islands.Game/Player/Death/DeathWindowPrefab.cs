@@ -14,10 +14,7 @@ namespace Islands.Game.Player;
 public sealed class DeathWindowPrefab : Behaviour
 {
     /// <summary>The positions cleared so that arrival falls through to the bed, the respawn override or a spawn point.</summary>
-    static readonly string[] ClearedPositions =
-    [
-        "PlayerReturnBkPosX", "PlayerReturnBkPosY", "PlayerReturnBkPosZ", "LastPlayerPosX", "LastPlayerPosY", "LastPlayerPosZ",
-    ];
+    static readonly Vector3Key[] ClearedPositions = [SaveKeys.PlayerReturnBkPos, SaveKeys.LastPlayerPos];
 
     public GameObject? RespawnText;
     public float timeToWaitBeforeFade = 3f;
@@ -33,12 +30,13 @@ public sealed class DeathWindowPrefab : Behaviour
             GameController.instance!.pausedInput = true;
             GameController.instance.PlayerDead = true;
         }
-        GameObject.FindWithTag("Player")?.GetComponent<PlayerDeath>()?.DoDeath();
+        PlayerObjects.FindFigure()?.GetComponent<PlayerDeath>()?.DoDeath();
         RespawnText?.SetActive(false);
         timeToFade = Time.AppTime + timeToWaitBeforeFade;
-        foreach (var key in ClearedPositions) GameMemory.Set(Game, key, 0f);
-        GameMemory.Set(Game, "IsInBoat", -1);
-        if (!CheckIfSpawnLocationOverrided()) GameMemory.Set(Game, "CurrentLoadingLevel", BuildList.MainWorld);
+        foreach (var key in ClearedPositions)
+            foreach (var axis in key.Axes) GameMemory.Set(Game, axis, 0f);
+        GameMemory.Set(Game, SaveKeys.IsInBoat, -1);
+        if (!CheckIfSpawnLocationOverrided()) GameMemory.Set(Game, SaveKeys.CurrentLoadingLevel, BuildList.MainWorld);
         GameMemory.SyncStorage();
         GameObject.Find(PlayerObjects.PlayerManagerName)?.SetActive(false);
     }
@@ -46,7 +44,7 @@ public sealed class DeathWindowPrefab : Behaviour
     protected override void Start() => timeToFade = Time.AppTime + timeToWaitBeforeFade;
 
     /// <summary>True while the memory brew's respawn place is on.</summary>
-    public bool CheckIfSpawnLocationOverrided() => GameMemory.GetInt(Game, "OverrideSpawnLocation") == 1;
+    public bool CheckIfSpawnLocationOverrided() => GameMemory.GetInt(Game, SaveKeys.OverrideSpawnLocation) == 1;
 
     protected override void Update()
     {

@@ -22,7 +22,7 @@ public sealed class ControlPanelActionButton : Behaviour
 
     protected override void Update()
     {
-        if (playerController == null) playerController = GameObject.FindWithTag("Player")?.GetComponent<CharController>();
+        if (!playerController.IsAlive()) playerController = PlayerObjects.FindFigure()?.GetComponent<CharController>();
     }
 
     public void ButtonAction() => Action();
@@ -70,7 +70,7 @@ public sealed class ControlPanelActionButton : Behaviour
     /// <summary>The body's motor, looked up again when it is not known yet (a press may come before this frame's update).</summary>
     CharController? Motor()
     {
-        if (!playerController.IsAlive()) playerController = GameObject.FindWithTag("Player")?.GetComponent<CharController>();
+        if (!playerController.IsAlive()) playerController = PlayerObjects.FindFigure()?.GetComponent<CharController>();
         return playerController;
     }
 

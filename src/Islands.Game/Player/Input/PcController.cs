@@ -40,7 +40,7 @@ public sealed class PcController : Behaviour
         var scene = SceneManager.GetActiveScene();
         bool gameScene = !BuildList.IsMenuScene(scene.BuildIndex);
         if (gameScene && !playerCharController.IsAlive())
-            playerCharController = GameObject.FindWithTag("Player")?.GetComponent<CharController>();
+            playerCharController = PlayerObjects.FindFigure()?.GetComponent<CharController>();
         var windows = IWindowManager.Find();
         if (Input.GetKeyDown(KeyCode.Escape)) windows?.ToggleWindowPanel("", "", "Back", "");
         if (!gameScene || !isPC) return;

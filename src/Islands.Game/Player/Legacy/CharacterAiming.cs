@@ -26,7 +26,7 @@ public sealed class CharacterAiming : Behaviour
         if (placed) return;
         placed = true;
         if (SceneManager.GetActiveScene().Name != BuildList.MainWorld) return;
-        int entrance = App.Store.GetInt(DirectStore.CaveEntranceKey, 0);
+        int entrance = App.Store.Get(SaveKeys.SavePosition);
         if (entrance is not (1 or 2)) return;
         var spot = entrance == 1 ? cave1 : cave2;
         if (spot != null) Transform.Position = spot.Position;
@@ -42,6 +42,6 @@ public sealed class CharacterAiming : Behaviour
 
     protected override void OnControllerColliderHit(ControllerColliderHit hit)
     {
-        if (hit.Collider.CompareTag("fire")) GetComponent<PlayerFire>()?.SetOnFire();
+        if (hit.Collider.CompareTag(Tags.Fire)) GetComponent<PlayerFire>()?.SetOnFire();
     }
 }

@@ -106,7 +106,7 @@ public sealed class CharController : Behaviour
         ReadAxes();
         Move();
         SetAnimatorParameters();
-        if (GameObject.CompareTag("Player")) FaceCamera();
+        if (GameObject.CompareTag(Tags.Player)) FaceCamera();
     }
 
     // Operations ---------------------------------------------------------------------------------
@@ -437,7 +437,7 @@ public sealed class CharController : Behaviour
     static void PlaySound(AudioClip? clip)
     {
         var sounds = SoundManager.Instance;
-        if (clip != null && sounds.IsAlive()) sounds!.PlaySound(clip, GameMemory.GetFloat("", "SFXVolume"));
+        if (clip != null && sounds.IsAlive()) sounds!.PlaySound(clip, GameMemory.GetFloat("", SaveKeys.SFXVolume));
     }
 
     // Animator and heading -----------------------------------------------------------------------

@@ -10,7 +10,7 @@ public sealed class LadderClimb : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.CompareTag(Tags.Player)) return;
         var motor = other.GetComponent<CharController>();
         if (motor == null) return;
         motor.CurrentLadderObject = GameObject;
@@ -20,7 +20,7 @@ public sealed class LadderClimb : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.CompareTag(Tags.Player)) return;
         var motor = other.GetComponent<CharController>();
         if (motor != null && motor.CurrentLadderObject == GameObject) motor.StopClimbingLadder();
     }

@@ -7,11 +7,11 @@ public sealed class SwimFloor : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Player")) other.GetComponent<CharController>()?.StartSwim();
+        if (other.CompareTag(Tags.Player)) other.GetComponent<CharController>()?.StartSwim();
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag("Player")) other.GetComponent<CharController>()?.StopSwim();
+        if (other.CompareTag(Tags.Player)) other.GetComponent<CharController>()?.StopSwim();
     }
 }

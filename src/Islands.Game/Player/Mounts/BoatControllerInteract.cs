@@ -72,7 +72,7 @@ public sealed class BoatControllerInteract : Behaviour, IInUse, IBoardable
         if (drive != null)
         {
             drive.queryUserInput = true;
-            drive.anim = GameObject.FindWithTag("Player")?.GetComponent<Animator>();
+            drive.anim = PlayerObjects.FindFigure()?.GetComponent<Animator>();
         }
         CurrentlyInBoat = true;
     }
@@ -83,7 +83,7 @@ public sealed class BoatControllerInteract : Behaviour, IInUse, IBoardable
         GameObject.Name = BoatName;
         var drive = GetComponent<BoatDrive>();
         if (drive != null) drive.IsDrivingBoat = false;
-        var rowerNow = GameObject.FindWithTag("Player");
+        var rowerNow = PlayerObjects.FindFigure();
         var p = rowerNow?.Transform.Position ?? Transform.Position;
         var player = PlayerFunctions.FindPlayer();
         if (player != null) player.IsBoating = false;
@@ -94,7 +94,7 @@ public sealed class BoatControllerInteract : Behaviour, IInUse, IBoardable
         if (rigid != null) rigid.IsKinematic = true;
         IHud.Current?.SetMainInteractButton("Interact");
         Orbit()?.SetTarget(null);
-        var body = GameObject.FindWithTag("Player");
+        var body = PlayerObjects.FindFigure();
         if (body != null) body.Transform.Position = p + StandAbove;
         if (drive != null)
         {

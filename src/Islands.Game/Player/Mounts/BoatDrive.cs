@@ -60,7 +60,7 @@ public sealed class BoatDrive : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (!anim.IsAlive()) anim = GameObject.FindWithTag("Player")?.GetComponent<Animator>();
+        if (!anim.IsAlive()) anim = PlayerObjects.FindFigure()?.GetComponent<Animator>();
         if (waterSurface.IsAlive() && rigid != null) Float(waterSurface!, rigid);
         else AnimateOnly();
         waterSurface = null;
@@ -103,7 +103,7 @@ public sealed class BoatDrive : Behaviour
         if (isRowing && t > lastRowTime + RowSoundTime)
         {
             var clip = RandomSource.Shared.Range(0, 100) > 49 ? SwimStroke2 : SwimStroke1;
-            if (SoundManager.Instance.IsAlive() && clip != null) SoundManager.Instance!.PlaySound(clip, GameMemory.GetFloat("", "SFXVolume"));
+            if (SoundManager.Instance.IsAlive() && clip != null) SoundManager.Instance!.PlaySound(clip, GameMemory.GetFloat("", SaveKeys.SFXVolume));
             lastRowTime = t;
         }
 

@@ -12,7 +12,7 @@ public static class WalkingBody
     /// </summary>
     public static GameObject? Hide()
     {
-        var body = GameObject.FindWithTag("Player");
+        var body = PlayerObjects.FindFigure();
         if (body == null) return null;
         if (body.GetComponent<CharController>() is { } motor)
         {

@@ -20,30 +20,30 @@ public static class PlayerLevelFunctions
     /// <summary>The skill's level; a saved level above the highest is logged once and set to the highest.</summary>
     public static int GetPlayerLevel(string skill)
     {
-        int level = GameMemory.GetInt(Game, SkillNames.LevelKey(skill));
+        int level = GameMemory.GetInt(Game, SaveKeys.SkillLevel(skill));
         if (level <= MaxLevel) return level;
         Log.Warn($"The saved {skill} level {level} is above the highest, {MaxLevel}; it is read as {MaxLevel}");
-        GameMemory.Set(Game, SkillNames.LevelKey(skill), MaxLevel);
+        GameMemory.Set(Game, SaveKeys.SkillLevel(skill), MaxLevel);
         return MaxLevel;
     }
 
-    public static int GetPlayerExperience(string skill) => GameMemory.GetInt(Game, SkillNames.ExpKey(skill));
+    public static int GetPlayerExperience(string skill) => GameMemory.GetInt(Game, SaveKeys.SkillExp(skill));
 
     public static int AddPlayerLevel(string skill, int amount)
     {
         int level = GetPlayerLevel(skill) + amount;
-        GameMemory.Set(Game, SkillNames.LevelKey(skill), level);
+        GameMemory.Set(Game, SaveKeys.SkillLevel(skill), level);
         return level;
     }
 
     /// <summary>Adds experience (doubled while "DoubleExpTimeEnd" lies ahead), levels up when due; returns the new total.</summary>
     public static int AddPlayerExperience(string skill, int amount)
     {
-        float doubleEnd = GameMemory.GetFloat(Game, "DoubleExpTimeEnd");
+        float doubleEnd = GameMemory.GetFloat(Game, SaveKeys.DoubleExpTimeEnd);
         bool isDouble = doubleEnd != 0f && doubleEnd > Time.AppTime;
         if (isDouble) amount *= 2;
         int total = GetPlayerExperience(skill) + amount;
-        GameMemory.Set(Game, SkillNames.ExpKey(skill), total);
+        GameMemory.Set(Game, SaveKeys.SkillExp(skill), total);
         IHud.Current?.DoEarnedExpTextEffect(skill, amount, isDouble);
         CheckIfLeveledUp(skill);
         IHud.Current?.UpdatePlayerLevelProgressBars();

@@ -29,7 +29,7 @@ public sealed class BrewsController : Behaviour
                 break;
             case "Speed brew":
                 // The motor keeps its own speeds and gives them back when the brew wears off.
-                if (GameObject.FindWithTag("Player")?.GetComponent<CharController>() is { } motor)
+                if (PlayerObjects.FindFigure()?.GetComponent<CharController>() is { } motor)
                 {
                     motor.TimeToFinishFastMovement = Now + SpeedBrewSeconds;
                     motor.WalkForwardSpeed = 6f;
@@ -44,7 +44,7 @@ public sealed class BrewsController : Behaviour
                 }
                 break;
             case "Defense brew":
-                GameMemory.Set(Game, "DefenseIncreaseTimeEnd", Now + DefenseBrewSeconds);
+                GameMemory.Set(Game, SaveKeys.DefenseIncreaseTimeEnd, Now + DefenseBrewSeconds);
                 break;
             case "Radiation brew":
                 PlayerFunctions.AddPlayerRadiation(brewType.HungerHealAmount);
@@ -52,7 +52,7 @@ public sealed class BrewsController : Behaviour
                 break;
             case "Temperature resist brew":
                 // The saved end alone would change nothing: the vitals' resist is what keeps the heat off.
-                GameMemory.Set(Game, "TemperatureResistTimeEnd", Now + TemperatureBrewSeconds);
+                GameMemory.Set(Game, SaveKeys.TemperatureResistTimeEnd, Now + TemperatureBrewSeconds);
                 PlayerFunctions.SetTemperatureResistTime(Now + TemperatureBrewSeconds);
                 break;
         }
@@ -61,14 +61,14 @@ public sealed class BrewsController : Behaviour
     /// <summary>The memory brew: death brings the player back here, to this scene, instead of a spawn point.</summary>
     static void RememberSpawn()
     {
-        var body = GameObject.FindWithTag("Player");
+        var body = PlayerObjects.FindFigure();
         if (body == null) return;
         var at = body.Transform.Position;
-        GameMemory.Set(Game, "OverrideSpawnLocation", 1);
-        GameMemory.Set(Game, "OverridedSpawnPosX", at.X);
-        GameMemory.Set(Game, "OverridedSpawnPosY", at.Y);
-        GameMemory.Set(Game, "OverridedSpawnPosZ", at.Z);
-        GameMemory.Set(Game, "OverridedSpawnScene", SceneManager.GetActiveScene().BuildIndex);
+        GameMemory.Set(Game, SaveKeys.OverrideSpawnLocation, 1);
+        GameMemory.Set(Game, SaveKeys.OverridedSpawnPos.X, at.X);
+        GameMemory.Set(Game, SaveKeys.OverridedSpawnPos.Y, at.Y);
+        GameMemory.Set(Game, SaveKeys.OverridedSpawnPos.Z, at.Z);
+        GameMemory.Set(Game, SaveKeys.OverridedSpawnScene, SceneManager.GetActiveScene().BuildIndex);
         WeaponController.Say("You will now respawn here on death.");
     }
 }

@@ -14,10 +14,9 @@ namespace Islands.Game.Player;
 /// </summary>
 public sealed class PlayerHitColliderInteractionController : Behaviour
 {
-    static readonly HashSet<string> MeleeTags = new(StringComparer.Ordinal) { SwingTags.Enemy, SwingTags.Rock, SwingTags.Tree, SwingTags.Cactus };
-    static readonly HashSet<string> InteractiveTags = new(StringComparer.Ordinal) { "Interactive", "well", "fire", "forge", WaterTag, "Vehicle" };
+    static readonly HashSet<string> MeleeTags = new(StringComparer.Ordinal) { Tags.Enemy, Tags.Rock, Tags.Tree, Tags.Cactus };
+    static readonly HashSet<string> InteractiveTags = new(StringComparer.Ordinal) { Tags.Interactive, Tags.Well, Tags.Fire, Tags.Forge, Tags.Water, Tags.Vehicle };
     public const float AutoAttackInterval = 0.5f;
-    const string WaterTag = "Water";
 
     /// <summary>The faced target, or none.</summary>
     public GameObject? currentCollidingObject;
@@ -33,8 +32,8 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
     GameObject? waterSwumIn;
 
     static float Now => Time.AppTime;
-    static bool PlayerSwims => GameObject.FindWithTag("Player")?.GetComponent<CharController>() is { IsSwimming: true };
-    static bool AutoAttackOn => GameMemory.GetString("", "AutoAttackSetting") == "On";
+    static bool PlayerSwims => PlayerObjects.FindFigure()?.GetComponent<CharController>() is { IsSwimming: true };
+    static bool AutoAttackOn => GameMemory.GetString("", SaveKeys.AutoAttackSetting) == "On";
     GameObject? Target => currentCollidingObject.IsAlive() ? currentCollidingObject : null;
 
     protected override void Start() => pcControl = GameObject.Find(PcController.ObjectName)?.GetComponent<PcController>();
@@ -44,7 +43,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
         var entering = other.GameObject;
         string tag = entering.Tag;
         // Afloat, the player faces what is ahead of them, not the water they are in.
-        if (tag == "Player" || (tag == WaterTag && (PlayerState.IsBoating || PlayerSwims))) return;
+        if (tag == Tags.Player || (tag == Tags.Water && (PlayerState.IsBoating || PlayerSwims))) return;
         if (MeleeTags.Contains(tag))
         {
             if (InteractiveItemIsSelected && Target != entering) DeselectInteractiveObject();
@@ -53,7 +52,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
             currentCollidingObject = null;
             IActionButtons.Current?.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
             currentCollidingObject = entering;
-            if (tag == SwingTags.Enemy) StartAutoAttack(entering);
+            if (tag == Tags.Enemy) StartAutoAttack(entering);
             return;
         }
         if (!InteractiveTags.Contains(tag)) return;
@@ -71,7 +70,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
     /// <summary>The water stops being faced when the player swims off, and is faced again back on foot.</summary>
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.CompareTag(WaterTag)) return;
+        if (!other.CompareTag(Tags.Water)) return;
         var water = other.GameObject;
         if (PlayerSwims)
         {
@@ -88,7 +87,7 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.GameObject.Tag == "Player") return;
+        if (other.GameObject.Tag == Tags.Player) return;
         if (other.GameObject == waterSwumIn) waterSwumIn = null;
         enemyInRange = false;
         var target = Target;
@@ -149,12 +148,12 @@ public sealed class PlayerHitColliderInteractionController : Behaviour
         if (target == null) return;
         if (!InteractiveItemIsSelected)
         {
-            if (target.Tag != SwingTags.InactiveResource) return;
+            if (target.Tag != Tags.InactiveResource) return;
             currentCollidingObject = null;
             IActionButtons.Current?.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
             return;
         }
-        if (target.Tag == WaterTag) return;
+        if (target.Tag == Tags.Water) return;
         IHud.Current?.RefreshConstantInventory();
         InteractiveItemIsSelected = false;
         Carrier(target)?.GetComponent<InworldItem>()?.DeactivateHighlighted();

@@ -52,11 +52,11 @@ public static class SwingHits
     {
         switch (target.Tag)
         {
-            case SwingTags.Tree: Gather(target.GetComponent<ISwingTarget>(), weapons, weapons.WoodHitSound, "Lumbering"); return true;
-            case SwingTags.Cactus: Gather(target.GetComponent<ISwingTarget>(), weapons, weapons.WoodHitSound, "Lumbering"); return true;
-            case SwingTags.Rock: Gather(target.GetComponent<ISwingTarget>(), weapons, weapons.StoneHitSound, "Mining"); return true;
-            case SwingTags.Enemy: HitCreature(weapons, target); return true;
-            case "fire": target.SendMessage(MessageNames.TryCook); return true;
+            case Tags.Tree: Gather(target.GetComponent<ISwingTarget>(), weapons, weapons.WoodHitSound, "Lumbering"); return true;
+            case Tags.Cactus: Gather(target.GetComponent<ISwingTarget>(), weapons, weapons.WoodHitSound, "Lumbering"); return true;
+            case Tags.Rock: Gather(target.GetComponent<ISwingTarget>(), weapons, weapons.StoneHitSound, "Mining"); return true;
+            case Tags.Enemy: HitCreature(weapons, target); return true;
+            case Tags.Fire: target.SendMessage(MessageNames.TryCook); return true;
             default: return false;
         }
     }
@@ -93,7 +93,7 @@ public static class SwingHits
     static void Shot(WeaponController weapons, Inventory_Item held)
     {
         if (!weapons.ScreenCentreCast(ShotLength, out var hit)) return;
-        if (!held.TagsUsableWith.Contains(hit.Tag) || hit.Tag != SwingTags.Enemy) return;
+        if (!held.TagsUsableWith.Contains(hit.Tag) || hit.Tag != Tags.Enemy) return;
         var health = HealthOf(hit.GameObject);
         if (health == null || health.IsDead) return;
         WeaponController.PlaySound(weapons.FleshHitSound, 0.025f);

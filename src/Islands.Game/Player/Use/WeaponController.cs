@@ -137,7 +137,7 @@ public sealed class WeaponController : Behaviour
     {
         if (!playerController.IsAlive())
         {
-            var body = GameObject.FindWithTag("Player");
+            var body = PlayerObjects.FindFigure();
             if (body == null) return;
             playerTrans = body.Transform;
             playerController = body.GetComponent<CharController>();
@@ -228,7 +228,7 @@ public sealed class WeaponController : Behaviour
             WorldMapObject?.SetActive(true);
             return;
         }
-        if (App.Store.GetInt("StartingMultiplayer", 0) != 0) return;
+        if (App.Store.Get(SaveKeys.StartingMultiplayer) != 0) return;
         WorldMapPaperObject?.SetActive(false);
         WorldMapObject?.SetActive(false);
     }
@@ -270,7 +270,7 @@ public sealed class WeaponController : Behaviour
     {
         if (!playerTrans.IsAlive())
         {
-            var body = GameObject.FindWithTag("Player");
+            var body = PlayerObjects.FindFigure();
             if (body == null) return;
             playerTrans = body.Transform;
             playerController = body.GetComponent<CharController>();
@@ -357,7 +357,7 @@ public sealed class WeaponController : Behaviour
         var type = item.InventoryItemTypeObject;
         string consumed = type == ItemType.ConsumableDrink ? "water" : item.ItemName;
         if (consumed == "water") PlayerLevelFunctions.AddPlayerExperience("Health", 3);
-        else if (consumed == "Hound meat") GameMemory.Set(CurrentGame.Id, "DoubleExpTimeEnd", Now + 1200f);
+        else if (consumed == "Hound meat") GameMemory.Set(CurrentGame.Id, SaveKeys.DoubleExpTimeEnd, Now + 1200f);
         else PlayerLevelFunctions.AddPlayerExperience("Health", (int)(item.ExperienceGainAmount * 1.8f));
         Say(Languages.Translate("You consumed") + " " + consumed + ".");
         if (consumed == "Hound meat") Say(Languages.Translate("You feel more alert") + "!");
@@ -435,7 +435,7 @@ public sealed class WeaponController : Behaviour
             Say("You need to cast into water.");
             return;
         }
-        if (hit.Tag is not ("Water" or "Foam"))
+        if (hit.Tag is not (Tags.Water or FloatableWater.FoamTag))
         {
             Say("You need to cast into water.");
             PlayerLevelFunctions.AddPlayerExperience("Stamina", 3);

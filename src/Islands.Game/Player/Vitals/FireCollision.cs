@@ -9,7 +9,7 @@ public sealed class FireCollision : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (Time.AppTime <= lastTime || !other.CompareTag("Player")) return;
+        if (Time.AppTime <= lastTime || !other.CompareTag(Tags.Player)) return;
         other.GetComponent<PlayerFire>()?.SetOnFire();
         lastTime = Time.AppTime + 2f;
     }

@@ -70,9 +70,9 @@ public sealed class Player : Behaviour, IPlayerState
 
     protected override void Start()
     {
-        if (GameMemory.GetInt(Game, "IsInBoat") > 0)
+        if (GameMemory.GetInt(Game, SaveKeys.IsInBoat) > 0)
             lookForVehicleToEnter = true;
-        else if (App.Store.GetInt("StartingMultiplayer", 0) == 0)
+        else if (App.Store.Get(SaveKeys.StartingMultiplayer) == 0)
             (PlayerFunctions.GetPlayerGender() == "male" ? MaleCharacterObject : FemaleCharacterObject)?.SetActive(true);
 
         foreach (var vital in PlayerFunctions.VitalVariables)
@@ -84,7 +84,7 @@ public sealed class Player : Behaviour, IPlayerState
         nextCheckColdTime = 10f;
         nextHealthDeductTick = 5f;
         if (IsInDryArea) HungerDeductPerTick *= 2;
-        isResistantToRadiationTime = GameMemory.GetFloat(Game, "CurrentRadResistTimeEnd");
+        isResistantToRadiationTime = GameMemory.GetFloat(Game, SaveKeys.CurrentRadResistTimeEnd);
 
         int scene = SceneManager.GetActiveScene().BuildIndex;
         if (scene == BuildList.CaveWorldIndex)
@@ -106,32 +106,32 @@ public sealed class Player : Behaviour, IPlayerState
     {
         if (SceneManager.GetActiveScene().Name == BuildList.LobbyMP) return;
         if (lookForVehicleToEnter) BoardSavedBoat();
-        if (!playerTransform.IsAlive()) playerTransform = GameObject.FindWithTag("Player")?.Transform;
+        if (!playerTransform.IsAlive()) playerTransform = PlayerObjects.FindFigure()?.Transform;
     }
 
     /// <summary>Boards the boat the player rowed into this scene, with the speed it had, once.</summary>
     void BoardSavedBoat()
     {
-        int id = GameMemory.GetInt(Game, "IsInBoat");
-        boats = GameObject.FindGameObjectsWithTag("Vehicle");
+        int id = GameMemory.GetInt(Game, SaveKeys.IsInBoat);
+        boats = GameObject.FindGameObjectsWithTag(Tags.Vehicle);
         foreach (var boat in boats)
         {
             if (boat.GetComponent<DeploySaving>()?.myID != id) continue;
             boat.GetComponent<BoatControllerInteract>()?.TryGetInBoat();
             var body = boat.GetComponent<Rigidbody>();
             if (body != null)
-                body.Velocity = new(GameMemory.GetFloat(Game, "VehicleVelocityX"), GameMemory.GetFloat(Game, "VehicleVelocityY"),
-                    GameMemory.GetFloat(Game, "VehicleVelocityZ"));
+                body.Velocity = new(GameMemory.GetFloat(Game, SaveKeys.VehicleVelocity.X), GameMemory.GetFloat(Game, SaveKeys.VehicleVelocity.Y),
+                    GameMemory.GetFloat(Game, SaveKeys.VehicleVelocity.Z));
             break;
         }
-        GameMemory.Set(Game, "IsInBoat", -1);
+        GameMemory.Set(Game, SaveKeys.IsInBoat, -1);
         lookForVehicleToEnter = false;
     }
 
     protected override void FixedUpdate()
     {
         RadiationResistCountdown();
-        if (GameMemory.GetString(Game, "CurrentMode") != "creative")
+        if (GameMemory.GetString(Game, SaveKeys.CurrentMode) != "creative")
         {
             CheckCold();
             HungerTick();
@@ -189,7 +189,7 @@ public sealed class Player : Behaviour, IPlayerState
     {
         if (!playerTransform.IsAlive()) return false;
         var at = playerTransform!.Position;
-        foreach (var tag in new[] { "fire", "forge" })
+        foreach (var tag in new[] { Tags.Fire, Tags.Forge })
             foreach (var source in GameObject.FindGameObjectsWithTag(tag))
                 if (System.Numerics.Vector3.Distance(source.Transform.Position, at) < WarmthDistance) return true;
         return false;
@@ -300,14 +300,14 @@ public sealed class Player : Behaviour, IPlayerState
     {
         // Death cleared the saved places; saving the corpse's place would undo that.
         if (PlayerFunctions.IsPlayerDead()) return;
-        var body = playerTransform.IsAlive() ? playerTransform : GameObject.FindWithTag("Player")?.Transform;
+        var body = playerTransform.IsAlive() ? playerTransform : PlayerObjects.FindFigure()?.Transform;
         if (body == null) return;
         nextUpdatePlayerPosTime = Now + secsPerUpdatePlayerPos;
         var at = body.Position;
-        GameMemory.Set(Game, "CurrentLoadingLevel", SceneManager.GetActiveScene().Name);
-        GameMemory.Set(Game, "LastPlayerPosX", at.X);
-        GameMemory.Set(Game, "LastPlayerPosY", at.Y);
-        GameMemory.Set(Game, "LastPlayerPosZ", at.Z);
+        GameMemory.Set(Game, SaveKeys.CurrentLoadingLevel, SceneManager.GetActiveScene().Name);
+        GameMemory.Set(Game, SaveKeys.LastPlayerPos.X, at.X);
+        GameMemory.Set(Game, SaveKeys.LastPlayerPos.Y, at.Y);
+        GameMemory.Set(Game, SaveKeys.LastPlayerPos.Z, at.Z);
         // The rowed boat's record moves with the player's place, so a restart finds the two together.
         if (IsBoating) GameObject.Find(BoatControllerInteract.ActiveName)?.GetComponent<DeploySaving>()?.ResaveDeploy("");
         GameMemory.SyncStorage();
@@ -356,7 +356,7 @@ public sealed class Player : Behaviour, IPlayerState
     {
         RadiationActiveObject?.SetActive(true);
         isResistantToRadiationTime = end;
-        GameMemory.Set(Game, "CurrentRadResistTimeEnd", end);
+        GameMemory.Set(Game, SaveKeys.CurrentRadResistTimeEnd, end);
         radResistActive = true;
     }
 

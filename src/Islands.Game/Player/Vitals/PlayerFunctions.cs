@@ -13,15 +13,11 @@ namespace Islands.Game.Player;
 /// </summary>
 public static class PlayerFunctions
 {
-    public const string HealthVariable = "PlayerHealthAmount";
-    public const string HungerVariable = "PlayerHungerAmount";
-    public const string ThirstVariable = "PlayerThirstAmount";
-    public const string StaminaVariable = "PlayerStaminaAmount";
-    public const string TemperatureVariable = "PlayerTemperatureAmount";
-    public const string RadiationVariable = "PlayerRadiationAmount";
-
-    public static readonly IReadOnlyList<string> VitalVariables =
-        [HealthVariable, HungerVariable, ThirstVariable, StaminaVariable, TemperatureVariable, RadiationVariable];
+    public static readonly IReadOnlyList<IntKey> VitalVariables =
+    [
+        SaveKeys.PlayerHealthAmount, SaveKeys.PlayerHungerAmount, SaveKeys.PlayerThirstAmount, SaveKeys.PlayerStaminaAmount,
+        SaveKeys.PlayerTemperatureAmount, SaveKeys.PlayerRadiationAmount,
+    ];
 
     const float VoiceVolume = 0.075f;
 
@@ -35,23 +31,23 @@ public static class PlayerFunctions
 
     /// <summary>True where hits do nothing: the multiplayer lobby and the creative mode.</summary>
     public static bool IsUnhurtable() =>
-        SceneManager.GetActiveScene().Name == BuildList.LobbyMP || GameMemory.GetString(Game, "CurrentMode") == "creative";
+        SceneManager.GetActiveScene().Name == BuildList.LobbyMP || GameMemory.GetString(Game, SaveKeys.CurrentMode) == "creative";
 
-    public static int GetPlayerHealth() => GameMemory.GetInt(Game, HealthVariable);
-    public static int GetPlayerHunger() => GameMemory.GetInt(Game, HungerVariable);
-    public static int GetPlayerThirst() => GameMemory.GetInt(Game, ThirstVariable);
-    public static int GetPlayerStamina() => GameMemory.GetInt(Game, StaminaVariable);
-    public static int GetPlayerTemperature() => GameMemory.GetInt(Game, TemperatureVariable);
-    public static int GetPlayerRadiation() => GameMemory.GetInt(Game, RadiationVariable);
+    public static int GetPlayerHealth() => GameMemory.GetInt(Game, SaveKeys.PlayerHealthAmount);
+    public static int GetPlayerHunger() => GameMemory.GetInt(Game, SaveKeys.PlayerHungerAmount);
+    public static int GetPlayerThirst() => GameMemory.GetInt(Game, SaveKeys.PlayerThirstAmount);
+    public static int GetPlayerStamina() => GameMemory.GetInt(Game, SaveKeys.PlayerStaminaAmount);
+    public static int GetPlayerTemperature() => GameMemory.GetInt(Game, SaveKeys.PlayerTemperatureAmount);
+    public static int GetPlayerRadiation() => GameMemory.GetInt(Game, SaveKeys.PlayerRadiationAmount);
 
-    public static int SetPlayerHealth(int value) => Set(HealthVariable, value);
-    public static int SetPlayerHunger(int value) => Set(HungerVariable, value);
-    public static int SetPlayerThirst(int value) => Set(ThirstVariable, value);
-    public static int SetPlayerStamina(int value) => Set(StaminaVariable, value);
-    public static int SetPlayerTemperature(int value) => Set(TemperatureVariable, value);
-    public static int SetPlayerRadiation(int value) => Set(RadiationVariable, value);
+    public static int SetPlayerHealth(int value) => Set(SaveKeys.PlayerHealthAmount, value);
+    public static int SetPlayerHunger(int value) => Set(SaveKeys.PlayerHungerAmount, value);
+    public static int SetPlayerThirst(int value) => Set(SaveKeys.PlayerThirstAmount, value);
+    public static int SetPlayerStamina(int value) => Set(SaveKeys.PlayerStaminaAmount, value);
+    public static int SetPlayerTemperature(int value) => Set(SaveKeys.PlayerTemperatureAmount, value);
+    public static int SetPlayerRadiation(int value) => Set(SaveKeys.PlayerRadiationAmount, value);
 
-    static int Set(string variable, int value)
+    static int Set(IntKey variable, int value)
     {
         GameMemory.Set(Game, variable, value);
         return value;
@@ -61,17 +57,17 @@ public static class PlayerFunctions
     public static int AddPlayerHealth(int amt)
     {
         int raw = GetPlayerHealth() + amt;
-        int value = Set(HealthVariable, Math.Clamp(raw, 0, 100));
+        int value = Set(SaveKeys.PlayerHealthAmount, Math.Clamp(raw, 0, 100));
         if (raw <= 0) PlayerDeath();
         return value;
     }
 
-    public static float AddPlayerHunger(int amt) => AddClamped(HungerVariable, amt);
-    public static float AddPlayerThirst(int amt) => AddClamped(ThirstVariable, amt);
-    public static float AddPlayerStamina(int amt) => AddClamped(StaminaVariable, amt);
-    public static float AddPlayerRadiation(int amt) => AddClamped(RadiationVariable, amt);
+    public static float AddPlayerHunger(int amt) => AddClamped(SaveKeys.PlayerHungerAmount, amt);
+    public static float AddPlayerThirst(int amt) => AddClamped(SaveKeys.PlayerThirstAmount, amt);
+    public static float AddPlayerStamina(int amt) => AddClamped(SaveKeys.PlayerStaminaAmount, amt);
+    public static float AddPlayerRadiation(int amt) => AddClamped(SaveKeys.PlayerRadiationAmount, amt);
 
-    static float AddClamped(string variable, int amt) => Set(variable, Math.Clamp(GameMemory.GetInt(Game, variable) + amt, 0, 100));
+    static float AddClamped(IntKey variable, int amt) => Set(variable, Math.Clamp(GameMemory.GetInt(Game, variable) + amt, 0, 100));
 
     /// <summary>
     /// Changes the temperature. Without the hot flag it stays within 0 to 100; with it a warm player (1 to 99)
@@ -83,7 +79,7 @@ public static class PlayerFunctions
         int value = isInHotArea
             ? (t <= 0 ? 0 : t < 100 ? 100 : Math.Min(t, 200))
             : Math.Clamp(t, 0, 100);
-        return Set(TemperatureVariable, value);
+        return Set(SaveKeys.PlayerTemperatureAmount, value);
     }
 
     public static void SetHungerResistTime(float end)

@@ -10,7 +10,7 @@ public sealed class WaterCollision : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (Time.AppTime <= lastTime) return;
-        if (other.CompareTag("Player")) other.GetComponent<PlayerFire>()?.StopFire();
+        if (other.CompareTag(Tags.Player)) other.GetComponent<PlayerFire>()?.StopFire();
         lastTime = Time.AppTime + 2f;
     }
 }

@@ -15,7 +15,7 @@ public sealed class SceneLoading : Behaviour
     protected override void Start()
     {
         string gameId = CurrentGame.StoredId();
-        string level = GameMemory.GetString(gameId, "CurrentLoadingLevel");
+        string level = GameMemory.GetString(gameId, SaveKeys.CurrentLoadingLevel);
         loadOp = SceneManager.LoadSceneAsync(ChooseLevel(level));
     }
 

@@ -15,7 +15,7 @@ public sealed class DeployManager : Behaviour
 
     public void LoadScene()
     {
-        int max = GameMemory.GetInt(CurrentGame.Id, DeployRecord.MaxNumberItemsDeployed);
+        int max = GameMemory.GetInt(CurrentGame.Id, SaveKeys.MaxNumberItemsDeployed);
         string scene = SceneManager.GetActiveScene().Name;
         foreach (int id in DeployRecord.ExistingIds(max) ?? new List<int>())
         {

@@ -10,14 +10,12 @@ namespace Islands.Game.Saves;
 /// </summary>
 public readonly record struct DeployRecord(string ItemName, int Id, Vector3 Position, Quaternion Rotation, string Param, string Scene)
 {
-    public const string MaxNumberItemsDeployed = "MaxNumberItemsDeployed";
-
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     const string KeyPrefix = "Deployed_";
 
     /// <summary>The per-game variable of record <paramref name="id"/>.</summary>
-    public static string Key(int id) => KeyPrefix + id.ToString(Invariant);
+    public static TextKey Key(int id) => new(KeyPrefix + id.ToString(Invariant), KeyScope.PerGame | KeyScope.Global);
 
     /// <summary>
     /// The ids from 1 to <paramref name="max"/> that have a record in the current game, or in the game named (""
@@ -35,7 +33,7 @@ public readonly record struct DeployRecord(string ItemName, int Id, Vector3 Posi
             int end = game.Length == 0 ? key.Length : key.Length - game.Length - 1;
             if (end <= KeyPrefix.Length || GameMemory.Key(game, key[..end]) != key) continue;
             if (int.TryParse(key.AsSpan(KeyPrefix.Length, end - KeyPrefix.Length), NumberStyles.None, Invariant, out int id)
-                && id >= 1 && id <= max && Key(id) == key[..end])
+                && id >= 1 && id <= max && Key(id).Name == key[..end])
                 ids.Add(id);
         }
         ids.Sort();

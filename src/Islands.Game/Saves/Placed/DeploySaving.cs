@@ -69,7 +69,7 @@ public sealed class DeploySaving : Behaviour
     public static int GetNextAvailableID()
     {
         string game = CurrentGame.Id;
-        int max = GameMemory.GetInt(game, DeployRecord.MaxNumberItemsDeployed);
+        int max = GameMemory.GetInt(game, SaveKeys.MaxNumberItemsDeployed);
         // With the records unknown, only a new id is sure not to write over one.
         var used = DeployRecord.ExistingIds(max)?.Where(id => DeployRecord.ReadText(id).Length > 0).ToHashSet();
         // With n ids in use, one of 1 to n + 1 is free.
@@ -80,7 +80,7 @@ public sealed class DeploySaving : Behaviour
             Log.Error($"Every placed-object id up to {int.MaxValue} is given; the object is not saved");
             return -1;
         }
-        GameMemory.Set(game, DeployRecord.MaxNumberItemsDeployed, max + 1);
+        GameMemory.Set(game, SaveKeys.MaxNumberItemsDeployed, max + 1);
         return max + 1;
     }
 

@@ -13,8 +13,7 @@ public sealed class GenderSelectPanelPrefab : Behaviour
     public const string PanelTag = "GenderSelectPanel";
     public const string EmptyInventory = "0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0";
     public const string EmptyEquipInventory = "0,0,0,0,0,0";
-    /// <summary>The per-game hour of the day that a game scene's sky starts at; a new game starts at this hour.</summary>
-    public const string DayCycleTimeKey = "DayCycleTime";
+    /// <summary>The hour of the day a new game starts at.</summary>
     public const float StartDayCycleTime = 8.28f;
 
     public string currentGender = "";
@@ -32,7 +31,7 @@ public sealed class GenderSelectPanelPrefab : Behaviour
     {
         ButtonsObjectHolder?.SetActive(true);
         SetNewGender("male");
-        if (App.Store.GetInt("StartingMultiplayer", 0) == 0) SetGameMode("survival");
+        if (App.Store.Get(SaveKeys.StartingMultiplayer) == 0) SetGameMode("survival");
     }
 
     public void SetNewGender(string gender)
@@ -64,16 +63,16 @@ public sealed class GenderSelectPanelPrefab : Behaviour
 
         string id = Guid.NewGuid().ToString();
         currentDifficulty = "normal";
-        DirectStore.SetString(DirectStore.PerGame("CurrentGender", id), currentGender);
+        DirectStore.Set(SaveKeys.CurrentGender, currentGender, id);
         WriteGameStart(id);
-        DirectStore.SetString("CurrentGameID", id);
+        DirectStore.Set(SaveKeys.CurrentGameID, id);
         DirectStore.ForgetCaveEntrance();
         SaveSlots.Fill(n, id, TimeFunctions.GetUnixTimestamp());
-        DirectStore.SetInt("CurrentGameNumber", n);
-        DirectStore.SetInt(DirectStore.PerGame("IsInBoat", id), -1);
-        DirectStore.SetString(DirectStore.PerGame("CurrentLoadingLevel", id), BuildList.MainWorld);
-        DirectStore.SetFloat(DirectStore.PerGame("LastAdTime", id), 0f);
-        DirectStore.SetInt(DirectStore.PerGame("PlayingMultiplayer", id), 0);
+        DirectStore.Set(SaveKeys.CurrentGameNumber, n);
+        DirectStore.Set(SaveKeys.IsInBoat, -1, id);
+        DirectStore.Set(SaveKeys.CurrentLoadingLevel, BuildList.MainWorld, id);
+        DirectStore.Set(SaveKeys.LastAdTime, 0f, id);
+        DirectStore.Set(SaveKeys.PlayingMultiplayer, 0, id);
 
         var memory = GameObject.Find(MultiplayerMemory.ObjectName);
         if (memory != null) GameObject.Destroy(memory);
@@ -91,17 +90,17 @@ public sealed class GenderSelectPanelPrefab : Behaviour
         if (memory != null) memory.CurrentGender = currentGender;
         currentDifficulty = "normal";
         WriteGameStart(id);
-        DirectStore.SetString("CurrentGameID", id);
+        DirectStore.Set(SaveKeys.CurrentGameID, id);
     }
 
     /// <summary>The starting values both kinds of game share: mode, difficulty, every skill at level 1, empty inventories, the morning hour.</summary>
     void WriteGameStart(string id)
     {
-        DirectStore.SetString(DirectStore.PerGame("CurrentMode", id), currentMode);
-        DirectStore.SetString(DirectStore.PerGame("CurrentDifficulty", id), currentDifficulty);
-        foreach (var skill in SkillNames.All) DirectStore.SetInt(DirectStore.PerGame(SkillNames.LevelKey(skill), id), 1);
-        DirectStore.SetString(DirectStore.PerGame(InventoryKeys.Player, id), EmptyInventory);
-        DirectStore.SetString(DirectStore.PerGame(InventoryKeys.PlayerEquip, id), EmptyEquipInventory);
-        DirectStore.SetFloat(DirectStore.PerGame(DayCycleTimeKey, id), StartDayCycleTime);
+        DirectStore.Set(SaveKeys.CurrentMode, currentMode, id);
+        DirectStore.Set(SaveKeys.CurrentDifficulty, currentDifficulty, id);
+        foreach (var skill in SkillNames.All) DirectStore.Set(SaveKeys.SkillLevel(skill), 1, id);
+        DirectStore.Set(SaveKeys.PlayerInventory, EmptyInventory, id);
+        DirectStore.Set(SaveKeys.PlayerEquipInventory, EmptyEquipInventory, id);
+        DirectStore.Set(SaveKeys.DayCycleTime, StartDayCycleTime, id);
     }
 }

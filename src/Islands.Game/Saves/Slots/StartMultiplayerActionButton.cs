@@ -10,7 +10,7 @@ public sealed class StartMultiplayerActionButton : Behaviour
 
     public void Action()
     {
-        DirectStore.SetInt("StartingMultiplayer", 1);
+        DirectStore.Set(SaveKeys.StartingMultiplayer, 1);
         IWindowManager.Find()?.ToggleWindowPanel("", "", "GenderSelectPanel", "");
     }
 }

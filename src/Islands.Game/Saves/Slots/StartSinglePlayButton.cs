@@ -20,7 +20,7 @@ public sealed class StartSinglePlayButton : Behaviour
         int n;
         if (SlotNumber.FirstWord(GameObject.Name) == RespawnWord)
         {
-            n = App.Store.GetInt("CurrentGameNumber", 0);
+            n = App.Store.Get(SaveKeys.CurrentGameNumber);
         }
         else
         {
@@ -30,7 +30,7 @@ public sealed class StartSinglePlayButton : Behaviour
                 Log.Warn($"Play button \"{GameObject.Name}\" carries no slot number");
                 return;
             }
-            DirectStore.SetInt("CurrentGameNumber", n);
+            DirectStore.Set(SaveKeys.CurrentGameNumber, n);
         }
         PlaySelectedCell(n);
     }
@@ -45,12 +45,12 @@ public sealed class StartSinglePlayButton : Behaviour
             Log.Warn($"Slot {cellNum} holds no game; nothing to start");
             return;
         }
-        DirectStore.SetString("CurrentGameID", gameId);
+        DirectStore.Set(SaveKeys.CurrentGameID, gameId);
         DirectStore.ForgetCaveEntrance();
         var multiplayer = GameObject.Find(ObjectNames.Multiplayer);
         if (multiplayer != null) GameObject.Destroy(multiplayer);
-        DirectStore.SetFloat(DirectStore.PerGame("LastAdTime", gameId), 0f);
-        DirectStore.SetInt(DirectStore.PerGame("PlayingMultiplayer", gameId), 0);
+        DirectStore.Set(SaveKeys.LastAdTime, 0f, gameId);
+        DirectStore.Set(SaveKeys.PlayingMultiplayer, 0, gameId);
         SceneManager.LoadScene(BuildList.LoadingScreen);
     }
 }

@@ -14,7 +14,7 @@ public sealed class StartSinglePlayerGameAction : Behaviour
 
     public void StartGame()
     {
-        DirectStore.SetInt("StartingMultiplayer", 0);
+        DirectStore.Set(SaveKeys.StartingMultiplayer, 0);
         menu?.SetActive(false);
         IWindowManager.Find()?.ToggleWindowPanel("", "", "StartSinglePlayer", "");
         FirstMenuPanel?.SetActive(false);

@@ -11,7 +11,7 @@ public sealed class StartSinglePlayerGenderBtn : Behaviour
     {
         var panel = GenderSelectPanelPrefab.Open;
         if (panel == null) return;
-        if (App.Store.GetInt("StartingMultiplayer", 0) != 0) panel.CreateNewOnlineGame();
+        if (App.Store.Get(SaveKeys.StartingMultiplayer) != 0) panel.CreateNewOnlineGame();
         else panel.CreateNewGame();
     }
 }

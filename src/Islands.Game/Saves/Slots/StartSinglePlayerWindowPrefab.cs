@@ -55,7 +55,7 @@ public sealed class StartSinglePlayerWindowPrefab : Behaviour
                 SetText("GameName " + n, SaveSlots.Name(n));
                 SetText("GameDate " + n, TimeFunctions.GetReadableTimeFromUnixTime(SaveSlots.Date(n)));
                 SetText("EmptyText " + n, "");
-                bool male = App.Store.GetString(DirectStore.PerGame("CurrentGender", gameId), "") == "male";
+                bool male = App.Store.Get(SaveKeys.CurrentGender, gameId) == "male";
                 SetPicture("CellGender " + n, male ? MaleTexture : FemaleTexture);
                 Element(PlayButtons, n)?.SetActive(true);
                 used++;

@@ -5,9 +5,6 @@ namespace Islands.Game.Saves;
 /// <summary>Names the game being played; created first in every game scene so that per-game reads know their id.</summary>
 public sealed class CurrentGame : Behaviour
 {
-    /// <summary>The global key naming the game being played.</summary>
-    public const string IdKey = "CurrentGameID";
-
     /// <summary>The object that carries it in a game scene.</summary>
     public const string ObjectName = "_CurrentGame";
 
@@ -33,10 +30,10 @@ public sealed class CurrentGame : Behaviour
         CURRENT_GAME_ID = StoredId();
     }
 
-    /// <summary>The stored "CurrentGameID"; a damaged one longer than any game id is logged and read as no game ("").</summary>
+    /// <summary>The stored <see cref="SaveKeys.CurrentGameID"/>; a damaged one longer than any game id is logged and read as no game ("").</summary>
     public static string StoredId()
     {
-        string id = App.Store.GetString(IdKey, "");
+        string id = App.Store.Get(SaveKeys.CurrentGameID);
         if (id.Length <= MaxIdChars) return id;
         Log.Warn($"The stored current game id \"{Log.Quote(id)}\" is too long to be a game's; no game is chosen");
         return "";

@@ -9,14 +9,11 @@ namespace Islands.Game.Saves;
 /// </summary>
 public static class DirectStore
 {
-    /// <summary>The cave entrance (1 or 2) the player last went underground by, 0 for none; one for every game.</summary>
-    public const string CaveEntranceKey = "SavePosition";
-
     /// <summary>
     /// A death, or a game started from a slot or anew, ends any cave visit: the key is shared by every game, and a
     /// leftover number would move the next arrival on the main island to the cave mouth.
     /// </summary>
-    public static void ForgetCaveEntrance() => SetInt(CaveEntranceKey, 0);
+    public static void ForgetCaveEntrance() => Set(SaveKeys.SavePosition, 0);
 
     public static void SetString(string key, string value)
     {
@@ -35,6 +32,11 @@ public static class DirectStore
         Write(key, () => App.Store.SetFloat(key, value));
         GameMemory.Refresh(key, value);
     }
+
+    /// <summary>A typed key's value, in the game <paramref name="gameId"/> for a per-game key.</summary>
+    public static void Set(TextKey key, string value, string gameId = "") => SetString(key.In(gameId), value);
+    public static void Set(IntKey key, int value, string gameId = "") => SetInt(key.In(gameId), value);
+    public static void Set(FloatKey key, float value, string gameId = "") => SetFloat(key.In(gameId), value);
 
     /// <summary>
     /// Writes the entries in one transaction, so a crash leaves all of them or none; the cache follows where it

@@ -14,16 +14,16 @@ public sealed class GameManager : Behaviour
     protected override void Awake()
     {
         string id = CurrentGame.Id;
-        int energy = GameMemory.GetInt(id, "PlayerEnergy");
+        int energy = GameMemory.GetInt(id, SaveKeys.PlayerEnergy);
         if (energy > 0) PlayerEnergy = energy;
-        int cash = GameMemory.GetInt(id, "PlayerCash");
+        int cash = GameMemory.GetInt(id, SaveKeys.PlayerCash);
         if (cash > 0) PlayerCash = cash;
-        PlayerLevel = ReadOrInit(id, "PlayerLevel", 1);
-        CurrentExp = ReadOrInit(id, "CurrentExp", 1);
-        ExpForNextLevel = ReadOrInit(id, "ExpForNextLevel", 100);
+        PlayerLevel = ReadOrInit(id, SaveKeys.PlayerLevel, 1);
+        CurrentExp = ReadOrInit(id, SaveKeys.CurrentExp, 1);
+        ExpForNextLevel = ReadOrInit(id, SaveKeys.ExpForNextLevel, 100);
     }
 
-    static int ReadOrInit(string id, string name, int fallback)
+    static int ReadOrInit(string id, IntKey name, int fallback)
     {
         int v = GameMemory.GetInt(id, name);
         if (v > 0) return v;

@@ -61,6 +61,15 @@ public sealed class GameMemory : Behaviour
         return v;
     }
 
+    public static string GetString(string currentGameID, TextKey key) => GetString(currentGameID, key.Name);
+    public static int GetInt(string currentGameID, IntKey key) => GetInt(currentGameID, key.Name);
+    public static float GetFloat(string currentGameID, FloatKey key) => GetFloat(currentGameID, key.Name);
+    public static float GetFloat(string currentGameID, FloatKey key, out bool replaced) => GetFloat(currentGameID, key.Name, out replaced);
+
+    public static void Set(string currentGameID, TextKey key, string value) => Set(currentGameID, key.Name, value);
+    public static void Set(string currentGameID, IntKey key, int value) => Set(currentGameID, key.Name, value);
+    public static void Set(string currentGameID, FloatKey key, float value) => Set(currentGameID, key.Name, value);
+
     public static void Set(string currentGameID, string _variableName, string _value) => stringVariables[Key(currentGameID, _variableName)] = _value ?? "";
     public static void Set(string currentGameID, string _variableName, int _value) => intVariables[Key(currentGameID, _variableName)] = _value;
     public static void Set(string currentGameID, string _variableName, float _value) => floatVariables[Key(currentGameID, _variableName)] = _value;

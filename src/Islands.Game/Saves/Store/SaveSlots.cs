@@ -11,18 +11,18 @@ public static class SaveSlots
 {
     public const int Count = 3;
 
-    public static string GameIdKey(int n) => "SavedGame" + n;
-    public static string NameKey(int n) => "GameName" + n;
-    public static string DateKey(int n) => "SavedGameDate" + n;
+    public static TextKey GameIdKey(int n) => new("SavedGame" + n, KeyScope.Global);
+    public static TextKey NameKey(int n) => new("GameName" + n, KeyScope.Global);
+    public static IntKey DateKey(int n) => new("SavedGameDate" + n, KeyScope.Global);
 
-    public static string GameId(int n) => App.Store.GetString(GameIdKey(n), "");
-    public static string Name(int n) => App.Store.GetString(NameKey(n), "");
-    public static int Date(int n) => App.Store.GetInt(DateKey(n), 0);
+    public static string GameId(int n) => App.Store.Get(GameIdKey(n));
+    public static string Name(int n) => App.Store.Get(NameKey(n));
+    public static int Date(int n) => App.Store.Get(DateKey(n));
     public static bool IsUsed(int n) => GameId(n) != "";
 
     /// <summary>Whether any slot holds a game, a slot whose value cannot be read counting as one.</summary>
     public static bool AnyHoldsAGame() =>
-        Enumerable.Range(0, Count).Any(n => App.Store.HasEntry(GameIdKey(n)) && App.Store.GetString(GameIdKey(n), "?") != "");
+        Enumerable.Range(0, Count).Any(n => App.Store.HasEntry(GameIdKey(n).Name) && App.Store.GetString(GameIdKey(n).Name, "?") != "");
 
     public static bool IsSlot(int n) => n >= 0 && n < Count;
 
@@ -42,17 +42,17 @@ public static class SaveSlots
 
     public static void Fill(int n, string gameId, int timestamp)
     {
-        DirectStore.SetString(GameIdKey(n), gameId);
-        DirectStore.SetString(NameKey(n), DefaultName(n));
-        DirectStore.SetInt(DateKey(n), timestamp);
+        DirectStore.Set(GameIdKey(n), gameId);
+        DirectStore.Set(NameKey(n), DefaultName(n));
+        DirectStore.Set(DateKey(n), timestamp);
     }
 
     /// <summary>Frees a slot; the game's own per-game values stay in the store.</summary>
     public static void Clear(int n)
     {
-        DirectStore.SetString("CurrentGameID", "");
-        DirectStore.SetString(GameIdKey(n), "");
-        DirectStore.SetString(NameKey(n), "");
-        DirectStore.SetInt(DateKey(n), 0);
+        DirectStore.Set(SaveKeys.CurrentGameID, "");
+        DirectStore.Set(GameIdKey(n), "");
+        DirectStore.Set(NameKey(n), "");
+        DirectStore.Set(DateKey(n), 0);
     }
 }

@@ -13,10 +13,10 @@ public sealed class AppSettings : Behaviour
 
     protected override void Awake()
     {
-        DirectStore.SetString("AppGameName", GameName);
-        DirectStore.SetString("AppGameVersion", GameVersion);
-        DirectStore.SetString("AppAdsString", GameName);
-        DirectStore.SetString("AppBundleNumber", BundleNumber);
-        DirectStore.SetString("AppIsAdmin", IsAdmin);
+        DirectStore.Set(SaveKeys.AppGameName, GameName);
+        DirectStore.Set(SaveKeys.AppGameVersion, GameVersion);
+        DirectStore.Set(SaveKeys.AppAdsString, GameName);
+        DirectStore.Set(SaveKeys.AppBundleNumber, BundleNumber);
+        DirectStore.Set(SaveKeys.AppIsAdmin, IsAdmin);
     }
 }

@@ -14,38 +14,32 @@ namespace Islands.Game.Saves;
 public sealed class Titlescreen : Behaviour
 {
     public const float CurrentVersion = 2.22f;
-    public const string FirstRunMarker = "DrevalinSettings";
     /// <summary>The id of the game moved from the old single-save layout.</summary>
     public const string OldSaveGameId = "DEFAULT";
     /// <summary>The old layout's inventory once its game has been moved into a slot.</summary>
     public const string OldSaveMoved = "-";
 
-    /// <summary>The version of this build, compared with the stored "LastGameVersionRun".</summary>
+    /// <summary>The version of this build, compared with the stored <see cref="SaveKeys.LastGameVersionRun"/>.</summary>
     public float ThisGameVersion = CurrentVersion;
 
-    /// <summary>The first-run values: key, then the handheld and the other device's value (a float or a text).</summary>
-    public static readonly (string Key, object Handheld, object Other)[] FirstRunValues =
-    {
-        (FirstRunMarker,            1f,     1f),
-        ("CurrentGender",           "male", "male"),
-        ("DrawDistance",            0.2f,   0.2f),
-        ("GrassDensity",            "None", "High"),
-        ("GraphicsSetting",         "Low",  "High"),
-        ("AmbienceVolume",          0.5f,   0.5f),
-        ("SecondaryAmbienceVolume", 0.2f,   0.5f),
-        ("SFXVolume",               0.2f,   0.2f),
-        ("AimSensitivity",          0.2f,   0.2f),
-        ("FogSetting",              "Off",  "On"),
-        ("WaterSetting",            "Low",  "High"),
-    };
+    /// <summary>What the first run writes, in this order: each key's default for the kind of device.</summary>
+    public static readonly SaveKey[] FirstRunKeys =
+    [
+        SaveKeys.DrevalinSettings, SaveKeys.CurrentGender, SaveKeys.DrawDistance, SaveKeys.GrassDensity, SaveKeys.GraphicsSetting,
+        SaveKeys.AmbienceVolume, SaveKeys.SecondaryAmbienceVolume, SaveKeys.SFXVolume, SaveKeys.AimSensitivity, SaveKeys.FogSetting,
+        SaveKeys.WaterSetting,
+    ];
+
+    /// <summary>The settings that may be missing later (added by an update): filled whenever the title starts.</summary>
+    static readonly TextKey[] FilledWhenMissing = [SaveKeys.ParticleSetting, SaveKeys.AutoAttackSetting];
 
     bool openUpdates;
 
-    /// <summary>The first-run value of a setting on this kind of device, or null when it has none.</summary>
-    public static object? FirstRunValue(string key)
+    /// <summary>The first-run value of a float setting on this kind of device, or null when the first run writes none.</summary>
+    public static float? FirstRunValue(string name)
     {
-        foreach (var (name, onHandheld, other) in FirstRunValues)
-            if (name == key) return Input.IsHandheld ? onHandheld : other;
+        foreach (var key in FirstRunKeys)
+            if (key is FloatKey number && number.Name == name) return number.DefaultOn(Input.IsHandheld);
         return null;
     }
 
@@ -57,26 +51,26 @@ public sealed class Titlescreen : Behaviour
     public static void PrepareSettings()
     {
         bool handheld = Input.IsHandheld;
-        if (!App.Store.HasEntry(FirstRunMarker))
+        if (!App.Store.HasEntry(SaveKeys.DrevalinSettings.Name))
         {
             DirectStore.DeleteAll();
-            foreach (var (key, onHandheld, other) in FirstRunValues) Write(key, handheld ? onHandheld : other);
+            foreach (var key in FirstRunKeys) WriteDefault(key, handheld);
         }
-        else if (App.Store.GetFloat(FirstRunMarker, 0f) == 0f)
+        else if (App.Store.Get(SaveKeys.DrevalinSettings) == 0f)
         {
-            Log.Warn($"The first-run marker \"{FirstRunMarker}\" is damaged; the store counts as set up and the marker is written again");
-            DirectStore.SetFloat(FirstRunMarker, 1f);
+            Log.Warn($"The first-run marker \"{SaveKeys.DrevalinSettings}\" is damaged; the store counts as set up and the marker is written again");
+            DirectStore.Set(SaveKeys.DrevalinSettings, 1f);
         }
-        if (App.Store.GetString("ParticleSetting", "") == "") DirectStore.SetString("ParticleSetting", "On");
-        if (App.Store.GetString("AutoAttackSetting", "") == "") DirectStore.SetString("AutoAttackSetting", handheld ? "On" : "Off");
+        foreach (var key in FilledWhenMissing)
+            if (App.Store.Get(key) == "") DirectStore.Set(key, key.DefaultOn(handheld));
     }
 
     protected override void Awake()
     {
         PrepareSettings();
-        if (ThisGameVersion > App.Store.GetFloat("LastGameVersionRun", 0f))
+        if (ThisGameVersion > App.Store.Get(SaveKeys.LastGameVersionRun))
         {
-            DirectStore.SetFloat("LastGameVersionRun", ThisGameVersion);
+            DirectStore.Set(SaveKeys.LastGameVersionRun, ThisGameVersion);
             openUpdates = true;
         }
     }
@@ -98,41 +92,40 @@ public sealed class Titlescreen : Behaviour
     {
         int n = SaveSlots.FirstFree();
         if (n == -1) return -1;
-        string inventory = App.Store.GetString(InventoryKeys.Player, "");
+        string inventory = App.Store.Get(SaveKeys.PlayerInventory);
         if (inventory is "" or OldSaveMoved)
         {
             // A second move would put the marker in place of the moved game's inventory.
             Log.Info(inventory == "" ? "There is no save of the old layout to move" : "The save of the old layout has been moved already");
             return -1;
         }
-        int max = App.Store.GetInt(DeployRecord.MaxNumberItemsDeployed, 0);
+        int max = App.Store.Get(SaveKeys.MaxNumberItemsDeployed);
         var ids = DeployRecord.ExistingIds(max, "");
         if (ids == null) return -1;
 
-        static string Moved(string name) => DirectStore.PerGame(name, OldSaveGameId);
         var entries = new List<StoreEntry>
         {
-            StoreEntry.Of(Moved(InventoryKeys.Player), inventory),
-            StoreEntry.Of(Moved("DayCycleTime"), GenderSelectPanelPrefab.StartDayCycleTime),
-            StoreEntry.Of(CurrentGame.IdKey, OldSaveGameId),
-            StoreEntry.Of(Moved(DeployRecord.MaxNumberItemsDeployed), max),
+            SaveKeys.PlayerInventory.Entry(inventory, OldSaveGameId),
+            SaveKeys.DayCycleTime.Entry(GenderSelectPanelPrefab.StartDayCycleTime, OldSaveGameId),
+            SaveKeys.CurrentGameID.Entry(OldSaveGameId),
+            SaveKeys.MaxNumberItemsDeployed.Entry(max, OldSaveGameId),
         };
         foreach (int id in ids)
         {
-            string record = App.Store.GetString(DeployRecord.Key(id), "");
+            string record = App.Store.Get(DeployRecord.Key(id));
             if (record.Length == 0) continue;
-            entries.Add(StoreEntry.Of(Moved(DeployRecord.Key(id)), WithNewSeparators(record)));
-            entries.Add(StoreEntry.Of(DeployRecord.Key(id), ""));
+            entries.Add(DeployRecord.Key(id).Entry(WithNewSeparators(record), OldSaveGameId));
+            entries.Add(DeployRecord.Key(id).Entry(""));
         }
         entries.AddRange(
         [
-            StoreEntry.Of(SaveSlots.GameIdKey(n), OldSaveGameId),
-            StoreEntry.Of(SaveSlots.NameKey(n), SaveSlots.DefaultName(n)),
-            StoreEntry.Of(SaveSlots.DateKey(n), TimeFunctions.GetUnixTimestamp()),
-            StoreEntry.Of(Moved("CurrentLoadingLevel"), BuildList.MainWorld),
-            StoreEntry.Of(Moved("LastAdTime"), 0f),
-            StoreEntry.Of(Moved("PlayingMultiplayer"), 0),
-            StoreEntry.Of(InventoryKeys.Player, OldSaveMoved),
+            SaveSlots.GameIdKey(n).Entry(OldSaveGameId),
+            SaveSlots.NameKey(n).Entry(SaveSlots.DefaultName(n)),
+            SaveSlots.DateKey(n).Entry(TimeFunctions.GetUnixTimestamp()),
+            SaveKeys.CurrentLoadingLevel.Entry(BuildList.MainWorld, OldSaveGameId),
+            SaveKeys.LastAdTime.Entry(0f, OldSaveGameId),
+            SaveKeys.PlayingMultiplayer.Entry(0, OldSaveGameId),
+            SaveKeys.PlayerInventory.Entry(OldSaveMoved),
         ]);
         return DirectStore.SetBatch(entries.ToArray()) ? n : -1;
     }
@@ -148,9 +141,9 @@ public sealed class Titlescreen : Behaviour
         return string.Join("*", [.. fields[..4], string.Join(";", fields[4..^1]), fields[^1]]);
     }
 
-    static void Write(string key, object value)
+    static void WriteDefault(SaveKey key, bool handheld)
     {
-        if (value is float f) DirectStore.SetFloat(key, f);
-        else DirectStore.SetString(key, (string)value);
+        if (key is FloatKey number) DirectStore.Set(number, number.DefaultOn(handheld));
+        else if (key is TextKey text) DirectStore.Set(text, text.DefaultOn(handheld));
     }
 }

@@ -17,7 +17,7 @@ public sealed class ToggleGenderButton : Behaviour
 
     protected override void Start()
     {
-        currentGender = App.Store.GetString("CurrentGender", "");
+        currentGender = App.Store.Get(SaveKeys.CurrentGender);
         ShowGender(currentGender);
     }
 
@@ -37,6 +37,6 @@ public sealed class ToggleGenderButton : Behaviour
         if (picture != null) picture.Texture = male ? MaleImageTexture : FemaleImageTexture;
         MaleObject?.SetActive(male);
         FemaleObject?.SetActive(!male);
-        DirectStore.SetString("CurrentGender", currentGender);
+        DirectStore.Set(SaveKeys.CurrentGender, currentGender);
     }
 }

@@ -31,14 +31,14 @@ public static class UIFunctions
     public const string TransparentIcon = "Images/GUI/Transparent";
 
     /// <summary>The vitals in the order the bars are written, with the per-game variable each is kept in.</summary>
-    public static readonly IReadOnlyList<(string Name, string Variable)> Vitals =
+    public static readonly IReadOnlyList<(string Name, IntKey Variable)> Vitals =
     [
-        ("Temperature", "PlayerTemperatureAmount"),
-        ("Health", "PlayerHealthAmount"),
-        ("Hunger", "PlayerHungerAmount"),
-        ("Thirst", "PlayerThirstAmount"),
-        ("Stamina", "PlayerStaminaAmount"),
-        ("Radiation", "PlayerRadiationAmount"),
+        ("Temperature", SaveKeys.PlayerTemperatureAmount),
+        ("Health", SaveKeys.PlayerHealthAmount),
+        ("Hunger", SaveKeys.PlayerHungerAmount),
+        ("Thirst", SaveKeys.PlayerThirstAmount),
+        ("Stamina", SaveKeys.PlayerStaminaAmount),
+        ("Radiation", SaveKeys.PlayerRadiationAmount),
     ];
 
     /// <summary>The skills in the order of their bars (and of the skill list).</summary>
@@ -46,7 +46,7 @@ public static class UIFunctions
         ["Health", "Stamina", "Crafting", "Lumbering", "Mining", "Smelting", "Smithing", "Hunting", "Cooking", "Brewing"];
 
     /// <summary>Faced objects whose use is the held item's swing: the action buttons stay as they are.</summary>
-    static readonly HashSet<string> SwingTargetTags = new(StringComparer.Ordinal) { "enemy", "rock", "tree", "cactus", "InactiveResource" };
+    static readonly HashSet<string> SwingTargetTags = new(StringComparer.Ordinal) { Tags.Enemy, Tags.Rock, Tags.Tree, Tags.Cactus, Tags.InactiveResource };
 
     /// <summary>The main action button's icon and caption for a held item, by its type; a null caption is left as it is.</summary>
     static readonly Dictionary<Inventory_Item.InventoryItemType, (string Icon, string? Caption)> HeldItemActions = new()
@@ -209,13 +209,13 @@ public static class UIFunctions
         string game = CurrentGame.Id;
         foreach (var skill in Skills)
         {
-            int level = GameMemory.GetInt(game, skill + "Level");
+            int level = GameMemory.GetInt(game, SaveKeys.SkillLevel(skill));
             if (level <= 0)
             {
                 level = 1;
-                GameMemory.Set(game, skill + "Level", 1);
+                GameMemory.Set(game, SaveKeys.SkillLevel(skill), 1);
             }
-            int experience = GameMemory.GetInt(game, skill + "Exp");
+            int experience = GameMemory.GetInt(game, SaveKeys.SkillExp(skill));
             int low = PlayerLevelFunctions.GetExperienceAtLevel(level), high = PlayerLevelFunctions.GetExperienceAtLevel(level + 1);
             SetBar("ProgressBarPlayerStat" + skill + "Level", HudParts.Fraction(experience - low, high - low));
             SetText("PlayerStatText" + skill + "Level", Languages.Translate(skill) + ": " + level);

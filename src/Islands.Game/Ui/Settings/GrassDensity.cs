@@ -1,3 +1,5 @@
+using Islands.Game.Saves;
+
 namespace Islands.Game.Ui;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Islands.Game.Ui;
 /// </summary>
 public sealed class GrassDensity : DeferredSettingGroup
 {
-    public override string Key => "GrassDensity";
+    public override TextKey Key => SaveKeys.GrassDensity;
     public override IReadOnlyList<string> Values => SettingsEffects.GrassChoices;
     protected override bool StoresWhenTicked => false;
 

@@ -1,9 +1,11 @@
+using Islands.Game.Saves;
+
 namespace Islands.Game.Ui;
 
 /// <summary>Weather particles off or on; the choice takes effect at once, and "Off" clears the weather.</summary>
 public sealed class ParticleSetting : SettingGroup
 {
-    public override string Key => "ParticleSetting";
+    public override TextKey Key => SaveKeys.ParticleSetting;
     public override IReadOnlyList<string> Values => SettingsEffects.OffOn;
 
     protected override void OnOpened(string stored)

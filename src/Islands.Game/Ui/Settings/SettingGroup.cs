@@ -14,7 +14,7 @@ public abstract class SettingGroup : Behaviour
     public GameObject[] Checkboxes = [];
 
     /// <summary>The global variable the group chooses.</summary>
-    public abstract string Key { get; }
+    public abstract TextKey Key { get; }
     public abstract IReadOnlyList<string> Values { get; }
 
     /// <summary>Whether ticking a box writes the key (one group stores through the settings holder instead).</summary>

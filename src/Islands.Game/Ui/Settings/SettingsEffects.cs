@@ -34,7 +34,7 @@ public static class SettingsEffects
 
     public static void ApplyGraphicsQuality(string quality)
     {
-        int level = Choice(GraphicsLevels, quality, "GraphicsSetting");
+        int level = Choice(GraphicsLevels, quality, SaveKeys.GraphicsSetting);
         if (level < 0) return;
         QualitySettings.SetQualityLevel(level);
         Camera.Main?.GameObject.SendMessage(MessageNames.SetQuality, quality);
@@ -51,7 +51,7 @@ public static class SettingsEffects
 
     public static void ApplyGrassDensity(string density)
     {
-        if (Choice(GrassChoices, density, "GrassDensity") < 0) return;
+        if (Choice(GrassChoices, density, SaveKeys.GrassDensity) < 0) return;
         var (drawn, share, distance) = GrassLevels[density];
         foreach (var terrain in Terrain.Active.Items)
         {
@@ -64,13 +64,13 @@ public static class SettingsEffects
 
     public static void ApplyFog(string fog)
     {
-        int choice = Choice(OffOn, fog, "FogSetting");
+        int choice = Choice(OffOn, fog, SaveKeys.FogSetting);
         if (choice >= 0) RenderSettings.Fog = choice == 1;
     }
 
     public static void ApplyWater(string water)
     {
-        int choice = Choice(WaterChoices, water, "WaterSetting");
+        int choice = Choice(WaterChoices, water, SaveKeys.WaterSetting);
         if (choice < 0) return;
         // Every sheet of water follows the choice, whether or not its object carries the tag "Water".
         foreach (var surface in WaterSurface.Active.Items) surface.Mode = choice == 0 ? WaterMode.Simple : WaterMode.Refractive;
@@ -79,7 +79,7 @@ public static class SettingsEffects
     /// <summary>The camera's far clip from a draw-distance setting (0 to 1): 50 to 2050 units, in a game scene.</summary>
     public static void ApplyDrawDistance(float setting)
     {
-        float far = Clamp01Checked(setting, "DrawDistance") * DrawDistanceScale + DrawDistanceBase;
+        float far = Clamp01Checked(setting, SaveKeys.DrawDistance) * DrawDistanceScale + DrawDistanceBase;
         if (BuildList.IsMenuScene(SceneManager.GetActiveScene().BuildIndex)) return;
         var camera = Camera.Main;
         if (camera == null) return;
@@ -88,7 +88,7 @@ public static class SettingsEffects
     }
 
     public static void ApplyAimSensitivity(float setting) =>
-        Camera.Main?.GameObject.SendMessage(MessageNames.SetSensitivity, Clamp01Checked(setting, "AimSensitivity"));
+        Camera.Main?.GameObject.SendMessage(MessageNames.SetSensitivity, Clamp01Checked(setting, SaveKeys.AimSensitivity));
 
     /// <summary>The ambience restarts with the stored volumes; the world manager reads them itself.</summary>
     public static void ApplyVolumes() => GameObject.Find(WorldManager.ObjectName)?.SendMessage(MessageNames.ResetSounds);
@@ -112,7 +112,7 @@ public static class SettingsEffects
     }
 
     /// <summary>The index of a stored choice, or -1 (logged unless the value is simply absent).</summary>
-    static int Choice(IReadOnlyList<string> choices, string value, string key)
+    static int Choice(IReadOnlyList<string> choices, string value, SaveKey key)
     {
         for (int i = 0; i < choices.Count; i++)
             if (choices[i] == value) return i;
@@ -120,7 +120,7 @@ public static class SettingsEffects
         return -1;
     }
 
-    static float Clamp01Checked(float value, string key)
+    static float Clamp01Checked(float value, SaveKey key)
     {
         if (value is >= 0f and <= 1f) return value;
         float clamped = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);

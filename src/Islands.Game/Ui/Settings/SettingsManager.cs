@@ -34,43 +34,46 @@ public sealed class SettingsManager : Behaviour, ISettingsHolder
     /// </summary>
     public void ApplySettings()
     {
-        SetMouseSensitivity(GameMemory.GetFloat("", "AimSensitivity"), false);
-        SetDrawDistance(GameMemory.GetFloat("", "DrawDistance"), false);
-        SetGraphicsQuality(GameMemory.GetString("", "GraphicsSetting"), false);
-        SetGrassDensity(GameMemory.GetString("", "GrassDensity"), false);
-        SetAmbienceVolume(GameMemory.GetFloat("", "AmbienceVolume"), false);
-        SetSFXVolume(GameMemory.GetFloat("", "SFXVolume"), false);
-        SetFogSetting(GameMemory.GetString("", "FogSetting"), false);
-        SetWaterSetting(GameMemory.GetString("", "WaterSetting"), false);
-        SetParticlesSetting(GameMemory.GetString("", "ParticleSetting"), false);
+        SetMouseSensitivity(GameMemory.GetFloat("", SaveKeys.AimSensitivity), false);
+        SetDrawDistance(GameMemory.GetFloat("", SaveKeys.DrawDistance), false);
+        SetGraphicsQuality(GameMemory.GetString("", SaveKeys.GraphicsSetting), false);
+        SetGrassDensity(GameMemory.GetString("", SaveKeys.GrassDensity), false);
+        SetAmbienceVolume(GameMemory.GetFloat("", SaveKeys.AmbienceVolume), false);
+        SetSFXVolume(GameMemory.GetFloat("", SaveKeys.SFXVolume), false);
+        SetFogSetting(GameMemory.GetString("", SaveKeys.FogSetting), false);
+        SetWaterSetting(GameMemory.GetString("", SaveKeys.WaterSetting), false);
+        SetParticlesSetting(GameMemory.GetString("", SaveKeys.ParticleSetting), false);
         SettingsEffects.ApplySoundListener();
     }
 
-    public void SetMouseSensitivity(float _value, bool _setNewValue) => Keep(ref AimSensitivity, _value, _setNewValue, "AimSensitivity", SettingsEffects.ApplyAimSensitivity);
-    public void SetDrawDistance(float _value, bool _setNewValue) => Keep(ref DrawDistance, _value, _setNewValue, "DrawDistance", SettingsEffects.ApplyDrawDistance);
-    public void SetGraphicsQuality(string _value, bool _setNewValue) => Keep(ref GraphicsQuality, _value, _setNewValue, "GraphicsSetting", SettingsEffects.ApplyGraphicsQuality);
-    public void SetGrassDensity(string _value, bool _setNewValue) => Keep(ref GrassDensity, _value, _setNewValue, "GrassDensity", SettingsEffects.ApplyGrassDensity);
-    public void SetAmbienceVolume(float _value, bool _setNewValue) => Keep(ref AmbienceVolume, _value, _setNewValue, "AmbienceVolume", ApplyVolumes);
-    public void SetSFXVolume(float _value, bool _setNewValue) => Keep(ref SFXVolume, _value, _setNewValue, "SFXVolume", ApplyVolumes);
-    public void SetSecondaryAmbienceVolume(float _value, bool _setNewValue) => Keep(ref SecondaryAmbienceVolume, _value, _setNewValue, "SecondaryAmbienceVolume", ApplyVolumes);
-    public void SetFogSetting(string _value, bool _setNewValue) => Keep(ref FogSetting, _value, _setNewValue, "FogSetting", SettingsEffects.ApplyFog);
-    public void SetWaterSetting(string _value, bool _setNewValue) => Keep(ref WaterSetting, _value, _setNewValue, "WaterSetting", SettingsEffects.ApplyWater);
+    public void SetMouseSensitivity(float _value, bool _setNewValue) => Keep(ref AimSensitivity, _value, _setNewValue, SaveKeys.AimSensitivity, SettingsEffects.ApplyAimSensitivity);
+    public void SetDrawDistance(float _value, bool _setNewValue) => Keep(ref DrawDistance, _value, _setNewValue, SaveKeys.DrawDistance, SettingsEffects.ApplyDrawDistance);
+    public void SetGraphicsQuality(string _value, bool _setNewValue) => Keep(ref GraphicsQuality, _value, _setNewValue, SaveKeys.GraphicsSetting, SettingsEffects.ApplyGraphicsQuality);
+    public void SetGrassDensity(string _value, bool _setNewValue) => Keep(ref GrassDensity, _value, _setNewValue, SaveKeys.GrassDensity, SettingsEffects.ApplyGrassDensity);
+    public void SetAmbienceVolume(float _value, bool _setNewValue) => Keep(ref AmbienceVolume, _value, _setNewValue, SaveKeys.AmbienceVolume, ApplyVolumes);
+    public void SetSFXVolume(float _value, bool _setNewValue) => Keep(ref SFXVolume, _value, _setNewValue, SaveKeys.SFXVolume, ApplyVolumes);
+    public void SetSecondaryAmbienceVolume(float _value, bool _setNewValue) => Keep(ref SecondaryAmbienceVolume, _value, _setNewValue, SaveKeys.SecondaryAmbienceVolume, ApplyVolumes);
+    public void SetFogSetting(string _value, bool _setNewValue) => Keep(ref FogSetting, _value, _setNewValue, SaveKeys.FogSetting, SettingsEffects.ApplyFog);
+    public void SetWaterSetting(string _value, bool _setNewValue) => Keep(ref WaterSetting, _value, _setNewValue, SaveKeys.WaterSetting, SettingsEffects.ApplyWater);
 
     /// <summary>The weather reads <see cref="ParticlesSetting"/>; an absent or unknown stored value keeps particles on.</summary>
     public void SetParticlesSetting(string _value, bool _setNewValue) =>
-        Keep(ref ParticlesSetting, _value == "Off" ? "Off" : "On", _setNewValue, "ParticleSetting", SettingsEffects.ApplyParticles);
+        Keep(ref ParticlesSetting, _value == "Off" ? "Off" : "On", _setNewValue, SaveKeys.ParticleSetting, SettingsEffects.ApplyParticles);
 
     static void ApplyVolumes(float _) => SettingsEffects.ApplyVolumes();
 
     /// <summary>What every setter does: keep the value in force, store it under its global key when asked, then apply it.</summary>
-    static void Keep<T>(ref T field, T value, bool store, string key, Action<T> apply)
+    static void Keep(ref float field, float value, bool store, FloatKey key, Action<float> apply)
     {
         field = value;
-        if (store)
-        {
-            if (value is float number) GameMemory.Set("", key, number);
-            else GameMemory.Set("", key, value as string ?? "");
-        }
+        if (store) GameMemory.Set("", key, value);
+        apply(value);
+    }
+
+    static void Keep(ref string field, string value, bool store, TextKey key, Action<string> apply)
+    {
+        field = value;
+        if (store) GameMemory.Set("", key, value);
         apply(value);
     }
 

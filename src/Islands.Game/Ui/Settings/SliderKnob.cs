@@ -19,14 +19,14 @@ public sealed class SliderKnob : DragKnob
     protected override void Awake()
     {
         base.Awake();
-        currValue = GameMemory.GetFloat("", "AimSensitivity");
+        currValue = GameMemory.GetFloat("", SaveKeys.AimSensitivity);
     }
 
     protected override void Dragged()
     {
         // The value in force follows the drag, so that the knob stays where it was let go.
         currValue = ValueAtKnob();
-        GameMemory.Set("", "AimSensitivity", currValue);
+        GameMemory.Set("", SaveKeys.AimSensitivity, currValue);
         if (!BuildList.IsMenuScene(SceneManager.GetActiveScene().BuildIndex)) SettingsEffects.ApplyAimSensitivity(currValue);
     }
 

@@ -14,13 +14,13 @@ public sealed class SliderKnobDraw : DragKnob
     public const float ValueSpan = 0.37f;
 
     /// <summary>The slider names and the global variable each one holds.</summary>
-    static readonly Dictionary<string, string> KeysBySlider = new(StringComparer.Ordinal)
+    static readonly Dictionary<string, FloatKey> KeysBySlider = new(StringComparer.Ordinal)
     {
-        ["DrawDistance"] = "DrawDistance",
-        ["CameraSensitivity"] = "AimSensitivity",
-        ["AmbienceVolume"] = "AmbienceVolume",
-        ["SecondaryAmbienceVolume"] = "SecondaryAmbienceVolume",
-        ["SFXVolume"] = "SFXVolume",
+        ["DrawDistance"] = SaveKeys.DrawDistance,
+        ["CameraSensitivity"] = SaveKeys.AimSensitivity,
+        ["AmbienceVolume"] = SaveKeys.AmbienceVolume,
+        ["SecondaryAmbienceVolume"] = SaveKeys.SecondaryAmbienceVolume,
+        ["SFXVolume"] = SaveKeys.SFXVolume,
     };
 
     public string splitName = "";
@@ -52,7 +52,7 @@ public sealed class SliderKnobDraw : DragKnob
     }
 
     /// <summary>The stored value, kept to 0..1 (a value outside is logged).</summary>
-    static float StoredValue(string key)
+    static float StoredValue(FloatKey key)
     {
         float stored = GameMemory.GetFloat("", key);
         if (stored is >= 0f and <= 1f) return stored;

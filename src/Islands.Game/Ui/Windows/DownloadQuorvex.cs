@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Saves;
 
 namespace Islands.Game.Ui;
 
@@ -7,7 +8,7 @@ public sealed class DownloadQuorvex : Behaviour
 {
     public void ButtonAction()
     {
-        App.Store.SetInt("StartingMultiplayer", 0);
+        App.Store.Set(SaveKeys.StartingMultiplayer, 0);
         MainMenuManager.Find()?.ToggleWindowPanel("", "", "StartSinglePlayer", "");
     }
 }

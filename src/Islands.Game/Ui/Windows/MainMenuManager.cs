@@ -108,9 +108,9 @@ public sealed class MainMenuManager : Behaviour, IWindowManager
     protected override void Start()
     {
         GameObject.Find(ObjectNames.AdManager)?.SendMessage(MessageNames.RequestAds);
-        IS_ADMIN = App.Store.GetString("AppIsAdmin", "") == "1";
+        IS_ADMIN = App.Store.Get(SaveKeys.AppIsAdmin) == "1";
         if (CurrentGame.instance.IsAlive())
-            IS_MULTIPLAYER_GAME = GameMemory.GetInt(CurrentGame.Id, "PlayingMultiplayer") != 0;
+            IS_MULTIPLAYER_GAME = GameMemory.GetInt(CurrentGame.Id, SaveKeys.PlayingMultiplayer) != 0;
     }
 
     /// <summary>The template path a panel name opens, or null when no template answers it.</summary>
@@ -215,12 +215,12 @@ public sealed class MainMenuManager : Behaviour, IWindowManager
 
     bool ShowsForgottenItem(string left, string right) =>
         (IsItemDetailsPage(left) || IsItemDetailsPage(right))
-        && (ForgetsSelection(left) || GameMemory.GetString(CurrentGame.Id, ItemPanels.SelectedDetails) == "");
+        && (ForgetsSelection(left) || GameMemory.GetString(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetails) == "");
 
     static void ForgetSelectedItem()
     {
-        GameMemory.Set(CurrentGame.Id, ItemPanels.SelectedDetails, "");
-        GameMemory.Set(CurrentGame.Id, ItemPanels.SelectedDetailsCell, -1);
+        GameMemory.Set(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetails, "");
+        GameMemory.Set(CurrentGame.Id, SaveKeys.CurrentSelectedItemDetailsCellNum, -1);
     }
 
     /// <summary>The details of a pressed item of the inventory or of a container, drawn from that press alone.</summary>

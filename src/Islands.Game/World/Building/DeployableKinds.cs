@@ -44,7 +44,7 @@ public static class DeployableKinds
     public const string TikiTorch = "Tiki torch";
 
     const string Wood = Deployable_BuildingComponent.WoodTag;
-    const string Interactive = "Interactive";
+    const string Interactive = Tags.Interactive;
     const SnapFlags OnWallBox = SnapFlags.SnapToWallColliders;
     const SnapFlags UpperStorey = SnapFlags.SnapToFoundation | SnapFlags.SnapToRoof;
 
@@ -62,11 +62,11 @@ public static class DeployableKinds
         new(DoorKind,             Interactive, SnapFlags.MustBeOnWall,                              0f),
         new(Ladder,               Wood,        SnapFlags.MustBeOnWall,                              0f),
         new(Chest,                Interactive, SnapFlags.None,                                      2f),
-        new("Firepit",            "fire",      SnapFlags.None,                                      2f),
-        new("Forge",              "forge",     SnapFlags.None,                                      2.5f),
+        new("Firepit",            Tags.Fire,   SnapFlags.None,                                      2f),
+        new("Forge",              Tags.Forge,  SnapFlags.None,                                      2.5f),
         new("Anvil",              Interactive, SnapFlags.None,                                      2f),
         new("Brewing cauldron",   Interactive, SnapFlags.None,                                      2f),
-        new("Water well",         "well",      SnapFlags.None,                                      3f),
+        new("Water well",         Tags.Well,   SnapFlags.None,                                      3f),
         new("Sleeping bear fur",  Interactive, SnapFlags.None,                                      2.5f),
         new("Sleeping wolf skin", Interactive, SnapFlags.None,                                      2.5f),
         new("Cloth bed",          Interactive, SnapFlags.None,                                      2.5f),

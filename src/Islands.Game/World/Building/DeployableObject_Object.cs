@@ -46,7 +46,7 @@ public sealed class DeployableObject_Object : Behaviour
         _transform = Transform;
         ownRenderer = GetComponent<Renderer>();
         childRenderers = [.. Transform.Children.Select(c => c.GameObject.GetComponent<Renderer>()).OfType<Renderer>()];
-        playerTransform = GameObject.FindWithTag("Player")?.Transform;
+        playerTransform = PlayerObjects.FindFigure()?.Transform;
     }
 
     protected override void FixedUpdate() => stepped = true;
@@ -54,7 +54,7 @@ public sealed class DeployableObject_Object : Behaviour
     protected override void LateUpdate()
     {
         if (_transform == null) return;
-        if (!playerTransform.IsAlive()) playerTransform = GameObject.FindWithTag("Player")?.Transform;
+        if (!playerTransform.IsAlive()) playerTransform = PlayerObjects.FindFigure()?.Transform;
         if (playerTransform == null) return;
         _transform.Rotation = PlacementGrid.SnapRotation(playerTransform.EulerAngles, PlacementGrid.ExtraQuarterTurns);
         // The body's origin is its middle; an object stands on the ground the player stands on.

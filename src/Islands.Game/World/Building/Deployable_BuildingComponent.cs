@@ -1,5 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Player;
 
 namespace Islands.Game.Worlds;
 
@@ -55,7 +56,7 @@ public sealed class Deployable_BuildingComponent : Behaviour
         _transform = Transform;
         ownRenderer = GetComponent<Renderer>();
         childRenderers = Transform.Children.Select(c => c.GameObject.GetComponent<Renderer>()).ToArray();
-        playerTransform = GameObject.FindWithTag("Player")?.Transform;
+        playerTransform = PlayerObjects.FindFigure()?.Transform;
         loadedLevelName = SceneManager.GetActiveScene().Name;
     }
 
@@ -64,7 +65,7 @@ public sealed class Deployable_BuildingComponent : Behaviour
     protected override void LateUpdate()
     {
         if (_transform == null || Camera.Main is not { } camera) return;
-        if (!playerTransform.IsAlive()) playerTransform = GameObject.FindWithTag("Player")?.Transform;
+        if (!playerTransform.IsAlive()) playerTransform = PlayerObjects.FindFigure()?.Transform;
         var ray = CentreRay(camera);
         bool hasHit = BuildingRay(ray, Reach, playerTransform?.GameObject, out var hit);
         var point = PlacementGrid.HalfGrid(ray.Origin + ray.Direction * Reach);

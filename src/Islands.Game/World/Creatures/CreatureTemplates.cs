@@ -28,7 +28,7 @@ public static class CreatureTemplates
     /// <summary>A creature of the kind; a passive one (a horse) has no strike, health, loot or voice.</summary>
     public static GameObject Build(CreatureKinds.Kind kind, bool passive = false)
     {
-        var go = new GameObject("Spawnable_" + kind.Name) { Tag = MobBrain.EnemyTag };
+        var go = new GameObject("Spawnable_" + kind.Name) { Tag = Tags.Enemy };
         var mover = go.AddComponent<CharacterController>();
         mover.Height = kind.Height;
         mover.Radius = kind.Radius;

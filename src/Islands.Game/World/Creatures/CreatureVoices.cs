@@ -48,7 +48,7 @@ public static class CreatureVoices
     }
 
     public static void PlayAt(AudioClip clip, Vector3 position) =>
-        AudioSource.PlayClipAtPoint(clip, position, GameMemory.GetFloat("", "SFXVolume"));
+        AudioSource.PlayClipAtPoint(clip, position, GameMemory.GetFloat("", SaveKeys.SFXVolume));
 
     static float[] Call(Voice v, Moment moment, float pitch)
     {

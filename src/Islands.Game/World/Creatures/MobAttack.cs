@@ -11,8 +11,6 @@ namespace Islands.Game.Worlds;
 /// </summary>
 public sealed class MobAttack : Behaviour
 {
-    public const string DefenceEndVariable = "DefenseIncreaseTimeEnd";
-
     public int MinHitAmount, MaxHitAmount;
 
     MobBrain? brain;
@@ -28,16 +26,16 @@ public sealed class MobAttack : Behaviour
     /// <summary>Strikes at <paramref name="target"/>; true when the strike killed the player.</summary>
     public bool DoAttack(Transform target)
     {
-        if (!target.GameObject.CompareTag("Player") || PlayerFunctions.IsPlayerDead()) return false;
+        if (!target.GameObject.CompareTag(Tags.Player) || PlayerFunctions.IsPlayerDead()) return false;
         IHud.Current?.ShowBloodOverlay();
         brain?.DoHit();
         int damage = Math.Min(0, MobDice.Range(MaxHitAmount, MinHitAmount));
         string game = CurrentGame.Id;
-        float end = GameMemory.GetFloat(game, DefenceEndVariable);
+        float end = GameMemory.GetFloat(game, SaveKeys.DefenseIncreaseTimeEnd);
         if (end != 0f && end >= Time.AppTime) damage = 0;
         else if (end != 0f)
         {
-            GameMemory.Set(game, DefenceEndVariable, 0f);
+            GameMemory.Set(game, SaveKeys.DefenseIncreaseTimeEnd, 0f);
             IHud.Current?.AddChatMessage("game", "Your defense brew has worn off.");
         }
         int armour = PlayerFunctions.FindPlayer()?.ArmorBonus ?? 0;

@@ -19,8 +19,6 @@ public sealed class MobBrain : Behaviour, ICreatureBrain
 {
     public enum MobStates { None = 0, Idle = 1, Roaming = 2, Chasing = 3, Fleeing = 4, Attacking = 5, Death = 6 }
 
-    public const string EnemyTag = SwingTags.Enemy;
-    public const string CorpseTag = "Interactive";
     /// <summary>No roaming this long after a strike.</summary>
     public const float RestAfterAttack = 5f;
     const float PlayerLookInterval = 1f;
@@ -244,7 +242,7 @@ public sealed class MobBrain : Behaviour, ICreatureBrain
     {
         if (IsDead) return;
         targetInRange = null;
-        GameObject.Tag = CorpseTag;
+        GameObject.Tag = Tags.Interactive;
         var faced = FacedTrigger();
         if (faced != null && faced.currentCollidingObject == GameObject)
         {
@@ -304,7 +302,7 @@ public sealed class MobBrain : Behaviour, ICreatureBrain
     void FindPlayer()
     {
         nextPlayerLookTime = Now + PlayerLookInterval;
-        var player = GameObject.FindWithTag("Player");
+        var player = PlayerObjects.FindFigure();
         playerTransform = player?.Transform;
         playerMotor = player?.GetComponent<CharController>();
     }

@@ -55,7 +55,7 @@ public sealed class MobLoot : Behaviour
     /// <summary>No more loot: nothing acts on the corpse any more and the player lets go of it.</summary>
     void Spent()
     {
-        GameObject.Tag = ResourceNode.InactiveTag;
+        GameObject.Tag = Tags.InactiveResource;
         GameObject.Find(PlayerBody.HitColliderName)?.GetComponent<PlayerHitColliderInteractionController>()?.DeselectInteractiveObject();
         GetComponent<InworldItem>()?.DeactivateHighlighted();
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Player;
 
 namespace Islands.Game.Worlds;
 
@@ -38,7 +39,7 @@ public sealed class MobSpawner : Behaviour
         float now = Now;
         if (!playerTransform.IsAlive())
         {
-            playerTransform = GameObject.FindWithTag("Player")?.Transform;
+            playerTransform = PlayerObjects.FindFigure()?.Transform;
             if (AutoSpawn) nextSpawnCheckTime = now;
         }
         if (!AutoSpawn) return;

@@ -25,7 +25,7 @@ public sealed class BloodBurst : Behaviour
     /// <summary>A burst at a point, unless the player has switched particles off.</summary>
     public static GameObject? Show(Vector3 point)
     {
-        if (GameMemory.GetString("", "ParticleSetting") == "Off") return null;
+        if (GameMemory.GetString("", SaveKeys.ParticleSetting) == "Off") return null;
         return Templates.Instantiate(TemplatePath, point, Quaternion.Identity);
     }
 

@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Player;
 
 namespace Islands.Game.Worlds;
 
@@ -18,7 +19,7 @@ public sealed class Compass : Behaviour
 
     protected override void Start()
     {
-        player = GameObject.FindWithTag("Player")?.Transform;
+        player = PlayerObjects.FindFigure()?.Transform;
         gui_compass = FindObjectOfType<_GUI_Compass>();
     }
 

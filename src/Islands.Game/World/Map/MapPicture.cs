@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Player;
 
 namespace Islands.Game.Worlds;
 
@@ -37,7 +38,7 @@ public sealed class MapPicture : Behaviour
         var area = new Rect(r.X, Screen.Height - r.Y - r.Height, r.Width, r.Height);
         Overlay.DrawTexture(area, Source.TargetTexture);
 
-        if (!player.IsAlive() || !player!.ActiveInHierarchy) player = GameObject.FindWithTag("Player");
+        if (!player.IsAlive() || !player!.ActiveInHierarchy) player = PlayerObjects.FindFigure();
         if (player == null || PlayerArrows.Length == 0) return;
         var v = Source.WorldToViewportPoint(player.Transform.Position);
         if (v.X < 0f || v.X > 1f || v.Y < 0f || v.Y > 1f) return;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Islands.Engine;
+using Islands.Game.Player;
 
 namespace Islands.Game.Worlds;
 
@@ -18,7 +19,7 @@ public sealed class Minimap : Behaviour
         // The figure tagged "Player" changes while boating or riding; the map follows whichever is shown.
         if (!playerTransform.IsAlive() || !playerTransform!.GameObject.ActiveInHierarchy)
         {
-            playerTransform = GameObject.FindWithTag("Player")?.Transform;
+            playerTransform = PlayerObjects.FindFigure()?.Transform;
             return;
         }
         myTransform!.Position = playerTransform.Position + new Vector3(0f, Height, 0f);

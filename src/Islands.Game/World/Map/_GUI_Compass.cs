@@ -1,4 +1,5 @@
 using Islands.Engine;
+using Islands.Game.Player;
 
 namespace Islands.Game.Worlds;
 
@@ -45,7 +46,7 @@ public sealed class _GUI_Compass : Behaviour
 
     protected override void Start()
     {
-        Player = GameObject.FindWithTag("Player");
+        Player = PlayerObjects.FindFigure();
         Compass_Width *= Aspect_Ratio_Horizontal;
     }
 
@@ -66,7 +67,7 @@ public sealed class _GUI_Compass : Behaviour
     protected override void OnGUI()
     {
         // The figure tagged "Player" changes while boating or riding; the strip follows whichever is shown.
-        if (!Player.IsAlive() || !Player!.ActiveInHierarchy) Player = GameObject.FindWithTag("Player");
+        if (!Player.IsAlive() || !Player!.ActiveInHierarchy) Player = PlayerObjects.FindFigure();
         if (Player == null) return;
         float a = Mathf.Repeat(Player.Transform.EulerAngles.Y, 360f) % 360f;
         float half = VisibleHalfWidth;

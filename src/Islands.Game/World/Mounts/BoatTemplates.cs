@@ -15,7 +15,7 @@ namespace Islands.Game.Worlds;
 public static class BoatTemplates
 {
     public const string ItemName = "Wooden boat";
-    public const string VehicleTag = "Vehicle";
+    public const string VehicleTag = Tags.Vehicle;
     /// <summary>The preview stands this far out, so that the 10-unit hull clears the player.</summary>
     public const float PreviewDistance = 7f;
     /// <summary>The hull's collider; buoyancy reckons with the 3 × 3 × 10 box of <see cref="BoatDrive.size"/>.</summary>
@@ -141,7 +141,7 @@ public static class BoatTemplates
     /// </summary>
     static GameObject Rower(Transform boat, string gender)
     {
-        var rower = new GameObject("BoatChar_" + gender, boat) { Tag = "Player" };
+        var rower = new GameObject("BoatChar_" + gender, boat) { Tag = Tags.Player };
         rower.Transform.LocalPosition = RowerAt;
         rower.AddComponent<Animator>();
         rower.AddComponent<OrbitFraming>().Distance = RowerCameraDistance;

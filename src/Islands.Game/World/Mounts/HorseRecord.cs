@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Islands.Game.Saves;
 
 namespace Islands.Game.Worlds;
 
@@ -10,7 +11,8 @@ namespace Islands.Game.Worlds;
 /// </summary>
 public readonly record struct HorseRecord(int TamingValue, Vector3 Local)
 {
-    public const string KeyPrefix = "DeployedHorse_";
+    /// <summary>The per-game variable of the horse of spawn point <paramref name="spawn"/>.</summary>
+    public static TextKey Key(int spawn) => new("DeployedHorse_" + spawn, KeyScope.PerGame);
 
     public override string ToString() => string.Join(",", TamingValue.ToString(CultureInfo.InvariantCulture),
         Local.X.ToString("R", CultureInfo.InvariantCulture), Local.Y.ToString("R", CultureInfo.InvariantCulture),

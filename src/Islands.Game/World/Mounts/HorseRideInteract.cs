@@ -65,7 +65,7 @@ public sealed class HorseRideInteract : Behaviour, IRiddenHorse
         IsCurrentlyRiding = false;
         var stats = GetComponent<HorseStatController>();
         GameObject.Name = NamePrefix + (stats?.myHorseID ?? 0);
-        var rider = GameObject.FindWithTag("Player");
+        var rider = PlayerObjects.FindFigure();
         var p = rider?.Transform.Position ?? Transform.Position;
         rider?.SetActive(false);
         var player = PlayerFunctions.FindPlayer();
@@ -98,7 +98,7 @@ public sealed class HorseRideInteract : Behaviour, IRiddenHorse
         float half = PlayerBody.Height / 2f - PlayerBody.Radius;
         for (int i = -1; i <= 1; i++)
             foreach (var hit in Physics.OverlapSphere(middle + new Vector3(0f, half * i, 0f), PlayerBody.Radius))
-                if (hit.Transform.Root != Transform.Root && !hit.GameObject.CompareTag("Player")) return false;
+                if (hit.Transform.Root != Transform.Root && !hit.GameObject.CompareTag(Tags.Player)) return false;
         return true;
     }
 

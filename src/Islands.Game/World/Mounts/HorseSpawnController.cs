@@ -55,7 +55,7 @@ public sealed class HorseSpawnController : Behaviour
         if (horse == null || stats == null) return;
         stats.myHorseID = i;
         stats.horseController = this;
-        string text = GameMemory.GetString(Game, HorseRecord.KeyPrefix + i);
+        string text = GameMemory.GetString(Game, HorseRecord.Key(i));
         if (text.Length > 0 && HorseRecord.TryParse(text, out var saved))
         {
             horse.Transform.LocalPosition = saved.Local;
@@ -63,7 +63,7 @@ public sealed class HorseSpawnController : Behaviour
             horses[i] = text;
             return;
         }
-        if (text.Length > 0) Log.Warn($"Horse record {HorseRecord.KeyPrefix}{i} \"{text}\" is damaged; that horse starts wild at its spawn point");
+        if (text.Length > 0) Log.Warn($"Horse record {HorseRecord.Key(i)} \"{text}\" is damaged; that horse starts wild at its spawn point");
         Store(i, new HorseRecord(0, horse.Transform.LocalPosition).ToString());
     }
 
@@ -72,7 +72,7 @@ public sealed class HorseSpawnController : Behaviour
     {
         if (i < 0 || i >= horses.Count) return;
         horses[i] = text;
-        GameMemory.Set(Game, HorseRecord.KeyPrefix + i, text);
+        GameMemory.Set(Game, HorseRecord.Key(i), text);
     }
 
     protected override void FixedUpdate()
@@ -80,6 +80,6 @@ public sealed class HorseSpawnController : Behaviour
         if (Time.AppTime <= nextUpdateTime) return;
         nextUpdateTime = Time.AppTime + SaveInterval;
         for (int k = 0; k < horses.Count; k++)
-            if (horses[k].Length > 0) GameMemory.Set(Game, HorseRecord.KeyPrefix + k, horses[k]);
+            if (horses[k].Length > 0) GameMemory.Set(Game, HorseRecord.Key(k), horses[k]);
     }
 }

@@ -33,7 +33,7 @@ public static class HorseTemplates
     {
         var go = CreatureTemplates.Build(Row, passive: true);
         // Used, never struck: the swing and the shot pass it by.
-        go.Tag = "Interactive";
+        go.Tag = Tags.Interactive;
         var motor = go.GetComponent<CharController>()!;
         motor.MoveBackSpeed = 3f;
         motor.StrafeSpeed = 3f;
@@ -47,7 +47,7 @@ public static class HorseTemplates
 
     static GameObject Rider(Transform horse, string gender)
     {
-        var rider = new GameObject("HorseChar_" + gender, horse) { Tag = "Player" };
+        var rider = new GameObject("HorseChar_" + gender, horse) { Tag = Tags.Player };
         rider.Transform.LocalPosition = Saddle;
         rider.AddComponent<Animator>();
         FigureBuilder.Build(rider.Transform, FigureShape.ForGender(gender), RiderFeet).Seat = FigureSeat.Riding;

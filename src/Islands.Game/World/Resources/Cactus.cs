@@ -6,9 +6,7 @@ namespace Islands.Game.Worlds;
 /// <summary>A cactus: cactus pieces for the "Lumbering" skill, 1 to 4 takes; it checks its return every frame.</summary>
 public sealed class Cactus : ResourceNode
 {
-    public const string NodeTag = SwingTags.Cactus;
-
-    public override string ActiveTag => NodeTag;
+    public override string ActiveTag => Tags.Cactus;
 
     protected override int FirstStock() => Draw(1, 5);
 

@@ -12,9 +12,6 @@ namespace Islands.Game.Worlds;
 /// </summary>
 public abstract class ResourceNode : Behaviour, ISwingTarget
 {
-    /// <summary>The tag of a spent node: no tool lists it and the interaction trigger ignores it.</summary>
-    public const string InactiveTag = SwingTags.InactiveResource;
-
     /// <summary>How many more successful takes the node gives before it is spent.</summary>
     public int amountItems;
     public float RespawnTime = 120f;
@@ -62,7 +59,7 @@ public abstract class ResourceNode : Behaviour, ISwingTarget
     protected void CheckDepletion()
     {
         if (amountItems > 0) return;
-        GameObject.Tag = InactiveTag;
+        GameObject.Tag = Tags.InactiveResource;
         GameObject.Find(PlayerBody.HitColliderName)?.SendMessage(MessageNames.DeselectInteractiveObject);
         inactiveUntilTime = Time.AppTime + RespawnTime;
         SetShown(false);

@@ -110,25 +110,25 @@ public static class ResourceNodes
         switch (row.Look)
         {
             case NodeLook.Conifer or NodeLook.Broadleaf:
-                go.Tag = Tree.NodeTag;
+                go.Tag = Tags.Tree;
                 Trunk(go, 0.4f, height);
                 Crown(go, bounds, row.Look == NodeLook.Conifer ? NatureMeshes.ConiferCrownBase : NatureMeshes.BroadleafCrownBase);
                 go.AddComponent<Tree>();
                 break;
             case NodeLook.Palm:
                 // The crown leans away from the foot; the trunk's lower part is what a swing reaches.
-                go.Tag = Tree.NodeTag;
+                go.Tag = Tags.Tree;
                 Trunk(go, 0.4f, height * 0.6f);
                 Crown(go, bounds, NatureMeshes.PalmCrownBase);
                 go.AddComponent<Tree>();
                 break;
             case NodeLook.Cactus:
-                go.Tag = Cactus.NodeTag;
+                go.Tag = Tags.Cactus;
                 Trunk(go, 0.45f, height);
                 go.AddComponent<Cactus>();
                 break;
             default:
-                go.Tag = Rock.NodeTag;
+                go.Tag = Tags.Rock;
                 var sphere = go.AddComponent<SphereCollider>();
                 sphere.Center = bounds.Center;
                 sphere.Radius = (bounds.Extents.X + bounds.Extents.Y + bounds.Extents.Z) / 3f;

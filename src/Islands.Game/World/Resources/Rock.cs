@@ -10,7 +10,6 @@ namespace Islands.Game.Worlds;
 /// </summary>
 public sealed class Rock : ResourceNode
 {
-    public const string NodeTag = SwingTags.Rock;
     public const string SteelNeededText = "You need to use steel to mine this.";
 
     /// <summary>"Mining" experience of each kind besides stone, given only for what went into the inventory.</summary>
@@ -30,7 +29,7 @@ public sealed class Rock : ResourceNode
 
     public Rock() => RespawnTime = 180f;
 
-    public override string ActiveTag => NodeTag;
+    public override string ActiveTag => Tags.Rock;
 
     protected override bool SwitchesMeshCollider => true;
 

@@ -7,9 +7,7 @@ namespace Islands.Game.Worlds;
 /// <summary>A tree: logs for the "Lumbering" skill, 5 to 14 takes at first and 1 to 29 after growing back.</summary>
 public sealed class Tree : ResourceNode
 {
-    public const string NodeTag = SwingTags.Tree;
-
-    public override string ActiveTag => NodeTag;
+    public override string ActiveTag => Tags.Tree;
 
     protected override int FirstStock() => Draw(5, 15);
 

@@ -45,7 +45,7 @@ public sealed class SceneTeleporter : Behaviour
     protected override void Start()
     {
         var trigger = GetComponent<Collider>();
-        var player = GameObject.FindWithTag("Player");
+        var player = PlayerObjects.FindFigure();
         if (trigger == null || player == null) return;
         foreach (var part in player.GetComponentsInChildren<Collider>())
             if (!part.IsTrigger && part.Bounds.Intersects(trigger.Bounds)) waitingForLeave = true;
@@ -68,7 +68,7 @@ public sealed class SceneTeleporter : Behaviour
         if (!IsPlayer(other) && ActiveBoatOf(other) == null) return;
         playerInside = true;
         if (SceneToLoad != BuildList.CaveWorld) return;
-        App.Store.SetInt(DirectStore.CaveEntranceKey, caveno);
+        App.Store.Set(SaveKeys.SavePosition, caveno);
         Log.Info("Spawn at cave entrance");
     }
 
@@ -87,7 +87,7 @@ public sealed class SceneTeleporter : Behaviour
     {
         if (timeToTeleport == 0f || Time.AppTime <= timeToTeleport) return;
         timeToTeleport = 0f;
-        GameMemory.Set(CurrentGame.Id, "CurrentLoadingLevel", SceneToLoad);
+        GameMemory.Set(CurrentGame.Id, SaveKeys.CurrentLoadingLevel, SceneToLoad);
         GameMemory.SyncStorage();
         SceneManager.LoadScene(BuildList.LoadingScreen);
     }
@@ -100,29 +100,29 @@ public sealed class SceneTeleporter : Behaviour
             if (TeleportToPos != Vector3.Zero) ReturnBackPos = TeleportToPos;
             if (ReturnBackPos != Vector3.Zero)
             {
-                GameMemory.Set(game, "CurrentLoadingLevel", SceneToLoad);
-                SavedPosition.Write(game, SavedPosition.ReturnPoint, ReturnBackPos);
+                GameMemory.Set(game, SaveKeys.CurrentLoadingLevel, SceneToLoad);
+                SavedPosition.Write(game, SaveKeys.PlayerReturnBkPos, ReturnBackPos);
             }
         }
         else
         {
-            GameMemory.Set(game, "CurrentLoadingLevel", SceneToLoad);
+            GameMemory.Set(game, SaveKeys.CurrentLoadingLevel, SceneToLoad);
             // The body stays where it was while it is hidden in a boat, so it gives the place either way.
-            var player = GameObject.FindWithTag("Player");
+            var player = PlayerObjects.FindFigure();
             if (player != null)
-                SavedPosition.Write(game, SavedPosition.ReturnPoint, player.Transform.Position + new Vector3(TeleportOffsetX, 0f, TeleportOffsetZ));
+                SavedPosition.Write(game, SaveKeys.PlayerReturnBkPos, player.Transform.Position + new Vector3(TeleportOffsetX, 0f, TeleportOffsetZ));
         }
 
         var orbit = Camera.Main?.GetComponent<OrbitCamera>();
         if (orbit != null)
         {
-            GameMemory.Set(game, "CamYaw", ArrivalYaw ?? orbit.GetYaw());
-            GameMemory.Set(game, "CamPitch", orbit.GetPitch());
-            GameMemory.Set(game, "CamDistance", orbit.GetDistance());
+            GameMemory.Set(game, SaveKeys.CamYaw, ArrivalYaw ?? orbit.GetYaw());
+            GameMemory.Set(game, SaveKeys.CamPitch, orbit.GetPitch());
+            GameMemory.Set(game, SaveKeys.CamDistance, orbit.GetDistance());
         }
 
         if (boat != null) SaveBoat(game, boat);
-        else GameMemory.Set(game, "IsInBoat", -1);
+        else GameMemory.Set(game, SaveKeys.IsInBoat, -1);
 
         timeToTeleport = Time.AppTime + TripDelay;
     }
@@ -131,20 +131,20 @@ public sealed class SceneTeleporter : Behaviour
     void SaveBoat(string game, GameObject boat)
     {
         var record = boat.GetComponentInParent<DeploySaving>() ?? boat.GetComponentInChildren<DeploySaving>();
-        GameMemory.Set(game, "IsInBoat", record?.myID ?? -1);
+        GameMemory.Set(game, SaveKeys.IsInBoat, record?.myID ?? -1);
         var body = boat.GetComponentInParent<Rigidbody>();
         var moved = body != null ? body.Transform : boat.Transform;
         moved.Position += new Vector3(TeleportOffsetX, 0f, TeleportOffsetZ);
-        SavedPosition.Write(game, SavedPosition.VehicleVelocity, body?.Velocity ?? Vector3.Zero);
+        SavedPosition.Write(game, SaveKeys.VehicleVelocity, body?.Velocity ?? Vector3.Zero);
         record?.ResaveDeploy("");
     }
 
     /// <summary>Whether the collider belongs to the body tagged "Player", on its own object or on the body it is part of.</summary>
     static bool IsPlayer(Collider other)
     {
-        if (other.GameObject.CompareTag("Player")) return true;
+        if (other.GameObject.CompareTag(Tags.Player)) return true;
         var body = other.AttachedRigidbody;
-        return body != null && body.GameObject.CompareTag("Player");
+        return body != null && body.GameObject.CompareTag(Tags.Player);
     }
 
     static GameObject? ActiveBoatOf(Collider other)

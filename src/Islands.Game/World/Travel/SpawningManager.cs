@@ -24,7 +24,7 @@ public sealed class SpawningManager : Behaviour
     {
         var place = ChooseArrival();
         RestoreCamera(CurrentGame.Id);
-        var player = GameObject.FindWithTag("Player");
+        var player = PlayerObjects.FindFigure();
         if (player != null) MoveBody(player, place);
         else newSpawnPoint = place;
     }
@@ -32,12 +32,12 @@ public sealed class SpawningManager : Behaviour
     protected override void Update()
     {
         if (hasSetPlayerPos) return;
-        var player = GameObject.FindWithTag("Player");
+        var player = PlayerObjects.FindFigure();
         if (player != null) MoveBody(player, newSpawnPoint);
     }
 
     /// <summary>Whether the memory brew's respawn override is on.</summary>
-    public bool CheckIfSpawnLocationOverrided() => GameMemory.GetInt(CurrentGame.Id, "OverrideSpawnLocation") == 1;
+    public bool CheckIfSpawnLocationOverrided() => GameMemory.GetInt(CurrentGame.Id, SaveKeys.OverrideSpawnLocation) == 1;
 
     /// <summary>
     /// The position of one of the spawn points that exist, drawn uniformly; (0, 0, 0), which arrival treats as no
@@ -57,25 +57,25 @@ public sealed class SpawningManager : Behaviour
     Vector3 ChooseArrival()
     {
         string game = CurrentGame.Id;
-        var returnPoint = SavedPosition.Read(game, SavedPosition.ReturnPoint);
+        var returnPoint = SavedPosition.Read(game, SaveKeys.PlayerReturnBkPos);
         if (returnPoint != Vector3.Zero)
         {
-            SavedPosition.Write(game, SavedPosition.ReturnPoint, Vector3.Zero);
+            SavedPosition.Write(game, SaveKeys.PlayerReturnBkPos, Vector3.Zero);
             GameMemory.SyncStorage();
-            if (!Fallen(game, SavedPosition.ReturnPoint, returnPoint)) return returnPoint;
+            if (!Fallen(game, SaveKeys.PlayerReturnBkPos, returnPoint)) return returnPoint;
         }
-        var last = SavedPosition.Read(game, SavedPosition.LastPosition);
-        if (last != Vector3.Zero && !Fallen(game, SavedPosition.LastPosition, last)) return last;
-        var slept = SavedPosition.Read(game, SavedPosition.SleptPosition);
-        if (slept != Vector3.Zero && !Fallen(game, SavedPosition.SleptPosition, slept))
+        var last = SavedPosition.Read(game, SaveKeys.LastPlayerPos);
+        if (last != Vector3.Zero && !Fallen(game, SaveKeys.LastPlayerPos, last)) return last;
+        var slept = SavedPosition.Read(game, SaveKeys.PlayerSleptPos);
+        if (slept != Vector3.Zero && !Fallen(game, SaveKeys.PlayerSleptPos, slept))
         {
             ContinueToSavedLevel(game);
             return slept;
         }
         if (CheckIfSpawnLocationOverrided())
         {
-            var overridden = SavedPosition.Read(game, SavedPosition.OverridePosition);
-            if (!Fallen(game, SavedPosition.OverridePosition, overridden))
+            var overridden = SavedPosition.Read(game, SaveKeys.OverridedSpawnPos);
+            if (!Fallen(game, SaveKeys.OverridedSpawnPos, overridden))
             {
                 ContinueToSavedLevel(game);
                 return overridden;
@@ -88,11 +88,11 @@ public sealed class SpawningManager : Behaviour
     /// Whether a saved place lies below the world's floor, where a fall out of the world left it: such a place is
     /// never used, and is cleared, so that the next choice places the player.
     /// </summary>
-    static bool Fallen(string game, string prefix, Vector3 place)
+    static bool Fallen(string game, Vector3Key key, Vector3 place)
     {
         if (place == Vector3.Zero || place.Y >= IslandShapes.Floor) return false;
-        Log.Warn($"The saved place {prefix} {place} lies below the world's floor; it is not used");
-        SavedPosition.Write(game, prefix, Vector3.Zero);
+        Log.Warn($"The saved place {key} {place} lies below the world's floor; it is not used");
+        SavedPosition.Write(game, key, Vector3.Zero);
         return true;
     }
 
@@ -103,7 +103,7 @@ public sealed class SpawningManager : Behaviour
     /// </summary>
     static void ContinueToSavedLevel(string game)
     {
-        string level = SceneLoading.ChooseLevel(GameMemory.GetString(game, "CurrentLoadingLevel"));
+        string level = SceneLoading.ChooseLevel(GameMemory.GetString(game, SaveKeys.CurrentLoadingLevel));
         if (level != SceneManager.GetActiveScene().Name) SceneManager.LoadScene(BuildList.LoadingScreen);
     }
 
@@ -114,9 +114,9 @@ public sealed class SpawningManager : Behaviour
     static void RestoreCamera(string game)
     {
         var orbit = Camera.Main?.GetComponent<OrbitCamera>();
-        float distance = GameMemory.GetFloat(game, "CamDistance");
+        float distance = GameMemory.GetFloat(game, SaveKeys.CamDistance);
         if (orbit == null || distance == 0f) return;
-        orbit.SetValues(GameMemory.GetFloat(game, "CamPitch"), GameMemory.GetFloat(game, "CamYaw"), distance);
+        orbit.SetValues(GameMemory.GetFloat(game, SaveKeys.CamPitch), GameMemory.GetFloat(game, SaveKeys.CamYaw), distance);
     }
 
     void MoveBody(GameObject player, Vector3 place)

@@ -10,7 +10,7 @@ namespace Islands.Game.Worlds;
 /// </summary>
 public sealed class DayCycleSaving : Behaviour
 {
-    const string HourKey = GenderSelectPanelPrefab.DayCycleTimeKey;
+    static readonly FloatKey HourKey = SaveKeys.DayCycleTime;
 
     DayNightSky? sky;
     // The hour this component last read or wrote; another value found at a flush was written by someone else.
@@ -21,7 +21,7 @@ public sealed class DayCycleSaving : Behaviour
         sky = GetComponent<DayNightSky>();
         GameMemory.Syncing += Save;
         string game = CurrentGame.Id;
-        if (sky == null || !GameMemory.HasFloat(game, HourKey)) return;
+        if (sky == null || !GameMemory.HasFloat(game, HourKey.Name)) return;
         float hour = GameMemory.GetFloat(game, HourKey);
         if (hour is < 0f or > 24f)
         {
@@ -39,7 +39,7 @@ public sealed class DayCycleSaving : Behaviour
         if (sky == null || IsDestroyed) return;
         string game = CurrentGame.Id;
         // An hour written since by another part (the bed's morning) reaches the store once as it is.
-        if (GameMemory.HasFloat(game, HourKey))
+        if (GameMemory.HasFloat(game, HourKey.Name))
         {
             float stored = GameMemory.GetFloat(game, HourKey);
             if (stored != kept)

@@ -56,7 +56,7 @@ public sealed class WeatherEffect : Behaviour
         var sound = GetComponent<AudioSource>();
         if (sound == null) return;
         if (sound.Clip == null && SoundPath.Length > 0) sound.Clip = Assets.Load<AudioClip>(SoundPath);
-        sound.Volume = GameMemory.GetFloat("", "AmbienceVolume") * SoundVolume;
+        sound.Volume = GameMemory.GetFloat("", SaveKeys.AmbienceVolume) * SoundVolume;
         if (!sound.IsPlaying) sound.Play();
     }
 

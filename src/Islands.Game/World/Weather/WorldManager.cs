@@ -44,10 +44,10 @@ public sealed class WorldManager : Behaviour, IDigSite
     {
         GameObject.Find(ObjectNames.AdManager)?.SendMessage(MessageNames.RequestAds);
         string game = CurrentGame.Id;
-        if (GameMemory.GetInt(game, "GivenFirstMsg") == 0)
+        if (GameMemory.GetInt(game, SaveKeys.GivenFirstMsg) == 0)
         {
             IHud.Current?.DoStatusBarWarning(OpeningMessage);
-            GameMemory.Set(game, "GivenFirstMsg", 1);
+            GameMemory.Set(game, SaveKeys.GivenFirstMsg, 1);
         }
         GameObject.Find(PlayerObjects.PlayerManagerName)?.GetComponent<PlayerVitals>()?.SetRadationStatus(IsRadatedWorld);
         sky = GameObject.Find(ObjectNames.SkyDome)?.GetComponent<DayNightSky>();
@@ -66,8 +66,8 @@ public sealed class WorldManager : Behaviour, IDigSite
             : IsDayNightWorldSound ? MainAmbienceDaySound
             : IsWindyWorld ? WindAmbience
             : null;
-        if (main != null) sounds!.SetMainAmbience(main, GameMemory.GetFloat("", "AmbienceVolume"));
-        sounds!.SetConstantSound(SecondaryAmbienceSound, IsRadatedWorld ? GameMemory.GetFloat("", "SecondaryAmbienceVolume") : 0f);
+        if (main != null) sounds!.SetMainAmbience(main, GameMemory.GetFloat("", SaveKeys.AmbienceVolume));
+        sounds!.SetConstantSound(SecondaryAmbienceSound, IsRadatedWorld ? GameMemory.GetFloat("", SaveKeys.SecondaryAmbienceVolume) : 0f);
     }
 
     protected override void FixedUpdate()

@@ -106,7 +106,7 @@ public class LegacyScriptTests
     static (HeadlessHost host, GameObject body) Aiming(string scene, int savePosition)
     {
         var store = GameTestHost.StoreInGame();
-        store.SetInt(DirectStore.CaveEntranceKey, savePosition);
+        store.Set(SaveKeys.SavePosition, savePosition);
         var host = GameTestHost.Create(store, frameStep: 0.02);
         GameObject body = null!;
         host.Scene(() =>
@@ -115,7 +115,7 @@ public class LegacyScriptTests
             var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
             camera.AddComponent<Camera>();
             camera.Transform.EulerAngles = new Vector3(20f, 90f, 0f);
-            body = new GameObject("Player") { Tag = "Player" };
+            body = new GameObject("Player") { Tag = Tags.Player };
             body.Transform.Position = Arrived;
             var aiming = body.AddComponent<CharacterAiming>();
             aiming.cave1 = new GameObject("Cave 1").Transform;
@@ -139,10 +139,10 @@ public class LegacyScriptTests
         using var _ = host;
         var expected = place switch { 'c' => Cave1, 'C' => Cave2, _ => Arrived };
         Assert.Equal(expected, body.Transform.Position);
-        Assert.Equal(left, host.Store.GetInt(DirectStore.CaveEntranceKey, -1));
+        Assert.Equal(left, host.Store.GetInt(SaveKeys.SavePosition.Name, -1));
         // Later frames leave the body where the player takes it.
         body.Transform.Position = Arrived;
-        host.Store.SetInt(DirectStore.CaveEntranceKey, saved);
+        host.Store.Set(SaveKeys.SavePosition, saved);
         host.RunFrames(3);
         Assert.Equal(Arrived, body.Transform.Position);
     }
@@ -167,12 +167,12 @@ public class LegacyScriptTests
         var (host, _) = Aiming(BuildList.Desert, 1);
         using var _host = host;
         PlayerFunctions.PlayerDeath();
-        Assert.Equal(0, host.Store.GetInt(DirectStore.CaveEntranceKey, -1));
+        Assert.Equal(0, host.Store.GetInt(SaveKeys.SavePosition.Name, -1));
 
-        host.Store.SetInt(DirectStore.CaveEntranceKey, 2);
+        host.Store.Set(SaveKeys.SavePosition, 2);
         SaveSlots.Fill(0, "Other", 1);
         new GameObject("PlayBtn 0").AddComponent<StartSinglePlayButton>().PlaySelectedCell(0);
-        Assert.Equal(0, host.Store.GetInt(DirectStore.CaveEntranceKey, -1));
+        Assert.Equal(0, host.Store.GetInt(SaveKeys.SavePosition.Name, -1));
     }
 
     // The small scene scripts ---------------------------------------------------------------------

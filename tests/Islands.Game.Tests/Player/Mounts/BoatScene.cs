@@ -28,7 +28,7 @@ sealed class BoatScene : IDisposable
             BoatTemplates.BuildFoam(2000f);
             Near = Place(HeldItemScene.BodyStart + new Vector3(0f, 0f, 6.2f), Quaternion.Identity);
         });
-        Held.Scene.Store.SetString("CurrentGender " + HeldItemScene.Game, gender);
+        Held.Scene.Store.Set(SaveKeys.CurrentGender, gender, HeldItemScene.Game);
         Near.GetComponent<DeploySaving>()!.SaveNewDeploy("");
     }
 

@@ -190,7 +190,7 @@ public class BoatTests
         Assert.False(scene.Held.Scene.Player.isRunning && paddle);
         if (paddle)
         {
-            Assert.Equal(rower, GameObject.FindWithTag("Player"));
+            Assert.Equal(rower, PlayerObjects.FindFigure());
             Assert.Equal(rower.GetComponent<Animator>(), BoatScene.Drive(boat).anim);
             Assert.Equal("ActionButtonImage_Interact", button.GetChild(0).GameObject.Name);
             Assert.Contains("Get out", button.GameObject.GetComponentsInChildren<UIText>(true).Select(t => t.Text));
@@ -218,8 +218,8 @@ public class BoatTests
         // The place save while rowing keeps the boat's record beside the player's place.
         scene.Held.Scene.Player.CheckUpdatePlayerPos();
         int saved = boat.GetComponent<DeploySaving>()!.myID;
-        Assert.True(DeployRecord.TryParse(GameMemory.GetString(HeldItemScene.Game, "Deployed_" + saved), out var rowing, out _));
-        var player = new Vector3(scene.Held.Scene.StoredFloat("LastPlayerPosX"), scene.Held.Scene.StoredFloat("LastPlayerPosY"), scene.Held.Scene.StoredFloat("LastPlayerPosZ"));
+        Assert.True(DeployRecord.TryParse(GameMemory.GetString(HeldItemScene.Game, DeployRecord.Key(saved)), out var rowing, out _));
+        var player = new Vector3(scene.Held.Scene.StoredFloat(SaveKeys.LastPlayerPos.X), scene.Held.Scene.StoredFloat(SaveKeys.LastPlayerPos.Y), scene.Held.Scene.StoredFloat(SaveKeys.LastPlayerPos.Z));
         Assert.True(Vector3.Distance(rowing.Position, player) < 3f, $"{rowing.Position} and {player}");
 
         interact.TryGetOutBoat();
@@ -231,7 +231,7 @@ public class BoatTests
         Assert.False(scene.Held.Scene.Player.IsBoating);
         Assert.Equal(interact.MaleBoatChar.Transform.Position + BoatControllerInteract.StandAbove, scene.Body.Transform.Position);
         int id = boat.GetComponent<DeploySaving>()!.myID;
-        Assert.True(DeployRecord.TryParse(GameMemory.GetString(HeldItemScene.Game, "Deployed_" + id), out var record, out _));
+        Assert.True(DeployRecord.TryParse(GameMemory.GetString(HeldItemScene.Game, DeployRecord.Key(id)), out var record, out _));
         Assert.True(Vector3.Distance(boat.Transform.Position, record.Position) < 0.01f);
         Assert.True(Vector3.Distance(boat.Transform.Position, new Vector3(100f, BoatScene.Top + 0.5f, 100f)) > 3f);
     }

@@ -28,7 +28,7 @@ sealed class HorseScene : IDisposable
         HorseTemplates.Register();
         Held = new HeldItemScene(cells.Length == 0 ? new[] { "Blueberry x20", "Stone Hatchet" } : cells, more: () =>
         {
-            foreach (var (i, text) in records ?? new()) GameMemory.Set(Game, HorseRecord.KeyPrefix + i, text);
+            foreach (var (i, text) in records ?? new()) GameMemory.Set(Game, HorseRecord.Key(i), text);
             var root = new GameObject(HorseSpawnController.ObjectName);
             for (int i = 0; i < Spawns.Length; i++)
             {
@@ -45,7 +45,7 @@ sealed class HorseScene : IDisposable
             GameObject.FindWithTag(Camera.MainCameraTag)!.AddComponent<OrbitCamera>();
             Sea();
         });
-        Held.Scene.Store.SetString("CurrentGender " + Game, gender);
+        Held.Scene.Store.Set(SaveKeys.CurrentGender, gender, Game);
     }
 
     static void Sea()
@@ -64,7 +64,7 @@ sealed class HorseScene : IDisposable
     public static HorseStatController Stats(int i) => Horse(i).GetComponent<HorseStatController>()!;
     public static HorseRideInteract Ride(int i) => Horse(i).GetComponent<HorseRideInteract>()!;
     public static HorseDisplayBar Bar => GameObject.Find(HorseDisplayBar.ObjectName)!.GetComponent<HorseDisplayBar>()!;
-    public static string Record(int i) => GameMemory.GetString(Game, HorseRecord.KeyPrefix + i);
+    public static string Record(int i) => GameMemory.GetString(Game, HorseRecord.Key(i));
 
     /// <summary>Uses horse <paramref name="i"/> with the selected cell, the feeding draw scripted to <paramref name="draw"/>.</summary>
     public static void Use(int i, int draw = 1)

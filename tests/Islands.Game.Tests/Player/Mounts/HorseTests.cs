@@ -98,7 +98,7 @@ public class HorseTests
         {
             using var scene = new HorseScene(records: new() { [0] = damaged, [2] = "9,0.5,0,0.5" });
             scene.Host.RunFrame();
-            Assert.Contains(warnings, w => w.Contains(HorseRecord.KeyPrefix + "0"));
+            Assert.Contains(warnings, w => w.Contains(HorseRecord.Key(0).Name));
             Assert.True(HorseScene.Horse(0).Transform.LocalPosition.Length() < 0.2f);
             Assert.Equal(0, HorseScene.Stats(0).TamingValue);
             Assert.Equal("0,0,0,0", HorseScene.Record(0));
@@ -129,7 +129,7 @@ public class HorseTests
         using var scene = new HorseScene(extraChild: true);
         scene.Host.RunFrame();
         Assert.Equal(4, GameObject.Find(HorseSpawnController.ObjectName)!.GetComponent<HorseSpawnController>()!.horses.Count);
-        Assert.Equal("", GameMemory.GetString(HorseScene.Game, HorseRecord.KeyPrefix + "3"));
+        Assert.Equal("", GameMemory.GetString(HorseScene.Game, HorseRecord.Key(3)));
         Assert.Equal("0,0,0,0", HorseScene.Record(2));
     }
 

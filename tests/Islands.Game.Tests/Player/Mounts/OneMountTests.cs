@@ -24,7 +24,7 @@ public sealed class OneMountTests
         if (ridingFirst) HorseScene.Use(0);
         else interact.TryGetInBoat();
         scene.Host.RunFrame();
-        var figure = GameObject.FindWithTag("Player");
+        var figure = PlayerObjects.FindFigure();
         int lines = scene.Held.Chat.Count;
 
         if (ridingFirst) interact.TryGetInBoat();
@@ -37,7 +37,7 @@ public sealed class OneMountTests
         Assert.Equal(ridingFirst ? BoatControllerInteract.BoatName : BoatControllerInteract.ActiveName, boat.Name);
         Assert.Equal((ridingFirst, !ridingFirst), (horse.GetComponent<CharController>()!.IsHorsePlayerInput, BoatScene.Drive(boat).IsDrivingBoat));
         Assert.Equal(ridingFirst, boat.GetComponent<Rigidbody>()!.IsKinematic);
-        Assert.Equal(figure, GameObject.FindWithTag("Player"));
+        Assert.Equal(figure, PlayerObjects.FindFigure());
         Assert.Equal(lines, scene.Held.Chat.Count);
 
         // Out of the one mount, nothing is left reading the movement keys.

@@ -34,7 +34,7 @@ public class CombatTests
         var wolf = scene.Creature("Wolf", 0, 30);
         var attack = wolf.GetComponent<MobAttack>()!;
         CreatureScene.Script((min, max) => min == 0 && max == 100 ? 99 : min);
-        GameMemory.Set(CreatureScene.Game, MobAttack.DefenceEndVariable, Time.AppTime + 1f);
+        GameMemory.Set(CreatureScene.Game, SaveKeys.DefenseIncreaseTimeEnd, Time.AppTime + 1f);
         attack.DoAttack(scene.Body.Transform);
         Assert.Equal(100, CreatureScene.Health);
         Assert.Equal(1, CreatureScene.BloodOverlays);
@@ -42,7 +42,7 @@ public class CombatTests
         attack.DoAttack(scene.Body.Transform);
         attack.DoAttack(scene.Body.Transform);
         Assert.Equal(76, CreatureScene.Health);
-        Assert.Equal(0f, GameMemory.GetFloat(CreatureScene.Game, MobAttack.DefenceEndVariable));
+        Assert.Equal(0f, GameMemory.GetFloat(CreatureScene.Game, SaveKeys.DefenseIncreaseTimeEnd));
         Assert.Single(CreatureScene.ChatLines(), "Your defense brew has worn off.");
     }
 
@@ -83,7 +83,7 @@ public class CombatTests
         health.GetHit(48);
         Assert.True(wolf.IsDead);
         Assert.Equal(0, health.mobHealth);
-        Assert.Equal(MobBrain.CorpseTag, wolf.GameObject.Tag);
+        Assert.Equal(Tags.Interactive, wolf.GameObject.Tag);
         Assert.Equal(Time.AppTime + spawner.RespawnTime, spawner.nextSpawnTime, 3);
         Assert.Equal(1, CreatureScene.Playing(wolf.DieSound));
 

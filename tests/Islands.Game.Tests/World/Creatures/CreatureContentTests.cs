@@ -34,7 +34,7 @@ public class CreatureContentTests
         var head = mob.Transform.FindDeep("Head")!.GetComponent<MeshRenderer>()!.Bounds;
         Assert.True(head.Center.Z > bounds.Center.Z);
         scene.Host.RunFrame();
-        Assert.Equal(MobBrain.EnemyTag, mob.Tag);
+        Assert.Equal(Tags.Enemy, mob.Tag);
         var mover = Assert.IsType<CharacterController>(Assert.Single(mob.GetComponentsInChildren<Collider>()));
         Assert.Equal(kind.Height, mover.Height);
         Assert.Equal(name, mob.GetComponent<InworldItem>()!.ItemName);
@@ -146,6 +146,6 @@ public class CreatureContentTests
         var height = CreatureKinds.Named(name).Height;
         Assert.True(Physics.Raycast(new Vector3(0, CreatureScene.FloorTop + height / 2f, 10), Vector3.UnitZ, out var hit, 60f));
         Assert.Same(brain.GameObject, hit.GameObject);
-        Assert.Equal(MobBrain.EnemyTag, hit.Tag);
+        Assert.Equal(Tags.Enemy, hit.Tag);
     }
 }

@@ -31,11 +31,11 @@ sealed class CreatureScene : IDisposable
     public CreatureScene(string sceneName = "Test", Action? more = null, string mode = "survival", double frameStep = Time.FixedDeltaTime)
     {
         Store = new MemoryKeyValueStore();
-        Store.SetString("CurrentGameID", Game);
-        Store.SetString("CurrentGender " + Game, "male");
-        Store.SetString("CurrentMode " + Game, mode);
-        foreach (var vital in PlayerFunctions.VitalVariables) Store.SetInt(vital + " " + Game, 100);
-        foreach (var skill in SkillNames.All) Store.SetInt(SkillNames.LevelKey(skill) + " " + Game, 1);
+        Store.Set(SaveKeys.CurrentGameID, Game);
+        Store.Set(SaveKeys.CurrentGender, "male", Game);
+        Store.Set(SaveKeys.CurrentMode, mode, Game);
+        foreach (var vital in PlayerFunctions.VitalVariables) Store.SetInt(vital.In(Game), 100);
+        foreach (var skill in SkillNames.All) Store.Set(SaveKeys.SkillLevel(skill), 1, Game);
         Log.Written += OnLog;
         Host = GameTestHost.Create(Store, frameStep: frameStep);
         ArtCache.Register();

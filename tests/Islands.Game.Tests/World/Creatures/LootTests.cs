@@ -13,8 +13,8 @@ public class LootTests
     static (CreatureScene scene, MobBrain cow, MobLoot loot) Corpse(string entries, string held, bool kill = true, string rest = "0;1;0")
     {
         var scene = new CreatureScene(more: () => new GameObject("ConstantInventory"));
-        GameMemory.Set(CreatureScene.Game, "SelectedConstantInventoryCellNum", 0);
-        GameMemory.Set(CreatureScene.Game, InventoryItemFunctions.PlayerInventoryKey, held + string.Concat(Enumerable.Repeat("," + rest, 15)));
+        GameMemory.Set(CreatureScene.Game, SaveKeys.SelectedConstantInventoryCellNum, 0);
+        GameMemory.Set(CreatureScene.Game, SaveKeys.PlayerInventory, held + string.Concat(Enumerable.Repeat("," + rest, 15)));
         var cow = scene.Creature("Cow", 0, 30);
         var loot = cow.GetComponent<MobLoot>()!;
         loot.ItemsAndAmounts = entries == "" ? new() : entries.Split('|').ToList();
@@ -74,7 +74,7 @@ public class LootTests
             var faced = scene.Body.GetComponentInChildren<Islands.Game.Player.PlayerHitColliderInteractionController>()!;
             faced.currentCollidingObject = cow.GameObject;
             loot.ActivateObject();
-            Assert.Equal(ResourceNode.InactiveTag, cow.GameObject.Tag);
+            Assert.Equal(Tags.InactiveResource, cow.GameObject.Tag);
             Assert.Null(faced.currentCollidingObject);
             Assert.Equal(3, InventoryItemFunctions.GetInventoryItems(0).Where(c => c.ItemName == "Raw beef").Sum(c => c.ItemAmount));
         }

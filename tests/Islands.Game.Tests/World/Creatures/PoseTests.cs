@@ -60,7 +60,7 @@ public class PoseTests
     public void AHitOnACreatureBleedsUnlessParticlesAreOffAndTheBurstGoesTwoSecondsLater(string particles, int bursts)
     {
         using var scene = new CreatureScene();
-        GameMemory.Set("", "ParticleSetting", particles);
+        GameMemory.Set("", SaveKeys.ParticleSetting, particles);
         var spot = new Vector3(1, CreatureScene.FloorTop + 1, 2);
         Assert.Equal(bursts == 1, BloodBurst.Show(spot) != null);
         scene.Host.RunFrame();
