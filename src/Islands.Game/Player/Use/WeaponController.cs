@@ -17,19 +17,13 @@ namespace Islands.Game.Player;
 /// one cooldown <see cref="nextFire"/>. A swing runs as <see cref="DoAnimation"/> and lands in
 /// <see cref="CheckRaycastCollisionAction"/>.
 /// </summary>
-public sealed class WeaponController : Behaviour
+public sealed partial class WeaponController : Behaviour
 {
     public const string ObjectName = "_Controllers";
 
     /// <summary>The scene's WeaponController on "_Controllers", or none.</summary>
     public static WeaponController? Find() => GameObject.Find(ObjectName)?.GetComponent<WeaponController>();
 
-    /// <summary>What <see cref="ChargingWeaponStartTime"/> holds once the bow is fully drawn; no charge can start at a negative time.</summary>
-    public const float ChargedMark = -1f;
-    /// <summary>Seconds of drawing after which the bow is fully charged.</summary>
-    public const float ChargeSeconds = 0.81f;
-    public const float NormalFieldOfView = 60f;
-    public const float AimedFieldOfView = 40f;
     public const string HandModelPrefix = "WORN_";
 
     public static WeaponController? instance;
@@ -48,8 +42,6 @@ public sealed class WeaponController : Behaviour
     /// <summary>When the held wearable item next loses durability; 0 for no timer.</summary>
     public float nextDamageWornItemTime;
     public CharController? playerController;
-    /// <summary>0 for no charge, else the time the bow began to be drawn, or <see cref="ChargedMark"/> once drawn.</summary>
-    public float ChargingWeaponStartTime;
     public GameObject? CompassUIObject;
     public GameObject? WorldMapPaperObject;
     public GameObject? WorldMapObject;
@@ -58,7 +50,6 @@ public sealed class WeaponController : Behaviour
     public AudioClip? FleshHitSound;
     public AudioClip? StoneHitSound;
     public AudioClip? DeploySound;
-    public string currentAmmoUsing = "";
     /// <summary>The next swing digs; the motor stands still meanwhile.</summary>
     public bool isDigging;
     /// <summary>The next swing is a fishing cast; the motor stands still meanwhile.</summary>
@@ -295,34 +286,6 @@ public sealed class WeaponController : Behaviour
         nextDamageWornItemTime = Now + seconds;
     }
 
-    /// <summary>Drawing the bow zooms the view in; after <see cref="ChargeSeconds"/> the bow is held drawn.</summary>
-    void UpdateBowCharge()
-    {
-        if (ChargingWeaponStartTime == 0f) return;
-        bool charged = ChargingWeaponStartTime == ChargedMark;
-        float elapsed = Now - ChargingWeaponStartTime;
-        if (!charged && elapsed > ChargeSeconds)
-        {
-            ChargingWeaponStartTime = ChargedMark;
-            Anim?.SetFloat("ChargingBow", 0f);
-            Anim?.SetFloat("AimingBow", 1f);
-            if (CurrentItem is { } bow && bow.ItemName != "empty") HandModelAnimation(bow)?.CrossFade("Charged");
-            return;
-        }
-        var camera = Camera.Main;
-        if (camera == null || camera.FieldOfView <= AimedFieldOfView) return;
-        camera.FieldOfView = charged ? AimedFieldOfView : Math.Clamp(NormalFieldOfView - 20f * elapsed, AimedFieldOfView, NormalFieldOfView);
-    }
-
-    static void SetFieldOfView(float degrees)
-    {
-        if (Camera.Main is { } camera) camera.FieldOfView = degrees;
-    }
-
-    /// <summary>The clips of the hand model "WORN_" + the item's name, when that model exists.</summary>
-    static LegacyAnimation? HandModelAnimation(Inventory_Item item) =>
-        GameObject.Find(HandModelPrefix + item.ItemName)?.GetComponent<LegacyAnimation>();
-
     // Use ----------------------------------------------------------------------------------------------
 
     /// <summary>Uses the held item; <paramref name="primary"/> is the main action button, false the secondary one.</summary>
@@ -399,24 +362,6 @@ public sealed class WeaponController : Behaviour
         InventoryItemFunctions.UseItem(InventoryItemFunctions.GetSelectedConstantInventoryCellNum(), 1);
         WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
         IHud.Current?.RefreshConstantInventory();
-    }
-
-    /// <summary>Starts drawing the bow when there is an arrow to shoot; without one says so, at most every 2 s.</summary>
-    void ChargeBow(Inventory_Item bow)
-    {
-        var arrow = InventoryItemFunctions.CheckForFirstItemByItemAmmoType(Inventory_Item.InventoryAmmoType.Arrow);
-        if (arrow.ItemName != "empty")
-        {
-            currentAmmoUsing = arrow.ItemName;
-            if (ChargingWeaponStartTime != 0f || Now <= nextFire) return;
-            HandModelAnimation(bow)?.CrossFade("Charge");
-            ChargingWeaponStartTime = Now;
-            Anim?.SetFloat("ChargingBow", 1f);
-            return;
-        }
-        if (Now <= nextFire) return;
-        Say(Languages.Translate("You have no ammo to use this") + ".");
-        nextFire = Now + 2f;
     }
 
     /// <summary>Casts the line at what the view's centre shows: water takes a feather, land only tires the arm.</summary>
@@ -557,35 +502,6 @@ public sealed class WeaponController : Behaviour
         if (camera == null) return false;
         var ray = camera.ScreenPointToRay(new Vector2(Screen.Width / 2, Screen.Height / 2));
         return Physics.Raycast(ray, out hit, length, queryTriggers: queryTriggers, ignore: playerTrans.IsAlive() ? playerTrans!.GameObject : null);
-    }
-
-    // Release --------------------------------------------------------------------------------------------
-
-    /// <summary>Lets go of the main action: looses a drawn bow, which shoots when an arrow could be taken.</summary>
-    public void StopTriggerObject()
-    {
-        if (InLobby || CurrentItem is not { InventoryItemTypeObject: ItemType.Bow } bow || ChargingWeaponStartTime == 0f) return;
-        SetFieldOfView(NormalFieldOfView);
-        float charge = ChargingWeaponStartTime == ChargedMark ? 1f : Now - ChargingWeaponStartTime;
-        Anim?.SetFloat("ChargingBow", 0f);
-        Anim?.SetFloat("AimingBow", 0f);
-        var model = HandModelAnimation(bow);
-        float arrowDamage = InventoryItemList.getItemClass(currentAmmoUsing).DamageMultiplier;
-        // No arrow, no shot: an arrow used up meanwhile must not fly, nor its hit land.
-        if (InventoryItemFunctions.DeductAnItem(currentAmmoUsing))
-        {
-            StartCoroutine(DoAnimation("ShootingBow", 1f));
-            model?.CrossFade("Shot");
-            model?.PlayQueued("Idle");
-            var launcher = GameObject.Find(ObjectNames.MainCamera)?.GetComponent<ArrowFlight>();
-            launcher?.Fire(Math.Clamp(charge, 0f, 1f), (int)((bow.DamageMultiplier + arrowDamage) * 10f));
-        }
-        else
-        {
-            model?.CrossFade("Idle");
-        }
-        nextFire = Now + 1.25f;
-        ChargingWeaponStartTime = 0f;
     }
 
     // Interaction -------------------------------------------------------------------------------------------
