@@ -35,8 +35,6 @@ public sealed partial class WeaponController : Behaviour
     public bool IsFreshPress { get; private set; } = true;
     int lastInteractFrame = int.MinValue / 2;
     public Transform? playerTrans;
-    /// <summary>A swing runs: from its start until it resolves.</summary>
-    public bool isFiring;
     public GameObject? CurrentDeployingObject;
     public List<GameObject> currentVisibleColliders = new();
     /// <summary>When the held wearable item next loses durability; 0 for no timer.</summary>
@@ -50,10 +48,6 @@ public sealed partial class WeaponController : Behaviour
     public AudioClip? FleshHitSound;
     public AudioClip? StoneHitSound;
     public AudioClip? DeploySound;
-    /// <summary>The next swing digs; the motor stands still meanwhile.</summary>
-    public bool isDigging;
-    /// <summary>The next swing is a fishing cast; the motor stands still meanwhile.</summary>
-    public bool isFishing;
     public GameObject? crosshairObject;
     public int EnemyDamageMultiplier = 1;
     public float TimeToEndBonusDamage;
@@ -362,146 +356,6 @@ public sealed partial class WeaponController : Behaviour
         InventoryItemFunctions.UseItem(InventoryItemFunctions.GetSelectedConstantInventoryCellNum(), 1);
         WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
         IHud.Current?.RefreshConstantInventory();
-    }
-
-    /// <summary>Casts the line at what the view's centre shows: water takes a feather, land only tires the arm.</summary>
-    void CastLine(Inventory_Item rod, bool primary)
-    {
-        if (!primary || Now <= nextFire || isFiring) return;
-        nextFire = Now + 1.5f;
-        if (InventoryItemFunctions.CheckForFirstItemByItem("Feather").ItemName == "empty")
-        {
-            Say("You have no feathers to fish with.");
-            return;
-        }
-        // Water surfaces are often triggers, so the cast meets them too.
-        if (!ScreenCentreCast(50f, out var hit, queryTriggers: true))
-        {
-            Say("You need to cast into water.");
-            return;
-        }
-        if (hit.Tag is not (Tags.Water or FloatableWater.FoamTag))
-        {
-            Say("You need to cast into water.");
-            PlayerLevelFunctions.AddPlayerExperience("Stamina", 3);
-            return;
-        }
-        Say("You cast your line into the water...");
-        InventoryItemFunctions.DeductAnItem("Feather");
-        if (rod.ItemDegradable) InventoryItemFunctions.DamageUseInventoryItem(SwingHits.ToolWear(PlayerLevelFunctions.GetPlayerLevel("Mining")));
-        isFishing = true;
-        float param = rod.animParam;
-        rod.setAnimParam();
-        HoldStill();
-        StartCoroutine(DoAnimation(rod.WeaponAnimationState, param));
-        PlaySound(SwooshSound, 0.05f);
-    }
-
-    /// <summary>A tool's swing; a shovel digs instead and needs an empty bucket. Tools swing in water and on ladders too.</summary>
-    void ToolSwing(Inventory_Item item, bool primary)
-    {
-        if (!primary || Now <= nextFire || isFiring) return;
-        PlayerLevelFunctions.AddPlayerExperience("Stamina", 3);
-        float param = item.animParam;
-        item.setAnimParam();
-        if (item.InventoryItemLootToolType == Inventory_Item.InventoryLootToolType.Shovel)
-        {
-            if (InventoryItemFunctions.CheckForFirstItemByItem("Wooden bucket").ItemName == "empty")
-            {
-                Say("You must have an empty bucket to dig.");
-                nextFire = Now + 1.5f;
-                return;
-            }
-            if (item.ItemDegradable) InventoryItemFunctions.DamageUseInventoryItem(SwingHits.ToolWear(PlayerLevelFunctions.GetPlayerLevel("Mining")));
-            isDigging = true;
-            HoldStill();
-        }
-        StartCoroutine(DoAnimation(item.WeaponAnimationState, param));
-        PlaySound(SwooshSound, 0.05f);
-        nextFire = Now + 1.5f;
-    }
-
-    /// <summary>Punches (and swings of items that are not tools); not while climbing or swimming.</summary>
-    void BareHandSwing(Inventory_Item item, bool primary)
-    {
-        if (playerController.IsAlive() && (playerController!.IsClimbingLadder || playerController.IsSwimming)) return;
-        if (!primary || Now <= nextFire) return;
-        PlayerLevelFunctions.AddPlayerExperience("Stamina", 3);
-        float param = item.animParam;
-        item.setAnimParam();
-        PlaySound(SwooshSound, 0.075f);
-        StartCoroutine(DoAnimation(item.WeaponAnimationState, param));
-        nextFire = Now + 1.25f;
-    }
-
-    /// <summary>Digging and casting root the player until the swing ends.</summary>
-    void HoldStill()
-    {
-        if (playerController.IsAlive()) playerController!.dontMoveAttacking = true;
-    }
-
-    // Swings -------------------------------------------------------------------------------------------
-
-    /// <summary>
-    /// The swing: a dig turns the first empty bucket into the scene's dig yield, a cast settles into the idle
-    /// fishing pose; then the animator float <paramref name="str"/> holds <paramref name="param"/> for the held
-    /// item's swing time, the motor may move again and the swing lands. A swing started during another does nothing.
-    /// </summary>
-    public IEnumerator DoAnimation(string str, float param)
-    {
-        if (isFiring)
-        {
-            yield return null;
-            yield break;
-        }
-        if (isDigging)
-        {
-            string dug = IDigSite.Find()?.ItemToCollectWhenDigging ?? "";
-            if (dug == "")
-            {
-                Say("There is nothing to dig here");
-                yield return null;
-            }
-            else
-            {
-                int bucket = InventoryItemFunctions.CheckForFirstItemByItemReturnCellNum("Wooden bucket");
-                if (bucket >= 0)
-                {
-                    InventoryItemFunctions.ChangeItemToNewFromCellNum(bucket, InventoryItemList.getItemClass(dug));
-                    // Said as every other gathering says what it gave.
-                    Say(Languages.Translate("You got") + " 1 " + dug + ".");
-                }
-            }
-            isDigging = false;
-        }
-        else if (isFishing)
-        {
-            isFishing = false;
-            Anim?.SetFloat(str, 0f);
-            Anim?.SetFloat("IdleFishing", 1f);
-            yield return null;
-        }
-        isFiring = true;
-        Anim?.SetFloat(str, param);
-        yield return new WaitForSeconds(CurrentItem?.fireTime ?? 0f);
-        Anim?.SetFloat(str, 0f);
-        if (playerController.IsAlive()) playerController!.dontMoveAttacking = false;
-        isFiring = false;
-        CheckRaycastCollisionAction();
-        yield return null;
-    }
-
-    /// <summary>Where a finished swing lands: what the bow's ray, the faced target or the building ray meets.</summary>
-    public void CheckRaycastCollisionAction() => SwingHits.Resolve(this);
-
-    /// <summary>A ray from the main camera through the middle of the screen (in whole pixels), past the player's own colliders.</summary>
-    internal bool ScreenCentreCast(float length, out RaycastHit hit, bool queryTriggers = false)
-    {
-        hit = default;
-        var camera = Camera.Main;
-        if (camera == null) return false;
-        var ray = camera.ScreenPointToRay(new Vector2(Screen.Width / 2, Screen.Height / 2));
-        return Physics.Raycast(ray, out hit, length, queryTriggers: queryTriggers, ignore: playerTrans.IsAlive() ? playerTrans!.GameObject : null);
     }
 
     // Interaction -------------------------------------------------------------------------------------------
