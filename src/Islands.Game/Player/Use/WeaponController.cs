@@ -1,11 +1,6 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Items;
 using Islands.Game.Kit;
-using Islands.Game.Saves;
-using ItemType = Islands.Game.Items.Inventory_Item.InventoryItemType;
 using Islands.Game.Art;
 
 namespace Islands.Game.Player;
@@ -15,7 +10,8 @@ namespace Islands.Game.Player;
 /// does with it: the action buttons and the desktop bindings call <see cref="TriggerObject"/>,
 /// <see cref="StopTriggerObject"/> and <see cref="TryInteract"/>. Every use, release and interaction shares the
 /// one cooldown <see cref="nextFire"/>. A swing runs as <see cref="DoAnimation"/> and lands in
-/// <see cref="CheckRaycastCollisionAction"/>.
+/// <see cref="CheckRaycastCollisionAction"/>. This file holds what the parts share and the frame; equipping, uses,
+/// swings, the bow and interaction each have a part file of their own.
 /// </summary>
 public sealed partial class WeaponController : Behaviour
 {
@@ -31,9 +27,6 @@ public sealed partial class WeaponController : Behaviour
     /// <summary>The held item; null until the first equip.</summary>
     public Inventory_Item? CurrentItem;
     public float nextFire;
-    /// <summary>Whether the use being handled comes from a new press rather than a held button.</summary>
-    public bool IsFreshPress { get; private set; } = true;
-    int lastInteractFrame = int.MinValue / 2;
     public Transform? playerTrans;
     public CharController? playerController;
     public GameObject? CompassUIObject;
@@ -95,45 +88,6 @@ public sealed partial class WeaponController : Behaviour
         }
         WearHeldItem();
         UpdateBowCharge();
-    }
-
-    // Interaction -------------------------------------------------------------------------------------------
-
-    /// <summary>True activates the faced object (or leaves the boat or the horse), false takes it.</summary>
-    public void TryInteract(bool primary)
-    {
-        // A held button repeats the use every second: getting in or out and mounting want a new press.
-        IsFreshPress = Time.FrameCount > lastInteractFrame + 1;
-        lastInteractFrame = Time.FrameCount;
-        if (InLobby || Now <= nextFire || PlayerFunctions.IsPlayerDead()) return;
-        nextFire = Now + 1f;
-        var faced = GameObject.Find(PlayerBody.HitColliderName);
-        if (primary)
-        {
-            if (faced != null)
-            {
-                // Filling at the water source may follow at once.
-                var target = faced.GetComponent<PlayerHitColliderInteractionController>()?.currentCollidingObject;
-                if (target.IsAlive() && target!.Name == "Daylight Water") nextFire = 0f;
-                faced.SendMessage(nameof(PlayerHitColliderInteractionController.ActivateObject));
-                return;
-            }
-            var player = PlayerFunctions.FindPlayer();
-            if (player == null) return;
-            if (!IsFreshPress) return;
-            if (player.IsBoating) GameObject.Find(BoatControllerInteract.ActiveName)?.GetComponent<BoatControllerInteract>()?.TryGetOutBoat();
-            else if (player.IsRidingHorse) GameObject.Find(ObjectNames.ActiveHorse)?.GetComponent<IRiddenHorse>()?.TryGetOffHorse();
-            return;
-        }
-        if (faced != null)
-        {
-            faced.SendMessage(nameof(PlayerHitColliderInteractionController.TakeObject));
-            IActionButtons.Current?.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
-        }
-        else if (GameObject.Find(BoatControllerInteract.ActiveName)?.GetComponent<BoatControllerInteract>() is { CurrentlyInBoat: true })
-        {
-            Say("Cannot take this while in use.");
-        }
     }
 
     internal static void Say(string text) => IHud.Current?.AddChatMessage("game", text);
