@@ -37,6 +37,17 @@ public sealed partial class WeaponController
         camera.FieldOfView = charged ? AimedFieldOfView : Math.Clamp(NormalFieldOfView - 20f * elapsed, AimedFieldOfView, NormalFieldOfView);
     }
 
+    /// <summary>A new item in the hand ends any draw, aim or shot the figure was posed in.</summary>
+    void LetGoOfBowPose()
+    {
+        if (GameObject.Find(PlayerBody.HitColliderName) != null && Anim is { } anim)
+        {
+            anim.SetFloat("ChargingBow", 0f);
+            anim.SetFloat("AimingBow", 0f);
+            anim.SetFloat("ShootingBow", 0f);
+        }
+    }
+
     static void SetFieldOfView(float degrees)
     {
         if (Camera.Main is { } camera) camera.FieldOfView = degrees;

@@ -47,69 +47,84 @@ public sealed partial class WeaponController
 
     void Equip(Inventory_Item? item, int selected, List<Inventory_Item>? cells)
     {
-        if (!playerController.IsAlive())
-        {
-            var body = PlayerObjects.FindFigure();
-            if (body == null) return;
-            playerTrans = body.Transform;
-            playerController = body.GetComponent<CharController>();
-        }
-        if (GameObject.Find(PlayerBody.HitColliderName) != null && Anim is { } anim)
-        {
-            anim.SetFloat("ChargingBow", 0f);
-            anim.SetFloat("AimingBow", 0f);
-            anim.SetFloat("ShootingBow", 0f);
-        }
+        if (!playerController.IsAlive() && !TakeBody()) return;
+        LetGoOfBowPose();
         SetFieldOfView(NormalFieldOfView);
-
-        if (item != null)
-        {
-            IActionButtons.Current?.DoActionButtonDisplay(item);
-            string heldName = "";
-            string kind = item.ItemName;
-            // What the hand shows: the held item itself where it has a model (the brewing spoon, though held as bare hands).
-            var shown = HeldItemModels.ShowsInHand(item) ? item : null;
-            var type = item.InventoryItemTypeObject;
-            if (type is ItemType.None or ItemType.Smeltable or ItemType.Clothing)
-            {
-                heldName = item.ItemName;
-                item = new Inventory_Empty();
-            }
-            else if (item.ItemWearable)
-            {
-                if (item.ItemDegradableSecsPerDamage >= 1) nextDamageWornItemTime = Now + item.ItemDegradableSecsPerDamage;
-            }
-            else if (type == ItemType.Deployable)
-            {
-                DestroyPreview();
-                // In the cave nothing is placed: the hand keeps what it held.
-                if (SceneName == BuildList.CaveWorld) return;
-                GetComponent<IDeployPlacement>()?.ShowPreview(this, item);
-            }
-
-            if (item.InventoryItemTypeObject != ItemType.Deployable)
-            {
-                DestroyPreview();
-                if (currentVisibleColliders.Count > 0) HideVisibleColliders();
-                previewKind = "";
-                var holder = GameObject.Find(FigureBuilder.WeaponHolderName);
-                if (holder == null) return;
-                holder.GetComponent<WeaponHolder>()?.WeapWeapon(shown ?? item);
-            }
-            CurrentItem = item;
-            CurrentItemCellKind = kind;
-            CurrentItemCellNum = SourceCell(kind, selected, cells);
-            CompassUIObject?.SetActive(heldName == "Compass");
-            ShowMap(heldName == Inventory_WorldMap.Name);
-        }
-        else
-        {
-            CurrentItem = null;
-            CurrentItemCellNum = -1;
-            CurrentItemCellKind = "";
-        }
+        if (item == null) ClearHeldItem();
+        else if (!Hold(item, selected, cells)) return;
         var selectedType = InventoryItemFunctions.SelectedConstantInventoryItemIn(selected, cells).InventoryItemTypeObject;
         crosshairObject?.SetActive(selectedType is ItemType.Bow or ItemType.FishingRod);
+    }
+
+    /// <summary>The player's figure becomes the body the controller works with; false while there is none.</summary>
+    bool TakeBody()
+    {
+        var body = PlayerObjects.FindFigure();
+        if (body == null) return false;
+        playerTrans = body.Transform;
+        playerController = body.GetComponent<CharController>();
+        return true;
+    }
+
+    /// <summary>
+    /// Holds <paramref name="item"/> from that cell; false, with the hand left as it was, when a piece is taken out
+    /// in the cave or the figure has no weapon holder.
+    /// </summary>
+    bool Hold(Inventory_Item item, int selected, List<Inventory_Item>? cells)
+    {
+        IActionButtons.Current?.DoActionButtonDisplay(item);
+        string heldName = "";
+        string kind = item.ItemName;
+        // What the hand shows: the held item itself where it has a model (the brewing spoon, though held as bare hands).
+        var shown = HeldItemModels.ShowsInHand(item) ? item : null;
+        var type = item.InventoryItemTypeObject;
+        if (type is ItemType.None or ItemType.Smeltable or ItemType.Clothing)
+        {
+            heldName = item.ItemName;
+            item = new Inventory_Empty();
+        }
+        else if (item.ItemWearable)
+        {
+            if (item.ItemDegradableSecsPerDamage >= 1) nextDamageWornItemTime = Now + item.ItemDegradableSecsPerDamage;
+        }
+        else if (type == ItemType.Deployable && !ShowPiecePreview(item)) return false;
+
+        if (item.InventoryItemTypeObject != ItemType.Deployable && !ShowInHand(shown ?? item)) return false;
+        CurrentItem = item;
+        CurrentItemCellKind = kind;
+        CurrentItemCellNum = SourceCell(kind, selected, cells);
+        CompassUIObject?.SetActive(heldName == "Compass");
+        ShowMap(heldName == Inventory_WorldMap.Name);
+        return true;
+    }
+
+    void ClearHeldItem()
+    {
+        CurrentItem = null;
+        CurrentItemCellNum = -1;
+        CurrentItemCellKind = "";
+    }
+
+    /// <summary>A piece to place shows where it would go; in the cave nothing is placed and false comes back.</summary>
+    bool ShowPiecePreview(Inventory_Item piece)
+    {
+        DestroyPreview();
+        // In the cave nothing is placed: the hand keeps what it held.
+        if (SceneName == BuildList.CaveWorld) return false;
+        GetComponent<IDeployPlacement>()?.ShowPreview(this, piece);
+        return true;
+    }
+
+    /// <summary>Puts away any piece's preview and shows <paramref name="model"/> in the figure's hand; false without a weapon holder.</summary>
+    bool ShowInHand(Inventory_Item model)
+    {
+        DestroyPreview();
+        if (currentVisibleColliders.Count > 0) HideVisibleColliders();
+        previewKind = "";
+        var holder = GameObject.Find(FigureBuilder.WeaponHolderName);
+        if (holder == null) return false;
+        holder.GetComponent<WeaponHolder>()?.WeapWeapon(model);
+        return true;
     }
 
     /// <summary>

@@ -79,10 +79,7 @@ public sealed partial class WeaponController : Behaviour
     {
         if (!playerTrans.IsAlive())
         {
-            var body = PlayerObjects.FindFigure();
-            if (body == null) return;
-            playerTrans = body.Transform;
-            playerController = body.GetComponent<CharController>();
+            if (!TakeBody()) return;
             WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
             IHud.Current?.RefreshConstantInventory();
         }
