@@ -19,31 +19,35 @@ public sealed partial class WeaponController
         if (InLobby || Now <= nextFire || PlayerFunctions.IsPlayerDead()) return;
         nextFire = Now + 1f;
         var faced = GameObject.Find(PlayerBody.HitColliderName);
-        if (primary)
-        {
-            if (faced != null)
-            {
-                // Filling at the water source may follow at once.
-                var target = faced.GetComponent<PlayerHitColliderInteractionController>()?.currentCollidingObject;
-                if (target.IsAlive() && target!.Name == "Daylight Water") nextFire = 0f;
-                faced.SendMessage(nameof(PlayerHitColliderInteractionController.ActivateObject));
-                return;
-            }
-            var player = PlayerFunctions.FindPlayer();
-            if (player == null) return;
-            if (!IsFreshPress) return;
-            if (player.IsBoating) GameObject.Find(BoatControllerInteract.ActiveName)?.GetComponent<BoatControllerInteract>()?.TryGetOutBoat();
-            else if (player.IsRidingHorse) GameObject.Find(ObjectNames.ActiveHorse)?.GetComponent<IRiddenHorse>()?.TryGetOffHorse();
-            return;
-        }
-        if (faced != null)
-        {
-            faced.SendMessage(nameof(PlayerHitColliderInteractionController.TakeObject));
-            IActionButtons.Current?.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
-        }
+        if (primary && faced != null) ActivateFaced(faced);
+        else if (primary) LeaveRide();
+        else if (faced != null) TakeFaced(faced);
         else if (GameObject.Find(BoatControllerInteract.ActiveName)?.GetComponent<BoatControllerInteract>() is { CurrentlyInBoat: true })
         {
             Say("Cannot take this while in use.");
         }
+    }
+
+    void ActivateFaced(GameObject faced)
+    {
+        // Filling at the water source may follow at once.
+        var target = faced.GetComponent<PlayerHitColliderInteractionController>()?.currentCollidingObject;
+        if (target.IsAlive() && target!.Name == "Daylight Water") nextFire = 0f;
+        faced.SendMessage(nameof(PlayerHitColliderInteractionController.ActivateObject));
+    }
+
+    /// <summary>With nothing faced, a new press gets out of the boat or off the horse.</summary>
+    void LeaveRide()
+    {
+        var player = PlayerFunctions.FindPlayer();
+        if (player == null || !IsFreshPress) return;
+        if (player.IsBoating) GameObject.Find(BoatControllerInteract.ActiveName)?.GetComponent<BoatControllerInteract>()?.TryGetOutBoat();
+        else if (player.IsRidingHorse) GameObject.Find(ObjectNames.ActiveHorse)?.GetComponent<IRiddenHorse>()?.TryGetOffHorse();
+    }
+
+    void TakeFaced(GameObject faced)
+    {
+        faced.SendMessage(nameof(PlayerHitColliderInteractionController.TakeObject));
+        IActionButtons.Current?.DoActionButtonDisplay(InventoryItemFunctions.GetSelectedConstantInventoryItem());
     }
 }

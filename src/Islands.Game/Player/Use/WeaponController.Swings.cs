@@ -106,29 +106,12 @@ public sealed partial class WeaponController
         }
         if (isDigging)
         {
-            string dug = IDigSite.Find()?.ItemToCollectWhenDigging ?? "";
-            if (dug == "")
-            {
-                Say("There is nothing to dig here");
-                yield return null;
-            }
-            else
-            {
-                int bucket = InventoryItemFunctions.CheckForFirstItemByItemReturnCellNum("Wooden bucket");
-                if (bucket >= 0)
-                {
-                    InventoryItemFunctions.ChangeItemToNewFromCellNum(bucket, InventoryItemList.getItemClass(dug));
-                    // Said as every other gathering says what it gave.
-                    Say(Languages.Translate("You got") + " 1 " + dug + ".");
-                }
-            }
+            if (!DigUp()) yield return null;
             isDigging = false;
         }
         else if (isFishing)
         {
-            isFishing = false;
-            Anim?.SetFloat(str, 0f);
-            Anim?.SetFloat("IdleFishing", 1f);
+            SettleIntoFishing(str);
             yield return null;
         }
         isFiring = true;
@@ -139,6 +122,33 @@ public sealed partial class WeaponController
         isFiring = false;
         CheckRaycastCollisionAction();
         yield return null;
+    }
+
+    /// <summary>The first empty bucket becomes the scene's dig yield; false, said, when there is nothing to dig here.</summary>
+    bool DigUp()
+    {
+        string dug = IDigSite.Find()?.ItemToCollectWhenDigging ?? "";
+        if (dug == "")
+        {
+            Say("There is nothing to dig here");
+            return false;
+        }
+        int bucket = InventoryItemFunctions.CheckForFirstItemByItemReturnCellNum("Wooden bucket");
+        if (bucket >= 0)
+        {
+            InventoryItemFunctions.ChangeItemToNewFromCellNum(bucket, InventoryItemList.getItemClass(dug));
+            // Said as every other gathering says what it gave.
+            Say(Languages.Translate("You got") + " 1 " + dug + ".");
+        }
+        return true;
+    }
+
+    /// <summary>A cast ends its swing pose and holds the line in the idle fishing pose.</summary>
+    void SettleIntoFishing(string swingFloat)
+    {
+        isFishing = false;
+        Anim?.SetFloat(swingFloat, 0f);
+        Anim?.SetFloat("IdleFishing", 1f);
     }
 
     /// <summary>Where a finished swing lands: what the bow's ray, the faced target or the building ray meets.</summary>
