@@ -46,6 +46,15 @@ public sealed partial class WeaponController
         else PlayerLevelFunctions.AddPlayerExperience("Health", (int)(item.ExperienceGainAmount * 1.8f));
         Say(Languages.Translate("You consumed") + " " + consumed + ".");
         if (consumed == "Hound meat") Say(Languages.Translate("You feel more alert") + "!");
+        Nourish(item, type);
+        InventoryItemFunctions.DamageUseInventoryItem(1);
+        WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
+        IHud.Current?.RefreshConstantInventory();
+    }
+
+    /// <summary>Food feeds stamina and hunger, a drink thirst; a brew has its own effect.</summary>
+    static void Nourish(Inventory_Item item, ItemType type)
+    {
         switch (type)
         {
             case ItemType.ConsumableFood:
@@ -61,9 +70,6 @@ public sealed partial class WeaponController
                 BrewsController.DoBrewEffect(item);
                 break;
         }
-        InventoryItemFunctions.DamageUseInventoryItem(1);
-        WearWeapon(InventoryItemFunctions.GetSelectedConstantInventoryItem());
-        IHud.Current?.RefreshConstantInventory();
     }
 
     /// <summary>Timed resists against hunger, thirst, cold or radiation.</summary>
