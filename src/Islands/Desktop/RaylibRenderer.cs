@@ -68,9 +68,6 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
                 }
             }
             TakeWindow();
-            // The cameras' pictures go to a software renderer's threads while this one lays out the interface.
-            RL.Rlgl.DrawRenderBatchActive();
-            GlFlush();
             screen.Draw();
             AdCard.Draw(font);
             Graphics.DrawCalls = scene.DrawCalls;
@@ -147,6 +144,7 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
         ShowWaitingPicture();
         if (Graphics.Backend == this) Graphics.Backend = null;
         scene.Dispose();
+        screen.Dispose();
         post.Dispose();
         font.Dispose();
         cache.Dispose();
