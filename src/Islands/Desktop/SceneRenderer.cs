@@ -112,10 +112,7 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         switch (camera.ClearFlags)
         {
-            case CameraClearFlags.Skybox:
-                SkyPainter.Paint(camera, width, height);
-                HandOver();
-                break;
+            case CameraClearFlags.Skybox: SkyPainter.Clear(); break;
             case CameraClearFlags.SolidColor: ClearBackground(Colors.ToRaylib(camera.BackgroundColor.WithAlpha(1f))); break;
             case CameraClearFlags.Depth:
                 RL.Rlgl.DrawRenderBatchActive();
@@ -157,6 +154,7 @@ sealed unsafe class SceneRenderer : IDisposable
             DrawBatches(camera, frustum);
             HandOver();
             DrawDynamic(camera, frustum, eye);
+            if (camera.ClearFlags == CameraClearFlags.Skybox) DrawSky(camera, width, height, projection, view);
             DrawWater(camera, eye);
             DrawTransparent();
         }
@@ -173,8 +171,17 @@ sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>The sky behind the solid surfaces and in front of the water and the transparent ones, which blend over it.</summary>
+    static void DrawSky(Camera camera, int width, int height, Matrix4x4 projection, Matrix4x4 view)
+    {
+        Unbind();
+        SkyPainter.PaintBehind(camera, width, height);
+        RL.Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        RL.Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+    }
+
     /// <summary>
-    /// Sends what is drawn so far on its way (the sky, then the ground and grass, then the merged cells). A software
+    /// Sends what is drawn so far on its way (the ground and grass, then the merged cells). A software
     /// renderer fills the picture on its other threads while this one prepares the next part, instead of doing both
     /// one after the other at the end.
     /// </summary>
