@@ -21,8 +21,8 @@ sealed class InterfacePicture : IDisposable
 
     public InterfaceTiles<ScreenPaint> Tiles { get; } = new(TileSize);
 
-    /// <summary>After this frame's draws are listed in <see cref="Tiles"/>: brings the picture up to date and lays it over the window.</summary>
-    public void Draw(int w, int h, Action<ScreenPaint> paint)
+    /// <summary>After this frame's draws are listed in <see cref="Tiles"/>: brings the picture up to date.</summary>
+    public void Update(int w, int h, Action<ScreenPaint> paint)
     {
         if (w != width || h != height || !IsRenderTextureValid(target))
         {
@@ -32,7 +32,6 @@ sealed class InterfacePicture : IDisposable
         Tiles.Compare();
         if (Tiles.Changed.Count > 0) Redraw(paint);
         Tiles.Drawn();
-        Show();
     }
 
     void Redraw(Action<ScreenPaint> paint)
@@ -61,8 +60,10 @@ sealed class InterfacePicture : IDisposable
 
     static bool Overlaps(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
-    void Show()
+    /// <summary>Lays the tiles that hold anything over the current target, the window.</summary>
+    public void Show()
     {
+        if (!IsRenderTextureValid(target)) return;
         BeginBlendMode(RL.BlendMode.AlphaPremultiply);
         foreach (var area in Tiles.Covered)
         {

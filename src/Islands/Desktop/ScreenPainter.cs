@@ -9,7 +9,7 @@ namespace Islands;
 /// Draws over the cameras' pictures: the screen-space elements by depth, then the overlay's commands in order,
 /// then the touch sticks in handheld mode. Engine rectangles run from the bottom left; the window's from the top left.
 /// Each frame lists its drawing calls and compares them with the last frame's: only the tiles of the kept picture
-/// of the interface where they differ are drawn again, and the picture goes into the window in one draw.
+/// of the interface where they differ are drawn again, and the picture goes over the window in one draw.
 /// </summary>
 sealed class ScreenPainter : IDisposable
 {
@@ -35,7 +35,12 @@ sealed class ScreenPainter : IDisposable
         this.font = font;
     }
 
-    public void Draw()
+    /// <summary>
+    /// Before the cameras: lists this frame's drawing calls and draws the changed tiles of the kept picture, so that
+    /// laying it over the window later waits for nothing. A camera's picture shown in the interface is the one it
+    /// drew in the last frame.
+    /// </summary>
+    public void Prepare()
     {
         int width = GetScreenWidth(), height = GetScreenHeight();
         var tiles = picture.Tiles;
@@ -44,8 +49,11 @@ sealed class ScreenPainter : IDisposable
         // A new atlas places every glyph anew.
         if (font.Builds != atlasBuilds) tiles.ChangeAll();
         atlasBuilds = font.Builds;
-        picture.Draw(width, height, Paint);
+        picture.Update(width, height, Paint);
     }
+
+    /// <summary>Lays the interface over what the cameras drew in the window.</summary>
+    public void Show() => picture.Show();
 
     /// <summary>This frame's drawing calls, in order, each with the rectangle it may paint in.</summary>
     void Collect(int height)
