@@ -11,7 +11,7 @@ namespace Islands;
 /// the window gives. Each frame only its changed tiles are cleared and drawn again; then the tiles that hold
 /// anything go into the window in one draw.
 /// </summary>
-sealed class InterfacePicture : IDisposable
+sealed unsafe class InterfacePicture : IDisposable
 {
     const int TileSize = 16;
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
@@ -24,7 +24,7 @@ sealed class InterfacePicture : IDisposable
     /// <summary>After this frame's draws are listed in <see cref="Tiles"/>: brings the picture up to date.</summary>
     public void Update(int w, int h, Action<ScreenPaint> paint)
     {
-        if (w != width || h != height || !IsRenderTextureValid(target))
+        if (w != width || h != height || target.Id == 0)
         {
             Resize(w, h);
             Tiles.ChangeAll();
@@ -63,7 +63,7 @@ sealed class InterfacePicture : IDisposable
     /// <summary>Lays the tiles that hold anything over the current target, the window.</summary>
     public void Show()
     {
-        if (!IsRenderTextureValid(target)) return;
+        if (target.Id == 0) return;
         BeginBlendMode(RL.BlendMode.AlphaPremultiply);
         foreach (var area in Tiles.Covered)
         {
@@ -79,8 +79,24 @@ sealed class InterfacePicture : IDisposable
         Release();
         width = w;
         height = h;
-        target = LoadRenderTexture(Math.Max(1, w), Math.Max(1, h));
+        target = LoadColourTarget(Math.Max(1, w), Math.Max(1, h));
         SetTextureFilter(target.Texture, RL.TextureFilter.Point);
+    }
+
+    /// <summary>A render texture without the depth buffer that the window library's own one carries: the interface tests no depth.</summary>
+    static RL.RenderTexture2D LoadColourTarget(int w, int h)
+    {
+        uint frame = RL.Rlgl.LoadFramebuffer();
+        uint colour = RL.Rlgl.LoadTexture(null, w, h, RL.PixelFormat.UncompressedR8G8B8A8, 1);
+        RL.Rlgl.FramebufferAttach(frame, colour, RL.FramebufferAttachType.ColorChannel0, RL.FramebufferAttachTextureType.Texture2D, 0);
+        var made = new RL.RenderTexture2D
+        {
+            Id = frame,
+            Texture = new RL.Texture2D { Id = colour, Width = w, Height = h, Mipmaps = 1, Format = RL.PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (RL.Rlgl.FramebufferComplete(frame)) return made;
+        UnloadRenderTexture(made);
+        return LoadRenderTexture(w, h);
     }
 
     void Release()
