@@ -6,8 +6,9 @@ using RL = Raylib_cs;
 namespace Islands;
 
 /// <summary>
-/// The window's drawing each frame: every active camera in depth order (into its target texture, or into the
-/// window with its image effects), then the screen-space elements, the overlay and the advert card.
+/// The window's drawing each frame: the changed parts of the interface's kept picture, every active camera in depth
+/// order (into its target texture, or into the window with its image effects), then the interface (the screen-space
+/// elements, the overlay) laid over them and the advert card.
 /// </summary>
 sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
 {
