@@ -45,6 +45,7 @@ sealed unsafe class SceneRenderer : IDisposable
         new("terrain", ShaderSources.TerrainVertex, ShaderSources.With(ShaderSources.TerrainFragment, ShaderSources.PointLightsOn)),
     };
     readonly StaticBatcher<GpuMesh> batcher = new(GpuMesh.From);
+    readonly SkyPainter sky = new();
     readonly SmallMeshBatch smallMeshes = new();
     // One stream for each batch of small meshes drawn this frame, kept for the next frames.
     readonly List<StreamedMesh> streams = new();
@@ -170,10 +171,10 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>The sky behind the solid surfaces and in front of the water and the transparent ones, which blend over it.</summary>
-    static void DrawSky(Camera camera, int width, int height, Matrix4x4 projection, Matrix4x4 view)
+    void DrawSky(Camera camera, int width, int height, Matrix4x4 projection, Matrix4x4 view)
     {
         Unbind();
-        SkyPainter.PaintBehind(camera, width, height);
+        sky.PaintBehind(camera, width, height);
         RL.Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         RL.Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
     }
@@ -617,6 +618,7 @@ sealed unsafe class SceneRenderer : IDisposable
         MemFree(groundMaterial.Maps);
         foreach (var build in litBuilds) build.Dispose();
         water.Dispose();
+        sky.Dispose();
         foreach (var build in groundBuilds) build.Dispose();
     }
 }

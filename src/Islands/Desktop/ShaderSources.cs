@@ -300,6 +300,17 @@ static class ShaderSources
         }
         """;
 
+    /// <summary>The vertex's colour as it is, for untextured opaque shapes.</summary>
+    public const string VertexColour = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
+
     /// <summary>
     /// Keeps the bright part of the picture, averaged over the eight by eight pixels under each texel of the glow's
     /// source (an eighth of the picture's size): sixteen filtered reads, each between four pixels.
