@@ -52,7 +52,7 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
         BeginDrawing();
         try
         {
-            screen.Prepare();
+            PrepareInterface();
             Camera.CollectInDrawOrder(cameras);
             int width = GetScreenWidth(), height = GetScreenHeight();
             foreach (var camera in cameras)
@@ -84,13 +84,31 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
         catch (Exception e)
         {
             // A drawing fault is logged once and the frame is shown as far as it got; the game goes on.
-            if (reported.Add(e.GetType().Name + e.Message)) Log.Error($"Drawing failed: {e}");
+            Report(e);
         }
         finally
         {
             EndFrame();
         }
         cache.EndFrame();
+    }
+
+    /// <summary>A fault in the interface's kept picture leaves the cameras' pictures to be drawn all the same.</summary>
+    void PrepareInterface()
+    {
+        try
+        {
+            screen.Prepare();
+        }
+        catch (Exception e)
+        {
+            Report(e);
+        }
+    }
+
+    void Report(Exception e)
+    {
+        if (reported.Add(e.GetType().Name + e.Message)) Log.Error($"Drawing failed: {e}");
     }
 
     /// <summary>
