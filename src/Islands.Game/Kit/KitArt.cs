@@ -17,6 +17,7 @@ public static class KitArt
     static readonly Lazy<Texture2D> gear = new(UiTextures.GearIcon);
     static readonly Lazy<Texture2D> shade = new(() => Solid("Shade", new Color(0f, 0f, 0f, 0.55f)));
     static readonly Lazy<Texture2D> white = new(() => Solid("White", Color.White));
+    static readonly Lazy<Texture2D> panelBody = new(() => Solid("Panel body", Color.Lerp(ArtPalette.PanelFill, ArtPalette.PanelFillLight, 0.5f)));
     static readonly Lazy<Texture2D> transparent = new(UiTextures.Transparent);
     static readonly Lazy<Texture2D> hoverRing = new(PaintHoverRing);
     static readonly Lazy<Texture2D> blood = new(PaintBlood);
@@ -60,6 +61,8 @@ public static class KitArt
     public static Texture2D Shade => shade.Value;
     /// <summary>Plain white, for elements that take their look from their colour (fades, flashes).</summary>
     public static Texture2D White => white.Value;
+    /// <summary>A panel's inside, opaque: what covers one view of a panel with another.</summary>
+    public static Texture2D PanelBody => panelBody.Value;
     public static Texture2D Transparent => transparent.Value;
     /// <summary>A soft light ring that lights up a round icon button while pressed.</summary>
     public static Texture2D HoverRing => hoverRing.Value;

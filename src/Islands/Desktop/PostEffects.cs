@@ -37,7 +37,8 @@ sealed class PostEffects : IDisposable
 
     /// <summary>
     /// Ends the off-screen picture and puts it in the window with the camera's effects; <paramref name="takeWindow"/>
-    /// runs once the off-screen passes are on their way, just before the window is drawn into.
+    /// runs once the off-screen passes are on their way, just before the window is drawn into; the picture then covers
+    /// the whole window.
     /// </summary>
     public void Finish(Camera camera, Action takeWindow)
     {
@@ -55,10 +56,21 @@ sealed class PostEffects : IDisposable
         var (sunAt, sunColor) = shafts != null ? SunGlow(camera, shafts.Intensity) : (Vector3.Zero, Vector3.Zero);
         compose.Set("sunPos", sunAt);
         compose.Set("sunColor", sunColor);
-        BeginShaderMode(compose.Shader);
-        compose.Set("glow", glowA.Texture);
-        DrawTexturePro(scene.Texture, flipped, full, Vector2.Zero, 0f, RL.Color.White);
+        Pass(compose, scene.Texture, flipped, full, glowA.Texture);
+    }
+
+    /// <summary>
+    /// One picture pass over the whole target. Its shader writes every pixel opaque, so blending it with what was
+    /// there would only read the target for nothing.
+    /// </summary>
+    static void Pass(ShaderProgram program, RL.Texture2D source, RL.Rectangle from, RL.Rectangle to, RL.Texture2D? glow = null)
+    {
+        BeginShaderMode(program.Shader);
+        if (glow is { } g) program.Set("glow", g);
+        RL.Rlgl.DisableColorBlend();
+        DrawTexturePro(source, from, to, Vector2.Zero, 0f, RL.Color.White);
         EndShaderMode();
+        RL.Rlgl.EnableColorBlend();
     }
 
     /// <summary>The bright parts into the small source, then blurred into the glow (each pass a wait for the one before, so there are two).</summary>
@@ -68,15 +80,11 @@ sealed class PostEffects : IDisposable
         BeginTextureMode(glowB);
         extract.Set("texel", new Vector2(1f / width, 1f / height));
         extract.Set("threshold", threshold);
-        BeginShaderMode(extract.Shader);
-        DrawTexturePro(scene.Texture, new RL.Rectangle(0, 0, width, -height), new RL.Rectangle(0, 0, gw, gh), Vector2.Zero, 0f, RL.Color.White);
-        EndShaderMode();
+        Pass(extract, scene.Texture, new RL.Rectangle(0, 0, width, -height), new RL.Rectangle(0, 0, gw, gh));
         EndTextureMode();
         BeginTextureMode(glowA);
         blur.Set("texel", new Vector2(1f / gw, 1f / gh));
-        BeginShaderMode(blur.Shader);
-        DrawTexturePro(glowB.Texture, new RL.Rectangle(0, 0, gw, -gh), new RL.Rectangle(0, 0, gw, gh), Vector2.Zero, 0f, RL.Color.White);
-        EndShaderMode();
+        Pass(blur, glowB.Texture, new RL.Rectangle(0, 0, gw, -gh), new RL.Rectangle(0, 0, gw, gh));
         EndTextureMode();
     }
 

@@ -105,6 +105,10 @@ public class StationWindowTests
         window.OpenCraftingOrEquipPanel("trade");
         Assert.Equal(("trade", "equip"), (window.CraftingOrEquipPanelSelected, GameMemory.GetString(G, SaveKeys.CraftOrEquipPanel)));
         Assert.Equal((true, true), (Shown("CraftProgress"), Shown("EquipCell 0")));
+        // Beneath the worn clothing the job's Take takes no press.
+        f.Click("ProgressTakeButton");
+        Assert.True(Shown("CraftProgress"));
+        Assert.DoesNotContain("Successfully took crafted 10 Wooden sticks.", f.Chat);
         f.Click(CraftEquipToggleButton.CraftButton);
         Assert.Equal((true, false, false), (Shown("CraftProgress"), Shown("CraftSelection"), Shown("EquipCell 0")));
 

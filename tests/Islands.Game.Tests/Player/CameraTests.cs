@@ -245,32 +245,12 @@ public class CameraTests
             {
                 var tri = new[] { t.TransformPoint(mesh.Vertices[mesh.Triangles[i]]), t.TransformPoint(mesh.Vertices[mesh.Triangles[i + 1]]), t.TransformPoint(mesh.Vertices[mesh.Triangles[i + 2]]) };
                 for (int k = 0; k < 3; k++)
-                    if (Crosses(tri[k], tri[(k + 1) % 3], q[0], q[1], q[2]) || Crosses(tri[k], tri[(k + 1) % 3], q[0], q[2], q[3])) return true;
+                    if (SegmentGeometry.Crosses(tri[k], tri[(k + 1) % 3], q[0], q[1], q[2]) || SegmentGeometry.Crosses(tri[k], tri[(k + 1) % 3], q[0], q[2], q[3])) return true;
                 for (int k = 0; k < 4; k++)
-                    if (Crosses(q[k], q[(k + 1) % 4], tri[0], tri[1], tri[2])) return true;
+                    if (SegmentGeometry.Crosses(q[k], q[(k + 1) % 4], tri[0], tri[1], tri[2])) return true;
             }
         }
         return false;
-    }
-
-    /// <summary>Whether the segment p0-p1 passes through the triangle a-b-c.</summary>
-    static bool Crosses(Vector3 p0, Vector3 p1, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var d = p1 - p0;
-        var e1 = b - a;
-        var e2 = c - a;
-        var p = Vector3.Cross(d, e2);
-        float det = Vector3.Dot(e1, p);
-        if (MathF.Abs(det) < 1e-12f) return false;
-        float inv = 1f / det;
-        var s = p0 - a;
-        float u = Vector3.Dot(s, p) * inv;
-        if (u < 0f || u > 1f) return false;
-        var q = Vector3.Cross(s, e1);
-        float v = Vector3.Dot(d, q) * inv;
-        if (v < 0f || u + v > 1f) return false;
-        float t = Vector3.Dot(e2, q) * inv;
-        return t >= 0f && t <= 1f;
     }
 
     [Fact]

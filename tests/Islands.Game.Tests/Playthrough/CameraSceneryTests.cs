@@ -2,6 +2,7 @@ using System.Numerics;
 using Islands.Engine;
 using Islands.Game.Art;
 using Islands.Game.Player;
+using Islands.Game.Tests.Player;
 
 namespace Islands.Game.Tests.Playthrough;
 
@@ -74,28 +75,9 @@ public class CameraSceneryTests
 
     static string? FirstCrossed(List<(string name, Vector3[] triangles)> solids, Vector3 from, Vector3 to)
     {
-        var d = to - from;
         foreach (var (name, t) in solids)
             for (int i = 0; i + 2 < t.Length; i += 3)
-                if (SegmentCrosses(from, d, t[i], t[i + 1], t[i + 2])) return name;
+                if (SegmentGeometry.Crosses(from, to, t[i], t[i + 1], t[i + 2])) return name;
         return null;
-    }
-
-    static bool SegmentCrosses(Vector3 origin, Vector3 d, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var e1 = b - a;
-        var e2 = c - a;
-        var p = Vector3.Cross(d, e2);
-        float det = Vector3.Dot(e1, p);
-        if (MathF.Abs(det) < 1e-12f) return false;
-        float inv = 1f / det;
-        var s = origin - a;
-        float u = Vector3.Dot(s, p) * inv;
-        if (u < 0f || u > 1f) return false;
-        var q = Vector3.Cross(s, e1);
-        float v = Vector3.Dot(d, q) * inv;
-        if (v < 0f || u + v > 1f) return false;
-        float t = Vector3.Dot(e2, q) * inv;
-        return t >= 0f && t <= 1f;
     }
 }

@@ -132,10 +132,16 @@ public static class StationWindowTemplates
         return arrow;
     }
 
+    /// <summary>Above everything of the progress page, whose deepest parts stand 3 deep.</summary>
+    const float EquipViewDepth = 4f;
+
     /// <summary>The worn clothing inside the crafting window, and the two buttons that switch between the views.</summary>
     static void BuildEquipView(FrameParts parts, CraftingPanelPrefab panel, Vector2 half)
     {
-        var view = UiKit.Group("EquipSelection", parts.Content, Vector2.Zero, 0f);
+        // The view lies over a running job's progress page, which stays open beneath it: an opaque backing in
+        // the frame's colour keeps the two from showing through each other.
+        var view = UiKit.Group("EquipSelection", parts.Content, Vector2.Zero, EquipViewDepth);
+        UiKit.Picture(view.Transform, "EquipBacking", Vector2.Zero, half * 2f, KitArt.PanelBody, 0f);
         EquipPanelTemplates.BuildWornCells(view, view.Transform);
         view.SetActive(false);
         panel.EquipSelectionObject = view;

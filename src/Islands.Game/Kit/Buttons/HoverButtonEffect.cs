@@ -36,7 +36,7 @@ public abstract class HoverButtonEffect : Behaviour
     protected override void Update()
     {
         if (thisGUITexture == null) return;
-        if (Input.GetMouseButtonDown(0) && thisGUITexture.HitTest(Input.MousePosition) && !BlockedByOverlap())
+        if (Input.GetMouseButtonDown(0) && thisGUITexture.HitTest(Input.MousePosition) && !BlockedByOverlap() && !Covered)
         {
             if (hoverTexture != null) thisGUITexture.Texture = hoverTexture;
             hoverTimeLast = Time.AppTime + hoverTimeLength;
@@ -44,6 +44,9 @@ public abstract class HoverButtonEffect : Behaviour
         }
         if (Time.AppTime > hoverTimeLast && texture != null) thisGUITexture.Texture = texture;
     }
+
+    /// <summary>True while another view of the same panel lies over the button, which then takes no press.</summary>
+    protected virtual bool Covered => false;
 
     /// <summary>What the button does, run in the frame of the press.</summary>
     protected abstract void Pressed();
