@@ -68,7 +68,7 @@ public sealed class OrbitCamera : Behaviour
         targetPosition = focus.Position + Vector3.Transform(fpsMode ? FPS_targetOffset : _targetOffset, heading);
 
         float lookX = 0f, lookY = 0f;
-        if (!(GameController.instance.IsAlive() && GameController.instance!.pausedInput))
+        if (!(GameController.instance.IsAlive() && GameController.instance!.pausedInput) && LookFollowsPointer)
         {
             lookX = (Input.IsHandheld ? TouchControls.GetAxis("Mouse X") : Input.GetAxis("Mouse X")) * dt * MOUSE_SENSITIVITY;
             lookY = (Input.IsHandheld ? TouchControls.GetAxis("Mouse Y") : Input.GetAxis("Mouse Y")) * dt * MOUSE_SENSITIVITY;
@@ -94,6 +94,12 @@ public sealed class OrbitCamera : Behaviour
 
         if (_playerRenderer != null) HidePlayer(_distance < NearClip * PLAYER_HIDE_RATIO || NearPlaneInFigure());
     }
+
+    /// <summary>
+    /// On a desktop the mouse turns the view only while the cursor is locked: a freed cursor (the open world map)
+    /// moves over what it points at, and turning the view with it would swing the world behind the panel.
+    /// </summary>
+    static bool LookFollowsPointer => Input.IsHandheld || Cursor.Locked;
 
     /// <summary>
     /// Whether the near plane, pulled in beside the body (the focus is off to its shoulder), reaches into the box
