@@ -14,6 +14,7 @@ public class CameraTests
         s.Motor.IsControllable = false;
         // In play, as a game scene's window manager leaves it on a desktop.
         Cursor.Locked = true;
+        s.Host.RunFrame();
         return (s, s.CameraObject.GetComponent<OrbitCamera>()!);
     }
 
@@ -152,7 +153,8 @@ public class CameraTests
 
     /// <summary>
     /// With the cursor freed (the world map's panel is open), moving the mouse to the panel's buttons leaves the
-    /// view where it was; locked again, the mouse turns it.
+    /// view where it was, and so does the last move to the close button in the frame whose click locks it again;
+    /// from the next frame the mouse turns the view.
     /// </summary>
     [Fact]
     public void AFreedDesktopCursorPointsWithoutTurningTheView()
@@ -167,7 +169,11 @@ public class CameraTests
             Assert.Equal((30f, 10f), (orbit._yawObjective, orbit._pitchObjective));
             Assert.Equal(30f, orbit.GetYaw(), 0.01f);
 
+            s.Host.Input.MoveMouse(new Vector2(0, -170));
             Cursor.Locked = true;
+            s.Host.RunFrame();
+            Assert.Equal((30f, 10f), (orbit._yawObjective, orbit._pitchObjective));
+
             s.Host.Input.MoveMouse(new Vector2(100, 0));
             s.Host.RunFrame();
             Assert.Equal(30f + 100f * Input.MouseLookPerPixel * orbit.MOUSE_SENSITIVITY, orbit._yawObjective, 0.01f);
