@@ -12,6 +12,9 @@ public class CameraTests
     {
         var s = new MotorScene(start: new Vector3(0, 320, 0), orbitCamera: true, frameStep: frameStep);
         s.Motor.IsControllable = false;
+        // In play, as a game scene's window manager leaves it on a desktop.
+        Cursor.Locked = true;
+        s.Host.RunFrame();
         return (s, s.CameraObject.GetComponent<OrbitCamera>()!);
     }
 
@@ -145,6 +148,35 @@ public class CameraTests
             }
             s.Run(0.5f);
             Assert.True(orbit.GetYaw() > 360f, $"yaw {orbit.GetYaw()}");
+        }
+    }
+
+    /// <summary>
+    /// With the cursor freed (the world map's panel is open), moving the mouse to the panel's buttons leaves the
+    /// view where it was, and so does the last move to the close button in the frame whose click locks it again;
+    /// from the next frame the mouse turns the view.
+    /// </summary>
+    [Fact]
+    public void AFreedDesktopCursorPointsWithoutTurningTheView()
+    {
+        var (s, orbit) = Hanging();
+        using (s)
+        {
+            orbit.SetValues(10f, 30f, 3f);
+            Cursor.Locked = false;
+            s.Host.Input.MoveMouse(new Vector2(300, 200));
+            s.Run(0.5f);
+            Assert.Equal((30f, 10f), (orbit._yawObjective, orbit._pitchObjective));
+            Assert.Equal(30f, orbit.GetYaw(), 0.01f);
+
+            s.Host.Input.MoveMouse(new Vector2(0, -170));
+            Cursor.Locked = true;
+            s.Host.RunFrame();
+            Assert.Equal((30f, 10f), (orbit._yawObjective, orbit._pitchObjective));
+
+            s.Host.Input.MoveMouse(new Vector2(100, 0));
+            s.Host.RunFrame();
+            Assert.Equal(30f + 100f * Input.MouseLookPerPixel * orbit.MOUSE_SENSITIVITY, orbit._yawObjective, 0.01f);
         }
     }
 

@@ -109,6 +109,18 @@ public class InputTests
     }
 
     [Fact]
+    public void TheRunButtonSaysWhatAPressDoesFromTheFirstFrame()
+    {
+        using var s = Scene(DeviceType.Handheld);
+        var caption = GameObject.Find("_UI")!.Transform.FindDeep("RunActionButton")!.GameObject.GetComponentInChildren<UIText>(true)!;
+        // The body starts running, so a press makes it walk.
+        Assert.True(Motor(s).isRunning);
+        Assert.Equal("Walk", caption.Text);
+        Button("RunActionButton").Action();
+        Assert.Equal((false, "Run"), (Motor(s).isRunning, caption.Text));
+    }
+
+    [Fact]
     public void TheJumpButtonAsksTheMotorToJump()
     {
         using var s = Scene();

@@ -45,6 +45,7 @@ public sealed class OrbitCamera : Behaviour
     readonly Vector3[] castOffsets = new Vector3[5];
     readonly List<CameraObstacle> obstacles = new();
     bool playerHidden;
+    bool pointerWasLocked;
     Transform? framedTarget;
     OrbitFraming? framing;
 
@@ -68,11 +69,13 @@ public sealed class OrbitCamera : Behaviour
         targetPosition = focus.Position + Vector3.Transform(fpsMode ? FPS_targetOffset : _targetOffset, heading);
 
         float lookX = 0f, lookY = 0f;
-        if (!(GameController.instance.IsAlive() && GameController.instance!.pausedInput))
+        bool pointerLocked = Cursor.Locked;
+        if (!(GameController.instance.IsAlive() && GameController.instance!.pausedInput) && LookFollowsPointer(pointerLocked))
         {
             lookX = (Input.IsHandheld ? TouchControls.GetAxis("Mouse X") : Input.GetAxis("Mouse X")) * dt * MOUSE_SENSITIVITY;
             lookY = (Input.IsHandheld ? TouchControls.GetAxis("Mouse Y") : Input.GetAxis("Mouse Y")) * dt * MOUSE_SENSITIVITY;
         }
+        pointerWasLocked = pointerLocked;
         _pitchObjective = Math.Clamp(_pitchObjective - lookY, MINIMUM_PITCH, MAXIMUM_PITCH);
         _yawObjective += lookX;
         _pitch = Mathf.SmoothDamp(_pitch, _pitchObjective, ref _pitchProgress, ROTATE_DAMP_TIME, dt);
@@ -94,6 +97,13 @@ public sealed class OrbitCamera : Behaviour
 
         if (_playerRenderer != null) HidePlayer(_distance < NearClip * PLAYER_HIDE_RATIO || NearPlaneInFigure());
     }
+
+    /// <summary>
+    /// On a desktop the mouse turns the view only while the cursor is locked, and was at the end of the last frame:
+    /// a freed cursor (the open world map) moves over what it points at, and neither that nor the move to the
+    /// button that locks it again (the map's close, in the same frame) may swing the view.
+    /// </summary>
+    bool LookFollowsPointer(bool locked) => Input.IsHandheld || (locked && pointerWasLocked);
 
     /// <summary>
     /// Whether the near plane, pulled in beside the body (the focus is off to its shoulder), reaches into the box

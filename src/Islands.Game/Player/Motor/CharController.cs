@@ -98,6 +98,8 @@ public sealed class CharController : Behaviour
         }
         anim?.SetFloat("Running", 1f);
         if (GameObject.Find(PlayerObjects.PlayerManagerName) != null) FindPlayer()?.SetDeductingStam(false);
+        // The run button is built saying "Run"; the body starts in run mode, where a press makes it walk.
+        IHud.Current?.DoRunDisplayButton(isRunning);
     }
 
     protected override void Update()
