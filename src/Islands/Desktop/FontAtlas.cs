@@ -37,6 +37,9 @@ sealed unsafe class FontAtlas : IDisposable
 
     public RL.Font Font => font;
 
+    /// <summary>Grows with every rebuild of the atlas: what was drawn with the last one is placed differently now.</summary>
+    public int Builds { get; private set; }
+
     /// <summary>
     /// Once a frame: rebuilds the atlas when the game has asked for new characters, at once during the first
     /// frames (the start-up texts) and at most once a second after that.
@@ -98,6 +101,7 @@ sealed unsafe class FontAtlas : IDisposable
     {
         builtVersion = TextRenderer.Version;
         lastBuild = GetTime();
+        Builds++;
         var wanted = TextRenderer.RequiredCodepoints.OrderBy(c => c).ToList();
         var byFace = faces.Select(_ => new List<int>()).ToList();
         var missing = new List<int>();

@@ -37,7 +37,8 @@ sealed class PostEffects : IDisposable
 
     /// <summary>
     /// Ends the off-screen picture and puts it in the window with the camera's effects; <paramref name="takeWindow"/>
-    /// runs once the off-screen passes are on their way, just before the window is drawn into.
+    /// runs once the off-screen passes are on their way, just before the window is drawn into; the picture then covers
+    /// the whole window.
     /// </summary>
     public void Finish(Camera camera, Action takeWindow)
     {

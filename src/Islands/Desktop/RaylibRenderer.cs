@@ -6,13 +6,17 @@ using RL = Raylib_cs;
 namespace Islands;
 
 /// <summary>
-/// The window's drawing each frame: every active camera in depth order (into its target texture, or into the
-/// window with its image effects), then the screen-space elements, the overlay and the advert card.
+/// The window's drawing each frame: the changed parts of the interface's kept picture, every active camera in depth
+/// order (into its target texture, or into the window with its image effects), then the interface (the screen-space
+/// elements, the overlay) laid over them and the advert card.
 /// </summary>
 sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
 {
     [DllImport("libGL.so.1", EntryPoint = "glFlush")]
     static extern void GlFlush();
+    [DllImport("libGL.so.1", EntryPoint = "glClear")]
+    static extern void GlClear(uint mask);
+    const uint GlDepthBufferBit = 0x100;
 
     readonly GpuCache cache = new();
     readonly FontAtlas font = new();
@@ -21,12 +25,14 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
     readonly ScreenPainter screen;
     readonly List<Camera> cameras = new();
     readonly HashSet<string> reported = new();
+    readonly Action takeCoveredWindow;
     bool pictureWaiting, windowTaken;
 
     public RaylibRenderer()
     {
         scene = new SceneRenderer(cache);
         screen = new ScreenPainter(cache, font);
+        takeCoveredWindow = () => TakeWindow(covered: true);
     }
 
     /// <summary>
@@ -46,6 +52,7 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
         BeginDrawing();
         try
         {
+            screen.Prepare();
             Camera.CollectInDrawOrder(cameras);
             int width = GetScreenWidth(), height = GetScreenHeight();
             foreach (var camera in cameras)
@@ -59,7 +66,7 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
                 {
                     post.Begin(width, height);
                     scene.Draw(camera, width, height);
-                    post.Finish(camera, TakeWindow);
+                    post.Finish(camera, takeCoveredWindow);
                 }
                 else
                 {
@@ -68,10 +75,7 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
                 }
             }
             TakeWindow();
-            // The cameras' pictures go to a software renderer's threads while this one lays out the interface.
-            RL.Rlgl.DrawRenderBatchActive();
-            GlFlush();
-            screen.Draw();
+            screen.Show();
             AdCard.Draw(font);
             Graphics.DrawCalls = scene.DrawCalls;
             Graphics.Triangles = scene.Triangles;
@@ -106,14 +110,18 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
         PollInputEvents();
     }
 
-    /// <summary>Before the frame's first drawing into the window: the last picture is shown, then the window cleared.</summary>
-    void TakeWindow()
+    /// <summary>
+    /// Before the frame's first drawing into the window: the last picture is shown, then the window cleared; a
+    /// window that the next draw covers whole (<paramref name="covered"/>) keeps its colours and loses only its depth.
+    /// </summary>
+    void TakeWindow(bool covered = false)
     {
         if (windowTaken) return;
         windowTaken = true;
         RL.Rlgl.DrawRenderBatchActive();
         ShowWaitingPicture();
-        ClearBackground(new RL.Color(20, 22, 26, 255));
+        if (covered) GlClear(GlDepthBufferBit);
+        else ClearBackground(new RL.Color(20, 22, 26, 255));
     }
 
     void ShowWaitingPicture()
@@ -147,6 +155,7 @@ sealed unsafe class RaylibRenderer : IGraphicsBackend, IDisposable
         ShowWaitingPicture();
         if (Graphics.Backend == this) Graphics.Backend = null;
         scene.Dispose();
+        screen.Dispose();
         post.Dispose();
         font.Dispose();
         cache.Dispose();

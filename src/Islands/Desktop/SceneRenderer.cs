@@ -25,8 +25,6 @@ sealed unsafe class SceneRenderer : IDisposable
 
     [DllImport("libGL.so.1", EntryPoint = "glClear")]
     static extern void GlClear(uint mask);
-    [DllImport("libGL.so.1", EntryPoint = "glFlush")]
-    static extern void GlFlush();
 
     readonly GpuCache cache;
     // The lit shader in six builds, by [point lights, plain / grass / swaying grass]: a view with no point light near
@@ -112,10 +110,7 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         switch (camera.ClearFlags)
         {
-            case CameraClearFlags.Skybox:
-                SkyPainter.Paint(camera, width, height);
-                HandOver();
-                break;
+            case CameraClearFlags.Skybox: SkyPainter.Clear(); break;
             case CameraClearFlags.SolidColor: ClearBackground(Colors.ToRaylib(camera.BackgroundColor.WithAlpha(1f))); break;
             case CameraClearFlags.Depth:
                 RL.Rlgl.DrawRenderBatchActive();
@@ -152,11 +147,12 @@ sealed unsafe class SceneRenderer : IDisposable
         foreach (var s in sent.Values) s.Forget();
         try
         {
+            // One hand-over for the whole view: on a busy machine every flush costs more in the renderer's threads
+            // waiting for each other than it wins by starting early.
             DrawTerrains(camera, frustum, eye);
-            HandOver();
             DrawBatches(camera, frustum);
-            HandOver();
             DrawDynamic(camera, frustum, eye);
+            if (camera.ClearFlags == CameraClearFlags.Skybox) DrawSky(camera, width, height, projection, view);
             DrawWater(camera, eye);
             DrawTransparent();
         }
@@ -173,16 +169,13 @@ sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>
-    /// Sends what is drawn so far on its way (the sky, then the ground and grass, then the merged cells). A software
-    /// renderer fills the picture on its other threads while this one prepares the next part, instead of doing both
-    /// one after the other at the end.
-    /// </summary>
-    static void HandOver()
+    /// <summary>The sky behind the solid surfaces and in front of the water and the transparent ones, which blend over it.</summary>
+    static void DrawSky(Camera camera, int width, int height, Matrix4x4 projection, Matrix4x4 view)
     {
         Unbind();
-        RL.Rlgl.DrawRenderBatchActive();
-        GlFlush();
+        SkyPainter.PaintBehind(camera, width, height);
+        RL.Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        RL.Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
     }
 
     void SetSceneUniforms(ShaderProgram shader, Camera camera)

@@ -338,7 +338,10 @@ static class ShaderSources
         }
         """;
 
-    /// <summary>A five by five Gaussian blur in one pass (about 1.2 texels wide).</summary>
+    /// <summary>
+    /// A five by five Gaussian blur in one pass (about 1.2 texels wide), in nine filtered reads: each read off the
+    /// middle falls between the two texels on its side in the ratio of their weights, so it takes both at once.
+    /// </summary>
     public const string Blur = """
         #version 330
         in vec2 fragTexCoord;
@@ -347,11 +350,13 @@ static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            float w[5] = float[](0.086, 0.243, 0.342, 0.243, 0.086);
+            // The weights 0.086, 0.243, 0.342, 0.243, 0.086 in pairs: 0.329 at 1.261 texels either side, 0.342 in the middle.
+            float w[3] = float[](0.329, 0.342, 0.329);
+            float at[3] = float[](-1.2614, 0.0, 1.2614);
             vec3 sum = vec3(0.0);
-            for (int x = 0; x < 5; x++)
-                for (int y = 0; y < 5; y++)
-                    sum += texture(texture0, fragTexCoord + vec2(x - 2, y - 2) * texel).rgb * (w[x] * w[y]);
+            for (int x = 0; x < 3; x++)
+                for (int y = 0; y < 3; y++)
+                    sum += texture(texture0, fragTexCoord + vec2(at[x], at[y]) * texel).rgb * (w[x] * w[y]);
             finalColor = vec4(sum, 1.0);
         }
         """;

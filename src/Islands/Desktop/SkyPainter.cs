@@ -5,19 +5,45 @@ using RL = Raylib_cs;
 
 namespace Islands;
 
-/// <summary>Clears a camera's picture to the sky: the sky colour overhead blending to the horizon colour, and the sun's disc.</summary>
+/// <summary>
+/// The sky of a camera's picture: the sky colour overhead blending to the horizon colour, and the sun's disc. The
+/// picture is cleared to the colour below the horizon first; the rest is painted after the solid surfaces, at the far
+/// plane behind them, so the pixels that the ground and everything on it cover are never shaded twice.
+/// </summary>
 static class SkyPainter
 {
     const int Bands = 12;
 
-    public static void Paint(Camera camera, int width, int height)
+    /// <summary>Clears the picture to the sky's colour below the horizon.</summary>
+    public static void Clear() => ClearBackground(Colors.ToRaylib(BelowHorizon(RenderSettings.HorizonColor)));
+
+    /// <summary>
+    /// Paints the sky where the picture is still empty: with the window's own 2D drawing, every corner placed on the
+    /// far plane, tested against the depth drawn so far and writing none. The caller gives the 3D view its matrices back.
+    /// </summary>
+    public static void PaintBehind(Camera camera, int width, int height)
+    {
+        RL.Rlgl.DrawRenderBatchActive();
+        // Pixels from the top left as the window's own 2D drawing places them, and every depth on the far plane.
+        RL.Rlgl.SetMatrixProjection(new Matrix4x4(
+            2f / width, 0f, 0f, -1f,
+            0f, -2f / height, 0f, 1f,
+            0f, 0f, 0f, 1f,
+            0f, 0f, 0f, 1f));
+        RL.Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        RL.Rlgl.EnableDepthTest();
+        RL.Rlgl.DisableDepthMask();
+        Paint(camera, width, height);
+        RL.Rlgl.DrawRenderBatchActive();
+        RL.Rlgl.EnableDepthMask();
+    }
+
+    static void Paint(Camera camera, int width, int height)
     {
         var horizon = RenderSettings.HorizonColor;
         var sky = RenderSettings.SkyColor;
-        // Below the horizon the sky is one colour, the clear's: only the bands that reach above it are painted
-        // (the ground and the sea cover most of the others anyway).
-        ClearBackground(Colors.ToRaylib(BelowHorizon(horizon)));
-        // The colour follows the height of the view ray through each band of rows: overhead by 60 degrees up.
+        // The colour follows the height of the view ray through each band of rows: overhead by 60 degrees up. Below
+        // the horizon the sky is one colour, the clear's: only the bands that reach above it are painted.
         for (int i = 0; i < Bands; i++)
         {
             int y0 = height * i / Bands, y1 = height * (i + 1) / Bands;
