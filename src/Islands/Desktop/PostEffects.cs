@@ -56,10 +56,14 @@ sealed class PostEffects : IDisposable
         var (sunAt, sunColor) = shafts != null ? SunGlow(camera, shafts.Intensity) : (Vector3.Zero, Vector3.Zero);
         compose.Set("sunPos", sunAt);
         compose.Set("sunColor", sunColor);
+        // Every pixel is written whole: blending with what the window held would only cost a read per pixel.
+        RL.Rlgl.DrawRenderBatchActive();
+        RL.Rlgl.DisableColorBlend();
         BeginShaderMode(compose.Shader);
         compose.Set("glow", glowA.Texture);
         DrawTexturePro(scene.Texture, flipped, full, Vector2.Zero, 0f, RL.Color.White);
         EndShaderMode();
+        RL.Rlgl.EnableColorBlend();
     }
 
     /// <summary>The bright parts into the small source, then blurred into the glow (each pass a wait for the one before, so there are two).</summary>
@@ -70,6 +74,7 @@ sealed class PostEffects : IDisposable
         extract.Set("texel", new Vector2(1f / width, 1f / height));
         extract.Set("threshold", threshold);
         BeginShaderMode(extract.Shader);
+        RL.Rlgl.DisableColorBlend();
         DrawTexturePro(scene.Texture, new RL.Rectangle(0, 0, width, -height), new RL.Rectangle(0, 0, gw, gh), Vector2.Zero, 0f, RL.Color.White);
         EndShaderMode();
         EndTextureMode();
@@ -78,6 +83,7 @@ sealed class PostEffects : IDisposable
         BeginShaderMode(blur.Shader);
         DrawTexturePro(glowB.Texture, new RL.Rectangle(0, 0, gw, -gh), new RL.Rectangle(0, 0, gw, gh), Vector2.Zero, 0f, RL.Color.White);
         EndShaderMode();
+        RL.Rlgl.EnableColorBlend();
         EndTextureMode();
     }
 
@@ -107,7 +113,12 @@ sealed class PostEffects : IDisposable
         scene = LoadRenderTexture(w, h);
         glowA = LoadRenderTexture(Math.Max(1, w / GlowDivisor), Math.Max(1, h / GlowDivisor));
         glowB = LoadRenderTexture(Math.Max(1, w / GlowDivisor), Math.Max(1, h / GlowDivisor));
-        foreach (var t in new[] { scene, glowA, glowB }) SetTextureFilter(t.Texture, RL.TextureFilter.Bilinear);
+        foreach (var t in new[] { scene, glowA, glowB })
+        {
+            SetTextureFilter(t.Texture, RL.TextureFilter.Bilinear);
+            // A read past the picture's edge takes the edge's own colour, not the far side's.
+            SetTextureWrap(t.Texture, RL.TextureWrap.Clamp);
+        }
     }
 
     void Release()
