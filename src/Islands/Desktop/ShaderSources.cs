@@ -211,7 +211,9 @@ static class ShaderSources
 
     /// <summary>
     /// A terrain face takes its colour and normal from its last corner (flat, so no other corner blends in); the sun
-    /// and the ambient light are the same all over a flat face, so they are worked out here once a corner.
+    /// and the ambient light are the same all over a flat face, so they are worked out here once a corner, and so is
+    /// the fog: a chunk's faces grow with their distance, so the fog between their corners is off by far less than a
+    /// shade.
     /// </summary>
     public const string TerrainVertex = """
         #version 330
@@ -220,16 +222,16 @@ static class ShaderSources
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
         out vec3 fragPos;
+        out float fragFog;
         flat out vec3 faceNormal;
         flat out vec3 faceColor;
         flat out vec3 faceLit;
+        """ + "\n" + LightAndFog + "\n" + """
         void main()
         {
             fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragFog = fogKeep(viewPos - fragPos);
             faceNormal = vertexNormal;
             faceColor = vertexColor.rgb;
             faceLit = faceColor * (ambient + lightColor * max(dot(vertexNormal, -lightDir), 0.0));
@@ -237,20 +239,24 @@ static class ShaderSources
         }
         """;
 
-    /// <summary>Adds the point lights to the face's sunlit colour and fogs it as the lit shader does.</summary>
+    /// <summary>Adds the point lights to the face's sunlit colour (built with POINT_LIGHTS) and fogs it as the lit shader does.</summary>
     public const string TerrainFragment = """
         #version 330
         in vec3 fragPos;
+        in float fragFog;
         flat in vec3 faceNormal;
         flat in vec3 faceColor;
         flat in vec3 faceLit;
         out vec4 finalColor;
-        """ + "\n" + LightAndFog + "\n" + PointLighting + "\n" + """
+        uniform vec3 fogColor;
+        """ + "\n" + PointLighting + "\n" + """
         void main()
         {
-            vec3 color = faceLit + faceColor * pointLights(fragPos, faceNormal);
-            color = mix(fogColor, color, fogKeep(viewPos - fragPos));
-            finalColor = vec4(color, 1.0);
+            vec3 color = faceLit;
+        #ifdef POINT_LIGHTS
+            color += faceColor * pointLights(fragPos, faceNormal);
+        #endif
+            finalColor = vec4(mix(fogColor, color, fragFog), 1.0);
         }
         """;
 
