@@ -114,7 +114,12 @@ sealed class PostEffects : IDisposable
         scene = LoadRenderTexture(w, h);
         glowA = LoadRenderTexture(Math.Max(1, w / GlowDivisor), Math.Max(1, h / GlowDivisor));
         glowB = LoadRenderTexture(Math.Max(1, w / GlowDivisor), Math.Max(1, h / GlowDivisor));
-        foreach (var t in new[] { scene, glowA, glowB }) SetTextureFilter(t.Texture, RL.TextureFilter.Bilinear);
+        foreach (var t in new[] { scene, glowA, glowB })
+        {
+            SetTextureFilter(t.Texture, RL.TextureFilter.Bilinear);
+            // A read past the picture's edge takes the edge's own colour, not the far side's.
+            SetTextureWrap(t.Texture, RL.TextureWrap.Clamp);
+        }
     }
 
     void Release()

@@ -27,16 +27,9 @@ sealed unsafe class SceneRenderer : IDisposable
     static extern void GlClear(uint mask);
 
     readonly GpuCache cache;
-    // The lit shader in six builds, by [point lights, plain / grass / swaying grass]: a view with no point light near
-    // draws without them, and only the near grass sways.
-    readonly ShaderProgram[,] litBuilds =
-    {
-        { LitBuild(), LitBuild(ShaderSources.GrassOn), LitBuild(ShaderSources.GrassOn, ShaderSources.SwayOn) },
-        {
-            LitBuild(ShaderSources.PointLightsOn), LitBuild(ShaderSources.PointLightsOn, ShaderSources.GrassOn),
-            LitBuild(ShaderSources.PointLightsOn, ShaderSources.GrassOn, ShaderSources.SwayOn),
-        },
-    };
+    // The lit shader in ten builds, by [point lights, LitKind]: a view with no point light near draws without them,
+    // only a textured surface samples its texture, and only the near grass sways.
+    readonly ShaderProgram[][] litBuilds = [LitBuilds(), LitBuilds(ShaderSources.PointLightsOn)];
     readonly ShaderProgram water = new("water", ShaderSources.WaterVertex, ShaderSources.WaterFragment);
     // The terrain shader without and with point lights.
     readonly ShaderProgram[] groundBuilds =
@@ -58,7 +51,7 @@ sealed unsafe class SceneRenderer : IDisposable
     static readonly string[] PointColorNames = { "pointColor0", "pointColor1", "pointColor2", "pointColor3" };
     readonly List<Light> nearestPoints = new();
     readonly Dictionary<Terrain, (TerrainMeshes meshes, GrassPatches<GpuMesh> grass)> terrains = new(ReferenceEqualityComparer.Instance);
-    readonly List<(float distance, GpuMesh gpu, Matrix4x4 model, Material material)> transparent = new();
+    readonly List<(float distance, GpuMesh gpu, Matrix4x4 model, Material material, bool pixelLit)> transparent = new();
     readonly List<GpuMesh> terrainDraws = new();
     readonly List<GrassPatches<GpuMesh>.Draw> grassDraws = new();
     readonly RL.Texture2D white;
@@ -80,7 +73,7 @@ sealed unsafe class SceneRenderer : IDisposable
         this.cache = cache;
         grassInView = local => grassFrustum.Intersects(new Bounds(local.Min + grassOrigin, local.Max + grassOrigin));
         litMaterial = LoadMaterialDefault();
-        lit = litBuilds[0, 0];
+        lit = litBuilds[0][0];
         litMaterial.Shader = lit.Shader;
         waterMaterial = LoadMaterialDefault();
         waterMaterial.Shader = water.Shader;
@@ -132,10 +125,8 @@ sealed unsafe class SceneRenderer : IDisposable
 
         FindNearestPoints(camera.Transform.Position);
         pointsInView = nearestPoints.Count > 0;
-        SetSceneUniforms(LitFor(sway: false), camera);
-        SetSceneUniforms(LitFor(sway: false, grass: true), camera);
-        SetSceneUniforms(LitFor(sway: true), camera);
-        Use(LitFor(sway: false));
+        foreach (var kind in Enum.GetValues<LitKind>()) SetSceneUniforms(LitFor(kind), camera);
+        Use(LitFor(LitKind.Plain));
         SetSceneUniforms(water, camera);
         var ground = groundBuilds[pointsInView ? 1 : 0];
         SetSceneUniforms(ground, camera);
@@ -223,11 +214,27 @@ sealed unsafe class SceneRenderer : IDisposable
                 .CompareTo(Vector3.DistanceSquared(b.Transform.Position, eye) - b.Range * b.Range));
     }
 
-    static ShaderProgram LitBuild(params string[] switches) =>
+    /// <summary>The lit shader's builds, by <see cref="LitKind"/>, each with the given switches too.</summary>
+    static ShaderProgram[] LitBuilds(params string[] switches) =>
+    [
+        LitBuild(switches),
+        LitBuild([.. switches, ShaderSources.TexturedOn]),
+        LitBuild([.. switches, ShaderSources.PixelLitOn]),
+        LitBuild([.. switches, ShaderSources.GrassOn]),
+        LitBuild([.. switches, ShaderSources.GrassOn, ShaderSources.SwayOn]),
+    ];
+
+    static ShaderProgram LitBuild(string[] switches) =>
         new("lit", ShaderSources.With(ShaderSources.LitVertex, switches), ShaderSources.With(ShaderSources.LitFragment, switches));
 
-    /// <summary>The lit build for the view's point lights: the swaying grass's, the still grass's, or the plain one.</summary>
-    ShaderProgram LitFor(bool sway, bool grass = false) => litBuilds[pointsInView ? 1 : 0, sway ? 2 : grass ? 1 : 0];
+    /// <summary>
+    /// What a lit draw is: a surface lit at its corners, without or with a texture; one lit per pixel (a sheet too
+    /// large for its fog to be worked out at its corners); still or swaying grass.
+    /// </summary>
+    enum LitKind { Plain, Textured, PixelLit, Grass, Sway }
+
+    /// <summary>The lit build of the given kind for the view's point lights.</summary>
+    ShaderProgram LitFor(LitKind kind) => litBuilds[pointsInView ? 1 : 0][(int)kind];
 
     void Use(ShaderProgram build)
     {
@@ -277,7 +284,7 @@ sealed unsafe class SceneRenderer : IDisposable
                 // The far grass moves by less than a pixel: its vertices skip the sway.
                 if (swaying != draw.Sway)
                 {
-                    Use(LitFor(sway: draw.Sway, grass: true));
+                    Use(LitFor(draw.Sway ? LitKind.Sway : LitKind.Grass));
                     lit.Set("sway", GrassSway);
                     lit.Set("grassShape", GrassLayout.ShaderShape(reach));
                     lit.Set("grassFade", GrassLayout.ShaderFade);
@@ -286,7 +293,7 @@ sealed unsafe class SceneRenderer : IDisposable
                 }
                 Submit(draw.Gpu, litMaterial, model, draw.Triangles);
             }
-            Use(LitFor(sway: false));
+            Use(LitFor(LitKind.Plain));
         }
     }
 
@@ -344,7 +351,7 @@ sealed unsafe class SceneRenderer : IDisposable
             var m = r.SharedMaterial!;
             if (m.Transparent)
             {
-                transparent.Add((Vector3.DistanceSquared(box.Center, eye), gpu, model, m));
+                transparent.Add((Vector3.DistanceSquared(box.Center, eye), gpu, model, m, false));
                 continue;
             }
             if (SmallMeshBatch.Takes(r.Mesh!, m))
@@ -382,10 +389,12 @@ sealed unsafe class SceneRenderer : IDisposable
         if (transparent.Count == 0) return;
         transparent.Sort((a, b) => b.distance.CompareTo(a.distance));
         RL.Rlgl.DisableDepthMask();
-        foreach (var (_, gpu, model, m) in transparent)
+        foreach (var (_, gpu, model, m, pixelLit) in transparent)
         {
+            if (pixelLit) Use(LitFor(LitKind.PixelLit));
             Begin(m.Color, m.MainTexture, m.TextureScale, m.TextureOffset, m.Unlit);
             Submit(gpu, litMaterial, model);
+            if (pixelLit) Use(LitFor(LitKind.Plain));
         }
         RL.Rlgl.EnableDepthMask();
     }
@@ -403,11 +412,14 @@ sealed unsafe class SceneRenderer : IDisposable
                 var color = surface.Color;
                 var model = Matrix4x4.CreateScale(surface.Size, 1f, surface.Size) * Matrix4x4.CreateTranslation(centre);
                 var material = new Material { Color = color, Transparent = color.a < 1f };
-                if (material.Transparent) transparent.Add((0f, flatWater, model, material));
+                // The sheet reaches far past the fog's end: only its fragments know how far they lie.
+                if (material.Transparent) transparent.Add((0f, flatWater, model, material, true));
                 else
                 {
+                    Use(LitFor(LitKind.PixelLit));
                     Begin(color, null, Vector2.One, Vector2.Zero, false);
                     Submit(flatWater, litMaterial, model);
+                    Use(LitFor(LitKind.Plain));
                 }
                 continue;
             }
@@ -487,9 +499,13 @@ sealed unsafe class SceneRenderer : IDisposable
         return GpuMesh.Build(verts.ToArray(), normals, Array.Empty<Color32>(), uvs.ToArray(), tris.ToArray(), "water");
     }
 
-    /// <summary>Sets the per-surface uniforms and the material map for the next submits.</summary>
+    /// <summary>
+    /// Sets the per-surface uniforms and the material map for the next submits; a surface lit at its corners takes
+    /// the build that samples its texture only when it has one.
+    /// </summary>
     void Begin(Color color, Texture2D? texture, Vector2 scale, Vector2 offset, bool unlit)
     {
+        if (lit == LitFor(LitKind.Plain) || lit == LitFor(LitKind.Textured)) Use(LitFor(texture != null ? LitKind.Textured : LitKind.Plain));
         var sent = SentTo(lit.Shader.Id);
         float flag = unlit ? 1f : 0f;
         if (sent.Unlit != flag)
@@ -616,7 +632,7 @@ sealed unsafe class SceneRenderer : IDisposable
         MemFree(litMaterial.Maps);
         MemFree(waterMaterial.Maps);
         MemFree(groundMaterial.Maps);
-        foreach (var build in litBuilds) build.Dispose();
+        foreach (var build in litBuilds.SelectMany(b => b)) build.Dispose();
         water.Dispose();
         sky.Dispose();
         foreach (var build in groundBuilds) build.Dispose();

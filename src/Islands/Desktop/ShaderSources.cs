@@ -6,6 +6,8 @@ static class ShaderSources
     public const string PointLightsOn = "POINT_LIGHTS";
     public const string GrassOn = "GRASS";
     public const string SwayOn = "SWAY";
+    public const string TexturedOn = "TEXTURED";
+    public const string PixelLitOn = "PIXEL_LIT";
 
     /// <summary>
     /// The source with the given switches defined. The software renderer runs every branch of a shader whatever its
@@ -22,7 +24,10 @@ static class ShaderSources
     /// u: a tuft grows out of the ground as far as the share kept at its distance shows it (the same curve as
     /// GrassLayout's), lit as if facing straight up; built with SWAY too, it bends by its height in v. A blade is
     /// lit and fogged at its corners, as the lit fragments would be: the grass covers much of the picture, and its
-    /// fragments then only pass their colour on.
+    /// fragments then only pass their colour on. The other surfaces are flat-shaded, so the sun and the ambient
+    /// light are the same all over a face and are worked out here too, with the fog (its triangles are small beside
+    /// the fog's depth); only a surface built with PIXEL_LIT (the one sheet of the simple sea) leaves it all to its
+    /// fragments.
     /// </summary>
     public const string LitVertex = """
         #version 330
@@ -37,6 +42,7 @@ static class ShaderSources
         uniform float sway;
         uniform float time;
         uniform vec4 colDiffuse;
+        uniform float unlit;
         uniform float waterLevel;
         uniform vec3 waterTint;
         """ + "\n" + LightAndFog + "\n" + PointLighting + "\n" + """
@@ -48,6 +54,10 @@ static class ShaderSources
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
+        // A surface lit at its corners: its colour before the light (for the point lights, which stay per pixel), and
+        // how much of its colour the fog keeps with its depth below the sea's surface.
+        out vec3 fragBase;
+        out vec2 fragFogUnder;
         void main()
         {
             vec3 p = vertexPosition;
@@ -72,9 +82,20 @@ static class ShaderSources
             float under = waterLevel - fragPos.y;
             if (under > 0.02 && viewPos.y > waterLevel) lit = mix(lit, waterTint, clamp(0.75 + under * 0.3, 0.0, 0.97));
             fragColor = vec4(mix(fogColor, lit, fogKeep(viewPos - fragPos)), vertexColor.a * colDiffuse.a);
-        #else
+        #elif defined(PIXEL_LIT)
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
+        #else
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 toEye = viewPos - fragPos;
+            // Every corner of a flat face sees the eye on the same side of it: the face is lit from the side it is seen from.
+            if (dot(n, toEye) < 0.0) n = -n;
+            fragNormal = n;
+            vec4 base = colDiffuse * vertexColor;
+            bool lit = unlit < 0.5;
+            fragBase = lit ? base.rgb : vec3(0.0);
+            fragColor = lit ? vec4(base.rgb * (ambient + lightColor * max(dot(n, -lightDir), 0.0)), base.a) : base;
+            fragFogUnder = lit ? vec2(fogKeep(toEye), waterLevel - fragPos.y) : vec2(1.0, -1.0);
         #endif
             gl_Position = mvp * vec4(p, 1.0);
         }
@@ -127,13 +148,19 @@ static class ShaderSources
         }
         """;
 
-    /// <summary>Texture x colour x vertex colour, lit from both sides by the sun, the ambient light and up to four point lights, then fogged.</summary>
+    /// <summary>
+    /// Texture x colour x vertex colour, lit from both sides by the sun, the ambient light and up to four point lights,
+    /// then fogged. A surface lit at its corners adds only the point lights here (a torch's light falls off within a
+    /// face), takes its texture only when built with TEXTURED, and meets the sea's surface per pixel.
+    /// </summary>
     public const string LitFragment = """
         #version 330
         in vec3 fragPos;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragBase;
+        in vec2 fragFogUnder;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform float unlit;
@@ -145,6 +172,22 @@ static class ShaderSources
         {
         #ifdef GRASS
             finalColor = fragColor;
+        #elif !defined(PIXEL_LIT)
+            vec4 color = fragColor;
+        #ifdef TEXTURED
+            vec4 texel = texture(texture0, fragTexCoord);
+            color *= texel;
+        #endif
+        #ifdef POINT_LIGHTS
+            vec3 base = fragBase;
+        #ifdef TEXTURED
+            base *= texel.rgb;
+        #endif
+            color.rgb += base * pointLights(fragPos, fragNormal);
+        #endif
+            float under = fragFogUnder.y;
+            if (under > 0.02 && viewPos.y > waterLevel) color.rgb = mix(color.rgb, waterTint, clamp(0.75 + under * 0.3, 0.0, 0.97));
+            finalColor = vec4(mix(fogColor, color.rgb, fragFogUnder.x), color.a);
         #else
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 color = base.rgb;
@@ -168,7 +211,9 @@ static class ShaderSources
 
     /// <summary>
     /// A terrain face takes its colour and normal from its last corner (flat, so no other corner blends in); the sun
-    /// and the ambient light are the same all over a flat face, so they are worked out here once a corner.
+    /// and the ambient light are the same all over a flat face, so they are worked out here once a corner, and so is
+    /// the fog: a chunk's faces grow with their distance, so the fog between their corners is off by far less than a
+    /// shade.
     /// </summary>
     public const string TerrainVertex = """
         #version 330
@@ -177,16 +222,16 @@ static class ShaderSources
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
         out vec3 fragPos;
+        out float fragFog;
         flat out vec3 faceNormal;
         flat out vec3 faceColor;
         flat out vec3 faceLit;
+        """ + "\n" + LightAndFog + "\n" + """
         void main()
         {
             fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragFog = fogKeep(viewPos - fragPos);
             faceNormal = vertexNormal;
             faceColor = vertexColor.rgb;
             faceLit = faceColor * (ambient + lightColor * max(dot(vertexNormal, -lightDir), 0.0));
@@ -194,20 +239,24 @@ static class ShaderSources
         }
         """;
 
-    /// <summary>Adds the point lights to the face's sunlit colour and fogs it as the lit shader does.</summary>
+    /// <summary>Adds the point lights to the face's sunlit colour (built with POINT_LIGHTS) and fogs it as the lit shader does.</summary>
     public const string TerrainFragment = """
         #version 330
         in vec3 fragPos;
+        in float fragFog;
         flat in vec3 faceNormal;
         flat in vec3 faceColor;
         flat in vec3 faceLit;
         out vec4 finalColor;
-        """ + "\n" + LightAndFog + "\n" + PointLighting + "\n" + """
+        uniform vec3 fogColor;
+        """ + "\n" + PointLighting + "\n" + """
         void main()
         {
-            vec3 color = faceLit + faceColor * pointLights(fragPos, faceNormal);
-            color = mix(fogColor, color, fogKeep(viewPos - fragPos));
-            finalColor = vec4(color, 1.0);
+            vec3 color = faceLit;
+        #ifdef POINT_LIGHTS
+            color += faceColor * pointLights(fragPos, faceNormal);
+        #endif
+            finalColor = vec4(mix(fogColor, color, fragFog), 1.0);
         }
         """;
 
