@@ -83,6 +83,7 @@ sealed class DesktopHost : GameHost
         // The --stats numbers measure the drawing itself, so they do not wait for the display.
         var flags = RL.ConfigFlags.ResizableWindow | (WaitsForRefresh(options) ? RL.ConfigFlags.VSyncHint : 0);
         SetConfigFlags(flags);
+        SoftwareRendererThreads.Bound();
         InitWindow(options.Width, options.Height, "Islands");
         if (!IsWindowReady())
         {
